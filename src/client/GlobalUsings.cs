@@ -1,0 +1,17 @@
+global using System.Numerics;
+global using Corvane.Client.Accounts;
+global using Corvane.Client.Api;
+global using Corvane.Client.Arcade;
+global using Corvane.Client.Cards;
+global using Corvane.Client.Core;
+global using Corvane.Client.DevTools;
+global using Corvane.Client.Dialogs;
+global using Corvane.Client.Model;
+global using Corvane.Client.Resources;
+global using Corvane.Client.Screens;
+global using Corvane.Client.Sdk;
+global using Corvane.Client.Services;
+global using Corvane.Client.Startup;
+global using Corvane.Client.Theme;
+global using Corvane.Client.UI;
+global using Corvane.Engine;
