@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text;
+
+namespace Corvane.Engine;
+
+/// <summary>A glyph in ems from the start of the unwrapped text, with y down. Index is its first character.</summary>
+internal readonly record struct Glyph(ushort Id, int Index, float X, float Y, FontFace Face, TextStyle Style);
+
+/// <summary>Text turned into glyphs along one endless line. It is measured in ems, so it serves every size and width.</summary>
+internal sealed class ShapedText
+{
+    readonly List<Glyph> glyphs;
+    readonly float[] offsets;
+
+    public ShapedText(StyledText styled, Font font)
+    {
+        Text = styled.Text;
+        Spans = styled.Spans;
+        Font = font;
+        glyphs = new(Text.Length);
+        offsets = new float[Text.Length + 1];
+        foreach (var span in Spans)
+        {
+            for (var start = span.Start; start < span.End;)
+                start = ShapeWord(start, span);
+        }
+    }
+
+    public string Text { get; }
+    public IReadOnlyList<TextSpan> Spans { get; }
+    public Font Font { get; }
+    public IReadOnlyList<Glyph> Glyphs => glyphs;
+    public WordGlyph Ellipsis => Font.Face(bold: false).Shape("…")[0];
+
+    public float Width(int start, int end) => offsets[end] - offsets[start];
+
+    /// <summary>The end of the character, as a reader counts them, that starts at an index.</summary>
+    public int Next(int index) => index + StringInfo.GetNextTextElementLength(Text.AsSpan(index));
+
+    int ShapeWord(int start, TextSpan span)
+    {
+        var face = FaceAt(start, span.Style);
+        var end = Math.Min(Next(start), span.End);
+        if (char.IsControl(Text[start]))
+        {
+            var blank = Text[start] == '\t' ? face.Shape(" ")[0].Advance : 0;
+            offsets.AsSpan((start + 1)..(end + 1)).Fill(offsets[start] + blank);
+            return end;
+        }
+
+        while (end < span.End && Text[end - 1] != ' ' && !char.IsControl(Text[end]) && FaceAt(end, span.Style) == face)
+            end = Math.Min(Next(end), span.End);
+        foreach (var glyph in face.Shape(Text.AsSpan(start..end)))
+        {
+            glyphs.Add(new(glyph.Id, start + glyph.Index, offsets[start] + glyph.X, glyph.Y, face, span.Style));
+            offsets[start + glyph.Index + 1] += glyph.Advance;
+        }
+        for (var i = start; i < end; i++)
+            offsets[i + 1] += offsets[i];
+        return end;
+    }
+
+    FontFace FaceAt(int index, TextStyle style)
+    {
+        Rune.DecodeFromUtf16(Text.AsSpan(index), out var rune, out _);
+        return Font.FaceFor(rune.Value, style.Bold);
+    }
+}
