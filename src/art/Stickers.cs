@@ -1,0 +1,62 @@
+namespace Corvane.Art;
+
+/// <summary>Paints icons as stickers on a clear ground. Every painter takes a square box of any size.</summary>
+public static class Stickers
+{
+    const float Side = CardGeometry.PictureSide;
+    const float SubjectSide = 92;
+
+    static readonly SKSize design = new(Side, Side);
+    static readonly SKRect subject = SKRect.Create((Side - SubjectSide) / 2, 28, SubjectSide, SubjectSide);
+
+    /// <summary>A kind's picture, made to cover <see cref="CardGeometry.Picture"/>: the sticker over its name.</summary>
+    public static void Kind(SKCanvas canvas, SKRect box, MaterialIconKind icon, FamilyPalette family, string name)
+    {
+        using var units = canvas.InUnits(box, design);
+        Sticker(canvas, subject, icon, family);
+        canvas.Letter(name, new(Side / 2, 145), 15, Side - 12, family.Deep);
+    }
+
+    /// <summary>The faint shape of a kind that has not been collected, in the place its sticker would take.</summary>
+    public static void Silhouette(SKCanvas canvas, SKRect box, MaterialIconKind icon, FamilyPalette family)
+    {
+        using var units = canvas.InUnits(box, design);
+        using var path = Icons.Fitted(icon, subject);
+        using var paint = Paints.Fill(family.Deep.WithAlpha(72));
+        canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>Stands in for the picture of a kind that is still a secret.</summary>
+    public static void Unknown(SKCanvas canvas, SKRect box) =>
+        Kind(canvas, box, MaterialIconKind.Help, FamilyPalette.Gadget, "");
+
+    /// <summary>A sticker alone, filling the box.</summary>
+    public static void Plain(SKCanvas canvas, SKRect box, MaterialIconKind icon, FamilyPalette family) =>
+        Sticker(canvas, SKRect.Inflate(box, box.Width * -.1f, box.Height * -.1f), icon, family);
+
+    /// <summary>A sticker on a pale disc with a white rim: players, markets and collections.</summary>
+    public static void Avatar(SKCanvas canvas, SKRect box, MaterialIconKind icon, FamilyPalette family)
+    {
+        using var units = canvas.InUnits(box, new(64, 64));
+        using var rim = Paints.Fill(SKColors.White);
+        using var disc = Paints.Fill(family.Pale);
+        canvas.DrawCircle(32, 32, 32, rim);
+        canvas.DrawCircle(32, 32, 29, disc);
+        Sticker(canvas, SKRect.Create(14.5f, 14, 35, 35), icon, family);
+    }
+
+    static void Sticker(SKCanvas canvas, SKRect box, MaterialIconKind icon, FamilyPalette family)
+    {
+        using var path = Icons.Fitted(icon, box);
+        using var outline = Paints.Stroke(SKColors.White, box.Width * .105f);
+        using var drop = Paints.Stroke(family.Deep.WithAlpha(64), outline.StrokeWidth);
+        using var ink = Paints.Vertical(path.TightBounds, family.Mid, family.Deep);
+        using (new SKAutoCanvasRestore(canvas))
+        {
+            canvas.Translate(0, box.Height * .04f);
+            canvas.DrawPath(path, drop);
+        }
+        canvas.DrawPath(path, outline);
+        canvas.DrawPath(path, ink);
+    }
+}
