@@ -1,0 +1,88 @@
+namespace Corvane.Server;
+
+/// <summary>The game API and asset host without a transport: a request goes in and its reply comes out.</summary>
+public sealed class GameServer : IDisposable
+{
+    readonly Lock gate = new();
+    readonly Database database;
+
+    public GameServer(ServerOptions options)
+    {
+        Options = options;
+        Quiet = options.Quiet;
+        Dice = new Dice(options.Seed);
+        database = Database.Open(options.DataFolder);
+    }
+
+    public ServerOptions Options { get; }
+
+    public Quiet Quiet { get; set; }
+
+    internal Dice Dice { get; }
+
+    internal Sessions Sessions { get; } = new();
+
+    /// <summary>Answers one request. Safe to call from any thread; throws only for a fault of the server itself.</summary>
+    public ServerReply Handle(ServerRequest request)
+    {
+        if (Endpoints.All.Match(request) is not var (route, arguments))
+            return ServerReply.NotFound;
+
+        try
+        {
+            var call = new Call(request, arguments, Options);
+            return route.Access == Access.Asset ? Answer(route, call) : Transact(game => Answer(route, Admit(route, call, game)));
+        }
+        catch (Refusal refusal)
+        {
+            return ServerReply.Json(new { error = refusal.Code });
+        }
+    }
+
+    /// <summary>The client's settings for reaching this server at <paramref name="address"/> (no trailing slash).</summary>
+    public string ConfigJson(string address) => Wire.Write(new
+    {
+        api_server = address,
+        asset_path = address,
+        corvane_plus_public_path = address,
+        hash_salt = Options.HashSalt,
+        version_build = "1",
+        fb_app_id = "local",
+        ios_app_id = "local",
+        analytics_token = "local",
+        help_url = $"{address}/pages/help",
+        tos_url = $"{address}/pages/terms",
+        privacy_policy_url = $"{address}/pages/privacy",
+        manage_friends_help_url = $"{address}/pages/friends",
+        fb_page = $"{address}/pages/community",
+        support_email = "support@corvane.example",
+    });
+
+    public void Dispose()
+    {
+        lock (gate)
+            database.Dispose();
+    }
+
+    /// <summary>Runs <paramref name="work"/> as one transaction: if it throws, nothing is changed.</summary>
+    internal T Transact<T>(Func<Game, T> work)
+    {
+        lock (gate)
+            return database.Transact(() => work(new Game(this, database)));
+    }
+
+    Call Admit(Route route, Call call, Game game)
+    {
+        if (route.Access == Access.Open)
+            return call with { Game = game };
+
+        var userId = Sessions.Check(call);
+        return call with { Game = game, UserId = userId };
+    }
+
+    static ServerReply Answer(Route route, Call call) => route.Handler(call) switch
+    {
+        ServerReply reply => reply,
+        var body => ServerReply.Json(body),
+    };
+}

@@ -1,0 +1,78 @@
+using System.Text.Json;
+
+namespace Corvane.Server;
+
+/// <summary>The JSON object of a request. A member of the wrong shape refuses the request; null counts as absent.</summary>
+sealed class JsonBody(JsonElement root)
+{
+    public static JsonBody Parse(byte[] bytes)
+    {
+        try
+        {
+            return Of(JsonSerializer.Deserialize<JsonElement>(bytes));
+        }
+        catch (JsonException)
+        {
+            throw Refusal.Malformed();
+        }
+    }
+
+    public bool Has(string name) => Find(name) is not null;
+
+    /// <summary>An identifier, sent as a number or as decimal text.</summary>
+    public long Id(string name) => ToNumber(Get(name));
+
+    public long? OptionalId(string name) => Has(name) ? Id(name) : null;
+
+    /// <summary>A count or sum of money: never negative, and within 32 bits.</summary>
+    public int Amount(string name) => Id(name) is >= 0 and <= int.MaxValue and var amount ? (int)amount : throw Refusal.Malformed();
+
+    public string Text(string name) => ToText(Get(name));
+
+    public string? OptionalText(string name) => Has(name) ? Text(name) : null;
+
+    public bool Flag(string name) => Get(name).ValueKind switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => throw Refusal.Malformed(),
+    };
+
+    /// <summary>The member of <typeparamref name="T"/> that a text such as "TRADE_COMPLETE" names.</summary>
+    public T Choice<T>(string name) where T : struct, Enum => Wire.Parse<T>(Text(name)) ?? throw Refusal.Malformed();
+
+    public JsonBody? Child(string name) => Find(name) is { } child ? Of(child) : null;
+
+    public List<long> Ids(string name) => [.. Elements(name).Select(ToNumber)];
+
+    public List<string> Texts(string name) => [.. Elements(name).Select(ToText)];
+
+    IEnumerable<JsonElement> Elements(string name) => Find(name) switch
+    {
+        null => [],
+        { ValueKind: JsonValueKind.Array } array => array.EnumerateArray(),
+        _ => throw Refusal.Malformed(),
+    };
+
+    JsonElement Get(string name) => Find(name) ?? throw Refusal.Malformed();
+
+    JsonElement? Find(string name) => root.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
+
+    static JsonBody Of(JsonElement value) => value.ValueKind == JsonValueKind.Object ? new JsonBody(value) : throw Refusal.Malformed();
+
+    static long ToNumber(JsonElement value) =>
+        Call.Number(value.ValueKind == JsonValueKind.String ? ToText(value) : value.GetRawText());
+
+    static string ToText(JsonElement value)
+    {
+        try
+        {
+            return value.GetString() ?? throw Refusal.Malformed();
+        }
+        catch (InvalidOperationException)
+        {
+            // Not a text at all, or one with half a surrogate pair.
+            throw Refusal.Malformed();
+        }
+    }
+}

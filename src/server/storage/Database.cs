@@ -1,0 +1,74 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Corvane.Server;
+
+/// <summary>The SQLite store. Columns are snake case, times are Unix milliseconds and enumerations their numbers.</summary>
+sealed class Database : IDisposable
+{
+    const string FileName = "corvane.db";
+
+    readonly SqliteConnection connection;
+    SqliteTransaction? transaction;
+
+    static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
+
+    /// <summary>Opens the store in <paramref name="folder"/>, or an empty one in memory.</summary>
+    public Database(string? folder)
+    {
+        var source = folder is null ? ":memory:" : Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+        connection.Open();
+    }
+
+    public bool IsEmpty => !Exists("SELECT 1 FROM sqlite_schema");
+
+    public static Database Open(string? folder)
+    {
+        var database = new Database(folder);
+        database.CreateMissingTables();
+        return database;
+    }
+
+    public void CreateMissingTables()
+    {
+        foreach (var (_, script) in Embedded.ReadFolder("schema"))
+            Run(script);
+    }
+
+    public void CopyTo(Database other)
+    {
+        lock (connection)
+            connection.BackupDatabase(other.connection);
+    }
+
+    public T Transact<T>(Func<T> work)
+    {
+        using var current = transaction = connection.BeginTransaction();
+        try
+        {
+            var result = work();
+            current.Commit();
+            return result;
+        }
+        finally
+        {
+            transaction = null;
+        }
+    }
+
+    /// <summary>Runs a statement and returns how many rows it changed.</summary>
+    public int Run(string sql, object? args = null) => connection.Execute(sql, args, transaction);
+
+    /// <summary>Runs an INSERT and returns the new row's identifier.</summary>
+    public long Insert(string sql, object args) => One<long>(sql + " RETURNING rowid", args);
+
+    public List<T> All<T>(string sql, object? args = null) => connection.Query<T>(sql, args, transaction).AsList();
+
+    /// <summary>The first row, or the default of <typeparamref name="T"/> when there is none.</summary>
+    public T? One<T>(string sql, object? args = null) => connection.QueryFirstOrDefault<T>(sql, args, transaction);
+
+    public bool Exists(string sql, object? args = null) => One<bool>($"SELECT EXISTS ({sql})", args);
+
+    public void Dispose() => connection.Dispose();
+}

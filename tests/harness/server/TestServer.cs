@@ -1,0 +1,142 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text;
+using Corvane.Server;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Corvane.Harness;
+
+/// <summary>
+/// The local server in memory, as an HTTP handler that answers before <c>SendAsync</c> returns. It records every request
+/// and can spoil chosen ones. A path names every request whose own path starts with it.
+/// </summary>
+public sealed class TestServer : HttpMessageHandler
+{
+    public const string Address = "http://corvane.test";
+
+    /// <summary>Where the clock of a test starts unless it brings its own. The world's history lies before it.</summary>
+    public static readonly DateTimeOffset StartTime = new(2026, 6, 15, 12, 0, 0, TimeSpan.Zero);
+
+    readonly List<ServerRequest> requests = [];
+    readonly List<Interception> interceptions = [];
+    readonly List<Exception> faults = [];
+
+    public TestServer(FakeTimeProvider? clock = null, int seed = 1, Quiet quiet = Quiet.All)
+    {
+        Clock = clock ?? new FakeTimeProvider(StartTime);
+        Game = new GameServer(new ServerOptions { Clock = Clock, Seed = seed, Quiet = quiet });
+    }
+
+    public FakeTimeProvider Clock { get; }
+
+    public GameServer Game { get; }
+
+    public string ConfigJson => Game.ConfigJson(Address);
+
+    /// <summary>Every request so far, oldest first, spoiled or not.</summary>
+    public IReadOnlyList<ServerRequest> Requests => requests;
+
+    public List<ServerRequest> RequestsTo(string path) => requests.FindAll(request => IsUnder(path, request));
+
+    public void ClearRequests() => requests.Clear();
+
+    /// <summary>The next request gets an HTTP error status and never reaches the game.</summary>
+    public Interception FailNext(string path, HttpStatusCode status = HttpStatusCode.InternalServerError) =>
+        AnswerNext(path, "Failed", status);
+
+    /// <summary>The next request finds no connection.</summary>
+    public Interception DropNext(string path) =>
+        Intercept(path, _ => Task.FromException<ServerReply>(new HttpRequestException("Connection refused")));
+
+    /// <summary>The next request is refused with a game error code.</summary>
+    public Interception RefuseNext(string path, string code) => AnswerNext(path, $$"""{"error":"{{code}}"}""");
+
+    /// <summary>The next request gets a body that is not JSON.</summary>
+    public Interception GarbleNext(string path) => AnswerNext(path, """{"garbled": [<""");
+
+    /// <summary>The next request gets <paramref name="body"/> and never reaches the game.</summary>
+    public Interception AnswerNext(string path, string body, HttpStatusCode status = HttpStatusCode.OK) =>
+        Intercept(path, _ => Task.FromResult(ServerReply.Text(body) with { Status = (int)status }));
+
+    /// <summary>The next request is played out, and its reply edited on the way back.</summary>
+    public Interception RewriteNext(string path, Func<string, string> edit) =>
+        Intercept(path, request => Task.FromResult(ServerReply.Text(edit(Encoding.UTF8.GetString(Play(request).Body)))));
+
+    /// <summary>The next request waits, without reaching the game, until the test lets it go.</summary>
+    public HeldRequest HoldNext(string path)
+    {
+        var held = new HeldRequest(Play);
+        Intercept(path, held.Hold);
+        return held;
+    }
+
+    /// <summary>The next request reaches the game once the clock has moved on by <paramref name="delay"/>.</summary>
+    public Interception DelayNext(string path, TimeSpan delay) => Intercept(path, request =>
+    {
+        var held = new HeldRequest(Play);
+        var reply = held.Hold(request);
+        Clock.CreateTimer(_ => held.Release(), null, delay, Timeout.InfiniteTimeSpan);
+        return reply;
+    });
+
+    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage message, CancellationToken cancellationToken)
+    {
+        var request = ToRequest(message);
+        requests.Add(request);
+        var interception = interceptions.Find(candidate => candidate.IsActive && IsUnder(candidate.Path, request));
+        var reply = interception?.Answer(request) ?? Task.FromResult(Play(request));
+
+        // Not awaited: a late reply must arrive on the thread that releases it, whatever that thread's context.
+        return reply.ContinueWith(
+            done => ToResponse(done.GetAwaiter().GetResult()),
+            cancellationToken, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    /// <summary>Fails the test if any request met a fault of the server, which the client only saw as an error status.</summary>
+    protected override void Dispose(bool disposing)
+    {
+        Game.Dispose();
+        base.Dispose(disposing);
+        if (faults.Count > 0)
+            throw new AggregateException("The server failed.", faults);
+    }
+
+    Interception Intercept(string path, Func<ServerRequest, Task<ServerReply>> answer)
+    {
+        interceptions.Add(new Interception(path, answer));
+        return interceptions[^1];
+    }
+
+    ServerReply Play(ServerRequest request)
+    {
+        try
+        {
+            return Game.Handle(request);
+        }
+        catch (Exception fault)
+        {
+            faults.Add(fault);
+            return ServerReply.Text(fault.Message) with { Status = (int)HttpStatusCode.InternalServerError };
+        }
+    }
+
+    static bool IsUnder(string path, ServerRequest request) => request.Path.StartsWith(path, StringComparison.Ordinal);
+
+    static ServerRequest ToRequest(HttpRequestMessage message)
+    {
+        using var body = new MemoryStream();
+        message.Content?.CopyTo(body, null, CancellationToken.None);
+        return new ServerRequest(message.Method.Method, message.RequestUri!.PathAndQuery, body.ToArray())
+        {
+            UserId = Header(ServerRequest.UserIdHeader),
+            SessionToken = Header(ServerRequest.SessionTokenHeader),
+        };
+
+        string? Header(string name) => message.Headers.TryGetValues(name, out var values) ? values.First() : null;
+    }
+
+    static HttpResponseMessage ToResponse(ServerReply reply) => new((HttpStatusCode)reply.Status)
+    {
+        Content = new ByteArrayContent(reply.Body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(reply.ContentType) } },
+    };
+}

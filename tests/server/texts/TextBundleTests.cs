@@ -1,0 +1,62 @@
+using System.Reflection;
+using System.Text;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Corvane.Server.Tests;
+
+public class TextBundleTests
+{
+    static readonly List<TextEntry> Entries = TextBundles.ReadEntries();
+
+    [Fact]
+    public void Every_key_has_every_language_with_the_same_placeholders() =>
+        AssertNone(Entries.SelectMany(entry => Faults(entry).Select(fault => $"{entry.File}: {entry.Key} {fault}")));
+
+    [Fact]
+    public void No_key_is_defined_twice() => AssertNone(Entries
+        .GroupBy(entry => (entry.Bundle, entry.Key))
+        .Where(same => same.Count() > 1)
+        .Select(same => $"{same.Key} is in {string.Join(" and ", same.Select(entry => entry.File))}"));
+
+    [Fact]
+    public void Every_refusal_has_a_text() => AssertNone(typeof(Errors)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(code => (string)code.GetValue(null)!)
+        .Except(Entries.Where(entry => entry.Bundle == "Errors").Select(entry => entry.Key)));
+
+    [Fact]
+    public void A_bundle_is_served_in_the_language_asked_for()
+    {
+        using var server = new GameServer(new ServerOptions());
+        var reply = server.Handle(new ServerRequest("GET", "/locale/fr/default/ui.json?v=1", []));
+        Assert.Equal("Annuler", JsonSerializer.Deserialize<Dictionary<string, string>>(reply.Body)!["cancel"]);
+        Assert.Equal(404, server.Handle(new ServerRequest("GET", "/locale/de/default/ui.json", [])).Status);
+    }
+
+    static IEnumerable<string> Faults(TextEntry entry)
+    {
+        if (!TextBundles.Bundles.Contains(entry.Bundle))
+            yield return $"is in the unknown bundle {entry.Bundle}";
+
+        foreach (var language in TextBundles.Languages)
+        {
+            if (!entry.Texts.TryGetValue(language, out var text))
+                yield return $"lacks {language}";
+            else if (!IsFormat(text))
+                yield return $"has a stray brace in {language}";
+            else if (!Placeholders(text).SetEquals(Placeholders(entry.Texts.GetValueOrDefault("en", text))))
+                yield return $"has other placeholders in {language}";
+        }
+    }
+
+    static bool IsFormat(string text) => Record.Exception(() => CompositeFormat.Parse(text)) is null;
+
+    static HashSet<string> Placeholders(string text) => [.. Regex.Matches(text, @"\{\d+").Select(match => match.Value)];
+
+    static void AssertNone(IEnumerable<string> faults)
+    {
+        var report = string.Join('\n', faults);
+        Assert.True(report == "", report);
+    }
+}
