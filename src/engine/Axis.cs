@@ -1,7 +1,0 @@
-namespace Corvane.Engine;
-
-public enum Axis
-{
-    Horizontal,
-    Vertical,
-}

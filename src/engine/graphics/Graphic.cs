@@ -1,0 +1,48 @@
+using SkiaSharp;
+
+namespace Corvane.Engine;
+
+/// <summary>A component that draws in its node's rectangle, or that only takes hits there.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color { get; set => Change(ref field, value); } = Color.White;
+
+    /// <summary>Whether the pointer stops at this graphic's rectangle, however transparent it is. Off by default.</summary>
+    public bool AcceptsHits { get; set => Change(ref field, value); }
+
+    /// <summary>How far, in local units, the graphic may draw beyond its rectangle.</summary>
+    protected internal virtual float Overhang => 0;
+
+    /// <summary>Draws in local units, with the origin at the rectangle's top-left corner and y pointing down.</summary>
+    protected internal abstract void Draw(in DrawContext context);
+
+    /// <summary>Narrows the canvas for the node's children, in the space of <see cref="Draw"/>.</summary>
+    protected internal virtual void ClipChildren(in DrawContext context) { }
+
+    protected internal virtual bool IsMask => false;
+
+    /// <summary>Sets a field that affects the look and says whether it changed.</summary>
+    protected bool Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return false;
+
+        field = value;
+        Node?.Invalidate();
+        return true;
+    }
+}
+
+/// <summary>What a graphic draws with.</summary>
+/// <param name="Matrix">From the graphic's units to device pixels; already set on the canvas.</param>
+/// <param name="Alpha">The opacity inherited from the nodes above, for the graphic to apply.</param>
+/// <param name="Paint">A shared paint, reset before each graphic.</param>
+public readonly record struct DrawContext(SKCanvas Canvas, SKMatrix Matrix, SKSize Size, float Alpha, SKPaint Paint);
+
+/// <summary>Takes hits and shows nothing.</summary>
+public sealed class HitArea : Graphic
+{
+    public HitArea() => AcceptsHits = true;
+
+    protected internal override void Draw(in DrawContext context) { }
+}

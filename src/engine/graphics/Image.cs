@@ -1,0 +1,210 @@
+using SkiaSharp;
+
+namespace Corvane.Engine;
+
+public enum ImageFit
+{
+    Stretch,
+
+    /// <summary>Keeps the proportions and shows all of the texture.</summary>
+    Contain,
+
+    /// <summary>Keeps the proportions and fills the rectangle, cutting off the rest.</summary>
+    Cover,
+}
+
+/// <summary>The side from which a partly filled image grows.</summary>
+public enum FillMethod
+{
+    FromLeft,
+    FromRight,
+    FromBottom,
+    FromTop,
+
+    /// <summary>Clockwise from twelve o'clock.</summary>
+    Radial,
+}
+
+/// <summary>Shows a texture, multiplied by <see cref="Graphic.Color"/>. Without a texture it shows nothing.</summary>
+public sealed class Image : Graphic
+{
+    const int MaxRasterSide = 8192;
+    const float FillSteps = 720;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    Raster? raster;
+    RasterKey lastWanted;
+    (Color Tint, bool Greyscale, SKColorFilter Filter)? filter;
+
+    public Texture? Texture { get; set => Change(ref field, value); }
+
+    public ImageFit Fit { get; set => Change(ref field, value); }
+
+    public bool Greyscale { get; set => Change(ref field, value); }
+
+    public FillMethod FillMethod { get; set => Change(ref field, value); }
+
+    /// <summary>From 0 to 1. Countdowns set it every frame, so a change too small to see draws no frame.</summary>
+    public float FillAmount
+    {
+        get;
+        set
+        {
+            float old = field;
+            field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+            if (MathF.Ceiling(old * FillSteps) != MathF.Ceiling(field * FillSteps))
+                Node?.Invalidate();
+        }
+    } = 1;
+
+    /// <summary>Shows the node's children only inside the filled part of its rectangle.</summary>
+    public bool MasksChildren { get; set => Change(ref field, value); }
+
+    protected internal override bool IsMask => MasksChildren;
+
+    protected internal override float Overhang =>
+        Texture is null ? 0 : Texture.IsStretchable ? Texture.Bleed : Texture.Bleed * Node.Width / Texture.Width;
+
+    public void SetNativeSize()
+    {
+        if (Texture is { IsStretchable: false })
+            (Node.Width, Node.Height) = (Texture.Width, Texture.Height);
+    }
+
+    protected internal override void ClipChildren(in DrawContext context) => ClipToFill(context.Canvas, SKRect.Create(context.Size));
+
+    protected internal override void Draw(in DrawContext context)
+    {
+        float alpha = Color.A * context.Alpha;
+        if (Texture is null || alpha <= 0 || FillAmount <= 0 || !(context.Size.Width > 0 && context.Size.Height > 0))
+            return;
+
+        var canvas = context.Canvas;
+        var bounds = SKRect.Create(context.Size);
+        bool clipped = FillAmount < 1 || Fit == ImageFit.Cover;
+        if (clipped)
+        {
+            canvas.Save();
+            ClipToFill(canvas, bounds);
+        }
+
+        if (Texture == Texture.White)
+        {
+            context.Paint.Color = Color.WithAlpha(alpha);
+            canvas.DrawRect(bounds, context.Paint);
+        }
+        else
+        {
+            context.Paint.Color = Color.White.WithAlpha(alpha);
+            context.Paint.ColorFilter = Filter();
+            DrawRaster(context, Texture, Destination(Texture, bounds));
+        }
+
+        if (clipped)
+            canvas.Restore();
+    }
+
+    SKRect Destination(Texture texture, SKRect bounds) => texture.IsStretchable ? bounds : Fit switch
+    {
+        ImageFit.Contain => bounds.AspectFit(new(texture.Width, texture.Height)),
+        ImageFit.Cover => bounds.AspectFill(new(texture.Width, texture.Height)),
+        _ => bounds,
+    };
+
+    void DrawRaster(in DrawContext context, Texture texture, SKRect destination)
+    {
+        var matrix = context.Matrix;
+        float scale = Math.Max(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
+        var units = texture.IsStretchable ? destination.Size : new(texture.Width, texture.Height);
+        var wanted = new RasterKey(texture, Pixels(destination.Width * scale), Pixels(destination.Height * scale), SKSizeI.Empty)
+        {
+            Units = new((int)MathF.Round(units.Width), (int)MathF.Round(units.Height)),
+        };
+        var shown = Choose(wanted, units);
+        var (key, margin) = (shown.Key, shown.Margin);
+
+        bool upright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0 } && Math.Abs(matrix.ScaleX - matrix.ScaleY) < 1e-4f;
+        if (key == wanted && upright && Math.Max(key.Width, key.Height) < MaxRasterSide)
+        {
+            var corner = matrix.MapPoint(destination.Left, destination.Top);
+            context.Canvas.ResetMatrix();
+            context.Canvas.DrawImage(shown.Image, MathF.Round(corner.X) - margin.Width, MathF.Round(corner.Y) - margin.Height,
+                SKSamplingOptions.Default, context.Paint);
+        }
+        else
+        {
+            destination.Inflate(margin.Width * destination.Width / key.Width, margin.Height * destination.Height / key.Height);
+            context.Canvas.DrawImage(shown.Image, destination, Smooth, context.Paint);
+        }
+    }
+
+    /// <summary>While the scale changes from frame to frame the last raster is stretched; at rest an exact one is made.</summary>
+    Raster Choose(RasterKey wanted, SKSize units)
+    {
+        var cache = App.Current.Renderer.Rasters;
+        if (raster is not { Image: not null } || raster.Key != wanted)
+        {
+            if (cache.Find(wanted) is { } exact)
+                raster = exact;
+            else if (wanted != lastWanted && CanStandIn(raster, wanted))
+                App.Invalidate();
+            else
+                raster = cache.Create(wanted, units);
+        }
+
+        lastWanted = wanted;
+        raster!.LastDrawn = cache.Frame;
+        return raster;
+    }
+
+    static bool CanStandIn(Raster? old, RasterKey wanted) =>
+        old is { Image: not null, Key: var key } && key.Texture == wanted.Texture && key.Units == wanted.Units
+        && key.Width * 3 >= wanted.Width * 2 && key.Width <= wanted.Width * 2;
+
+    static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, MaxRasterSide);
+
+    SKColorFilter? Filter()
+    {
+        var tint = Color.WithAlpha(1);
+        if (tint == Color.White && !Greyscale)
+            return null;
+
+        if (filter is not { } cached || cached.Tint != tint || cached.Greyscale != Greyscale)
+        {
+            filter?.Filter.Dispose();
+            filter = (tint, Greyscale, Greyscale ? GreyscaleFilter(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
+        }
+
+        return filter.Value.Filter;
+    }
+
+    static SKColorFilter GreyscaleFilter(Color tint)
+    {
+        return SKColorFilter.CreateColorMatrix([.. Row(tint.R), .. Row(tint.G), .. Row(tint.B), 0, 0, 0, 1, 0]);
+
+        static float[] Row(float level) => [0.3f * level, 0.59f * level, 0.11f * level, 0, 0];
+    }
+
+    void ClipToFill(SKCanvas canvas, SKRect bounds)
+    {
+        float width = bounds.Width * FillAmount, height = bounds.Height * FillAmount;
+        if (FillMethod == FillMethod.Radial && FillAmount < 1)
+        {
+            using var wedge = new SKPathBuilder();
+            wedge.MoveTo(bounds.MidX, bounds.MidY);
+            wedge.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, 360 * FillAmount, forceMoveTo: false);
+            using var path = wedge.Detach();
+            canvas.ClipPath(path, antialias: true);
+            return;
+        }
+
+        canvas.ClipRect(FillMethod switch
+        {
+            FillMethod.FromRight => bounds with { Left = bounds.Right - width },
+            FillMethod.FromBottom => bounds with { Top = bounds.Bottom - height },
+            FillMethod.FromTop => bounds with { Bottom = bounds.Top + height },
+            _ => bounds with { Right = bounds.Left + width },
+        });
+    }
+}

@@ -1,0 +1,110 @@
+using SkiaSharp;
+
+namespace Corvane.Engine;
+
+/// <summary>Draws the scene depth first, later siblings on top, leaving out what lies outside the clip.</summary>
+sealed class Renderer : IDisposable
+{
+    readonly SKPaint paint = new();
+
+    public RasterCache Rasters { get; } = new();
+
+    public void Draw(SKCanvas canvas, Node stage, int screenHeight)
+    {
+        var clip = canvas.DeviceClipBounds;
+        canvas.Clear(SKColors.Black);
+        canvas.Save();
+        Draw(canvas, stage, new Matrix3x2(1, 0, 0, -1, 0, screenHeight), 1, new Rect(clip.Left, clip.Top, clip.Width, clip.Height));
+        canvas.Restore();
+        Rasters.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        Rasters.Dispose();
+    }
+
+    void Draw(SKCanvas canvas, Node node, in Matrix3x2 parentToDevice, float alpha, Rect visible)
+    {
+        alpha *= node.Alpha;
+        if (!node.ActiveSelf || alpha <= 0)
+            return;
+
+        var toDevice = node.LocalMatrix * parentToDevice;
+        var mask = DrawGraphics(canvas, node, toDevice, alpha, visible);
+        if (node.Children.Count == 0)
+            return;
+
+        bool clips = node.ClipsChildren || mask is not null;
+        if (clips)
+        {
+            visible = visible.Intersect(node.Rect.Transform(toDevice));
+            if (visible.IsEmpty)
+                return;
+
+            canvas.Save();
+            Clip(Enter(canvas, node, toDevice, alpha), node, mask);
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+            Draw(canvas, node.Children[i], toDevice, alpha, visible);
+        if (clips)
+            canvas.Restore();
+    }
+
+    /// <summary>Returns the graphic that masks the node's children, if there is one.</summary>
+    Graphic? DrawGraphics(SKCanvas canvas, Node node, in Matrix3x2 toDevice, float alpha, Rect visible)
+    {
+        Graphic? mask = null;
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is not Graphic { Enabled: true } graphic || graphic is HitArea)
+                continue;
+
+            if (graphic.IsMask)
+                mask = graphic;
+            if (!node.Rect.Inflate(graphic.Overhang).Transform(toDevice).Overlaps(visible))
+                continue;
+
+            try
+            {
+                paint.Reset();
+                graphic.Draw(Enter(canvas, node, toDevice, alpha));
+            }
+            catch (Exception exception)
+            {
+                App.Report(exception);
+            }
+        }
+
+        return mask;
+    }
+
+    static void Clip(in DrawContext context, Node node, Graphic? mask)
+    {
+        mask?.ClipChildren(context);
+        if (node.ClipRadius > 0)
+        {
+            using var rounded = new SKRoundRect(SKRect.Create(context.Size), node.ClipRadius);
+            context.Canvas.ClipRoundRect(rounded, antialias: true);
+        }
+        else
+        {
+            context.Canvas.ClipRect(SKRect.Create(context.Size));
+        }
+    }
+
+    /// <summary>Moves the canvas to the node's top-left corner, on a whole pixel unless the node is turned.</summary>
+    DrawContext Enter(SKCanvas canvas, Node node, in Matrix3x2 toDevice, float alpha)
+    {
+        var rect = node.Rect;
+        var corner = Vector2.Transform(new(rect.XMin, rect.YMax), toDevice);
+        if (toDevice is { M12: 0, M21: 0 })
+            corner = Vector2.Round(corner);
+
+        var matrix = new SKMatrix(toDevice.M11, -toDevice.M21, corner.X, toDevice.M12, -toDevice.M22, corner.Y, 0, 0, 1);
+        canvas.SetMatrix(matrix);
+        return new(canvas, matrix, new(rect.Width, rect.Height), alpha, paint);
+    }
+}

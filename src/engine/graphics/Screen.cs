@@ -1,0 +1,51 @@
+using SkiaSharp;
+
+namespace Corvane.Engine;
+
+/// <summary>The running app's screen, in pixels from its bottom-left corner.</summary>
+public static class Screen
+{
+    static readonly AppLocal<Queue<(Node Node, Action<Texture> Done)>> captures = new(() => new());
+
+    public static int Width => App.Current.ScreenWidth;
+
+    public static int Height => App.Current.ScreenHeight;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static Rect Bounds => new(Vector2.Zero, Size);
+
+    public static Rect SafeArea => Bounds;
+
+    /// <summary>Reads the pixels under a node at the end of this frame, as far as they lie on the screen.</summary>
+    public static void Capture(Node node, Action<Texture> done) => captures.Value.Enqueue((node, done));
+
+    /// <summary>The whole scene as it is now, drawn in software.</summary>
+    public static SKImage Snapshot()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        App.Current.Renderer.Draw(surface.Canvas, App.Current.Stage, Height);
+        return surface.Snapshot();
+    }
+
+    internal static void TakeCaptures()
+    {
+        while (captures.Value.TryDequeue(out var capture))
+        {
+            if (!capture.Node.IsDestroyed)
+                App.Guard(capture, static c => c.Done(Read(c.Node.WorldRect)));
+        }
+    }
+
+    static Texture Read(Rect area)
+    {
+        int left = Math.Clamp((int)MathF.Round(area.XMin), 0, Width - 1);
+        int top = Math.Clamp((int)MathF.Round(Height - area.YMax), 0, Height - 1);
+        int right = Math.Clamp((int)MathF.Round(area.XMax), left + 1, Width);
+        int bottom = Math.Clamp((int)MathF.Round(Height - area.YMin), top + 1, Height);
+        using var whole = Snapshot();
+        using var surface = SKSurface.Create(new SKImageInfo(right - left, bottom - top));
+        surface.Canvas.DrawImage(whole, -left, -top, SKSamplingOptions.Default);
+        return Texture.FromImage(surface.Snapshot());
+    }
+}

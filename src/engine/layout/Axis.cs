@@ -1,0 +1,15 @@
+namespace Corvane.Engine;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}
+
+public static class AxisExtensions
+{
+    public static float On(this Vector2 vector, Axis axis) => axis == Axis.Horizontal ? vector.X : vector.Y;
+
+    public static Vector2 With(this Vector2 vector, Axis axis, float value) =>
+        axis == Axis.Horizontal ? new(value, vector.Y) : new(vector.X, value);
+}

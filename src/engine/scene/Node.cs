@@ -1,0 +1,285 @@
+namespace Corvane.Engine;
+
+/// <summary>
+/// An object of the scene: a rectangle with children and components. A new node is outside the scene, and receives no
+/// callbacks, until it is put under a node that is inside.
+/// </summary>
+public sealed partial class Node(string name = "Node")
+{
+    readonly List<Node> children = [];
+    readonly List<Component> components = [];
+    bool isStage;
+    bool destroying;
+
+    public string Name { get; set; } = name;
+
+    /// <summary>The parent of a root node is <see cref="App.Stage"/>.</summary>
+    public Node? Parent { get; private set; }
+
+    /// <summary>The live list, back to front: copy it before changing the hierarchy in a loop.</summary>
+    public IReadOnlyList<Node> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    public bool ActiveSelf { get; private set; } = true;
+
+    public bool ActiveInScene { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Multiplies the opacity of this node and all below it.</summary>
+    public float Alpha { get; set => Change(ref field, value); } = 1;
+
+    /// <summary>Limits drawing and hits of the nodes below to this node's rectangle.</summary>
+    public bool ClipsChildren { get; set => Change(ref field, value); }
+
+    /// <summary>Rounds the corners of the clip.</summary>
+    public float ClipRadius { get; set => Change(ref field, value); }
+
+    /// <summary>Lets the pointer pass through this node and all below it.</summary>
+    public bool IgnoresPointer { get; set => Change(ref field, value); }
+
+    /// <summary>The place among the parent's children; values out of range are clamped.</summary>
+    public int SiblingIndex
+    {
+        get => Parent?.children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent is null || SiblingIndex == Math.Clamp(value, 0, Parent.children.Count - 1))
+                return;
+
+            Parent.children.Remove(this);
+            Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+            Parent.OnChildrenChanged();
+        }
+    }
+
+    internal bool IsKept { get; private set; }
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active)
+            return;
+
+        ActiveSelf = active;
+        Parent?.OnChildrenChanged();
+        RefreshActivity();
+    }
+
+    /// <summary>
+    /// Becomes the last child of <paramref name="parent"/>, or a root of the scene when there is none. With
+    /// <paramref name="keepWorld"/> it stays where it is on screen; otherwise its anchors, offsets and scale stay.
+    /// </summary>
+    public void SetParent(Node? parent, bool keepWorld = false)
+    {
+        parent ??= App.Current.Stage;
+        if (IsDestroyed || parent == Parent)
+            return;
+        if (parent.IsWithin(this))
+            throw new InvalidOperationException($"{Name} cannot become its own descendant.");
+        if (parent.IsDestroyed)
+        {
+            Destroy();
+            return;
+        }
+
+        var (position, rotation, scale) = keepWorld ? (Position, Rotation, WorldScale) : default;
+        ForEachComponent(static component => component.NotifyBeforeParentChanged());
+        LeaveParent();
+        Parent = parent;
+        parent.children.Add(this);
+        if (keepWorld)
+            PlaceInWorld(position, rotation, scale);
+        ResolveSize();
+        parent.OnChildrenChanged();
+        InvalidateLayout();
+        RefreshActivity();
+        ForEachComponent(static component => component.NotifyParentChanged());
+    }
+
+    /// <summary>Makes this a root node that survives scene loads.</summary>
+    public void KeepAcrossScenes()
+    {
+        SetParent(null, keepWorld: true);
+        IsKept = true;
+    }
+
+    /// <summary>Deactivates and destroys this node and all below it, at once. Doing so again is harmless.</summary>
+    public void Destroy()
+    {
+        if (destroying)
+            return;
+
+        destroying = true;
+        RefreshActivity();
+        LeaveParent();
+        IsDestroyed = true;
+        foreach (var component in components.ToArray())
+            component.Destroy();
+        foreach (var child in children.ToArray())
+        {
+            if (child.Parent == this)
+                child.Destroy();
+        }
+    }
+
+    public void DestroyChildren()
+    {
+        foreach (var child in children.ToArray())
+            child.Destroy();
+    }
+
+    /// <summary>Whether this node is <paramref name="ancestor"/> or lies below it.</summary>
+    public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    public T Add<T>(T component) where T : Component
+    {
+        if (component.Node is not null)
+            throw new InvalidOperationException($"This {typeof(T).Name} already belongs to {component.Node.Name}.");
+
+        component.Node = this;
+        components.Add(component);
+        OnComponentsChanged();
+        component.EnsureCreated();
+        component.SyncActivation();
+        return component;
+    }
+
+    /// <summary>The first component of a class or interface.</summary>
+    public T? Get<T>() where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match)
+                return match;
+        }
+
+        return null;
+    }
+
+    /// <summary>Searches this node, then all below it, depth first.</summary>
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = Get<T>();
+        for (int i = 0; found is null && i < children.Count; i++)
+        {
+            if (includeInactive || children[i].ActiveSelf)
+                found = children[i].GetInChildren<T>(includeInactive);
+        }
+
+        return found;
+    }
+
+    /// <inheritdoc cref="GetInChildren"/>
+    public List<T> GetAllInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        Collect(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Searches this node, then its ancestors.</summary>
+    public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
+
+    /// <summary>Asks for a redraw if this node can be seen.</summary>
+    public void Invalidate()
+    {
+        if (ActiveInScene)
+            App.Invalidate();
+    }
+
+    public override string ToString() => Parent is { isStage: false } ? $"{Parent}/{Name}" : Name;
+
+    internal static Node CreateStage() => new("Stage") { isStage = true, ActiveInScene = true };
+
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        OnComponentsChanged();
+    }
+
+    internal void OnComponentsChanged()
+    {
+        Group = Get<LayoutGroup>() is { Enabled: true } group ? group : null;
+        InvalidateLayout();
+        Invalidate();
+    }
+
+    void Collect<T>(List<T> found, bool includeInactive)
+    {
+        foreach (var component in components)
+        {
+            if (component is T match)
+                found.Add(match);
+        }
+
+        foreach (var child in children)
+        {
+            if (includeInactive || child.ActiveSelf)
+                child.Collect(found, includeInactive);
+        }
+    }
+
+    void LeaveParent()
+    {
+        Parent?.children.Remove(this);
+        Parent?.OnChildrenChanged();
+        Parent = null;
+    }
+
+    void OnChildrenChanged()
+    {
+        if (Group is not null)
+            InvalidateLayout();
+        Invalidate();
+    }
+
+    /// <summary>All flags change before any callback runs, so callbacks see a consistent tree and may change it.</summary>
+    void RefreshActivity()
+    {
+        if (ActiveInScene == ShouldBeActive())
+            return;
+
+        var affected = new List<Component>();
+        UpdateActiveFlags(affected);
+        InvalidateLayout();
+        App.Invalidate();
+        affected.ForEach(static component => component.EnsureCreated());
+        affected.ForEach(static component => component.SyncActivation());
+    }
+
+    bool ShouldBeActive() => ActiveSelf && !destroying && (isStage || Parent is { ActiveInScene: true });
+
+    void UpdateActiveFlags(List<Component> affected)
+    {
+        if (ActiveInScene == ShouldBeActive())
+            return;
+
+        ActiveInScene = !ActiveInScene;
+        affected.AddRange(components);
+        foreach (var child in children)
+            child.UpdateActiveFlags(affected);
+    }
+
+    void ForEachComponent(Action<Component> action)
+    {
+        for (int i = 0; i < components.Count; i++)
+            action(components[i]);
+    }
+
+    bool Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return false;
+
+        field = value;
+        Invalidate();
+        return true;
+    }
+}
