@@ -11,9 +11,19 @@ public sealed record Platform
 
     public CultureInfo Culture { get; init; } = CultureInfo.GetCultureInfo("en-US");
 
+    /// <summary>The language of the system's own texts, where it differs from <see cref="Culture"/>.</summary>
+    public CultureInfo? Language { get; init; }
+
+    public string AppVersion { get; init; } = "1.0.0";
+
+    public string AppIdentifier { get; init; } = "org.corvane.client";
+
     public int Seed { get; init; }
 
+    /// <summary>Answers requests in place of the network.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
+
+    public Func<bool> IsReachable { get; init; } = () => true;
 
     /// <summary>Where preferences are kept; without a folder they last as long as the app.</summary>
     public string? StorageFolder { get; init; }
@@ -25,6 +35,9 @@ public sealed record Platform
 
     /// <summary>The assembly that holds the templates, scenes and packaged resources.</summary>
     public Assembly? Content { get; init; }
+
+    /// <summary>Texts, by path, that take the place of packaged ones.</summary>
+    public IReadOnlyDictionary<string, string> TextOverrides { get; init; } = new Dictionary<string, string>();
 
     public Action<LogLevel, string> Log { get; init; } = (_, _) => { };
 

@@ -1,0 +1,18 @@
+namespace Corvane.Engine;
+
+/// <summary>A set of sounds with a common level, which the mixer exposes as the parameter "NAMEVolume".</summary>
+public sealed class AudioMixerGroup
+{
+    const float Silence = -80;
+
+    readonly AudioMixerGroup? parent;
+
+    internal AudioMixerGroup(string name, AudioMixerGroup? parent) => (Name, this.parent) = (name, parent);
+
+    public string Name { get; }
+
+    /// <summary>0 leaves the sounds as they are; -80 and below is silence.</summary>
+    public float Decibels { get; set; }
+
+    internal float Gain => Decibels > Silence ? MathF.Pow(10, Decibels / 20) * (parent?.Gain ?? 1) : 0;
+}

@@ -1,0 +1,41 @@
+namespace Corvane.Engine;
+
+/// <summary>The machine and the app as the game sees them.</summary>
+public static class Device
+{
+    public static string AppVersion => Platform.AppVersion;
+
+    public static string AppIdentifier => Platform.AppIdentifier;
+
+    public static SystemLanguage SystemLanguage => (Platform.Language ?? Platform.Culture).TwoLetterISOLanguageName switch
+    {
+        "en" => SystemLanguage.English,
+        "fr" => SystemLanguage.French,
+        "es" => SystemLanguage.Spanish,
+        _ => SystemLanguage.Other,
+    };
+
+    public static bool IsReachable => Platform.IsReachable();
+
+    public static bool HasFocus => App.Current.HasFocus;
+
+    /// <summary>How the device is held, which a desktop cannot tell.</summary>
+    public static DeviceOrientation Orientation => DeviceOrientation.Unknown;
+
+    /// <summary>The shape of the window.</summary>
+    public static DeviceOrientation ScreenOrientation =>
+        Screen.Width > Screen.Height ? DeviceOrientation.LandscapeLeft : DeviceOrientation.Portrait;
+
+    static Platform Platform => App.Current.Platform;
+
+    /// <summary>Opens a web, mail or store address outside the app. Any other could start a program, and is refused.</summary>
+    public static void OpenUrl(string? url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto" or "market")
+            Platform.OpenUrl(url);
+        else
+            Log.Warning($"Refused to open the address \"{url}\".");
+    }
+
+    public static void Quit() => App.Current.QuitRequested = true;
+}

@@ -1,0 +1,9 @@
+namespace Corvane.Engine;
+
+public enum SystemLanguage
+{
+    Other,
+    English,
+    French,
+    Spanish,
+}

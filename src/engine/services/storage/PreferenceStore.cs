@@ -1,0 +1,89 @@
+using System.Collections.Immutable;
+
+namespace Corvane.Engine;
+
+/// <summary>One app's preferences in memory, and the decision when to write them.</summary>
+sealed class PreferenceStore : IAppService, IDisposable
+{
+    const float FlushDelay = 0.1f;
+    const float RetryDelay = 10;
+
+    readonly PreferenceFile? file;
+    readonly Lock writing = new();
+    volatile ImmutableDictionary<string, object> values = ImmutableDictionary<string, object>.Empty;
+    ImmutableDictionary<string, object> written;
+    double? flushAt;
+    Job<string?>? flush;
+
+    public PreferenceStore(string? folder)
+    {
+        if (folder is not null)
+        {
+            file = new(folder);
+            values = file.Read();
+        }
+        written = values;
+    }
+
+    public object? Get(string key) => values.GetValueOrDefault(key);
+
+    public void Set(string key, object value) => Change(values.SetItem(key, value));
+
+    public void Delete(string key) => Change(values.Remove(key));
+
+    public void Clear() => Change(values.Clear());
+
+    public void Save() => Report(Write());
+
+    public void BeforeFrame()
+    {
+        if (flush is { IsDone: true })
+        {
+            Report(flush.Result);
+            flush = null;
+        }
+        if (flush is null && Time.Real >= flushAt)
+        {
+            flushAt = null;
+            flush = Background.Run(Write);
+        }
+    }
+
+    public void Dispose() => Save();
+
+    void Change(ImmutableDictionary<string, object> changed)
+    {
+        values = changed;
+        if (file is not null)
+            flushAt ??= Time.Real + FlushDelay;
+    }
+
+    /// <summary>Writes the latest values, from any thread. Gives the reason when that fails.</summary>
+    string? Write()
+    {
+        lock (writing)
+        {
+            var latest = values;
+            if (file is null || latest == written)
+                return null;
+            try
+            {
+                file.Write(latest);
+                written = latest;
+                return null;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return error.Message;
+            }
+        }
+    }
+
+    void Report(string? failure)
+    {
+        if (failure is null)
+            return;
+        Log.Error($"The preferences could not be saved: {failure}");
+        flushAt = Time.Real + RetryDelay;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Corvane.Engine;
+
+/// <summary>
+/// Texts and integers that outlive the app. Changes reach the disk a moment later and when the app ends;
+/// <see cref="Save"/> writes them at once. A key read as the other type gives the default.
+/// </summary>
+public static class Preferences
+{
+    static readonly AppLocal<PreferenceStore> store = new(() => new(App.Current.Platform.StorageFolder));
+
+    public static string GetString(string key, string defaultValue = "") => store.Value.Get(key) as string ?? defaultValue;
+
+    public static void SetString(string key, string? value) => store.Value.Set(key, value ?? "");
+
+    public static int GetInt(string key, int defaultValue = 0) => store.Value.Get(key) as int? ?? defaultValue;
+
+    public static void SetInt(string key, int value) => store.Value.Set(key, value);
+
+    public static bool HasKey(string key) => store.Value.Get(key) is not null;
+
+    public static void DeleteKey(string key) => store.Value.Delete(key);
+
+    public static void DeleteAll() => store.Value.Clear();
+
+    public static void Save() => store.Value.Save();
+}
