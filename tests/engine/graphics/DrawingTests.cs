@@ -1,0 +1,106 @@
+using SkiaSharp;
+
+namespace Corvane.Engine.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    static readonly Texture Red = Texture.Painted(1, 1, (canvas, _) => canvas.DrawColor(SKColors.Red));
+
+    readonly TestApp app = new(platform => platform with { ScreenWidth = 100, ScreenHeight = 100 });
+    readonly SKBitmap pixels = new(100, 100);
+
+    public void Dispose()
+    {
+        app.Dispose();
+        pixels.Dispose();
+    }
+
+    void Draw()
+    {
+        app.Step();
+        using var canvas = new SKCanvas(pixels);
+        app.App.Draw(canvas);
+    }
+
+    SKColor At(int x, int y) => pixels.GetPixel(x, 99 - y);
+
+    [Fact]
+    public void A_filled_mask_shows_its_children_clockwise_from_the_top()
+    {
+        var mask = Nodes.Box(null, 0, 0, 100, 100);
+        mask.Add(new Image { MasksChildren = true, FillMethod = FillMethod.Radial, FillAmount = 0.25f });
+        Nodes.Box(mask, 0, 0, 100, 100).Add(new Image { Texture = Red });
+
+        Draw();
+
+        Assert.Equal([SKColors.Red, SKColors.Black, SKColors.Black], [At(75, 75), At(75, 25), At(25, 75)]);
+    }
+
+    [Fact]
+    public void Greyscale_and_group_alpha_apply()
+    {
+        var group = Nodes.Box(null, 0, 0, 100, 100);
+        group.Alpha = 0.5f;
+        Nodes.Box(group, 0, 0, 10, 10).Add(new Image { Texture = Red, Greyscale = true });
+
+        Draw();
+
+        Assert.InRange(At(5, 5).Red, 37, 40);
+        Assert.Equal(At(5, 5).Red, At(5, 5).Blue);
+    }
+
+    [Fact]
+    public void A_picture_is_painted_once_for_each_size_at_which_it_rests()
+    {
+        int painted = 0;
+        var texture = Texture.Painted(1, 1, (_, _) => painted++);
+        var node = Nodes.Box(null, 0, 0, 50, 50);
+        node.Add(new Image { Texture = texture });
+        Nodes.Box(null, 50, 0, 50, 50).Add(new Image { Texture = texture });
+        Tween.Scale(node, new(1.4f), 0.1f);
+        app.App.Draw(new SKCanvas(pixels));
+
+        while (app.App.NeedsRedraw || node.LocalScale.X < 1.4f)
+            Draw();
+
+        Assert.Equal(2, painted);
+    }
+
+    [Fact]
+    public void A_still_scene_draws_and_allocates_nothing_and_a_minimised_one_never_draws()
+    {
+        var screen = Scenes.Add(new Node());
+        screen.Add<Canvas>();
+        screen.Add<StackLayout>();
+        var image = Nodes.Box(screen, 0, 0, 50, 50).Add(new Image { Texture = Red, AcceptsHits = true });
+        app.App.Input.PointerMove(new(10, 90));
+        Draw();
+        app.Run(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            app.App.Step(TestApp.FrameSeconds);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(app.App.NeedsRedraw);
+
+        image.Color = Color.Grey;
+        Assert.True(app.App.NeedsRedraw);
+        app.App.Minimised = true;
+        Assert.False(app.App.NeedsRedraw);
+    }
+
+    [Fact]
+    public void A_capture_holds_the_nodes_own_area_and_survives_encoding()
+    {
+        var node = Nodes.Box(null, 80, 70, 40, 20);
+        node.Add(new Image { Texture = Red });
+        byte[] jpeg = [];
+        Screen.Capture(node, texture => jpeg = texture.EncodeJpeg(70));
+
+        app.Step();
+
+        Assert.Equal(new(20, 20), Texture.Decode(jpeg)!.Size);
+        Assert.InRange(SKBitmap.Decode(jpeg).GetPixel(10, 10).Red, 245, 255);
+        Assert.Null(Texture.Decode(jpeg[..40]));
+    }
+}
