@@ -31,6 +31,9 @@ public sealed record Platform
     /// <summary>Runs background work inside the call that starts it, so that a seed replays exactly.</summary>
     public bool InlineWork { get; init; }
 
+    /// <summary>Whether the app runs on a phone or tablet.</summary>
+    public bool IsMobile { get; init; }
+
     public bool DevMode { get; init; }
 
     /// <summary>The assembly that holds the templates, scenes and packaged resources.</summary>

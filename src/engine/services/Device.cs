@@ -17,6 +17,8 @@ public static class Device
 
     public static bool IsReachable => Platform.IsReachable();
 
+    public static bool IsMobile => Platform.IsMobile;
+
     public static bool HasFocus => App.Current.HasFocus;
 
     /// <summary>How the device is held, which a desktop cannot tell.</summary>
