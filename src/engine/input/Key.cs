@@ -19,6 +19,7 @@ public enum Key
     C,
     V,
     X,
+    Z,
 }
 
 [Flags]

@@ -23,6 +23,21 @@ internal sealed class TextLines
 
     public TextLine this[int index] => lines[index];
 
+    /// <summary>The least width, in ems, at which no word has to be split.</summary>
+    public static float WidestWord(ShapedText shaped)
+    {
+        var text = shaped.Text;
+        var widest = 0f;
+        for (int start = 0, end = 1; end <= text.Length; end++)
+        {
+            if (end < text.Length && text[end] != '\n' && !CanBreakBefore(text, end))
+                continue;
+            widest = Math.Max(widest, shaped.Width(start, TrimEnd(text, start, end)));
+            start = end;
+        }
+        return widest;
+    }
+
     /// <summary>Always gives at least one line. What does not fit is replaced by an ellipsis.</summary>
     public void Break(ShapedText shaped, float width, bool wrap, int maxLines)
     {
