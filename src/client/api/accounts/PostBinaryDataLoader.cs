@@ -1,0 +1,18 @@
+namespace Corvane.Client.Api;
+
+/// <summary>Uploads the picture that a feed share shows.</summary>
+public sealed class PostBinaryDataLoader(Action? callback, Action<NetError>? errorCallback) : Loader(callback, errorCallback)
+{
+    const int JpegQuality = 70;
+
+    public static void LoadKind(uint kindID, Texture texture, Action? callback, Action<NetError>? errorCallback) =>
+        Upload($"/api/fbContent/kind/{kindID}", texture, callback, errorCallback);
+
+    // PENDING: LoadFeat(Feat feat, texture, callback, errorCallback) => Upload($"/api/fbContent/feat/{feat.CollectionID}", ...)
+
+    public static void LoadAchievement(uint achievementID, Texture texture, Action? callback, Action<NetError>? errorCallback) =>
+        Upload($"/api/fbContent/achievement/{achievementID}", texture, callback, errorCallback);
+
+    static void Upload(string path, Texture texture, Action? callback, Action<NetError>? errorCallback) =>
+        new PostBinaryDataLoader(callback, errorCallback).PostBytes(path, texture.EncodeJpeg(JpegQuality));
+}

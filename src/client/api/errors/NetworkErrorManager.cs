@@ -1,0 +1,115 @@
+using static Corvane.Client.Core.GameConstants;
+
+namespace Corvane.Client.Api;
+
+/// <summary>The standard handler of failed requests: logs each and, during a session, shows one dialog at a time.</summary>
+public static class NetworkErrorManager
+{
+    /// <summary>A one-button error dialog. A queued one waits behind other dialogs; any other goes on top of them.</summary>
+    public sealed record ErrorDialog(string Message, string ButtonText, Action OnButton, bool Queued = false);
+
+    sealed class State
+    {
+        public bool initialized;
+        public bool sessionStarted;
+        public ErrorDialog? Dialog;
+    }
+
+    static readonly AppLocal<State> state = new(() => new());
+
+    /// <summary>The error dialog that is showing or waiting to be shown.</summary>
+    public static ErrorDialog? CurrentDialog => state.Value.Dialog;
+
+    static bool dialogShowing => CurrentDialog is not null;
+
+    static bool MayShowDialog => state.Value.sessionStarted && !dialogShowing;
+
+    public static void Initialize()
+    {
+        if (state.Value.initialized)
+            return;
+        EventManager.AddEventListener(GameEvents.SESSION_STARTED, OnSessionStarted);
+        EventManager.AddEventListener(GameEvents.SESSION_ENDED, OnSessionEnded);
+        state.Value.initialized = true;
+    }
+
+    public static void GenericNetworkErrorHandler(NetError error)
+    {
+        if (error.APIError is not { } code)
+        {
+            LogManager.LogError(
+                LogChannel.Network, $"NETWORK ERROR {error.APIEndpoint} : {error.responseCode} : {error.errorDescription}");
+            DisplayNetworkError(error.responseCode);
+            return;
+        }
+
+        var line = $"NETAPI ERROR AT {error.APIEndpoint}: {code}";
+        if (code == GameErrors.MSG_SESSION_TIMEOUT)
+        {
+            Log.Info(LogManager.MaskSecrets(line));
+            return;
+        }
+        LogManager.LogError(LogChannel.Network, line);
+        DisplayAPIError(code);
+    }
+
+    public static void DisplayAPIError(string code)
+    {
+        LogManager.LogError(LogChannel.System, code);
+        if (code == GameErrors.MSG_BROWSER_VERSION_MISMATCH)
+        {
+            Present(new(LoginText(code), "OK", OnBrowserVersionMismatchErrorDialogClose));
+        }
+        else if (MayShowDialog)
+        {
+            var message = StringManager.GetString(TextBundle.Errors, code);
+            Present(code == GameErrors.MSG_VERSION_MISMATCH
+                ? new(message, LoginText("update"), OnVersionMismatchErrorDialogClose)
+                : new(message, "Ok", OnErrorDialogClose));
+        }
+    }
+
+    public static void DisplayNetworkError(long responseCode)
+    {
+        if (MayShowDialog)
+            Present(new(LoginText(ResponseCodeToStringKey(responseCode)), "Ok", OnErrorDialogClose, Queued: true));
+    }
+
+    /// <summary>Every status has the same text.</summary>
+    public static string ResponseCodeToStringKey(long responseCode) => GameErrors.MSG_COMMUNICATION_ERROR;
+
+    public static void OpenAppStore() => Device.OpenUrl($"market://details?id={Device.AppIdentifier}");
+
+    public static void OnErrorDialogClose() => state.Value.Dialog = null;
+
+    public static void OnVersionMismatchErrorDialogClose()
+    {
+        OnErrorDialogClose();
+        OpenAppStore();
+    }
+
+    public static void OnBrowserVersionMismatchErrorDialogClose()
+    {
+        OnErrorDialogClose();
+        Device.Quit();
+    }
+
+    /// <summary>Lets later errors show again when a dialog was closed, or dropped from the queue, without its button.</summary>
+    public static void OnDialogGone(ErrorDialog dialog)
+    {
+        if (ReferenceEquals(dialog, CurrentDialog))
+            OnErrorDialogClose();
+    }
+
+    static void OnSessionStarted(object? payload) => state.Value.sessionStarted = true;
+
+    static void OnSessionEnded(object? payload) => state.Value.sessionStarted = false;
+
+    static string LoginText(string key) => StringManager.GetString(TextBundle.Login, key);
+
+    static void Present(ErrorDialog dialog)
+    {
+        state.Value.Dialog = dialog;
+        // PENDING: DialogManager.Builder.BuildConfirmationDialogWithCenteredButton(dialog.Message, null, dialog.OnButton, dialog.ButtonText, null), Queue() if dialog.Queued else Show(); call OnDialogGone(dialog) when it closes or is dropped from the queue
+    }
+}
