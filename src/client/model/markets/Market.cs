@@ -1,0 +1,128 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Corvane.Client.Model;
+
+/// <summary>One in-game market and the offers it last showed.</summary>
+public sealed class Market
+{
+    public Market(MarketDTO dto)
+    {
+        UpdateMetadata(dto);
+        if (PropAuction)
+            AuctionFilter = NewAuctionFilter();
+        else
+            MarketFilter = new MarketFilter();
+    }
+
+    public uint ID { get; private set; }
+    public string? Name { get; private set; }
+    public bool Enabled { get; private set; }
+    public int LevelMin { get; private set; }
+    public int LevelMax { get; private set; }
+    public bool Premium { get; private set; }
+    public uint Currency { get; private set; }
+    public int SortOrder { get; private set; }
+    public string? Icon { get; private set; }
+    public string? SelectedIcon { get; private set; }
+    public string Background => Icon + "-bg";
+    public bool PropTutorial { get; private set; }
+    public bool PropAuction { get; private set; }
+    public bool PropRetired { get; private set; }
+    public bool PropRefresh { get; private set; }
+
+    /// <summary>The offers, set as soon as they arrive: their kinds may still be on the way.</summary>
+    public MarketPack? Pack { get; private set; }
+
+    public string IconURL => $"{Config.Settings.asset_path}/markets/{Icon}.png";
+    public string SelectedIconURL => $"{Config.Settings.asset_path}/markets/{SelectedIcon}.png";
+    public string BackgroundURL => $"{Config.Settings.asset_path}/markets/backgrounds/{Background}.jpg";
+
+    [DisallowNull]
+    public AuctionFilter? AuctionFilter
+    {
+        get => MarketManager.Instance.auctionFilters.GetValueOrDefault(ID);
+        set => MarketManager.Instance.auctionFilters[ID] = value;
+    }
+
+    [DisallowNull]
+    public MarketFilter? MarketFilter
+    {
+        get => MarketManager.Instance.marketFilters.GetValueOrDefault(ID);
+        set => MarketManager.Instance.marketFilters[ID] = value;
+    }
+
+    IEnumerable<Item> Offers => Pack?.Items ?? [];
+
+    public void UpdateMetadata(MarketDTO dto)
+    {
+        ID = dto.id;
+        Name = dto.name;
+        Enabled = dto.enabled;
+        LevelMin = dto.level_required;
+        LevelMax = dto.level_max < 0 ? int.MaxValue : dto.level_max;
+        Premium = dto.type == "PREMIUM";
+        Currency = dto.currency == "CREDITS" ? GameConstants.CURRENCY_CREDITS : GameConstants.CURRENCY_TICKETS;
+        SortOrder = dto.sort_order;
+        Icon = dto.icon;
+        SelectedIcon = dto.selectedIcon;
+
+        if (string.IsNullOrEmpty(dto.properties))
+            return;
+        PropTutorial = dto.properties.Contains("tutorial");
+        PropAuction = dto.properties.Contains("auction");
+        PropRetired = dto.properties.Contains("retired");
+        PropRefresh = dto.properties.Contains("refresh");
+    }
+
+    /// <summary>Requests the offers; "MARKET_CONTENT_LOADED" follows whether or not they arrive.</summary>
+    public void Load()
+    {
+        // A market whose properties changed since it was made has no filter of its new sort yet.
+        if (PropAuction)
+            AuctionLoader.LoadAuction(AuctionFilter ??= NewAuctionFilter(), OnOffersLoaded, OnOffersError);
+        else if (PropRefresh)
+            MarketLoader.LoadRefresh(this, MarketFilter ??= new(), OnOffersLoaded, OnOffersError);
+        else if (PropRetired)
+            MarketLoader.LoadRetired(this, MarketFilter ??= new(), OnOffersLoaded, OnOffersError);
+        else
+            MarketLoader.Load(this, OnOffersLoaded, OnOffersError);
+    }
+
+    /// <summary>Re-prices the auctions whose price step has run out.</summary>
+    public void Update()
+    {
+        if (!PropAuction)
+            return;
+        foreach (var auction in Offers.OfType<AuctionItem>())
+            auction.Update();
+    }
+
+    public bool NeedsRefresh()
+    {
+        if (PropRefresh)
+            return false;
+        return PropAuction
+            ? Offers.OfType<AuctionItem>().Any(offer => offer.PriceRemainingFromNow <= 0 || offer.AuctionRemainingFromNow <= 0)
+            : Offers.OfType<MarketItem>().Any(offer => offer.TimeRemainingFromNow <= 0);
+    }
+
+    AuctionFilter NewAuctionFilter() => new() { currency = Premium ? "TICKETS" : "CREDITS" };
+
+    void OnOffersLoaded(MarketPack pack)
+    {
+        Pack = pack;
+        var missing = Offers.Select(offer => offer.KindID).Where(kind => !GameData.Kinds.ContainsKey(kind)).ToArray();
+        if (missing.Length == 0)
+            AnnounceContent();
+        else
+            GameData.Instance.LoadKindsByIDs(missing, AnnounceContent, forceLoad: true);
+    }
+
+    void OnOffersError(NetError error)
+    {
+        AnnounceContent();
+        NetworkErrorManager.GenericNetworkErrorHandler(error);
+    }
+
+    void AnnounceContent() => EventManager.DispatchEvent(GameEvents.MARKET_CONTENT_LOADED, this);
+}

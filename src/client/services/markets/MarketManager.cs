@@ -1,0 +1,54 @@
+namespace Corvane.Client.Services;
+
+/// <summary>The list of markets, and the player's filters, which outlive every reload of that list.</summary>
+public sealed class MarketManager
+{
+    static readonly AppLocal<MarketManager?> instance = new(() => null);
+
+    public readonly OrderedDictionary<uint, Market> markets = [];
+    public readonly Dictionary<uint, MarketFilter> marketFilters = [];
+    public readonly Dictionary<uint, AuctionFilter> auctionFilters = [];
+    bool firstLoad = true;
+
+    MarketManager()
+    {
+    }
+
+    public static MarketManager Instance =>
+        instance.Value ?? throw new InvalidOperationException("The market manager has not been created.");
+
+    public static void Create() => instance.Value ??= new MarketManager();
+
+    public void LoadMarkets() => MarketsLoader.Load(OnMarketsLoaded, OnMarketsError);
+
+    // A known market is updated in place, so the market screen's references and the loaded offers stay valid.
+    void OnMarketsLoaded(OrderedDictionary<uint, MarketDTO> records)
+    {
+        foreach (var (id, record) in records)
+        {
+            if (markets.TryGetValue(id, out var known))
+                known.UpdateMetadata(record);
+            else
+                markets.Add(id, new Market(record));
+        }
+
+        foreach (var id in markets.Keys.Except(records.Keys).ToList())
+            markets.Remove(id);
+
+        LogManager.Log(GameConstants.LogChannel.Markets, $"{markets.Count} Markets loaded.");
+        EventManager.DispatchEvent(GameEvents.MARKETS_LOADED);
+        if (!firstLoad)
+            return;
+        firstLoad = false;
+        EventManager.DispatchEvent(GameEvents.APP_INIT_MARKETS_LOADED);
+    }
+
+    void OnMarketsError(NetError error)
+    {
+        LogManager.LogError(GameConstants.LogChannel.Network, "ERROR LOADING MARKETS: " + error.APIError);
+        if (firstLoad)
+            EventManager.DispatchEvent(GameEvents.APP_INIT_FAILED);
+        else
+            NetworkErrorManager.GenericNetworkErrorHandler(error);
+    }
+}

@@ -1,0 +1,141 @@
+namespace Corvane.Client.Services;
+
+/// <summary>Keeps the rats and the other players met in this session, and sends the player's relationship changes.</summary>
+public sealed class NPCManager
+{
+    static readonly AppLocal<NPCManager?> instance = new(() => null);
+
+    readonly OrderedDictionary<uint, NPC> friends = [];
+    readonly OrderedDictionary<uint, NPC> traders = [];
+    readonly OrderedDictionary<uint, NPC> rats = [];
+    readonly OrderedDictionary<uint, NPC> followers = [];
+    readonly OrderedDictionary<uint, NPC> recentSearches = [];
+
+    NPCManager()
+    {
+    }
+
+    public static NPCManager? Instance => instance.Value;
+
+    /// <summary>Every user the player has a relationship with, blocked ones included.</summary>
+    public static IReadOnlyDictionary<uint, NPC>? Friends => Instance?.friends;
+    public static IReadOnlyDictionary<uint, NPC>? Traders => Instance?.traders;
+    public static IReadOnlyDictionary<uint, NPC>? Rats => Instance?.rats;
+    public static IReadOnlyDictionary<uint, NPC>? Followers => Instance?.followers;
+    public static IReadOnlyDictionary<uint, NPC>? RecentSearches => Instance?.recentSearches;
+
+    public static void Create()
+    {
+        var manager = new NPCManager();
+        instance.Value = manager;
+        manager.LoadRats();
+    }
+
+    /// <summary>Looks a user up without adding them to any list.</summary>
+    public void LoadUser(string name, Action<NPC>? callback, Action<NetError>? errorCallback) =>
+        NPCLoader.Load(name, callback, errorCallback);
+
+    public void LoadUser(uint id, Action<NPC>? callback, Action<NetError>? errorCallback) =>
+        LoadUser($"{id}", callback, errorCallback);
+
+    public void AddRecentSearch(NPC npc)
+    {
+        recentSearches[npc.UserID] = npc;
+        EventManager.DispatchEvent(GameEvents.RECENT_SEARCH_ADDED, npc.UserID);
+    }
+
+    public void LoadFriends() => NPCListLoader.LoadFriends(
+        Player.Instance.UserID,
+        Player.Instance.Source ?? "",
+        users => Refill(friends, users, GameEvents.FRIENDS_LOADED),
+        NetworkErrorManager.GenericNetworkErrorHandler);
+
+    public void LoadTraders() => NPCListLoader.LoadTraders(
+        Player.Instance.UserID,
+        users => Refill(traders, users, GameEvents.TRADERS_LOADED),
+        NetworkErrorManager.GenericNetworkErrorHandler);
+
+    public void LoadFollowers() => NPCListLoader.LoadFollowers(
+        Player.Instance.UserID,
+        users => Refill(followers, users, GameEvents.FOLLOWERS_LOADED),
+        NetworkErrorManager.GenericNetworkErrorHandler);
+
+    public void ClearFriends() => friends.Clear();
+
+    public void ClearTraders() => traders.Clear();
+
+    public void ClearFollowers() => followers.Clear();
+
+    public void ClearRecentSearches() => recentSearches.Clear();
+
+    public void SetUserRelationship(NPC npc, Relationship newRelationship)
+    {
+        npc.relationshipToUser = newRelationship;
+        if (IsStranger(npc))
+            npc.group = 0;
+        SaveFriend(npc);
+
+        if (newRelationship == Relationship.FriendBlock)
+        {
+            AnalyticsManager.Track("User Set Relationship", new Dictionary<string, object?>
+            {
+                ["settingUser"] = npc.UserID,
+                ["relationshipType"] = nameof(Relationship.FriendBlock),
+            });
+        }
+    }
+
+    /// <summary>Putting a stranger in a group also follows them.</summary>
+    public void SetUserGroup(NPC npc, int newGroup)
+    {
+        npc.group = newGroup;
+        if (newGroup != 0 && IsStranger(npc))
+            npc.relationshipToUser = Relationship.FriendFollow;
+        SaveFriend(npc);
+    }
+
+    public void SetUserNote(NPC npc, string? newNote)
+    {
+        npc.note = newNote;
+        SaveFriend(npc);
+        AnalyticsManager.Track("User Note Changed");
+    }
+
+    public void UpdateFriends(List<NPC> updating)
+    {
+        foreach (var user in updating)
+        {
+            if (!friends.TryGetValue(user.UserID, out var friend))
+                continue;
+            friend.UpdateCreatedAt(user.Created);
+            friend.UpdateLastLogin(user.LastLoginDate);
+        }
+    }
+
+    static bool IsStranger(NPC npc) => npc.relationshipToUser is Relationship.FriendUnknown or Relationship.FriendUnfollow;
+
+    static void Refill(OrderedDictionary<uint, NPC> map, IEnumerable<NPC> users, string loadedEvent)
+    {
+        map.Clear();
+        foreach (var user in users)
+            map[user.UserID] = user;
+        EventManager.DispatchEvent(loadedEvent);
+    }
+
+    static void OnRatsError(NetError error)
+    {
+        LogManager.LogError(GameConstants.LogChannel.Rats, "ERROR LOADING RATS: " + error.APIError);
+        EventManager.DispatchEvent(GameEvents.APP_INIT_ERROR, error);
+    }
+
+    void LoadRats() =>
+        RatLoader.Load(loaded => Refill(rats, loaded.Select(rat => new NPC(rat)), GameEvents.APP_INIT_RATS_LOADED), OnRatsError);
+
+    // The change is already applied locally and is not undone when the request fails.
+    void SaveFriend(NPC npc)
+    {
+        friends[npc.UserID] = npc;
+        FriendManagementLoader.Load(
+            npc.UserID, npc.relationshipToUser, npc.group, npc.note, UpdateFriends, NetworkErrorManager.GenericNetworkErrorHandler);
+    }
+}
