@@ -1,0 +1,152 @@
+namespace Corvane.Client.Model;
+
+// The named records that the server keeps for the player: options, status, scrapbook and seen announcements.
+public sealed partial class Player
+{
+    public const string UD_STATUS_KEY = "status";
+    public const string UD_OPTIONS_KEY = "options";
+    public const string UD_SCRAPBOOK_KEY = "scrapbook";
+    public const string UD_ANOUNCEMENT_KEY = "announcement";
+
+    /// <summary>The records by key; null between a logout and the next load.</summary>
+    public Dictionary<string, object>? UserData { get; set; } = [];
+
+    /// <summary>Setting it changes the local record only; <see cref="ChangeStatus"/> saves.</summary>
+    public string StatusMessage
+    {
+        get => GetUserData<UserDataStatusDTO>(UD_STATUS_KEY)?.message ?? "";
+        set
+        {
+            var status = GetUserData<UserDataStatusDTO>(UD_STATUS_KEY) ?? new();
+            status.message = value;
+            UserData?[UD_STATUS_KEY] = status;
+        }
+    }
+
+    public bool UsePremiumBorders => OptionsOrDefaults.premium_borders;
+    public bool UseTicketWarnings => OptionsOrDefaults.ticket_warning;
+    public bool UseSound => OptionsOrDefaults.sound;
+    public string Locale => OptionsOrDefaults.locale;
+
+    public float CardScale
+    {
+        get
+        {
+            var scale = Device.IsMobile ? OptionsOrDefaults.zoom_mobile : OptionsOrDefaults.zoom_web;
+            return scale < GameConstants.MIN_CARD_SCALE ? 1 : scale;
+        }
+    }
+
+    /// <summary>The scrapbook slot of each placed card, by item identifier.</summary>
+    public Dictionary<ulong, int> ScrapbookData => GetUserData<UserDataScrapbookDTO>(UD_SCRAPBOOK_KEY)?.savedScrapbookData ?? [];
+
+    UserDataOptionsDTO? Options => GetUserData<UserDataOptionsDTO>(UD_OPTIONS_KEY);
+    UserDataOptionsDTO OptionsOrDefaults => Options ?? new();
+
+    /// <summary>The record under the key, or null when there is none of that type.</summary>
+    public T? GetUserData<T>(string key) where T : class => UserData?.GetValueOrDefault(key) as T;
+
+    public void LoadUserData() => UserDataLoader.LoadAll(UserID, OnUserDataLoaded, NetworkErrorManager.GenericNetworkErrorHandler);
+
+    public void LoadScrapbook()
+    {
+        var logoutsAtRequest = logouts;
+        UserDataLoader.LoadSingle(UserID, UD_SCRAPBOOK_KEY, loaded =>
+        {
+            if (logouts != logoutsAtRequest || UserData is null)
+                return;
+            if (loaded.TryGetValue(UD_SCRAPBOOK_KEY, out var scrapbook))
+                UserData[UD_SCRAPBOOK_KEY] = scrapbook;
+            UserData.TryAdd(UD_SCRAPBOOK_KEY, new UserDataScrapbookDTO());
+        }, NetworkErrorManager.GenericNetworkErrorHandler);
+    }
+
+    public void ChangeStatus(string newStatus)
+    {
+        var logoutsAtRequest = logouts;
+        Save(UD_STATUS_KEY, new UserDataStatusDTO { message = newStatus }, () =>
+        {
+            if (logouts != logoutsAtRequest)
+                return;
+            StatusMessage = newStatus;
+            EventManager.DispatchEvent(GameEvents.PLAYER_STATUS_UPDATED);
+        });
+    }
+
+    public void SetCardScale(float newScale, bool saveChange)
+    {
+        if (Options is not { } options)
+            return;
+
+        var scale = Math.Clamp(newScale, GameConstants.MIN_CARD_SCALE, GameConstants.MAX_CARD_SCALE);
+        if (Device.IsMobile)
+            options.zoom_mobile = scale;
+        else
+            options.zoom_web = scale;
+        EventManager.DispatchEvent(GameEvents.CHANGE_CARD_SCALE);
+        if (saveChange)
+            SetUserOptions();
+    }
+
+    /// <summary>Saves the options and announces them at once, without waiting for the server.</summary>
+    public void SetUserOptions(Action? callback = null)
+    {
+        if (Options is not { } options)
+            return;
+
+        Save(UD_OPTIONS_KEY, options, callback);
+        EventManager.DispatchEvent(GameEvents.PLAYER_OPTIONS_UPDATED);
+    }
+
+    public void SetUserOptions(UserDataOptionsDTO options, Action? callback = null)
+    {
+        UserData?[UD_OPTIONS_KEY] = options;
+        SetUserOptions(callback);
+    }
+
+    public void CreateDefaultUserOptions() => SetUserOptions(new UserDataOptionsDTO());
+
+    public void SaveScrapbook(UserDataScrapbookDTO scrapbookData, Action? callback = null) =>
+        StoreAndSave(UD_SCRAPBOOK_KEY, scrapbookData, callback);
+
+    public void SetUserAnnouncementData(UserDataAnnouncementDTO data, Action? callback = null) =>
+        StoreAndSave(UD_ANOUNCEMENT_KEY, data, callback);
+
+    public void ClearSeenAnnouncements(Action? callback = null)
+    {
+        var record = UserData?.GetValueOrDefault(UD_ANOUNCEMENT_KEY);
+        if (record is not UserDataAnnouncementDTO seen)
+        {
+            var problem = record is null ? "was null" : "was not a UserDataAnnouncementDTO";
+            LogManager.LogError(GameConstants.LogChannel.Player,
+                $"Player::ClearSeenAnnouncements unexpectedly had an exception, UserData[\"announcement\"] {problem}");
+            return;
+        }
+
+        seen.last_seen = 0;
+        seen.current = [];
+        Save(UD_ANOUNCEMENT_KEY, seen, callback);
+    }
+
+    void OnUserDataLoaded(Dictionary<string, object> loaded)
+    {
+        UserData = loaded;
+        if (!loaded.ContainsKey(UD_OPTIONS_KEY))
+            CreateDefaultUserOptions();
+        if (!loaded.ContainsKey(UD_STATUS_KEY))
+            ChangeStatus("");
+        loaded.TryAdd(UD_SCRAPBOOK_KEY, new UserDataScrapbookDTO());
+        EventManager.DispatchEvent(GameEvents.PLAYER_DATA_LOADED);
+        EventManager.DispatchEvent(GameEvents.PLAYER_OPTIONS_UPDATED);
+        EventManager.DispatchEvent(GameEvents.CHANGE_CARD_SCALE);
+    }
+
+    void StoreAndSave(string key, object record, Action? callback)
+    {
+        UserData?[key] = record;
+        Save(key, record, callback);
+    }
+
+    void Save(string key, object record, Action? callback) =>
+        UserDataModifyLoader.SetData(UserID, key, record, callback, NetworkErrorManager.GenericNetworkErrorHandler);
+}

@@ -1,0 +1,156 @@
+namespace Corvane.Client.Model;
+
+/// <summary>The signed-in player: account, balances, pack and pending trades.</summary>
+public sealed partial class Player : BaseUser
+{
+    static readonly AppLocal<Player?> instance = new(() => null);
+
+    /// <summary>The pending trades; null before the first pack load and after logout.</summary>
+    public List<Trade>? trades;
+
+    int credits;
+    int tickets;
+    int draws;
+    int logouts;
+
+    Player()
+    {
+        Type = UserTypes.USER_PLAYER;
+        Pack = new PlayerPack();
+        Commands.Register("load_pack", "Re-loads the user's pack manually.", "", _ => LoadPack());
+        Commands.Register("load_account_info", "Re-loads the user's account info.", "", _ => LoadAccountInfo());
+        Commands.Register("load_user_data", "Re-loads the user's data.", "", _ => LoadUserData());
+        Commands.Register("clear_player_announcements", "Clears the player's announcement history.", "",
+            _ => ClearSeenAnnouncements());
+    }
+
+    /// <summary>Exists from the local start-up on, with <see cref="BaseUser.UserID"/> 0 until someone signs in.</summary>
+    public static Player Instance => instance.Value!;
+
+    /// <summary>Null between a logout and the next pack load.</summary>
+    public PlayerPack? PlayerPack => Pack as PlayerPack;
+
+    public int Credits
+    {
+        get => credits;
+        set
+        {
+            credits = value;
+            EventManager.DispatchEvent(GameEvents.CREDITS_UPDATED, value);
+        }
+    }
+
+    public int Tickets
+    {
+        get => tickets;
+        set
+        {
+            tickets = value;
+            EventManager.DispatchEvent(GameEvents.TICKETS_UPDATED, value);
+        }
+    }
+
+    public int Draws
+    {
+        get => draws;
+        set
+        {
+            draws = value;
+            EventManager.DispatchEvent(GameEvents.DRAW_CARD_COUNT_UPDATED);
+        }
+    }
+
+    public static void Create() => instance.Value ??= new Player();
+
+    public void OnGetUserID(uint userID)
+    {
+        UserID = userID;
+        Config.Data[Config.KEY_USER_ID] = $"{userID}";
+        AnalyticsManager.Identify(userID);
+        AnalyticsManager.PeopleSet("UserID", userID);
+    }
+
+    public void Initialize()
+    {
+        LoadAccountInfo();
+        LoadUserData();
+    }
+
+    public void LoadAccountInfo() => PlayerLoader.Load(UserID, OnAccountLoaded, NetworkErrorManager.GenericNetworkErrorHandler);
+
+    /// <summary>Reloads the pack and then the pending trades.</summary>
+    public void LoadPack() => PackLoader<PlayerPack>.Load($"{UserID}", OnPackLoaded, OnPackError);
+
+    public List<Trade> PendingTradesForItem(ulong itemID) =>
+        trades?.FindAll(trade => trade.user1Item.ID == itemID || trade.user2Item.ID == itemID) ?? [];
+
+    public bool IsInTrade(ulong itemID) => PendingTradesForItem(itemID).Count > 0;
+
+    public void SetTradesNew(bool isNew) => trades?.ForEach(trade => MarkTrade(trade, isNew));
+
+    /// <summary>Without a trade list this does nothing: the next pack load fetches the trade.</summary>
+    public void AddNewTrade(Trade trade) => trades?.Add(trade);
+
+    public bool CanStealFrom(BaseUser otherUser) =>
+        otherUser.Type == UserTypes.USER_RAT
+        || otherUser.relationshipFromUser == Relationship.FriendTrust
+        || (otherUser.Style == PlayStyles.STYLE_FFA && Style == PlayStyles.STYLE_FFA);
+
+    /// <summary>Ends in "PLAYER_PROFILE_UPDATED" either way, with the error as payload when the change failed.</summary>
+    public void ChangeProfile(string? newScreenName, string? newAvatar, PlayStyles newStyle) =>
+        ChangeProfileLoader.Load(UserID, newScreenName, newAvatar, newStyle,
+            () =>
+            {
+                displayName = newScreenName;
+                SetAvatar(newAvatar);
+                Style = newStyle;
+                EventManager.DispatchEvent(GameEvents.PLAYER_PROFILE_UPDATED);
+            },
+            error => EventManager.DispatchEvent(GameEvents.PLAYER_PROFILE_UPDATED, error));
+
+    /// <summary>Logs out. The identifier, names and dates stay until the next account load.</summary>
+    public override void Clear()
+    {
+        credits = tickets = draws = 0;
+        trades = null;
+        UserData = null;
+        Pack = null;
+        logouts++;
+    }
+
+    static void MarkTrade(Trade trade, bool isNew) => trade.user1Item.NewItem = trade.user2Item.NewItem = isNew;
+
+    static void OnPackError(NetError error)
+    {
+        LogManager.LogError(GameConstants.LogChannel.Player, "Error loading player pack");
+        EventManager.DispatchEvent(GameEvents.LOGIN_ERROR);
+    }
+
+    void OnAccountLoaded(PlayerDTO dto)
+    {
+        LoadFromDto(dto);
+        Credits = dto.credits;
+        Tickets = dto.tickets;
+        Draws = dto.draws;
+        ToDoList = new ToDoList(this);
+        ToDoList.Load();
+        EventManager.DispatchEvent(GameEvents.PLAYER_ACCOUNT_LOADED);
+    }
+
+    void OnPackLoaded(PlayerPack pack)
+    {
+        pack.SetItemsNewIfNotInPack(Pack);
+        Pack = pack;
+        pack.AnalyzePack();
+        PendingTradeLoader.Load(UserID, OnTradesLoaded, OnPackError);
+    }
+
+    void OnTradesLoaded(List<Trade> loaded)
+    {
+        if (trades is { } previous)
+            loaded.ForEach(trade => MarkTrade(trade, isNew: !previous.Exists(known => known.id == trade.id)));
+        trades = loaded;
+        EventManager.DispatchEvent(GameEvents.PLAYER_PACK_LOADED);
+        EventManager.DispatchEvent(GameEvents.PLAYER_TRADES_LOADED);
+    }
+}

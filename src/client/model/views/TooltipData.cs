@@ -1,0 +1,43 @@
+namespace Corvane.Client.Model;
+
+/// <summary>The content of one tooltip.</summary>
+public sealed class TooltipData
+{
+    public List<string> textLines;
+    public List<ProtoSprite> icons;
+    public Color color;
+
+    /// <summary>Where the tooltip goes when it is not opened at a touch position.</summary>
+    public Vector2 position;
+
+    /// <summary>Seconds before it appears.</summary>
+    public float delay;
+
+    public TooltipData(Vector2 position)
+        : this(position, new List<string>(), null, new Color(0.5f, 0.5f, 0.5f, 1))
+    {
+    }
+
+    public TooltipData(Vector2 position, string text, List<ProtoSprite>? icons = null, Color? color = null, float delay = 0)
+        : this(position, [text], icons, color, delay)
+    {
+    }
+
+    /// <summary>Keeps <paramref name="textLines"/> itself, so lines added to it later show too.</summary>
+    public TooltipData(
+        Vector2 position, List<string> textLines, List<ProtoSprite>? icons = null, Color? color = null, float delay = 0)
+    {
+        this.position = position;
+        this.textLines = textLines;
+        this.icons = icons ?? [];
+        this.color = color ?? GameConstants.BANANA_COLOR;
+        this.delay = delay;
+    }
+}
+
+/// <summary>One icon of a tooltip: its image key and the address to fetch it from.</summary>
+public sealed class ProtoSprite
+{
+    public string icon = "";
+    public string url = "";
+}
