@@ -33,7 +33,7 @@ public sealed class PlayerPack : BasePack
 
     public void AnalyzePack()
     {
-        var cards = GameData.ToCards(items);
+        var cards = GameData.ToProtoList(items);
         var playable = cards.FindAll(card => !card.item.IsPackPet);
         products = [.. playable.SelectMany(card => card.kind.Products).Distinct()];
 
@@ -71,7 +71,7 @@ public sealed class PlayerPack : BasePack
     public Dictionary<ulong, Item> GetVaultable(List<Item>? selection)
     {
         var fits = VaultRule(selection ?? []);
-        return GameData.ToCards(items).Where(fits).Select(card => card.item).DistinctBy(item => item.ID)
+        return GameData.ToProtoList(items).Where(fits).Select(card => card.item).DistinctBy(item => item.ID)
             .ToDictionary(item => item.ID);
     }
 
@@ -81,7 +81,7 @@ public sealed class PlayerPack : BasePack
             return card => card.kind.Type == KindTypes.KIND_TYPE_CARD;
 
         var first = selection[0];
-        var family = GameData.ToCard(first)?.collection.Family;
+        var family = GameData.ToProtoCard(first)?.collection.Family;
         if (selection.Count == 1)
             return card => card.collection.Family == family;
         if (selection[1].KindID == first.KindID)

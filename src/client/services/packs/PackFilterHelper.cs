@@ -35,7 +35,7 @@ public static class PackFilterHelper
     /// <summary>The cards that are neither gadgets nor pack pets and pass the test.</summary>
     static List<Item> PlainCards(IEnumerable<Item> items, Func<ProtoCard, bool> test) =>
     [
-        .. GameData.ToCards(items)
+        .. GameData.ToProtoList(items)
             .Where(card => card.kind.Type == KindTypes.KIND_TYPE_CARD && !card.item.IsPackPet && test(card))
             .Select(card => card.item),
     ];

@@ -1,0 +1,212 @@
+namespace Corvane.Client.Services;
+
+/// <summary>
+/// The catalogue of the game's fixed content. Everything but the kinds is loaded at start-up; kinds are fetched when
+/// first needed.
+/// </summary>
+public sealed class GameData
+{
+    public const int IDS_PER_PAGE = 500;
+    public const int REFRESH_FREQUENCY = 300;
+
+    static readonly AppLocal<GameData?> instance = new(() => null);
+    static readonly AppLocal<Stores> stores = new(() => new());
+
+    DateTime lastUpdate = Time.UtcNow;
+    Routine? refreshRoutine;
+
+    GameData()
+    {
+        EventManager.AddEventListener(GameEvents.SESSION_STARTED, OnSessionStart);
+        EventManager.AddEventListener(GameEvents.SESSION_ENDED, OnSessionEnd);
+        LoadCollections();
+        LoadAchievements();
+        LoadModifiers();
+        LoadAvatars();
+    }
+
+    /// <summary>Exists from the one-time start-up on. The stores can be read earlier and are then empty.</summary>
+    public static GameData Instance => instance.Value!;
+
+    public static Dictionary<uint, Kind> Kinds => stores.Value.kinds;
+    public static Dictionary<uint, Collection> Collections => stores.Value.collections;
+    public static Dictionary<uint, AchievementDefinition> Achievements => stores.Value.achievements;
+    public static Dictionary<uint, Modifier> Modifiers => stores.Value.modifiers;
+    public static List<string> Avatars => stores.Value.avatars;
+
+    public static void Create() => instance.Value ??= new GameData();
+
+    /// <summary>The item with its kind and collection, or null when the catalogue lacks either.</summary>
+    public static ProtoCard? ToProtoCard(Item item) =>
+        Kinds.TryGetValue(item.KindID, out var kind) && Collections.TryGetValue(kind.CollectionID, out var collection)
+            ? new ProtoCard(kind, collection, item)
+            : null;
+
+    /// <summary>The cards to show for the items, in order, without those the catalogue does not know.</summary>
+    public static List<ProtoCard> ToProtoList(IEnumerable<Item> items) => [.. items.Select(ToProtoCard).OfType<ProtoCard>()];
+
+    public void LoadCollections() => CollectionLoader.Load(loaded =>
+    {
+        stores.Value.collections = loaded;
+        EventManager.DispatchEvent(GameEvents.APP_INIT_COLLECTIONS_LOADED);
+    }, error => OnLoadError($"ERROR LOADING COLLECTIONS: {nameof(NetError)}", error));
+
+    public void LoadAchievements(Action? callback = null) => AchievementLoader.Load(loaded =>
+    {
+        stores.Value.achievements = loaded;
+        EventManager.DispatchEvent(GameEvents.APP_INIT_ACHIEVEMENTS_LOADED);
+        callback?.Invoke();
+    }, error => OnLoadError($"ERROR LOADING ACHIEVEMENTS: {error.APIError}", error));
+
+    public void LoadModifiers() => ModifierLoader.Load(loaded =>
+    {
+        stores.Value.modifiers = loaded;
+        EventManager.DispatchEvent(GameEvents.APP_INIT_MODIFIERS_LOADED);
+    }, error => OnLoadError($"ERROR LOADING MODIFIERS: {error.APIError}", error));
+
+    public void LoadAvatars() => AvatarsLoader.Load(loaded =>
+    {
+        stores.Value.avatars = loaded;
+        EventManager.DispatchEvent(GameEvents.APP_INIT_AVATARS_LOADED);
+        EventManager.DispatchEvent(GameEvents.AVATARS_LOADED);
+    }, error => OnLoadError($"ERROR LOADING AVATARS: {error.APIError}", error));
+
+    /// <summary>Fetches the kinds not yet held (all of them when forced) and calls back once, also after a failure.</summary>
+    public void LoadKindsByIDs(IEnumerable<uint> ids, Action? callback, bool forceLoad = false) =>
+        LoadKindsByIDs(ids.Distinct().Where(id => forceLoad || !Kinds.ContainsKey(id)).Select(id => $"{id}").ToList(), callback);
+
+    /// <summary>Texts may be the server's patterns, such as "*07", so they are always requested, forced or not.</summary>
+    public void LoadKindsByIDs(string[] ids, Action? callback, bool forceLoad = false) =>
+        LoadKindsByIDs(ids.Distinct().ToList(), callback);
+
+    /// <summary>Requests all pages at once and calls back when the last has been answered or has failed.</summary>
+    public void LoadKindsByIDs(List<string> ids, Action? callback)
+    {
+        var pages = ids.Chunk(IDS_PER_PAGE).DefaultIfEmpty([]).ToList();
+        var done = 0;
+        foreach (var page in pages)
+        {
+            PageKinds(page, () =>
+            {
+                if (++done == pages.Count)
+                    callback?.Invoke();
+            });
+        }
+    }
+
+    public void LoadKindsByCollections(uint[] ids, Action? callback) =>
+        KindLoader.LoadCollections(ids, records => ProcessKinds(records, callback), error => KindLoadError(error, callback));
+
+    /// <summary>A failure is reported to the player and does not call back.</summary>
+    public void LoadSingleCollection(uint id, Action? callback) => SingleCollectionLodaer.Load(id, collection =>
+    {
+        Collections.TryAdd(collection.ID, collection);
+        callback?.Invoke();
+    }, NetworkErrorManager.GenericNetworkErrorHandler);
+
+    /// <summary>Adds what was published since the last refresh. A failure is reported and does not call back.</summary>
+    public void Refresh(Action? callback = null)
+    {
+        var updateTime = Time.UtcNow;
+        RefreshLoader.Load(DateTimeHelper.GetServerTimestamp(lastUpdate), (collections, kinds) =>
+        {
+            LogManager.Log(GameConstants.LogChannel.System,
+                $"GameData Refresh returned {collections.Count} collections and {kinds.Count} kinds.");
+            lastUpdate = updateTime;
+            AddPublished(collections, kinds);
+            callback?.Invoke();
+        }, NetworkErrorManager.GenericNetworkErrorHandler);
+    }
+
+    static void OnLoadError(string message, NetError error)
+    {
+        LogManager.LogError(GameConstants.LogChannel.Network, message);
+        EventManager.DispatchEvent(GameEvents.APP_INIT_ERROR, error);
+    }
+
+    static void KindLoadError(NetError error, Action? callback)
+    {
+        LogManager.LogError(GameConstants.LogChannel.Network, $"ERROR LOADING KINDS: {error.APIError}");
+        NetworkErrorManager.GenericNetworkErrorHandler(error);
+        callback?.Invoke();
+    }
+
+    static bool TryAddKind(Kind kind)
+    {
+        if (!Collections.TryGetValue(kind.CollectionID, out var collection))
+            return false;
+
+        Kinds[kind.ID] = collection.Kinds[kind.ID] = kind;
+        return true;
+    }
+
+    static bool NamesUnknownModifier(Kind kind) => !kind.Modifiers.TrueForAll(Modifiers.ContainsKey);
+
+    void PageKinds(string[] ids, Action callback)
+    {
+        if (ids.Length == 0)
+            callback();
+        else
+            KindLoader.Load(ids, records => ProcessKinds(records, callback), error => KindLoadError(error, callback));
+    }
+
+    void ProcessKinds(Dictionary<string, KindDTO>? records, Action? callback)
+    {
+        var refreshNeeded = false;
+        foreach (var record in (records ?? []).Values)
+        {
+            var kind = new Kind(record);
+            if (!TryAddKind(kind))
+            {
+                LogManager.LogWarning(GameConstants.LogChannel.System,
+                    $"Cannot load kindID {kind.ID} because its collection {kind.CollectionID} does not exist!");
+                refreshNeeded = true;
+            }
+            else if (NamesUnknownModifier(kind))
+            {
+                LoadModifiers();
+            }
+        }
+
+        if (refreshNeeded)
+            Refresh();
+        callback?.Invoke();
+    }
+
+    void AddPublished(List<Collection> collections, List<Kind> kinds)
+    {
+        foreach (var collection in collections.Where(collection => collection.IsPublished))
+            Collections.TryAdd(collection.ID, collection);
+
+        var added = kinds.FindAll(kind => kind.CollectionID != 0 && TryAddKind(kind));
+        if (added.Exists(NamesUnknownModifier))
+            LoadModifiers();
+    }
+
+    void OnSessionStart(object? payload) => refreshRoutine ??= RoutineRunner.Instance.StartRoutine(RefreshRoutine());
+
+    void OnSessionEnd(object? payload)
+    {
+        if (refreshRoutine is not null)
+            RoutineRunner.Instance.StopRoutine(refreshRoutine);
+        refreshRoutine = null;
+    }
+
+    IEnumerator<Wait> RefreshRoutine()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(REFRESH_FREQUENCY);
+            Refresh();
+        }
+    }
+
+    sealed class Stores
+    {
+        public Dictionary<uint, Kind> kinds = [];
+        public Dictionary<uint, Collection> collections = [];
+        public Dictionary<uint, AchievementDefinition> achievements = [];
+        public Dictionary<uint, Modifier> modifiers = [];
+        public List<string> avatars = [];
+    }
+}
