@@ -45,7 +45,7 @@ public sealed class AchievementDefinition
     {
         try
         {
-            var rewards = ParseSettings.Read<AchievementDefinitionRewardsDTO>(text);
+            var rewards = Json.Read<AchievementDefinitionRewardsDTO>(text);
             RewardCredits = rewards.credits;
             RewardTickets = rewards.tickets;
             var pieces = rewards.kinds?.Split(',') ?? [];

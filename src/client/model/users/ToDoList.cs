@@ -22,7 +22,7 @@ public sealed class ToDoList(BaseUser? user)
             Add(collectionID);
         else
             Remove(collectionID);
-        SetToDoLoader.Load(collectionID, "COLLECTION", adding, null, NetworkErrorManager.GenericNetworkErrorHandler);
+        SetToDoLoader.Load(collectionID, "COLLECTION", adding ? 1 : 0, null, NetworkErrorManager.GenericNetworkErrorHandler);
     }
 
     /// <summary>Replaces the set with the server's. Without a user it neither sends nor calls back.</summary>

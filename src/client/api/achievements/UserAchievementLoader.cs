@@ -1,0 +1,25 @@
+namespace Corvane.Client.Api;
+
+/// <summary>Loads the achievements that a user has earned.</summary>
+public sealed class UserAchievementLoader(Action<List<Achievement>>? callback, Action<NetError>? errorCallback)
+    : Loader<List<Achievement>>(callback, errorCallback)
+{
+    public static void Load(uint userID, Action<List<Achievement>>? callback, Action<NetError>? errorCallback) =>
+        new UserAchievementLoader(callback, errorCallback).Get($"/api/userAchievements/{userID}");
+
+    protected override void ProcessResult(RemoteAPIResult result) => Complete(Read<List<AchievementDTO>>(result).ConvertAll(record =>
+    {
+        var achievement = new Achievement();
+        achievement.Init(record);
+        return achievement;
+    }));
+}
+
+/// <summary>One earned achievement.</summary>
+public sealed class AchievementDTO
+{
+    public uint achievement_id;
+
+    /// <summary>Decimal Unix milliseconds, or empty.</summary>
+    public string? created_at;
+}

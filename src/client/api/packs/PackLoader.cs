@@ -1,0 +1,41 @@
+using Newtonsoft.Json;
+
+namespace Corvane.Client.Api;
+
+/// <summary>Loads a user's pack. All its kinds are fetched afresh before the caller gets it.</summary>
+public sealed class PackLoader<T>(Action<T>? callback, Action<NetError>? errorCallback) : Loader<T>(callback, errorCallback)
+    where T : BasePack, new()
+{
+    public static void Load(string userID, Action<T>? callback, Action<NetError>? errorCallback) =>
+        new PackLoader<T>(callback, errorCallback).Get($"/api/pack/{userID}");
+
+    protected override void ProcessResult(RemoteAPIResult result)
+    {
+        var dto = Read<PackDTO>(result);
+
+        // Making the items here lets a faulty record fail the load while the caller can still be told.
+        var kindIDs = dto.AllItems().Select(record => new Item(record).KindID).ToList();
+        GameData.Instance.LoadKindsByIDs(kindIDs, () =>
+        {
+            LogManager.Log(GameConstants.LogChannel.Pack, $"Pack loaded: {kindIDs.Count} items");
+            var pack = new T();
+            pack.Initialize(dto);
+            Complete(pack);
+        }, forceLoad: true);
+    }
+}
+
+/// <summary>A user's cards and the steal lock on them, in milliseconds.</summary>
+public class PackDTO
+{
+    [JsonProperty(Required = Required.Always)]
+    public List<ItemDTO> items = [];
+
+    /// <summary>The pack pets.</summary>
+    public List<ItemDTO>? items_display;
+
+    public int lock_time_total;
+    public int lock_time_remaining;
+
+    public IEnumerable<ItemDTO> AllItems() => items.Concat(items_display ?? []);
+}
