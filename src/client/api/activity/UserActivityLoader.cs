@@ -1,0 +1,48 @@
+using Newtonsoft.Json;
+
+namespace Corvane.Client.Api;
+
+/// <summary>Loads one page of a user's activity feed, and the kinds it names.</summary>
+public sealed class UserActivityLoader(uint userID, Action<ActivityList>? callback, Action<NetError>? errorCallback)
+    : Loader<ActivityList>(callback, errorCallback)
+{
+    string? body;
+
+    /// <param name="maxID">0 for the newest page, otherwise the identifier of the last activity already listed.</param>
+    public static void Load(uint userID, ulong maxID, Action<ActivityList>? callback, Action<NetError>? errorCallback) =>
+        new UserActivityLoader(userID, callback, errorCallback).Get($"/api/activity/{userID}", $"max={maxID}");
+
+    protected override void ProcessResult(RemoteAPIResult result)
+    {
+        body = result.result;
+        var page = Read<ActivityListDTO>(result);
+        page.activity.RemoveAll(record => record?.transaction is null);
+
+        var list = new ActivityList(page, userID);
+        if (list.activity.Exists(activity => activity.CreatedAt == DateTime.MinValue))
+            LogManager.LogError(GameConstants.LogChannel.System, "USER ACTIVITY JSON WITH BAD DATETIME:\n" + body);
+
+        var missingKinds = list.GetKinds().FindAll(kindID => !GameData.Kinds.ContainsKey(kindID));
+        GameData.Instance.LoadKindsByIDs(missingKinds, () => Complete(list), forceLoad: true);
+    }
+
+    protected override void LogUnreadableReply(Exception failure)
+    {
+        LogManager.LogError(GameConstants.LogChannel.System, "ERROR IN USER ACTIVITY LOADER:\n" + failure);
+        LogManager.LogError(GameConstants.LogChannel.System, "JSON THAT TRIGGERED ERROR:\n" + body);
+    }
+}
+
+public sealed class ActivityListDTO
+{
+    public List<ActivityDTO> activity = [];
+    public ActivityLookupDTO? lookup;
+
+    [JsonProperty("params")]
+    public Dictionary<string, string> parameters = [];
+}
+
+public sealed class ActivityLookupDTO
+{
+    public Dictionary<uint, NpcDTO>? users;
+}

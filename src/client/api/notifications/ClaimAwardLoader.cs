@@ -1,0 +1,8 @@
+namespace Corvane.Client.Api;
+
+/// <summary>Claims a pending award.</summary>
+public sealed class ClaimAwardLoader(Action? callback, Action<NetError>? errorCallback) : Loader(callback, errorCallback)
+{
+    public static void Load(ulong claimID, Action? callback, Action<NetError>? errorCallback) =>
+        new ClaimAwardLoader(callback, errorCallback).Get($"/api/pendingDelivery/{claimID}");
+}

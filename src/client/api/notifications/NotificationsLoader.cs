@@ -1,0 +1,35 @@
+namespace Corvane.Client.Api;
+
+/// <summary>Loads the player's pending notifications. An unreadable answer is only logged: the next poll is moments away.</summary>
+public sealed class NotificationsLoader(Action<NotificationList>? callback, Action<NetError>? errorCallback)
+    : Loader<NotificationList>(callback, errorCallback)
+{
+    public static void Load(Action<NotificationList>? callback, Action<NetError>? errorCallback) =>
+        new NotificationsLoader(callback, errorCallback).Get("/api/notifications", "status=PENDING");
+
+    protected override void ProcessResult(RemoteAPIResult result)
+    {
+        try
+        {
+            Complete(new NotificationList(Read<NotificationListDTO>(result)));
+        }
+        catch (Exception failure)
+        {
+            LogManager.LogError(GameConstants.LogChannel.Network, "EXCEPTION during JSON decoding string was: " + result.result);
+            LogManager.LogError(GameConstants.LogChannel.Network, "EXCEPTION was: " + failure.Message);
+        }
+    }
+}
+
+public sealed class NotificationListDTO
+{
+    public List<NotificationDTO>? notifications;
+    public NotificationLookupDTO? lookup;
+}
+
+public sealed class NotificationLookupDTO
+{
+    public Dictionary<ulong, ActivityDTO>? activity;
+    public Dictionary<ulong, MessageTransactionDTO>? messages;
+    public Dictionary<uint, NpcDTO>? users;
+}

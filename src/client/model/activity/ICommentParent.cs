@@ -1,0 +1,10 @@
+namespace Corvane.Client.Model;
+
+/// <summary>The owner of a comment thread.</summary>
+public interface ICommentParent
+{
+    ulong GetCommentThreadID();
+
+    /// <summary>The text shown above the thread.</summary>
+    string GetHeaderText();
+}

@@ -1,0 +1,27 @@
+namespace Corvane.Client.Services;
+
+/// <summary>Marks the tutorial as finished in the player's user data.</summary>
+public static class TutorialManager
+{
+    public const int FINAL_STATE = 16;
+
+    const string UserDataKey = "tutorial";
+
+    public static void Initialize() => EventManager.AddEventListener(GameEvents.PLAYER_DATA_LOADED, OnUserDataLoaded);
+
+    public static void EndTutorial()
+    {
+        if (Player.Instance is not { UserData: { } userData } player)
+            return;
+
+        var record = new UserDataTutorialDTO { state = FINAL_STATE };
+        userData[UserDataKey] = record;
+        UserDataModifyLoader.SetData(player.UserID, UserDataKey, record, null, NetworkErrorManager.GenericNetworkErrorHandler);
+    }
+
+    static void OnUserDataLoaded(object? payload)
+    {
+        if (Player.Instance.GetUserData<UserDataTutorialDTO>(UserDataKey)?.state != FINAL_STATE)
+            EndTutorial();
+    }
+}

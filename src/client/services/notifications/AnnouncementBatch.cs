@@ -1,0 +1,64 @@
+namespace Corvane.Client.Services;
+
+/// <summary>The unseen announcements of one poll, shown one after another and recorded as seen when they are queued.</summary>
+public sealed class AnnouncementBatch
+{
+    readonly Queue<Announcement> unseen;
+    readonly UserDataAnnouncementDTO record;
+    readonly List<string> seenIDs;
+    readonly Action onEnded;
+
+    internal AnnouncementBatch(IEnumerable<Announcement> announcements, UserDataAnnouncementDTO record, Action onEnded)
+    {
+        this.record = record;
+        this.onEnded = onEnded;
+
+        var bySeen = announcements.ToLookup(announcement => record.current.Contains(announcement.id));
+        unseen = new Queue<Announcement>(bySeen[false]);
+        seenIDs = [.. bySeen[true].Select(announcement => announcement.id)];
+        record.current = [.. seenIDs];
+    }
+
+    /// <summary>The announcement whose dialog is queued or showing; null once the batch is over.</summary>
+    public Announcement? Current { get; private set; }
+
+    /// <summary>Moves on to the next announcement. Only the first report about a dialog counts.</summary>
+    public void OnDialogClosed(Announcement announcement)
+    {
+        if (announcement == Current)
+            ShowNext();
+    }
+
+    /// <summary>Ends the batch, because a dialog left the queue unshown. The rest of it comes with the next poll.</summary>
+    public void OnDialogDropped(Announcement announcement)
+    {
+        if (announcement == Current)
+            End();
+    }
+
+    internal void Cancel() => Current = null;
+
+    internal void ShowNext()
+    {
+        if (!unseen.TryDequeue(out var announcement))
+        {
+            End();
+            return;
+        }
+
+        Current = announcement;
+        seenIDs.Add(announcement.id);
+        // PENDING: DialogManager.Builder.BuildAnnouncementDialog(announcement, () => OnDialogClosed(announcement)).OnDropped(() => OnDialogDropped(announcement)).OnSwept(() => OnDialogClosed(announcement)).Queue();
+
+        if (!announcement.retirementAnnouncement)
+            record.last_seen = Math.Max(record.last_seen, announcement.intId);
+        record.current = [.. seenIDs];
+        Player.Instance.SetUserAnnouncementData(record, null);
+    }
+
+    void End()
+    {
+        Current = null;
+        onEnded();
+    }
+}

@@ -1,0 +1,76 @@
+namespace Corvane.Client.Services;
+
+/// <summary>Asks for the daily reward once a session, when the first awards and announcements are out of the way.</summary>
+public static class DailyRewardManager
+{
+    static readonly AppLocal<State> state = new(() => new());
+
+    public static void Initialize()
+    {
+        EventManager.AddEventListener(GameEvents.ALL_INITIAL_AWARDS_CLAIMED, OnAllInitialAwardsClaimed);
+        EventManager.AddEventListener(GameEvents.FIRST_ANNOUCEMENTS_SHOWN, OnFirstAnnouncementsShown);
+        EventManager.AddEventListener(GameEvents.SESSION_STARTED, OnSessionStarted);
+        EventManager.AddEventListener(GameEvents.SESSION_ENDED, OnSessionEnded);
+    }
+
+    public static void Clear() => state.Value = new State();
+
+    public static void TryCheckDailyReward()
+    {
+        if (state.Value is { sessionStarted: true, firstNotificationsShown: true, firstAnnouncementsShown: true })
+            CheckDailyReward();
+    }
+
+    public static void CheckDailyReward()
+    {
+        var requester = state.Value;
+        if (requester.checkedDailyReward)
+            return;
+
+        requester.checkedDailyReward = true;
+        var minutesBehindUtc = -(int)Time.Zone.GetUtcOffset(new DateTimeOffset(Time.UtcNow, TimeSpan.Zero)).TotalMinutes;
+        DailyRewardLoader.Load(
+            minutesBehindUtc, reward => OnReward(reward, requester), NetworkErrorManager.GenericNetworkErrorHandler);
+    }
+
+    static void OnAllInitialAwardsClaimed(object? payload)
+    {
+        state.Value.firstNotificationsShown = true;
+        TryCheckDailyReward();
+    }
+
+    static void OnFirstAnnouncementsShown(object? payload)
+    {
+        state.Value.firstAnnouncementsShown = true;
+        TryCheckDailyReward();
+    }
+
+    static void OnSessionStarted(object? payload)
+    {
+        state.Value.sessionStarted = true;
+        TryCheckDailyReward();
+    }
+
+    static void OnSessionEnded(object? payload)
+    {
+        state.Value.sessionStarted = false;
+        state.Value.checkedDailyReward = false;
+    }
+
+    static void OnReward(DailyRewardDTO reward, State requester)
+    {
+        // After a logout the dialog would hand this player's balance to the next one.
+        if (reward.totalCredits <= 0 || requester != state.Value)
+            return;
+
+        // PENDING: DialogManager.Builder.BuildDailyRewardDialog(reward).Queue();
+    }
+
+    sealed class State
+    {
+        public bool sessionStarted;
+        public bool firstNotificationsShown;
+        public bool firstAnnouncementsShown;
+        public bool checkedDailyReward;
+    }
+}
