@@ -1,0 +1,9 @@
+namespace Corvane.Client.Api;
+
+/// <summary>Loads some players picked by the server, for the explorer.</summary>
+public sealed class RandomPlayersLoader(Action<List<NPC>>? callback, Action<NetError>? errorCallback)
+    : NPCArrayLoader(callback, errorCallback)
+{
+    public static void Load(Action<List<NPC>>? callback, Action<NetError>? errorCallback) =>
+        new RandomPlayersLoader(callback, errorCallback).Get("/api/randomPlayers");
+}
