@@ -24,7 +24,7 @@ public sealed class ProductManager
     /// <summary>Throws when the catalogue lacks the product.</summary>
     public Product GetProduct(uint id) => Products?[id] ?? throw new InvalidOperationException("The products are not loaded.");
 
-    /// <summary>The active products of a portal and type, smallest first, each replaced by its sale product if it has one.</summary>
+    /// <summary>The active products of a portal and type, smallest first, with sale products substituted.</summary>
     public List<Product> GetFilteredProducts(GameConstants.PortalEnum portal, Product.ProductTypeEnum productType) =>
     [
         .. (Products ?? []).Values

@@ -1,6 +1,6 @@
 namespace Corvane.Client.Api;
 
-/// <summary>Loads the player's pending notifications. An unreadable answer is only logged: the next poll is moments away.</summary>
+/// <summary>Loads the player's pending notifications. An unreadable answer is only logged, as polls repeat.</summary>
 public sealed class NotificationsLoader(Action<NotificationList>? callback, Action<NetError>? errorCallback)
     : Loader<NotificationList>(callback, errorCallback)
 {

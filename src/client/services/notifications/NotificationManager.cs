@@ -19,7 +19,7 @@ public static class NotificationManager
         remove => Current.notificationAdded -= value;
     }
 
-    /// <summary>The news of this sign-in, in order of arrival. Always the same list, which the messages hub sorts in place.</summary>
+    /// <summary>The news of this sign-in, in order of arrival. Always the same list; the messages hub sorts it.</summary>
     public static List<Activity> viewableNotifications => Current.viewableNotifications;
 
     /// <summary>The awards of this sign-in.</summary>

@@ -1,6 +1,6 @@
 namespace Corvane.Client.Services;
 
-/// <summary>The awards of one sign-in. The server repeats an award in every poll until it is claimed; it is offered once.</summary>
+/// <summary>The awards of one sign-in. Every poll repeats an award until it is claimed; it is offered once.</summary>
 public sealed class PendingAwards(Action onCardsAwarded)
 {
     readonly Dictionary<ulong, Progress> unclaimedAwards = [];
