@@ -18,7 +18,7 @@ public sealed class PendingTradeLoader(Action<List<Trade>>? callback, Action<Net
 
         var records = Read<TradePacket>(result).trades;
         var trades = records.ConvertAll(dto => new Trade(dto));
-        var kinds = records.SelectMany(dto => new[] { dto.user_1_kind, dto.user_2_kind }).ToArray();
+        var kinds = records.SelectMany(dto => new[] { dto.user_1_kind, dto.user_2_kind });
         GameData.Instance.LoadKindsByIDs(kinds, () => Complete(trades), forceLoad: true);
     }
 }

@@ -9,12 +9,12 @@ public sealed class Trade
     public int user1Credits;
     public int user1Tax;
     public uint user1Id;
-    public Item user1Item = new(new ItemDTO());
+    public Item user1Item = new();
     public string? user1Note;
     public int user2Credits;
     public int user2Tax;
     public uint user2Id;
-    public Item user2Item = new(new ItemDTO());
+    public Item user2Item = new();
     public string? user2Note;
 
     public Trade()
@@ -68,7 +68,7 @@ public sealed class Trade
                 + Phrase(3, GameData.Kinds[user2Item.KindID].NameWithArticle)
                 + (user2Credits > 0 ? Phrase(4, $"{user2Credits}") : "");
         }
-        catch (Exception failure) when (failure is KeyNotFoundException or FormatException)
+        catch (KeyNotFoundException failure)
         {
             LogManager.LogError(GameConstants.LogChannel.UI, failure.ToString());
             return "";

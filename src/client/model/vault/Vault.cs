@@ -48,7 +48,7 @@ public sealed class Vault(BaseUser user)
     public void LoadAllItems() => LoadPart(LoadType.ALL_ITEMS, done => VaultLoader.Load(user.UserID, items =>
     {
         StoreItems(items);
-        GameData.Instance.LoadKindsByIDs(VaultedItems.Keys.ToArray(), done, forceLoad: true);
+        GameData.Instance.LoadKindsByIDs(VaultedItems.Keys, done, forceLoad: true);
     }, NetworkErrorManager.GenericNetworkErrorHandler));
 
     public void LoadSpecialItems() => LoadPart(LoadType.SPECIAL_ITEMS, done => SpecialItemLoader.Load(user.UserID, pack =>
@@ -106,7 +106,7 @@ public sealed class Vault(BaseUser user)
         {
             var chosen = VaultedItems.TryGetValue(kind, out var cards) ? choose(cards) : [];
             foreach (var card in chosen.DefaultIfEmpty(VaultItem.Placeholder(kind)))
-                pack.AddItem(card, -1);
+                pack.AddItem(card);
         }
 
         return pack;

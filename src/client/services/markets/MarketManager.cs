@@ -14,8 +14,8 @@ public sealed class MarketManager
     {
     }
 
-    public static MarketManager Instance =>
-        instance.Value ?? throw new InvalidOperationException("The market manager has not been created.");
+    /// <summary>Null until <see cref="Create"/> has run.</summary>
+    public static MarketManager Instance => instance.Value!;
 
     public static void Create() => instance.Value ??= new MarketManager();
 

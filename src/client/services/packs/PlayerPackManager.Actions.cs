@@ -45,7 +45,7 @@ public static partial class PlayerPackManager
     {
         made.NewItem = true;
         pack.RemoveAll(ingredientIDs);
-        pack.AddItem(made, -1);
+        pack.AddItem(made);
     });
 
     static void OnGadgetApplied(ulong gadgetID, Item appliedTo) => ApplyAction(GameEvents.PACK_GADGET_APPLIED, appliedTo, pack =>
@@ -58,23 +58,23 @@ public static partial class PlayerPackManager
     static void OnUnlocked(ulong lockedID, Item unlocked) => ApplyAction(GameEvents.PACK_UNLOCK_COMPLETE, null, pack =>
     {
         pack.RemoveItem(lockedID);
-        pack.AddItem(unlocked, -1);
+        pack.AddItem(unlocked);
     });
 
     static void OnSaved(Item? saved, Item? removed) =>
-        ApplyAction(GameEvents.PACK_SAVE_COMPLETE, new CompletedSaveTransaction(saved, removed), pack =>
+        ApplyAction(GameEvents.PACK_SAVE_COMPLETE, new CompletedSaveTransaction { saved = saved, removed = removed }, pack =>
         {
             if (saved is not null)
             {
                 pack.RemoveAll(item => item.ID == saved.ID);
-                PlayerSavedSpecialItems.savedItems.AddItem(saved, -1);
+                PlayerSavedSpecialItems.savedItems.AddItem(saved);
             }
 
             if (removed is not null)
             {
                 PlayerSavedSpecialItems.savedItems.RemoveItem(removed);
                 removed.NewItem = true;
-                pack.AddItem(removed, -1);
+                pack.AddItem(removed);
             }
         });
 

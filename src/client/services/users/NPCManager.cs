@@ -15,14 +15,15 @@ public sealed class NPCManager
     {
     }
 
-    public static NPCManager? Instance => instance.Value;
+    /// <summary>Null until <see cref="Create"/> has run, as are the five lists.</summary>
+    public static NPCManager Instance => instance.Value!;
 
     /// <summary>Every user the player has a relationship with, blocked ones included.</summary>
-    public static IReadOnlyDictionary<uint, NPC>? Friends => Instance?.friends;
-    public static IReadOnlyDictionary<uint, NPC>? Traders => Instance?.traders;
-    public static IReadOnlyDictionary<uint, NPC>? Rats => Instance?.rats;
-    public static IReadOnlyDictionary<uint, NPC>? Followers => Instance?.followers;
-    public static IReadOnlyDictionary<uint, NPC>? RecentSearches => Instance?.recentSearches;
+    public static IReadOnlyDictionary<uint, NPC>? Friends => instance.Value?.friends;
+    public static IReadOnlyDictionary<uint, NPC>? Traders => instance.Value?.traders;
+    public static IReadOnlyDictionary<uint, NPC>? Rats => instance.Value?.rats;
+    public static IReadOnlyDictionary<uint, NPC>? Followers => instance.Value?.followers;
+    public static IReadOnlyDictionary<uint, NPC>? RecentSearches => instance.Value?.recentSearches;
 
     public static void Create()
     {

@@ -16,7 +16,7 @@ public sealed class VaultManager
     public static bool IsSpecialItemsLoaded => Current.SpecialItemsLoadingState == Vault.LoadingState.LOADED;
     public static bool IsStatsTodoLoaded => Current.StatsLoadingState == Vault.LoadingState.LOADED;
 
-    static VaultManager Instance => instance.Value ?? throw new InvalidOperationException("The vault manager has not been created.");
+    static VaultManager Instance => instance.Value!;
 
     static Vault Current => Instance.currentVault ?? throw new InvalidOperationException("No vault has been prepared.");
 
