@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Corvane.Client.Model;
 
 /// <summary>A vaulted card, or the silhouette that stands for a kind not yet vaulted.</summary>
@@ -13,9 +11,7 @@ public sealed class VaultItem(VaultItemDTO dto) : Item(dto)
 
     public int Count { get; } = dto.count;
 
-    public DateTime DateAcquired { get; } = string.IsNullOrEmpty(dto.item_vaulted_at)
-        ? DateTime.MinValue
-        : DateTimeHelper.CreateFromMiliseconds(long.Parse(dto.item_vaulted_at, CultureInfo.InvariantCulture));
+    public DateTime DateAcquired { get; } = WireText.MillisecondsToLocal(dto.item_vaulted_at);
 
     /// <summary>The kind's card ticket value.</summary>
     public int KindCTV { get; } = dto.total_tickets;
