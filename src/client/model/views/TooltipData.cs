@@ -8,24 +8,24 @@ public sealed class TooltipData
     public Color color;
 
     /// <summary>Where the tooltip goes when it is not opened at a touch position.</summary>
-    public Vector2 position;
+    public Vector3 position;
 
     /// <summary>Seconds before it appears.</summary>
     public float delay;
 
-    public TooltipData(Vector2 position)
+    public TooltipData(Vector3 position)
         : this(position, new List<string>(), null, new Color(0.5f, 0.5f, 0.5f, 1))
     {
     }
 
-    public TooltipData(Vector2 position, string text, List<ProtoSprite>? icons = null, Color? color = null, float delay = 0)
+    public TooltipData(Vector3 position, string text, List<ProtoSprite>? icons = null, Color? color = null, float delay = 0)
         : this(position, [text], icons, color, delay)
     {
     }
 
     /// <summary>Keeps <paramref name="textLines"/> itself, so lines added to it later show too.</summary>
     public TooltipData(
-        Vector2 position, List<string> textLines, List<ProtoSprite>? icons = null, Color? color = null, float delay = 0)
+        Vector3 position, List<string> textLines, List<ProtoSprite>? icons = null, Color? color = null, float delay = 0)
     {
         this.position = position;
         this.textLines = textLines;
