@@ -1,1 +1,5 @@
-return 0;
+using System.CommandLine;
+using Corvane.Tools;
+
+var root = new RootCommand("Corvane's developer tools.") { ServeCommand.Create() };
+return await root.Parse(args).InvokeAsync();

@@ -1,7 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>Opens files that only their owner may read. On Windows the user's folders already see to that.</summary>
-static class PrivateFile
+public static class PrivateFile
 {
     public static FileStream Open(string path, FileMode mode)
     {

@@ -1,0 +1,18 @@
+namespace Corvane.Client.Startup;
+
+/// <summary>How a host starts the game: <c>GameClient.Launch(new App(GameClient.Configure(platform, settings)))</c>.</summary>
+public static class GameClient
+{
+    /// <summary>The platform with the game as its content and the given JSON as the deployment's settings.</summary>
+    public static Platform Configure(Platform platform, string settingsJson) => platform with
+    {
+        Content = typeof(GameClient).Assembly,
+        TextOverrides = new Dictionary<string, string>(platform.TextOverrides) { ["Config/config.release"] = settingsJson },
+    };
+
+    public static void Launch(App app)
+    {
+        app.MakeCurrent();
+        Scenes.Start("Bootstrap");
+    }
+}

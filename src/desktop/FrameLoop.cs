@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using Corvane.Engine;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace Corvane.Desktop;
+
+/// <summary>
+/// Steps the app in real time. While something moves it keeps pace with the display; otherwise it sleeps until input comes,
+/// waking only often enough for the game's timers.
+/// </summary>
+sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
+{
+    const int IdleMilliseconds = 50;
+
+    /// <summary>How long the full pace is kept after the last input or frame, since more usually follows.</summary>
+    static readonly TimeSpan Afterglow = TimeSpan.FromSeconds(0.2);
+
+    readonly InputTranslator input = new(app.Input);
+    readonly InputFeedback feedback = new(app.Input, window);
+    readonly AudioDevice audio = new(AudioMixer.Current);
+    readonly Action<SKCanvas> draw = app.Draw;
+    long lastActivity;
+
+    public void Run()
+    {
+        FollowWindow();
+        var previous = Stopwatch.GetTimestamp();
+        while (!app.QuitRequested)
+        {
+            var start = Stopwatch.GetTimestamp();
+            RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
+            previous = start;
+            Rest(start);
+        }
+    }
+
+    public void Dispose()
+    {
+        audio.Dispose();
+        feedback.Dispose();
+    }
+
+    void RunFrame(float seconds)
+    {
+        SDL_Event report;
+        while (SDL_PollEvent(&report))
+            Handle(report);
+
+        app.Step(seconds);
+        feedback.Update();
+        if (app.NeedsRedraw)
+        {
+            window.Present(draw);
+            lastActivity = Stopwatch.GetTimestamp();
+        }
+        audio.Update();
+    }
+
+    void Rest(long frameStart)
+    {
+        var busy = app.Input.HasPendingInput || Background.IsBusy || Stopwatch.GetElapsedTime(lastActivity) < Afterglow;
+        if (!busy)
+            SDL_WaitEventTimeout(null, IdleMilliseconds);
+        else if (window.RefreshInterval - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } left)
+            SDL_DelayNS((ulong)left.TotalNanoseconds);
+    }
+
+    void Handle(in SDL_Event report)
+    {
+        lastActivity = Stopwatch.GetTimestamp();
+        switch (report.Type)
+        {
+            case SDL_EVENT_QUIT:
+                app.QuitRequested = true;
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                app.SetFocus(report.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED
+                or SDL_EVENT_WINDOW_SHOWN or SDL_EVENT_WINDOW_HIDDEN or SDL_EVENT_WINDOW_OCCLUDED
+                or SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_RESTORED:
+                FollowWindow();
+                break;
+            default:
+                input.Translate(report);
+                break;
+        }
+    }
+
+    /// <summary>Tells the app the window's size and visibility, which also asks for a new frame.</summary>
+    void FollowWindow()
+    {
+        var size = window.PixelSize;
+        app.Resize(size.Width, size.Height);
+        app.Minimised = window.IsOutOfSight;
+        input.Fit(new(app.ScreenWidth, app.ScreenHeight), window.PixelDensity);
+    }
+}

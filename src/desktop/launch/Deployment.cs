@@ -1,0 +1,48 @@
+using System.Net.NetworkInformation;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Corvane.Server;
+
+namespace Corvane.Desktop;
+
+/// <summary>The server that this run plays on: one that a file names, or the local one, which then ends with this object.</summary>
+sealed class Deployment : IDisposable
+{
+    readonly bool onThisMachine;
+    readonly IAsyncDisposable? server;
+
+    Deployment(JsonObject settings, IAsyncDisposable? server)
+    {
+        this.server = server;
+        SettingsJson = settings.ToJsonString();
+        onThisMachine = Uri.TryCreate(settings["api_server"]?.ToString(), UriKind.Absolute, out var address) && address.IsLoopback;
+    }
+
+    public string SettingsJson { get; }
+
+    public static Deployment FromFile(string path)
+    {
+        try
+        {
+            return new(Parse(File.ReadAllText(path)), null);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or JsonException)
+        {
+            throw new LaunchException($"Cannot read the configuration '{path}': {error.Message}");
+        }
+    }
+
+    public static async Task<Deployment> StartLocal(string dataFolder, Action<Exception> onFault)
+    {
+        var server = await LocalServer.StartAsync(new() { DataFolder = dataFolder, OnFault = onFault });
+        var settings = Parse(server.ConfigJson);
+        settings["local_stand_ins"] = "true";
+        return new(settings, server);
+    }
+
+    public bool IsReachable() => onThisMachine || NetworkInterface.GetIsNetworkAvailable();
+
+    public void Dispose() => server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    static JsonObject Parse(string json) => JsonNode.Parse(json) as JsonObject ?? throw new JsonException("It is not a JSON object.");
+}

@@ -1,0 +1,13 @@
+using System.Drawing;
+using SkiaSharp;
+
+namespace Corvane.Desktop;
+
+/// <summary>A way of getting what Skia draws into the window.</summary>
+interface IPresenter : IDisposable
+{
+    string Name { get; }
+
+    /// <summary>Draws one frame at the given size in pixels and shows it.</summary>
+    void Present(Size size, Action<SKCanvas> draw);
+}

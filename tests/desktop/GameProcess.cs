@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Corvane.Desktop.Tests;
+
+/// <summary>The real program, started without a display or a sound card.</summary>
+sealed class GameProcess : IDisposable
+{
+    readonly Process process;
+    readonly CancellationTokenSource patience = new(TimeSpan.FromMinutes(2));
+
+    /// <param name="videoDriver">SDL's "dummy" driver has windows that nobody sees; "" leaves the choice to SDL.</param>
+    public GameProcess(string[] args, string videoDriver = "dummy")
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(AppInfo).Assembly.Location, .. args])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["SDL_VIDEO_DRIVER"] = videoDriver,
+                ["SDL_AUDIO_DRIVER"] = "none",
+                ["DISPLAY"] = null,
+                ["WAYLAND_DISPLAY"] = "none",
+            },
+        };
+        process = Process.Start(start)!;
+    }
+
+    public async Task<(int Status, string Output, string Errors)> Exit()
+    {
+        var output = process.StandardOutput.ReadToEndAsync(patience.Token);
+        var errors = process.StandardError.ReadToEndAsync(patience.Token);
+        await process.WaitForExitAsync(patience.Token);
+        return (process.ExitCode, await output, await errors);
+    }
+
+    /// <summary>Waits for a line of the log, which the program prints under --dev.</summary>
+    public async Task Logged(string text)
+    {
+        while (await process.StandardOutput.ReadLineAsync(patience.Token) is { } line)
+        {
+            if (line.Contains(text))
+                return;
+        }
+        Assert.Fail($"The game ended without logging \"{text}\": {(await Exit()).Errors}");
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+        patience.Dispose();
+    }
+}

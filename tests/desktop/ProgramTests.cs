@@ -1,0 +1,72 @@
+namespace Corvane.Desktop.Tests;
+
+public sealed class ProgramTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("--version", "1.0.0")]
+    [InlineData("--help", "--data-dir <DIR>")]
+    public async Task Questions_are_answered_without_a_display(string option, string answer)
+    {
+        using var game = new GameProcess([option], videoDriver: "");
+        var (status, output, _) = await game.Exit();
+        Assert.Equal(0, status);
+        Assert.Contains(answer, output);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", "'--fullscreen'")]
+    [InlineData("--size 800", "--size takes WxH")]
+    [InlineData("--size 10x10", "--size takes WxH")]
+    [InlineData("--size", "'--size'")]
+    [InlineData("--config missing.json", "Cannot read the configuration 'missing.json'")]
+    public Task A_bad_option_is_refused(string options, string reason) =>
+        AssertRefused(reason, new(["--data-dir", folder.Path, .. options.Split(' ')]));
+
+    [Fact]
+    public Task A_configuration_that_is_not_json_is_refused()
+    {
+        File.WriteAllText(folder["config.json"], "api_server = here");
+        return AssertRefused("Cannot read the configuration", new(["--data-dir", folder.Path, "--config", folder["config.json"]]));
+    }
+
+    [Fact]
+    public Task An_unwritable_data_folder_is_refused()
+    {
+        File.WriteAllText(folder["file"], "");
+        return AssertRefused("Cannot write to the data folder", new(["--data-dir", folder["file/data"]]));
+    }
+
+    [Fact]
+    public Task A_machine_without_a_display_is_refused()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only there can the display be taken from a process.");
+        return AssertRefused("No display is available", new(["--data-dir", folder.Path], videoDriver: ""));
+    }
+
+    [Fact]
+    public async Task A_second_copy_is_refused_until_the_first_has_died()
+    {
+        string[] args = ["--data-dir", folder.Path, "--dev"];
+        using (var first = new GameProcess(args))
+        {
+            await first.Logged("is running");
+            await AssertRefused("already running", new(args));
+        }
+        using var next = new GameProcess(args);
+        await next.Logged("is running");
+    }
+
+    static async Task AssertRefused(string reason, GameProcess game)
+    {
+        using (game)
+        {
+            var (status, _, errors) = await game.Exit();
+            Assert.Equal(1, status);
+            Assert.Contains(reason, Assert.Single(errors.Trim().Split('\n')));
+        }
+    }
+}
