@@ -1,3 +1,4 @@
+using Corvane.Art;
 using SkiaSharp;
 
 namespace Corvane.Client.Startup;

@@ -1,0 +1,91 @@
+namespace Corvane.Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    string PreferenceFile => folder["preferences.json"];
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Preferences_reach_the_disk_without_the_app_ever_ending()
+    {
+        var killed = Launch();
+        Preferences.SetString("name", "Zoë \"Z\"");
+        Preferences.SetInt("accepted", 1);
+        Preferences.SetInt("gone", 2);
+        Preferences.DeleteKey("gone");
+        Assert.False(File.Exists(PreferenceFile));
+        killed.Run(0.2f);
+
+        using var next = Launch();
+        Assert.Equal(("Zoë \"Z\"", 1), (Preferences.GetString("name"), Preferences.GetInt("accepted")));
+        Assert.Equal((false, "", 9), (Preferences.HasKey("gone"), Preferences.GetString("accepted"), Preferences.GetInt("name", 9)));
+    }
+
+    [Fact]
+    public void The_last_change_is_written_on_exit_for_its_owner_only()
+    {
+        File.WriteAllText(PreferenceFile, "{}");
+        File.WriteAllText(PreferenceFile + ".new", "left by a crash");
+        using (Launch())
+            Preferences.SetInt("level", 3);
+
+        using var next = Launch();
+        Assert.Equal(3, Preferences.GetInt("level"));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PreferenceFile));
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_old_file_and_is_tried_again()
+    {
+        using var app = Launch();
+        Preferences.SetString("guest", "first");
+        Preferences.Save();
+        var obstacle = Directory.CreateDirectory(PreferenceFile + ".new");
+        Preferences.SetString("guest", "second");
+        app.Run(1);
+        Assert.Contains("first", File.ReadAllText(PreferenceFile));
+        Assert.Single(app.LogLines, entry => entry.Level == LogLevel.Error);
+
+        obstacle.Delete();
+        app.Run(11);
+        Assert.Contains("second", File.ReadAllText(PreferenceFile));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"guest\": \"cut o")]
+    [InlineData("[1]")]
+    [InlineData("{\"level\": 1.5}")]
+    public void A_damaged_file_is_set_aside_beside_earlier_ones(string damaged)
+    {
+        File.WriteAllText(PreferenceFile, damaged);
+        File.WriteAllText(PreferenceFile + ".damaged-1", "earlier");
+        using (Launch())
+            Preferences.SetInt("level", Preferences.GetInt("level", 7));
+
+        Assert.Equal("earlier", File.ReadAllText(PreferenceFile + ".damaged-1"));
+        Assert.Equal(damaged, File.ReadAllText(PreferenceFile + ".damaged-2"));
+        using var next = Launch();
+        Assert.Equal(7, Preferences.GetInt("level"));
+    }
+
+    [Fact]
+    public void The_log_keeps_its_newest_lines_within_its_bound()
+    {
+        using var app = new TestApp();
+        var log = new LogFile(folder["game.log"], app.Clock, maxBytes: 1000);
+        log.Write(LogLevel.Error, new string('€', 5000));
+        Assert.InRange(new FileInfo(log.Path).Length, 1, 1000);
+        for (var i = 0; i < 200; i++)
+            log.Write(LogLevel.Error, $"fault {i}");
+
+        Assert.InRange(new DirectoryInfo(folder.Path).GetFiles().Sum(file => file.Length), 1000, 2000);
+        Assert.Equal("2026-06-15 12:00:00.000Z Error: fault 199", File.ReadLines(log.Path).Last());
+    }
+
+    TestApp Launch() => new(platform => platform with { StorageFolder = folder.Path });
+}
