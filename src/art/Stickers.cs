@@ -4,7 +4,7 @@ namespace Corvane.Art;
 public static class Stickers
 {
     const float Side = CardGeometry.PictureSide;
-    const float SubjectSide = 92;
+    const float SubjectSide = 90;
 
     static readonly SKSize design = new(Side, Side);
     static readonly SKRect subject = SKRect.Create((Side - SubjectSide) / 2, 28, SubjectSide, SubjectSide);
@@ -48,7 +48,7 @@ public static class Stickers
     static void Sticker(SKCanvas canvas, SKRect box, MaterialIconKind icon, FamilyPalette family)
     {
         using var path = Icons.Fitted(icon, box);
-        using var outline = Paints.Stroke(SKColors.White, box.Width * .105f);
+        using var outline = Paints.Stroke(SKColors.White, box.Width * .125f);
         using var drop = Paints.Stroke(family.Deep.WithAlpha(64), outline.StrokeWidth);
         using var ink = Paints.Vertical(path.TightBounds, family.Mid, family.Deep);
         using (new SKAutoCanvasRestore(canvas))

@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Corvane.Art;
 global using Corvane.Client.Accounts;
 global using Corvane.Client.Api;
 global using Corvane.Client.Arcade;
@@ -15,3 +16,4 @@ global using Corvane.Client.Startup;
 global using Corvane.Client.Theme;
 global using Corvane.Client.UI;
 global using Corvane.Engine;
+global using Glyph = Material.Icons.MaterialIconKind;

@@ -1,0 +1,64 @@
+namespace Corvane.Client.Theme;
+
+/// <summary>
+/// The frame of every dialog: a scrim, and a centred panel that narrows with the window. Each frame returns the
+/// template's root, with the view on it. Its parts are named "DialogPanel", "Title" and "Close".
+/// </summary>
+public static class Dialog
+{
+    const float Margin = 16;
+    const float Gap = 16;
+    const float Side = Metrics.DialogPadding;
+
+    // Room inside the scrolling body for what hangs over its edge, such as the drop under a button.
+    const float Overhang = 6;
+
+    /// <summary>
+    /// A title and a close control over a column that scrolls when the window is too low. A last child made by
+    /// <see cref="Actions"/> stays in view below it. Without <paramref name="close"/> there is no close control.
+    /// </summary>
+    public static Node Frame(Component view, Action? close, Phrase title, float width, params Node[] content) =>
+        Shell(view, width, [Inset(Header(Texts.Heading(title), close)), .. Scrolling(content)]);
+
+    /// <summary>A frame for content that scrolls by itself. Give the list a height and a smaller least height.</summary>
+    public static Node ListFrame(Component view, Action? close, Phrase title, float width, params Node[] content) =>
+        Shell(view, width, Inset(Header(Texts.Heading(title), close)), Inset(content));
+
+    /// <summary>A frame without a header, for content that places its own <see cref="Header"/> or <see cref="CloseButton"/>.</summary>
+    public static Node Bare(Component view, float width, params Node[] content) => Shell(view, width, Scrolling(content));
+
+    /// <summary>The scrim alone, with layers over the whole window: for cards that are dealt or revealed.</summary>
+    public static Node Stage(Component view, params Node[] layers) => Scrim(view, null, layers);
+
+    public static Node Header(Node title, Action? close)
+    {
+        var header = Row.Of(title.Named("Title").FlexWidth()).Named("Header");
+        return close is null ? header : header.Holding(CloseButton(close).AlignSelf(Alignment.UpperRight));
+    }
+
+    public static Node CloseButton(Action close) => Buttons.Icon(Glyph.Close, "close").Named("Close").Closes().OnClick(close);
+
+    /// <summary>Makes this button the one that Escape presses.</summary>
+    public static Node Closes(this Node button) => button.With(new CloseControl());
+
+    /// <summary>The buttons at the foot of a dialog, the main one last.</summary>
+    public static Node Actions(params Node[] buttons) => Flow.End(buttons).Named(nameof(Actions));
+
+    static Node[] Scrolling(Node[] content) =>
+        content is [_, .., { Name: nameof(Actions) } actions] ? [Body(content[..^1]), Inset(actions)] : [Body(content)];
+
+    static Node Body(Node[] content) => Scrolls.Growing(Column.Of(content).Gap(Gap).Pad(Side, Overhang), gutter: 0).Named("Body");
+
+    static Node Inset(params Node[] content) => Column.Of(content).Gap(Gap).Pad(Side, Overhang);
+
+    static Node Shell(Component view, float width, params Node[] sections)
+    {
+        var panel = Column.Of(sections).Named("DialogPanel").Gap(Gap - 2 * Overhang).Pad(0, Side - Overhang)
+            .Width(width).MinWidth(0).AlignSelf(Alignment.MiddleCenter)
+            .Background(Textures.Box(Palette.Panel, Palette.Outline, Metrics.DialogRadius));
+        return Scrim(view, panel, panel).Pad(Margin);
+    }
+
+    static Node Scrim(Component view, Node? panel, params Node[] layers) => Layers.Of(layers).Named(view.GetType().Name)
+        .Background(Palette.Scrim).Solid().Fill().With(new DialogEntrance(panel)).With(view);
+}
