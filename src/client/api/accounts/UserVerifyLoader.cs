@@ -4,7 +4,8 @@ namespace Corvane.Client.Api;
 public sealed class UserVerifyLoader(Action<VerifyResponseDTO>? callback, Action<NetError>? errorCallback)
     : Loader<VerifyResponseDTO>(callback, errorCallback)
 {
-    public static void Load(string source, string? sourceID, Action<VerifyResponseDTO>? callback, Action<NetError>? errorCallback) =>
+    public static void Load(
+        string source, string? sourceID, Action<VerifyResponseDTO>? callback, Action<NetError>? errorCallback) =>
         new UserVerifyLoader(callback, errorCallback).PostJson("/api/userVerify", new VerifyDTO(sourceID, source));
 
     protected override void ProcessResult(RemoteAPIResult result) => Complete(Read<VerifyResponseDTO>(result));

@@ -5,7 +5,7 @@ namespace Corvane.Client.Api;
 /// <summary>Reads and writes wire records.</summary>
 public static class Json
 {
-    /// <summary>Reads with <see cref="ParseSettings.Default"/>; throws unless the text holds a whole value of that shape.</summary>
+    /// <summary>Reads with <see cref="ParseSettings.Default"/>; throws unless the text is a whole value of that shape.</summary>
     public static T Read<T>(string? text) =>
         JsonConvert.DeserializeObject<T>(text ?? "", ParseSettings.Default)
         ?? throw new JsonSerializationException($"Expected {typeof(T).Name} but found no value.");

@@ -4,7 +4,8 @@ namespace Corvane.Client.Api;
 public sealed class StringBundleLoader(Action<Dictionary<string, string>> callback, Action<NetError>? errorCallback)
     : Loader<Dictionary<string, string>>(callback, errorCallback)
 {
-    public static void Load(string bundleFileName, Action<Dictionary<string, string>> callback, Action<NetError>? errorCallback) =>
+    public static void Load(
+        string bundleFileName, Action<Dictionary<string, string>> callback, Action<NetError>? errorCallback) =>
         new StringBundleLoader(callback, errorCallback).GetUrl(bundleFileName);
 
     protected override void ProcessResult(RemoteAPIResult result) => Complete(ReadWrapped<LocaleDTO>(result).items);

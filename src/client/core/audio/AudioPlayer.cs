@@ -106,8 +106,8 @@ public sealed class AudioPlayer : SingleComponent<AudioPlayer>
         {
             if (arguments is [var text, ..])
             {
-                if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var volume) && !float.IsNaN(volume))
-                    SetLevel(parameter, Math.Clamp(volume, 0, 1));
+                if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && !float.IsNaN(v))
+                    SetLevel(parameter, Math.Clamp(v, 0, 1));
                 else
                     LogManager.LogWarning(GameConstants.LogChannel.System, $"\"{text}\" is not a number.");
             }

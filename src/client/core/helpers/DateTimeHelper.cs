@@ -32,7 +32,8 @@ public static class DateTimeHelper
     }
 
     /// <summary>The date as players see it, the same whatever <paramref name="expand"/> says.</summary>
-    public static string ToString(DateTime time, bool expand = false) => time.ToString("ddd MMM d yyyy", CultureInfo.CurrentCulture);
+    public static string ToString(DateTime time, bool expand = false) =>
+        time.ToString("ddd MMM d yyyy", CultureInfo.CurrentCulture);
 
     /// <summary>The UTC time of an American-style date, which is local unless it names a zone.</summary>
     public static DateTime ParseReleaseNotes(string text)

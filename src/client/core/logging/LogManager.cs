@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using static Corvane.Client.Core.GameConstants;
@@ -49,8 +48,8 @@ public sealed partial class LogManager : SingleComponent<LogManager>
         if (settings.log_collector_url == "" || settings.log_collector_token == "")
             return;
 
-        var now = TimeZoneInfo.ConvertTime(new DateTimeOffset(Time.UtcNow), Time.Zone).ToString("o", CultureInfo.InvariantCulture);
-        var line = $"<191>1 {now} corvane-client com.larkspur.corvane windowseditor message=[{MaskSecrets(text)}]";
+        var now = TimeZoneInfo.ConvertTime(new DateTimeOffset(Time.UtcNow), Time.Zone);
+        var line = $"<191>1 {now:o} corvane-client com.larkspur.corvane windowseditor message=[{MaskSecrets(text)}]";
         var credentials = Convert.ToBase64String(Encoding.UTF8.GetBytes(":" + settings.log_collector_token));
         var request = HttpRequest.Post(settings.log_collector_url, Encoding.UTF8.GetBytes(line), "text/plain");
         request.SetHeader("Authorization", "Basic " + credentials);

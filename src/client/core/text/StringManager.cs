@@ -161,7 +161,8 @@ public sealed class StringManager
 
     void OnBundleFailed(TextBundle bundle, uint load, string url, NetError error)
     {
-        LogManager.LogError(LogChannel.System, $"ERROR --- unable to load {bundle} string bundle at url {url}\n {error.APIError}");
+        LogManager.LogError(
+            LogChannel.System, $"ERROR --- unable to load {bundle} string bundle at url {url}\n {error.APIError}");
         if (load != loadID || strings.ContainsKey(bundle))
             return;
 
