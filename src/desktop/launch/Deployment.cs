@@ -1,6 +1,7 @@
 using System.Net.NetworkInformation;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Corvane.Client.Core;
 using Corvane.Server;
 
 namespace Corvane.Desktop;
@@ -24,7 +25,14 @@ sealed class Deployment : IDisposable
     {
         try
         {
-            return new(Parse(File.ReadAllText(path)), null);
+            var json = File.ReadAllText(path);
+            var settings = Parse(json);
+            Config.ParseSettingsFile(json, $"'{path}'");
+            return new(settings, null);
+        }
+        catch (InvalidDataException wrongShape)
+        {
+            throw new LaunchException(wrongShape.Message);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or JsonException)
         {

@@ -42,6 +42,17 @@ public sealed class AudioPlayerTests : IDisposable
         Assert.Equal((AudioMixer.Current.Music, 1f, true), (music.Group, music.Volume, music.IsPlaying));
     }
 
+    [Theory, InlineData(false, 0), InlineData(true, 1)]
+    public void The_sound_option_mutes_without_stopping(bool sound, float level)
+    {
+        Player.Create();
+        AudioMixer.Current.ListenerLevel = 0.5f;
+        AudioPlayer.PlaySound("loop");
+        Player.Instance.SetUserOptions(new UserDataOptionsDTO { sound = sound });
+
+        Assert.Equal((level, true), (AudioMixer.Current.ListenerLevel, Assert.Single(Sources).IsPlaying));
+    }
+
     [Fact]
     public void A_delayed_sound_waits()
     {

@@ -64,6 +64,19 @@ public sealed class StringManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_options_start_a_download_when_the_language_changes_and_after_a_logout()
+    {
+        Player.Create();
+        foreach (var locale in new[] { "fr-CA", "fr-FR", "es-ES" })
+            Player.Instance.SetUserOptions(new UserDataOptionsDTO { locale = locale });
+        StringManager.ClearStringTable();
+        Player.Instance.SetUserOptions();
+
+        var downloads = app.Server.Requests.Where(request => request.Path.EndsWith("ui.json"));
+        Assert.Equal(["fr", "es", "es"], downloads.Select(request => request.Path.Split('/')[2]));
+    }
+
+    [Fact]
     public void A_failed_bundle_is_reported_only_when_no_copy_is_held()
     {
         app.Server.Reply("/locale/es/default/ui.json", "[]");

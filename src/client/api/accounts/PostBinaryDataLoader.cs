@@ -8,7 +8,8 @@ public sealed class PostBinaryDataLoader(Action? callback, Action<NetError>? err
     public static void LoadKind(uint kindID, Texture texture, Action? callback, Action<NetError>? errorCallback) =>
         Upload($"/api/fbContent/kind/{kindID}", texture, callback, errorCallback);
 
-    // PENDING: LoadFeat(Feat feat, texture, callback, errorCallback) => Upload($"/api/fbContent/feat/{feat.CollectionID}", ...)
+    public static void LoadFeat(Feat feat, Texture texture, Action? callback, Action<NetError>? errorCallback) =>
+        Upload($"/api/fbContent/feat/{feat.CollectionID}", texture, callback, errorCallback);
 
     public static void LoadAchievement(uint achievementID, Texture texture, Action? callback, Action<NetError>? errorCallback) =>
         Upload($"/api/fbContent/achievement/{achievementID}", texture, callback, errorCallback);

@@ -110,6 +110,6 @@ public static class NetworkErrorManager
     static void Present(ErrorDialog dialog)
     {
         state.Value.Dialog = dialog;
-        // PENDING: DialogManager.Builder.BuildConfirmationDialogWithCenteredButton(dialog.Message, null, dialog.OnButton, dialog.ButtonText, null), Queue() if dialog.Queued else Show(); call OnDialogGone(dialog) when it closes or is dropped from the queue
+        // PENDING: DialogManager.Builder.BuildConfirmationDialogWithCenteredButton(dialog.Message, null, dialog.OnButton, dialog.ButtonText, null).OnDropped(() => OnDialogGone(dialog)).OnSwept(() => OnDialogGone(dialog)), then Queue() if dialog.Queued else Show(); any other way of closing must call OnDialogGone too
     }
 }

@@ -123,8 +123,5 @@ public sealed class AudioPlayer : SingleComponent<AudioPlayer>
         }
     }
 
-    void OnUserOptionsUpdated(object? payload)
-    {
-        // PENDING: mixer.ListenerLevel = (the sound option of Player.Instance) ? 1 : 0;
-    }
+    void OnUserOptionsUpdated(object? payload) => mixer.ListenerLevel = Player.Instance.UseSound ? 1 : 0;
 }

@@ -3,7 +3,7 @@ namespace Corvane.Client.Core;
 /// <summary>Shares a player's success through the service they signed in with.</summary>
 public interface IShareManager
 {
-    // PENDING: void ShareFeat(Feat feat, Texture image, Action? onComplete);
+    void ShareFeat(Feat feat, Texture image, Action? onComplete);
 
     void ShareAchievement(uint achievementID, Texture image, Action? onComplete);
 }

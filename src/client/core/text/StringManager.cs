@@ -109,8 +109,7 @@ public sealed class StringManager
 
     static void OnPlayerOptionsUpdated(object? payload)
     {
-        string? locale = null; // PENDING: the locale of Player.Instance's options, in place of null
-        var code = ParseLanguageString(locale);
+        var code = ParseLanguageString(Player.Instance.Locale);
         if (code != Instance.language)
             Load(code);
     }
