@@ -7,12 +7,15 @@ public sealed class UserAchievementLoader(Action<List<Achievement>>? callback, A
     public static void Load(uint userID, Action<List<Achievement>>? callback, Action<NetError>? errorCallback) =>
         new UserAchievementLoader(callback, errorCallback).Get($"/api/userAchievements/{userID}");
 
-    protected override void ProcessResult(RemoteAPIResult result) => Complete(Read<List<AchievementDTO>>(result).ConvertAll(record =>
+    protected override void ProcessResult(RemoteAPIResult result) =>
+        Complete(Read<List<AchievementDTO>>(result).ConvertAll(ToAchievement));
+
+    static Achievement ToAchievement(AchievementDTO record)
     {
         var achievement = new Achievement();
         achievement.Init(record);
         return achievement;
-    }));
+    }
 }
 
 /// <summary>One earned achievement.</summary>

@@ -18,7 +18,7 @@ public sealed class DrawCardLoader(Action<List<DrawCardPrize>>? callback, Action
         GameData.Instance.LoadKindsByIDs(prizes.OfType<DrawCardItem>().Select(card => card.KindID), () => Complete(prizes));
     }
 
-    /// <summary>The prizes have fixed positions, so one that cannot be used fails the draw rather than shifting the rest.</summary>
+    /// <summary>Prizes have fixed positions, so an unusable one fails the draw rather than shifting the rest.</summary>
     static DrawCardPrize ToPrize(DrawCardPrizeDTO? record) => record switch
     {
         DrawCardItemPrizeDTO card => new DrawCardItem { KindID = card.kind_id },

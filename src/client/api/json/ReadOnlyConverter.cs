@@ -9,7 +9,8 @@ public abstract class ReadOnlyConverter : JsonConverter
     public sealed override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
         throw new NotSupportedException($"{GetType().Name} only reads.");
 
-    public sealed override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
+    public sealed override object? ReadJson(
+        JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
         Read(reader.TokenType == JsonToken.None ? JValue.CreateNull() : JToken.Load(reader), serializer);
 
     protected abstract object? Read(JToken token, JsonSerializer serializer);

@@ -6,8 +6,8 @@ public sealed class ChangeProfileLoader(Action? callback, Action<NetError>? erro
     public static void Load(
         uint userID, string? newDisplayName, string? newAvatar, PlayStyles newStyle,
         Action? callback, Action<NetError>? errorCallback) =>
-        new ChangeProfileLoader(callback, errorCallback)
-            .PostJson($"/api/userProfile/{userID}", new OutgoingData(newDisplayName, newAvatar, newStyle == PlayStyles.STYLE_FFA));
+        new ChangeProfileLoader(callback, errorCallback).PostJson(
+            $"/api/userProfile/{userID}", new OutgoingData(newDisplayName, newAvatar, newStyle == PlayStyles.STYLE_FFA));
 
     public sealed record OutgoingData(string? display_name, string? avatar, bool stealing);
 }

@@ -46,7 +46,7 @@ public class BasePack
         return true;
     }
 
-    /// <summary>Keeps <paramref name="newItems"/> as the list, after refreshing the old cards that views may still hold.</summary>
+    /// <summary>Keeps the given list as its own, after refreshing the old cards that views may still hold.</summary>
     public virtual void SetItems(List<Item> newItems)
     {
         foreach (var fresh in newItems)

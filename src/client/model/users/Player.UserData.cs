@@ -46,7 +46,8 @@ public sealed partial class Player
     /// <summary>The record under the key, or null when there is none of that type.</summary>
     public T? GetUserData<T>(string key) where T : class => UserData?.GetValueOrDefault(key) as T;
 
-    public void LoadUserData() => UserDataLoader.LoadAll(UserID, OnUserDataLoaded, NetworkErrorManager.GenericNetworkErrorHandler);
+    public void LoadUserData() =>
+        UserDataLoader.LoadAll(UserID, OnUserDataLoaded, NetworkErrorManager.GenericNetworkErrorHandler);
 
     public void LoadScrapbook()
     {
