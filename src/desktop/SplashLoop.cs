@@ -1,6 +1,5 @@
 using Corvane.Art;
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Corvane.Desktop;
@@ -10,7 +9,7 @@ sealed unsafe class SplashLoop(GameWindow window)
 {
     const int PollMilliseconds = 5;
 
-    public void Draw() => window.Present(canvas => Splash.Paint(canvas, SKRect.Create(window.PixelSize.Width, window.PixelSize.Height)));
+    public void Draw() => window.Present(canvas => Splash.Paint(canvas, canvas.DeviceClipBounds));
 
     /// <summary>False when the player closed the window first.</summary>
     public bool RunUntil(Task work)

@@ -30,7 +30,7 @@ public sealed class ProgramTests : IDisposable
     public Task A_configuration_that_is_not_json_is_refused()
     {
         File.WriteAllText(folder["config.json"], "api_server = here");
-        return AssertRefused("Cannot read the configuration", new(["--data-dir", folder.Path, "--config", folder["config.json"]]));
+        return AssertRefused("Cannot read the config", new(["--data-dir", folder.Path, "--config", folder["config.json"]]));
     }
 
     [Fact]

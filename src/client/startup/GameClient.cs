@@ -7,7 +7,7 @@ public static class GameClient
     public static Platform Configure(Platform platform, string settingsJson) => platform with
     {
         Content = typeof(GameClient).Assembly,
-        TextOverrides = new Dictionary<string, string>(platform.TextOverrides) { ["Config/config.release"] = settingsJson },
+        TextOverrides = new Dictionary<string, string>(platform.TextOverrides) { [Config.ResourcePath] = settingsJson },
     };
 
     public static void Launch(App app)

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Corvane.Desktop;
 
-/// <summary>Keeps the system's mouse cursor and input method in step with what the scene has under the pointer and in focus.</summary>
+/// <summary>Keeps the system's mouse cursor and input method in step with what is hovered and what has the focus.</summary>
 sealed unsafe class InputFeedback(InputRouter input, GameWindow window) : IDisposable
 {
     readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);

@@ -1,6 +1,6 @@
 namespace Corvane.Desktop;
 
-/// <summary>The folder that holds a player's files, claimed for this process. The system drops the claim when the process dies.</summary>
+/// <summary>The folder that holds a player's files, claimed for this process until it ends, however it ends.</summary>
 sealed class DataFolder : IDisposable
 {
     readonly FileStream claim;
@@ -41,7 +41,8 @@ sealed class DataFolder : IDisposable
         }
         catch (IOException) when (File.Exists(file))
         {
-            throw new LaunchException($"Corvane is already running on the data folder '{folder}'. Close it, or pass another --data-dir.");
+            throw new LaunchException(
+                $"Corvane is already running on the data folder '{folder}'. Close it, or pass another --data-dir.");
         }
     }
 }

@@ -6,7 +6,7 @@ using Corvane.Server;
 
 namespace Corvane.Desktop;
 
-/// <summary>The server that this run plays on: one that a file names, or the local one, which then ends with this object.</summary>
+/// <summary>The server that this run plays on: one that a file names, or the local one, which ends with this object.</summary>
 sealed class Deployment : IDisposable
 {
     readonly bool onThisMachine;
@@ -16,7 +16,7 @@ sealed class Deployment : IDisposable
     {
         this.server = server;
         SettingsJson = settings.ToJsonString();
-        onThisMachine = Uri.TryCreate(settings["api_server"]?.ToString(), UriKind.Absolute, out var address) && address.IsLoopback;
+        onThisMachine = Uri.TryCreate(settings["api_server"]?.ToString(), UriKind.Absolute, out var api) && api.IsLoopback;
     }
 
     public string SettingsJson { get; }
@@ -52,5 +52,6 @@ sealed class Deployment : IDisposable
 
     public void Dispose() => server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
 
-    static JsonObject Parse(string json) => JsonNode.Parse(json) as JsonObject ?? throw new JsonException("It is not a JSON object.");
+    static JsonObject Parse(string json) =>
+        JsonNode.Parse(json) as JsonObject ?? throw new JsonException("It is not a JSON object.");
 }

@@ -57,7 +57,8 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
             Play(window, deployment);
     }
 
-    Task<Deployment> StartLocalServer() => Deployment.StartLocal(folder.Path, fault => Write(LogLevel.Error, $"Local server: {fault}"));
+    Task<Deployment> StartLocalServer() =>
+        Deployment.StartLocal(folder.Path, fault => Write(LogLevel.Error, $"Local server: {fault}"));
 
     void Play(GameWindow window, Deployment deployment)
     {

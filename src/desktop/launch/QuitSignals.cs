@@ -3,7 +3,7 @@ using SDL;
 
 namespace Corvane.Desktop;
 
-/// <summary>Makes Ctrl+C and a request to terminate end the game as closing its window does, so that nothing unsaved is lost.</summary>
+/// <summary>Makes Ctrl+C and a request to terminate end the game as closing its window does, with everything saved.</summary>
 sealed class QuitSignals : IDisposable
 {
     readonly PosixSignalRegistration[] registrations;

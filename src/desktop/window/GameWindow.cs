@@ -94,7 +94,7 @@ sealed unsafe class GameWindow : IDisposable
             throw new LaunchException("No display is available. Start Corvane from a graphical session.");
     }
 
-    /// <summary>Lacking a display, SDL may settle for a driver that shows nothing, of use only to someone who asked for it.</summary>
+    /// <summary>Lacking a display, SDL may settle for a driver that shows nothing. Only tests ask for that.</summary>
     static bool FellBackToNothing() =>
         SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
 

@@ -57,7 +57,8 @@ sealed unsafe class GlPresenter : IPresenter
         if (target is null || target.Width != size.Width || target.Height != size.Height)
         {
             ReleaseSurface();
-            target = new(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+            var backBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            target = new(size.Width, size.Height, 0, StencilBits, backBuffer);
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
         if (surface is null)

@@ -7,7 +7,8 @@ public sealed record ConsoleCommand(string Name, string Description, string Argu
 /// <summary>The named commands that the developer console can call. Names are compared without regard to case.</summary>
 public static partial class Commands
 {
-    static readonly AppLocal<SortedDictionary<string, ConsoleCommand>> commands = new(() => new(StringComparer.OrdinalIgnoreCase));
+    static readonly AppLocal<SortedDictionary<string, ConsoleCommand>> commands =
+        new(() => new(StringComparer.OrdinalIgnoreCase));
 
     /// <summary>Every command, in order of name.</summary>
     public static IReadOnlyList<ConsoleCommand> All => [.. commands.Value.Values];

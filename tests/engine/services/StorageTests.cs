@@ -21,7 +21,8 @@ public sealed class StorageTests : IDisposable
 
         using var next = Launch();
         Assert.Equal(("Zoë \"Z\"", 1), (Preferences.GetString("name"), Preferences.GetInt("accepted")));
-        Assert.Equal((false, "", 9), (Preferences.HasKey("gone"), Preferences.GetString("accepted"), Preferences.GetInt("name", 9)));
+        Assert.False(Preferences.HasKey("gone"));
+        Assert.Equal(("", 9), (Preferences.GetString("accepted"), Preferences.GetInt("name", 9)));
     }
 
     [Fact]

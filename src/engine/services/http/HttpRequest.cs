@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Corvane.Engine;
 
-/// <summary>One HTTP exchange that the frame loop polls. It completes at the start of a later step, never inside a call.</summary>
+/// <summary>One polled HTTP exchange. It completes at the start of a later step, never inside a call.</summary>
 public sealed class HttpRequest
 {
     static readonly AppLocal<HttpTransport> transport = new(() => new(App.Current.Platform));
@@ -58,7 +58,7 @@ public sealed class HttpRequest
         return this;
     }
 
-    /// <summary>Starts the exchange. Every failure, a malformed address included, is reported through <see cref="Result"/>.</summary>
+    /// <summary>Starts the exchange. Every failure, a malformed address included, shows in <see cref="Result"/>.</summary>
     public HttpRequest Send()
     {
         ThrowIfSent();

@@ -33,7 +33,8 @@ public sealed class LogFile(string path, TimeProvider clock, int maxBytes = 1 <<
 
     byte[] Format(LogLevel level, string message)
     {
-        var line = string.Create(CultureInfo.InvariantCulture, $"{clock.GetUtcNow():yyyy-MM-dd HH:mm:ss.fff}Z {level}: {message}");
+        var time = clock.GetUtcNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        var line = $"{time}Z {level}: {message}";
 
         // A UTF-16 unit takes at most three bytes, so even the longest line fits a file.
         return Encoding.UTF8.GetBytes(line[..Math.Min(line.Length, maxBytes / 4)] + "\n");

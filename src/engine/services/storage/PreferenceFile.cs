@@ -42,7 +42,8 @@ sealed class PreferenceFile(string folder)
         File.Move(draft, path, overwrite: true);
     }
 
-    string SparePath() => Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(spare => !Path.Exists(spare));
+    string SparePath() =>
+        Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(spare => !Path.Exists(spare));
 
     static ImmutableDictionary<string, object> Parse(byte[] json)
     {
