@@ -4,7 +4,8 @@ namespace Corvane.Client.Api;
 public sealed class ResolveTradeLoader(Action<ResolveTradeDTO>? callback, Action<NetError>? errorCallback)
     : Loader<ResolveTradeDTO>(callback, errorCallback)
 {
-    public static void Load(uint tradeID, string resolveType, Action<ResolveTradeDTO>? callback, Action<NetError>? errorCallback) =>
+    public static void Load(
+        uint tradeID, string resolveType, Action<ResolveTradeDTO>? callback, Action<NetError>? errorCallback) =>
         new ResolveTradeLoader(callback, errorCallback).PostJson("/api/resolveTrade", new { id = tradeID, status = resolveType });
 
     protected override void ProcessResult(RemoteAPIResult result) => Complete(Read<ResolveTradeDTO>(result));

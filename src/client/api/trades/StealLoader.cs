@@ -4,7 +4,8 @@ namespace Corvane.Client.Api;
 public sealed class StealLoader(Action<StealDTO>? callback, Action<NetError>? errorCallback)
     : Loader<StealDTO>(callback, errorCallback)
 {
-    public static void Load(uint stealingUserID, UserTransaction transaction, Action<StealDTO>? OnSuccess, Action<NetError>? OnError)
+    public static void Load(
+        uint stealingUserID, UserTransaction transaction, Action<StealDTO>? OnSuccess, Action<NetError>? OnError)
     {
         var (left, taken) = transaction.Cards;
         new StealLoader(OnSuccess, OnError)

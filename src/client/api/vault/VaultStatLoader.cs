@@ -15,7 +15,7 @@ public sealed class VaultStatLoader(Action<List<VaultStat>>? callback, Action<Ne
             if (GameData.Collections.ContainsKey(dto.collection_id))
                 stats.Add(new VaultStat(dto));
             else
-                LogManager.LogError(GameConstants.LogChannel.Vault, $"Skipping the stat of unknown collection {dto.collection_id}");
+                LogManager.LogError(GameConstants.LogChannel.Vault, $"Stat of unknown collection {dto.collection_id}");
         }
 
         Complete(stats);

@@ -10,6 +10,6 @@ public sealed class ProposedTrade(Item? requestedCard, NPC fromUser) : UserTrans
     public int OfferedTax => TaxOn(offeredCredits);
     public int RequestedTax => TaxOn(requestedCredits);
 
-    // Single precision on purpose: the server checks the figure, and doubles floor differently (0.7 of 10 would be 6).
+    // Single precision on purpose: widened to a double, a rate of 0.7 would tax 10 credits at 6.
     static int TaxOn(int credits) => (int)MathF.Floor(Config.Parameters.taxTrade * credits);
 }

@@ -36,7 +36,10 @@ public static partial class PlayerPackManager
 
     /// <summary>Saves a special card out of the pack, brings a saved one back, or swaps the two.</summary>
     public static void Save(Item? savingItem, Item? removingItem) => SaveLoader.Load(
-        savingItem?.ID, removingItem?.ID, () => OnSaved(savingItem, removingItem), NetworkErrorManager.GenericNetworkErrorHandler);
+        savingItem?.ID,
+        removingItem?.ID,
+        () => OnSaved(savingItem, removingItem),
+        NetworkErrorManager.GenericNetworkErrorHandler);
 
     public static void VaultCards(List<Item> items) =>
         VaultActionLoader.Load(items.ConvertAll(item => item.ID), OnVaulted, NetworkErrorManager.GenericNetworkErrorHandler);

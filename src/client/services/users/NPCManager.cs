@@ -137,6 +137,7 @@ public sealed class NPCManager
     {
         friends[npc.UserID] = npc;
         FriendManagementLoader.Load(
-            npc.UserID, npc.relationshipToUser, npc.group, npc.note, UpdateFriends, NetworkErrorManager.GenericNetworkErrorHandler);
+            npc.UserID, npc.relationshipToUser, npc.group, npc.note,
+            UpdateFriends, NetworkErrorManager.GenericNetworkErrorHandler);
     }
 }

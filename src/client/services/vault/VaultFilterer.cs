@@ -20,8 +20,9 @@ public static class VaultFilterer
     /// <summary>Only foils and blings can be listed; any other filter gives no list.</summary>
     public static List<VaultItem>? FilterVaultItems(Filter filter, IReadOnlyDictionary<uint, List<VaultItem>> items)
     {
+        var cards = items.Values.SelectMany(ofKind => ofKind);
         if (filter is Filter.Foils or Filter.Blings)
-            return [.. items.Values.SelectMany(cards => cards).Where(card => filter == Filter.Foils ? card.IsFoil : card.IsBling)];
+            return [.. cards.Where(card => filter == Filter.Foils ? card.IsFoil : card.IsBling)];
 
         LogManager.LogError(LogChannel.Vault, "CAN'T GET CARDS WITH FILTER: " + filter);
         return null;
