@@ -21,7 +21,7 @@ public static class TradeResolutionManager
     static void OnTradeError(NetError error)
     {
         EventManager.DispatchEvent(GameEvents.TRADE_RESOLVE_ERROR);
-        // PENDING: DialogManager.CloseAllDialogs();
+        DialogManager.Instance?.CloseAllDialogs();
         NetworkErrorManager.GenericNetworkErrorHandler(error);
     }
 }
