@@ -45,7 +45,7 @@ static class ShippedImages
         Icon("cheese", Glyph.Cheese, FamilyPalette.Banana.Mid);
         Icon("credit", Glyph.StarCircle, Palette.GoldDeep);
         Icon("ticket", Glyph.Ticket, Color.Hex(0x3CBFAE));
-        Icon("vault", Glyph.Safe, FamilyPalette.Banana.Mid);
+        Icon("vault", Glyph.SafeSquare, FamilyPalette.Banana.Mid);
         Icon("make", Glyph.AutoFix, FamilyPalette.Lavender.Mid);
         Icon("steal", Glyph.HandBackRight, FamilyPalette.Mandarin.Mid);
         Icon("trade", Glyph.SwapHorizontalBold, FamilyPalette.Blueberry.Mid);

@@ -65,7 +65,7 @@ public sealed class AccountEndpointTests : IDisposable
     public void A_shared_picture_is_uploaded_as_a_jpeg()
     {
         app.Server.Reply("/api/fbContent/achievement/7", "whatever");
-        var picture = Texture.Decode(Pictures.Png(8))!;
+        var picture = Texture.Decode(SamplePictures.Png(8))!;
 
         Assert.True(app.Load((ok, fail) => PostBinaryDataLoader.LoadAchievement(7, picture, ok, fail)).Value);
         Assert.Equal([0xFF, 0xD8], app.Server.Requests[0].Bytes[..2]);

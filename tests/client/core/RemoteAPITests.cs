@@ -75,7 +75,7 @@ public sealed class RemoteAPITests : IDisposable
     [Fact]
     public void A_texture_request_succeeds_only_with_an_image()
     {
-        app.Server.Reply("/good", Pictures.Png(3)).Reply("/bad", "no image");
+        app.Server.Reply("/good", SamplePictures.Png(3)).Reply("/bad", "no image");
 
         Assert.Equal(3, Call(done => RemoteAPI.CallAPI("/good", REQUEST_TYPE.TEXTURE, done)).texture!.Width);
         Assert.True(Call(done => RemoteAPI.CallAPI("/bad", REQUEST_TYPE.TEXTURE, done)).isError);

@@ -6,7 +6,7 @@ public sealed class SpriteManagerTests : IDisposable
 
     readonly ApiTestApp app = new();
 
-    public SpriteManagerTests() => app.Server.Reply("/a.png", Pictures.Png(5));
+    public SpriteManagerTests() => app.Server.Reply("/a.png", SamplePictures.Png(5));
 
     public void Dispose() => app.Dispose();
 
@@ -42,8 +42,8 @@ public sealed class SpriteManagerTests : IDisposable
     public void The_fallback_image_shows_until_the_fallback_address_has_answered()
     {
         var image = NewImage();
-        SpriteManager.cache.AddTexture("waiting", Texture.Decode(Pictures.Png(2))!);
-        app.Server.Reply("/b.gif", Convert.FromBase64String(Pictures.OnePixelGif));
+        SpriteManager.cache.AddTexture("waiting", Texture.Decode(SamplePictures.Png(2))!);
+        app.Server.Reply("/b.gif", Convert.FromBase64String(SamplePictures.OnePixelGif));
         SpriteRequest.CreateAndSendRequest("b", image, Host + "/missing.png", "waiting", Host + "/b.gif");
         Assert.Equal(2, image.Texture!.Width);
         app.Settle();
@@ -57,7 +57,7 @@ public sealed class SpriteManagerTests : IDisposable
     public void What_does_not_decode_fails_and_is_asked_for_again(string body)
     {
         var answers = new List<string>();
-        foreach (var reply in new[] { System.Text.Encoding.ASCII.GetBytes(body), Pictures.Png(1) })
+        foreach (var reply in new[] { System.Text.Encoding.ASCII.GetBytes(body), SamplePictures.Png(1) })
         {
             app.Server.Reply("/c.png", reply);
             CallbackSpriteRequest.CreateAndSendRequest(

@@ -1,3 +1,5 @@
+using static Corvane.Client.Core.GameConstants;
+
 namespace Corvane.Client.Theme;
 
 /// <summary>
@@ -36,7 +38,12 @@ public static class Dialog
         return close is null ? header : header.Holding(CloseButton(close).AlignSelf(Alignment.UpperRight));
     }
 
-    public static Node CloseButton(Action close) => Buttons.Icon(Glyph.Close, "close").Named("Close").Closes().OnClick(close);
+    public static Node CloseButton(Action close)
+    {
+        // Errors are shown in dialogs before any bundle has been downloaded.
+        var bundle = StringManager.Instance.strings.ContainsKey(TextBundle.Tooltips) ? TextBundle.Tooltips : TextBundle.Login;
+        return Buttons.Icon(Glyph.Close, new Phrase(bundle, "close")).Named("Close").Closes().OnClick(close);
+    }
 
     /// <summary>Makes this button the one that Escape presses.</summary>
     public static Node Closes(this Node button) => button.With(new CloseControl());

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Corvane.Client.Tests;
 
 /// <summary>Image files for a scripted asset host. Their width tells them apart.</summary>
-static class Pictures
+static class SamplePictures
 {
     public const string OnePixelGif = "R0lGODlhAQABAIAAAAAAAP///yH5BAEAAAAALAAAAAABAAEAAAIBRAA7";
 
