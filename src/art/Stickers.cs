@@ -57,6 +57,21 @@ public static class Stickers
             canvas.DrawPath(path, drop);
         }
         canvas.DrawPath(path, outline);
+        PlugPinholes(canvas, path, 2 * outline.StrokeWidth);
         canvas.DrawPath(path, ink);
+    }
+
+    /// <summary>Whitens the holes that the outline almost closes, which would be left as specks.</summary>
+    static void PlugPinholes(SKCanvas canvas, SKPath path, float narrowerThan)
+    {
+        using var white = Paints.Fill(SKColors.White);
+        using var contours = new SKPathMeasure(path, forceClosed: true);
+        do
+        {
+            using var contour = contours.GetSegment(0, contours.Length, startWithMoveTo: true);
+            if (contour is { TightBounds: var bounds } && Math.Min(bounds.Width, bounds.Height) < narrowerThan)
+                canvas.DrawPath(contour, white);
+        }
+        while (contours.NextContour());
     }
 }

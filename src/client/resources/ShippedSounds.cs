@@ -36,7 +36,8 @@ static class ShippedSounds
         Add(Sounds.CardPickUp, s => s.Paper(.09f, .8f).Glide(-3, 0, .09f, level: .1f));
         Add(Sounds.CardPutDown, s => s.Paper(.06f, .3f).Glide(-7, -11, .1f, at: .02f));
         Add(Sounds.CardFlyHome, s => s.Paper(.34f, .35f).Tick(0, at: .3f, level: .1f));
-        Add(Sounds.DealCards, s => s.Paper(.08f).Paper(.08f, .6f, at: .08f).Paper(.08f, .7f, at: .16f).Paper(.12f, .8f, at: .24f));
+        Add(Sounds.DealCards, s => s.Paper(.08f).Paper(.08f, .6f, at: .08f)
+            .Paper(.08f, .7f, at: .16f).Paper(.12f, .8f, at: .24f));
         Add(Sounds.CardReveal, s => s.Paper(.14f, .7f).Chime([3, 5, 7], at: .08f));
     }
 
@@ -61,7 +62,8 @@ static class ShippedSounds
         Add(Sounds.SpendCredits, s => s.Chime([10, 8, 7], gap: .05f, length: .22f, level: .12f));
         Add(Sounds.SpendTickets, s => s.Paper(.1f, 1).Chime([6, 4], at: .06f, length: .25f, level: .12f));
         Add(Sounds.Make, s => s.Glide(-5, 5, .3f, level: .14f).Chime([5, 7, 8, 10], gap: .06f, at: .18f));
-        Add(Sounds.Vault, s => s.Tick(-3).Tick(-2, at: .07f).Glide(-8, -13, .25f, at: .15f, level: .4f).Chime([0, 3, 5], at: .3f, length: .8f));
+        Add(Sounds.Vault, s => s.Tick(-3).Tick(-2, at: .07f).Glide(-8, -13, .25f, at: .15f, level: .4f)
+            .Chime([0, 3, 5], at: .3f, length: .8f));
         Add(Sounds.OddsRising, s => s.Glide(0, 4, .16f, level: .16f));
         Add(Sounds.StealWon, s => s.Paper(.12f, .9f).Chime([2, 4, 5, 9], gap: .06f, at: .08f));
         Add(Sounds.StealLost, s => s.Chime([-1, -3, -4, -6], gap: .13f, length: .4f));

@@ -6,6 +6,7 @@ namespace Corvane.Client.Theme;
 public static class Textures
 {
     const float Round = 10_000;
+    const float Reach = CardGeometry.ShadowReach;
 
     static readonly AppLocal<Dictionary<Glyph, Texture>> icons = new(() => []);
     static readonly AppLocal<Dictionary<(Color, Color, float, float), Texture>> boxes = new(() => []);
@@ -17,14 +18,15 @@ public static class Textures
     public static Texture CardBack { get; } = From(CardGeometry.Size, (canvas, box) => CardArt.Back(canvas, box));
 
     /// <summary>A back with room for a caption under the emblem.</summary>
-    public static Texture CaptionedCardBack { get; } = From(CardGeometry.Size, (canvas, box) => CardArt.Back(canvas, box, true));
+    public static Texture CaptionedCardBack { get; } =
+        From(CardGeometry.Size, (canvas, box) => CardArt.Back(canvas, box, raisedEmblem: true));
 
-    public static Texture CardShape { get; } = From(CardGeometry.Size, (canvas, box) => CardArt.Blank(canvas, box, SKColors.White));
+    public static Texture CardShape { get; } =
+        From(CardGeometry.Size, (canvas, box) => CardArt.Blank(canvas, box, SKColors.White));
 
     /// <summary>For an image of the card's own size: the shadow falls outside it.</summary>
     public static Texture CardShadow { get; } = Texture.Painted(CardGeometry.Width, CardGeometry.Height,
-        (canvas, size) => CardArt.Shadow(canvas, SKRect.Inflate(SKRect.Create(size), CardGeometry.ShadowReach, CardGeometry.ShadowReach)),
-        CardGeometry.ShadowReach);
+        (canvas, size) => CardArt.Shadow(canvas, SKRect.Inflate(SKRect.Create(size), Reach, Reach)), Reach);
 
     public static Texture Ring { get; } = From(new(72, 72), (canvas, box) =>
     {

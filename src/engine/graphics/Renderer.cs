@@ -95,13 +95,16 @@ sealed class Renderer : IDisposable
         }
     }
 
+    /// <summary>Halves always go the same way, or evenly spaced things would get uneven gaps.</summary>
+    static float ToPixel(float position) => MathF.Floor(position + 0.51f);
+
     /// <summary>Moves the canvas to the node's top-left corner, on a whole pixel unless the node is turned.</summary>
     DrawContext Enter(SKCanvas canvas, Node node, in Matrix3x2 toDevice, float alpha)
     {
         var rect = node.Rect;
         var corner = Vector2.Transform(new(rect.XMin, rect.YMax), toDevice);
         if (toDevice is { M12: 0, M21: 0 })
-            corner = Vector2.Round(corner);
+            corner = new(ToPixel(corner.X), ToPixel(corner.Y));
 
         var matrix = new SKMatrix(toDevice.M11, -toDevice.M21, corner.X, toDevice.M12, -toDevice.M22, corner.Y, 0, 0, 1);
         canvas.SetMatrix(matrix);

@@ -23,7 +23,8 @@ static class KitSheet
     static Node Card(int index)
     {
         var (family, (subject, name, collection)) = (FamilyPalette.Ordinary[index], kinds[index]);
-        var picture = Textures.From(CardGeometry.Picture.Size, (canvas, box) => Stickers.Kind(canvas, box, subject, family, name));
+        var picture =
+            Textures.From(CardGeometry.Picture.Size, (canvas, box) => Stickers.Kind(canvas, box, subject, family, name));
         return new Node("Card").Background(Textures.CardShadow)
             .Background(index == 2 ? Textures.PremiumFrame : Textures.PaperFrame)
             .Background(Shipped($"Cards/{(index == 3 ? "foil" : "card")}_{family.Name}"))
@@ -48,7 +49,8 @@ static class KitSheet
             Fields.Slider(out _).Set<Slider>(slider => slider.Value = 0.7f)),
         Row.Of(Fields.Toggle(out _), Fields.Checkbox(out _, Words("Ticked")).Set<Toggle>(toggle => toggle.IsOn = true),
             Fields.Checkbox(out _, Words("Clear"))).Gap(24),
-        Row.Of(Panels.Pill(Pictures.Credits(), Texts.Strong(Words("12,480"))), Panels.Pill(Pictures.Tickets(), Texts.Strong(Words("35"))),
+        Row.Of(Panels.Pill(Pictures.Credits(), Texts.Strong(Words("12,480"))),
+            Panels.Pill(Pictures.Tickets(), Texts.Strong(Words("35"))),
             Panels.Chip(Words("Level 6")), Panels.Count(out _).Set<Label>(label => label.Text = "4"))).Gap(16).Width(480);
 
     static Node Inputs()
@@ -56,7 +58,8 @@ static class KitSheet
         var inputs = Column.Of(
             Row.Equal(Fields.Dropdown(out Dropdown dropdown), Fields.Text(out var input)),
             Fields.Labelled(Words("Message"), Fields.Multiline(out _, Words("Write something"), height: 120)),
-            Row.Of(Indicators.Spinner(), Indicators.Progress(out var bar), Indicators.Ring(out var ring, 72, Texts.Caption(Words("6/12")))));
+            Row.Of(Indicators.Spinner(), Indicators.Progress(out var bar),
+                Indicators.Ring(out var ring, 72, Texts.Caption(Words("6/12")))));
         dropdown.SetOptions("Dropdown");
         input.Text = "Focused";
         bar.FillAmount = ring.FillAmount = 0.5f;

@@ -14,7 +14,8 @@ public static class Buttons
     public static Node Quiet(Phrase text, Glyph? icon = null) => Labelled(ButtonSkin.Quiet, text, icon);
 
     /// <summary>A square button, named by a key of the tooltip bundle.</summary>
-    public static Node Icon(Glyph icon, string tooltipKey, ButtonSkin? skin = null) => Icon(icon, Phrase.Tooltip(tooltipKey), skin);
+    public static Node Icon(Glyph icon, string tooltipKey, ButtonSkin? skin = null) =>
+        Icon(icon, Phrase.Tooltip(tooltipKey), skin);
 
     public static Node Icon(Glyph icon, Phrase tooltip, ButtonSkin? skin = null) =>
         Of(skin ?? ButtonSkin.Plain, Pictures.Icon(icon)).Named(tooltip.Key).Pad(0).Size(Metrics.ControlHeight).Tooltip(tooltip);

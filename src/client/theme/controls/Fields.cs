@@ -45,7 +45,7 @@ public static class Fields
         var box = Layers.Of(tick).Named("Box").Size(32).With(out Image fill);
         return Switch(out toggle, box, text, on =>
         {
-            fill.Texture = on ? Textures.Box(Palette.GoldDeep, Color.Clear, 8) : Textures.Box(Palette.Ground, Palette.Selected, 8, 2);
+            fill.Texture = Textures.Box(on ? Palette.GoldDeep : Palette.Ground, on ? Palette.GoldDeep : Palette.Selected, 8, 2);
             tick.SetActive(on);
         });
     }
@@ -64,17 +64,23 @@ public static class Fields
     /// <summary>A caption over a field.</summary>
     public static Node Labelled(Phrase caption, Node field) => Column.Of(Texts.Caption(caption), field).Gap(4);
 
-    public static Node OnChange(this Node node, Action<string> action) => node.Set<TextInput>(input => input.ValueChanged += action);
+    public static Node OnChange(this Node node, Action<string> action) =>
+        node.Set<TextInput>(input => input.ValueChanged += action);
 
-    public static Node OnEndEdit(this Node node, Action<string> action) => node.Set<TextInput>(input => input.EditEnded += action);
+    public static Node OnEndEdit(this Node node, Action<string> action) =>
+        node.Set<TextInput>(input => input.EditEnded += action);
 
-    public static Node OnSubmit(this Node node, Action<string> action) => node.Set<TextInput>(input => input.Submitted += action);
+    public static Node OnSubmit(this Node node, Action<string> action) =>
+        node.Set<TextInput>(input => input.Submitted += action);
 
-    public static Node OnToggle(this Node node, Action<bool> action) => node.Set<Toggle>(toggle => toggle.ValueChanged += action);
+    public static Node OnToggle(this Node node, Action<bool> action) =>
+        node.Set<Toggle>(toggle => toggle.ValueChanged += action);
 
-    public static Node OnSlide(this Node node, Action<float> action) => node.Set<Slider>(slider => slider.ValueChanged += action);
+    public static Node OnSlide(this Node node, Action<float> action) =>
+        node.Set<Slider>(slider => slider.ValueChanged += action);
 
-    public static Node OnPick(this Node node, Action<int> action) => node.Set<Dropdown>(dropdown => dropdown.ValueChanged += action);
+    public static Node OnPick(this Node node, Action<int> action) =>
+        node.Set<Dropdown>(dropdown => dropdown.ValueChanged += action);
 
     static Node Input(out TextInput input, Phrase? placeholder, int limit, Alignment alignment)
     {

@@ -22,5 +22,6 @@ public static class Pictures
     /// <summary>A round picture over a disc that stands in while it loads.</summary>
     public static Node Avatar(out Image image, float side = 64) => new Node("Avatar").Size(side).Holding(
         new Node("Disc").Background(Textures.Pill, Palette.Control).Fill(1),
-        new Node("Crop").Clipped(side / 2).Fill().Holding(new Node("Picture").With(image = new() { Fit = ImageFit.Cover }).Fill()));
+        new Node("Crop").Clipped(side / 2).Fill()
+            .Holding(new Node("Picture").With(image = new() { Fit = ImageFit.Cover }).Fill()));
 }

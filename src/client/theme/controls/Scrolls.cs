@@ -14,10 +14,12 @@ public static class Scrolls
     /// <summary>Is as high as its content, and scrolls only when there is less room than that.</summary>
     /// <param name="gutter">The width kept free for the bar; 0 when the content's own padding leaves room for it.</param>
     public static Node Growing(Node content, float gutter = Gutter) =>
-        Build(Axis.Vertical, Fitted(content, Axis.Vertical), gutter).FlexWidth().Set<ScrollView>(view => view.FitsContentHeight = true);
+        Build(Axis.Vertical, Fitted(content, Axis.Vertical), gutter).FlexWidth()
+            .Set<ScrollView>(view => view.FitsContentHeight = true);
 
     /// <summary>Empty content without a layout, for a list that sizes it and places its rows itself.</summary>
-    public static Node List(out ScrollView view, Axis axis = Axis.Vertical) => Build(axis, new("Content"), Gutter).Flex().Bind(out view);
+    public static Node List(out ScrollView view, Axis axis = Axis.Vertical) =>
+        Build(axis, new("Content"), Gutter).Flex().Bind(out view);
 
     static Node Fitted(Node content, Axis axis)
     {

@@ -1,6 +1,6 @@
 namespace Corvane.Client.Theme;
 
-/// <summary>Labels. Each style takes a phrase, or hands out an empty label for the view to fill. They wrap unless told not to.</summary>
+/// <summary>Labels. Each style takes a phrase, or hands out an empty label for the view to fill.</summary>
 public static class Texts
 {
     const float SmallestSize = 15;
@@ -52,7 +52,8 @@ public static class Texts
     public static Node FontSize(this Node node, float size) => node.Set<Label>(label => label.FontSize = size);
 
     /// <summary>Never wraps, and shrinks when room is short.</summary>
-    public static Node OneLine(this Node node) => node.Set<Label>(label => (label.Wrap, label.MinFontSize) = (false, SmallestSize));
+    public static Node OneLine(this Node node) =>
+        node.Set<Label>(label => (label.Wrap, label.MinFontSize) = (false, SmallestSize));
 
     /// <summary>May end in an ellipsis after that many lines: for names and other texts of unknown length.</summary>
     public static Node Ellipsis(this Node node, int lines = 1) =>

@@ -26,7 +26,7 @@ public static class Dialog
     public static Node ListFrame(Component view, Action? close, Phrase title, float width, params Node[] content) =>
         Shell(view, width, Inset(Header(Texts.Heading(title), close)), Inset(content));
 
-    /// <summary>A frame without a header, for content that places its own <see cref="Header"/> or <see cref="CloseButton"/>.</summary>
+    /// <summary>A frame without a header, for content that places its own <see cref="CloseButton"/>.</summary>
     public static Node Bare(Component view, float width, params Node[] content) => Shell(view, width, Scrolling(content));
 
     /// <summary>The scrim alone, with layers over the whole window: for cards that are dealt or revealed.</summary>

@@ -71,7 +71,10 @@ public static class Placement
 
     /// <summary>For a node outside any layout: takes its content's size along each axis that has none of its own.</summary>
     public static Node FitContent(this Node node) => node.Do(() =>
-        (node.Horizontal.FitContent, node.Vertical.FitContent) = (node.Horizontal.Preferred is null, node.Vertical.Preferred is null));
+    {
+        node.Horizontal.FitContent = node.Horizontal.Preferred is null;
+        node.Vertical.FitContent = node.Vertical.Preferred is null;
+    });
 
     static Node Do(this Node node, Action change)
     {
