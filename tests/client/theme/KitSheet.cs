@@ -43,7 +43,7 @@ static class KitSheet
         Flow.Of(Buttons.Primary(Words("Primary")), Buttons.Plain(Words("Plain")), Buttons.Danger(Words("Delete")),
             Buttons.Primary(Words("Off")).Disabled()),
         Flow.Of(Buttons.Primary(Words("Make"), Glyph.AutoFix), Buttons.Plain(Words("Trades"), Glyph.SwapHorizontal),
-            Buttons.Icon(Glyph.Email, Words("Mail")), Buttons.Quiet(Words("Quiet"))),
+            Buttons.Icon(Glyph.Close, "close"), Buttons.Quiet(Words("Quiet"))),
         Tabs.Bar(Tabs.Tab(Words("Notifications"), selected: true), Tabs.Tab(Words("Activity")), Tabs.Tab(Words("Forum"))),
         Row.Of(Fields.Toggle(out _, Words("Toggle")).Set<Toggle>(toggle => toggle.IsOn = true),
             Fields.Slider(out _).Set<Slider>(slider => slider.Value = 0.7f)),

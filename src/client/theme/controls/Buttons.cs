@@ -42,11 +42,11 @@ public static class Buttons
 
     public static Node Tooltip(this Node node, string tooltipKey) => node.Tooltip(Phrase.Tooltip(tooltipKey));
 
-    public static Node Tooltip(this Node node, Phrase phrase)
+    public static Node Tooltip(this Node node, Phrase phrase) => node.Solid().With(new StaticTooltipComponent
     {
-        // PENDING: node.Add(new StaticTooltipComponent { textBundle = bundle, stringKey = phrase.Key }) when phrase.Bundle is set
-        return node.Solid().With(new TooltipHint(phrase));
-    }
+        textBundle = phrase.Bundle ?? throw new ArgumentException("A tooltip needs a key of a bundle.", nameof(phrase)),
+        stringKey = phrase.Key,
+    });
 
     /// <summary>Adds a control that takes the pointer, sounds when clicked and fades when it is off.</summary>
     internal static Node AsControl(this Node node, Selectable control, string? sound)

@@ -22,6 +22,13 @@ public static class Dialog
     public static Node Frame(Component view, Action? close, Phrase title, float width, params Node[] content) =>
         Shell(view, width, [Inset(Header(Texts.Heading(title), close)), .. Scrolling(content)]);
 
+    /// <summary>The usual frame, whose close control tells the view.</summary>
+    public static Node Frame(DialogView view, Phrase title, float width, params Node[] content) =>
+        Frame(view, view.OnClosePressed, title, width, content);
+
+    public static Node ListFrame(DialogView view, Phrase title, float width, params Node[] content) =>
+        ListFrame(view, view.OnClosePressed, title, width, content);
+
     /// <summary>A frame for content that scrolls by itself. Give the list a height and a smaller least height.</summary>
     public static Node ListFrame(Component view, Action? close, Phrase title, float width, params Node[] content) =>
         Shell(view, width, Inset(Header(Texts.Heading(title), close)), Inset(content));
