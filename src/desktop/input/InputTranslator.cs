@@ -105,6 +105,7 @@ sealed class InputTranslator(InputRouter input)
         SDLK_C => Key.C,
         SDLK_V => Key.V,
         SDLK_X => Key.X,
+        SDLK_Z => Key.Z,
 
         // By position, because many layouts have no such character.
         _ => press.scancode == SDL_Scancode.SDL_SCANCODE_GRAVE ? Key.Backquote : null,

@@ -40,26 +40,5 @@ public sealed class Font
     }
 
     FontFace? FindInstalled(int codePoint) =>
-        Candidates(codePoint)
-            .OfType<SKTypeface>()
-            .Where(typeface => Covers(typeface, codePoint))
-            .Select(typeface => fallbackByFamily.GetOrAdd(typeface.FamilyName, _ => new(typeface)))
-            .FirstOrDefault(face => face.Has(codePoint));
-
-    static IEnumerable<SKTypeface?> Candidates(int codePoint)
-    {
-        var installed = SKFontManager.Default;
-        yield return installed.MatchCharacter(codePoint);
-
-        // Without fontconfig Skia lists the installed families but cannot search them.
-        foreach (var family in installed.FontFamilies.Order(StringComparer.Ordinal))
-            yield return installed.MatchFamily(family);
-    }
-
-    static bool Covers(SKTypeface typeface, int codePoint)
-    {
-        const uint characterMapTable = 0x636D6170;
-        using var font = new SKFont(typeface);
-        return typeface.GetTableSize(characterMapTable) > 0 && font.ContainsGlyph(codePoint);
-    }
+        InstalledFonts.With(codePoint) is { } found ? fallbackByFamily.GetOrAdd(found.FamilyName, _ => new(found)) : null;
 }

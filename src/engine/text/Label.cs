@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Corvane.Engine;
@@ -17,7 +18,7 @@ public sealed class Label : Graphic, ILayoutSource
     public required Font Font { get; set => Reshape(ref field, value); }
 
     /// <summary>May hold <see cref="Markup"/>, unless the label is <see cref="Literal"/>.</summary>
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string Text { get; set => Reshape(ref field, value ?? ""); } = "";
 
     /// <summary>Shows tags as they are written. For text that comes from a player.</summary>
@@ -87,7 +88,8 @@ public sealed class Label : Graphic, ILayoutSource
     public bool IsOnLink(Vector2 screenPoint) => LinkBounds.Any(area => area.Contains(screenPoint));
 
     /// <summary>The size, margins included, that this label would need for a text. It works on inactive nodes.</summary>
-    public Vector2 GetPreferredSize(string text, float maxWidth = float.PositiveInfinity, float maxHeight = float.PositiveInfinity) =>
+    public Vector2 GetPreferredSize(
+        string text, float maxWidth = float.PositiveInfinity, float maxHeight = float.PositiveInfinity) =>
         SizeOf(text == Text ? Shaped : Shape(text), maxWidth, maxHeight);
 
     public Extent Measure(Axis axis)

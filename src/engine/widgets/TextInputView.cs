@@ -36,7 +36,7 @@ internal sealed class TextInputView(Label label, TextEditor editor)
             var (text, box) = (label.Block.Bounds, label.Box);
             var caret = followsCaret ? Caret : SKRect.Empty;
             if (followsCaret)
-                scroll = Vector2.Min(Vector2.Max(scroll, new Vector2(caret.MidX, caret.Bottom) - box), new(caret.MidX, caret.Top));
+                scroll = Vector2.Clamp(scroll, new Vector2(caret.MidX, caret.Bottom) - box, new(caret.MidX, caret.Top));
             var least = Vector2.Min(new(text.Left, text.Top), Vector2.Zero);
             var most = Vector2.Max(new Vector2(Math.Max(text.Right, caret.MidX), text.Bottom) - box, Vector2.Zero);
             scroll = Vector2.Clamp(scroll, least, most);

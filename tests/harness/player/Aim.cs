@@ -47,8 +47,10 @@ sealed record Aim(Vector2 Point)
         var control = Clickable(target);
         var points = Shares.SelectMany(y => Shares.Select(x => new Aim(area.Min + area.Size * new Vector2(x, y))));
         return points.FirstOrDefault(aim => control is not null && Clickable(Input.HitTest(aim.Point)) == control)
-            ?? points.FirstOrDefault(aim => Input.HitTest(aim.Point) is { } hit && (hit.IsWithin(target) || target.IsWithin(hit)));
+            ?? points.FirstOrDefault(aim => IsInLine(Input.HitTest(aim.Point), target));
     }
+
+    static bool IsInLine(Node? hit, Node target) => hit is not null && (hit.IsWithin(target) || target.IsWithin(hit));
 
     static Aim? AfterScrolling(Node target)
     {

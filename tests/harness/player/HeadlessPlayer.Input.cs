@@ -115,12 +115,12 @@ public partial class HeadlessPlayer
     {
         for (float followed = 0; ; followed += FrameSeconds)
         {
-            var aim = Await(() => Aim.AtAny([.. candidates()], toClick), () => $"{description} {Aim.Obstacle(candidates(), toClick)}.");
-            MoveTo(aim.Point);
-            if (Aim.AtAny([.. candidates()], toClick) is { } now && Vector2.Distance(now.Point, aim.Point) < 0.5f)
-                return aim.Point;
-            if (followed > MaxSecondsToComeToRest)
-                return aim.Point;
+            var point = Await(TakeAim, () => $"{description} {Aim.Obstacle(candidates(), toClick)}.").Point;
+            MoveTo(point);
+            if (TakeAim() is { } now && (Vector2.Distance(now.Point, point) < 0.5f || followed > MaxSecondsToComeToRest))
+                return point;
         }
+
+        Aim? TakeAim() => Aim.AtAny([.. candidates()], toClick);
     }
 }

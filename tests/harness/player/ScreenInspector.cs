@@ -65,7 +65,7 @@ public static partial class ScreenInspector
     static IEnumerable<string> Overlaps(Node root, List<Label> labels)
     {
         var graphics = root.GetAllInChildren<Graphic>();
-        var inks = labels.ConvertAll(label => Sight.Clip(IsTyped(label) ? Ink(label).Intersect(label.Node.WorldRect) : Ink(label), label.Node));
+        var inks = labels.ConvertAll(label => Sight.Clip(Ink(label).Intersect(label.Node.WorldRect), label.Node));
         for (var front = 1; front < labels.Count; front++)
         {
             for (var back = 0; back < front; back++)

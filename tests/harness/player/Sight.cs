@@ -25,7 +25,8 @@ static class Sight
     public static IEnumerable<Label> Labels(Node root) =>
         root.GetAllInChildren<Label>().Where(label => IsDrawn(label) && !string.IsNullOrWhiteSpace(label.PlainText));
 
-    public static bool IsDrawn(Graphic graphic) => graphic.IsActiveAndEnabled && graphic.Color.A > Faintest && Shows(graphic.Node);
+    public static bool IsDrawn(Graphic graphic) =>
+        graphic.IsActiveAndEnabled && graphic.Color.A > Faintest && Shows(graphic.Node);
 
     public static bool Shows(Node node) => Opacity(node) > Faintest && node.WorldScale is { X: not 0, Y: not 0 };
 

@@ -1,0 +1,123 @@
+using CsCheck;
+using SkiaSharp;
+using static Corvane.Engine.Tests.Controls;
+using static Corvane.Engine.Tests.Nodes;
+
+namespace Corvane.Engine.Tests;
+
+public class LabelTests
+{
+    const string Sentence = "Other players will be able to steal it, and the lock is used up.";
+
+    [Fact]
+    public void Any_text_fits_the_size_that_it_asks_for_and_can_be_drawn()
+    {
+        string[] parts = ["word", " ", "\n", "\r\n", "\t", "-", "<b>", "</b>", "<link>", "e\u0301", "😀", "\uD83D", "漢", "שלום"];
+        var piece = Gen.Int[0, parts.Length - 1].Select(index => parts[index]);
+        Gen.Select(piece.Array[0, 30], Gen.Int[30, 400]).Sample((pieces, width) =>
+        {
+            using var app = new TestApp(platform => platform with { ScreenWidth = 64, ScreenHeight = 64 });
+            var label = Text(Box(null, 0, 0, 1, 1), string.Concat(pieces));
+            label.Node.SizeDelta = label.GetPreferredSize(label.Text, width);
+            Screen.Snapshot().Dispose();
+            Assert.False(label.IsCutOff);
+        }, iter: 200, threads: 1);
+    }
+
+    [Fact]
+    public void A_layout_gives_wrapped_text_its_height_and_follows_changes()
+    {
+        using var app = new TestApp();
+        var column = Box(null, 0, 0, 300, 0);
+        column.Add(new StackLayout { Direction = Axis.Vertical, Stretch = true });
+        column.Vertical.FitContent = true;
+        var label = Text(Box(column, 0, 0, 0, 0), Sentence);
+        label.Margins = new(10, 5);
+        app.Step();
+        Assert.Equal((3, 83f, false), (label.LineCount, column.Height, label.IsCutOff));
+
+        label.Text = "Short";
+        app.Step();
+        Assert.Equal(35, column.Height);
+    }
+
+    [Theory]
+    [InlineData(300, 200, true, 2, 2)]
+    [InlineData(200, 50, true, 0, 2)]
+    [InlineData(300, 200, false, 0, 1)]
+    public void What_does_not_fit_is_cut_off_inside_the_rectangle(int width, int height, bool wrap, int maxLines, int lines)
+    {
+        using var app = new TestApp();
+        var label = Text(Box(null, 0, 0, width, height), Sentence + " " + Sentence);
+        (label.Wrap, label.MaxLines) = (wrap, maxLines);
+
+        Assert.Equal((true, lines), (label.IsCutOff, label.LineCount));
+        Assert.InRange(label.TextBounds.XMax, width * 0.8f, width + 0.5f);
+    }
+
+    [Fact]
+    public void Text_shrinks_only_as_far_as_needed_and_allowed()
+    {
+        using var app = new TestApp();
+        var label = Text(Box(null, 0, 0, 100, 60), "Short");
+        label.MinFontSize = 12;
+        Assert.Equal(20, label.ShownFontSize);
+
+        label.Text = "Marshmallows";
+        Assert.Equal((1, false), (label.LineCount, label.IsCutOff));
+        Assert.InRange(label.ShownFontSize, 13, 17);
+
+        label.Text = Sentence + Sentence;
+        Assert.Equal((12f, true), (label.ShownFontSize, label.IsCutOff));
+    }
+
+    [Fact]
+    public void Links_are_hit_where_they_are_drawn_and_not_in_literal_text()
+    {
+        using var app = new TestApp();
+        var label = Text(Box(null, 100, 100, 200, 60), "Read\nthe <link>terms</link>");
+        label.Alignment = Alignment.LowerRight;
+        label.Node.LocalScale = new(2);
+        Vector2[] points = [new(480, 120), new(350, 120), new(480, 170)];
+        Assert.Equal([true, false, false], points.Select(label.IsOnLink));
+
+        label.Literal = true;
+        Assert.Equal(label.Text, label.PlainText);
+        Assert.Empty(label.LinkBounds);
+    }
+
+    [Fact]
+    public void Text_is_drawn_in_its_colours_within_its_bounds()
+    {
+        using var app = new TestApp(platform => platform with { ScreenWidth = 200, ScreenHeight = 100 });
+        var label = Text(Box(null, 0, 0, 200, 100), "HH\n<color=#00FF00>HH</color>");
+        (label.Color, label.Alignment) = (new Color(1, 0, 0), Alignment.MiddleCenter);
+        using var picture = Screen.Snapshot();
+        using var bitmap = SKBitmap.FromImage(picture);
+
+        var lit = bitmap.Pixels.Select((color, i) => (Color: color, At: new Vector2(i % 200, 99 - i / 200)))
+            .Where(pixel => pixel.Color != SKColors.Black).ToList();
+        Assert.All(lit, pixel => Assert.True(label.TextBounds.Inflate(1).Contains(pixel.At)));
+        Assert.Contains(lit, pixel => pixel.Color == SKColors.Red && pixel.At.Y > 50);
+        Assert.Contains(lit, pixel => pixel.Color == SKColors.Lime && pixel.At.Y < 50);
+    }
+
+    [Fact]
+    public void Still_text_and_controls_neither_redraw_nor_allocate()
+    {
+        using var app = new TestApp();
+        var label = Text(Box(null, 0, 0, 300, 100), Sentence);
+        List(rows: 20).VerticalNormalizedPosition = 0.37f;
+        Field(Box(null, 400, 0, 200, 40)).Text = "typed";
+        using var surface = SKSurface.Create(new SKImageInfo(400, 400));
+        app.Run(0.2f);
+        app.App.Draw(surface.Canvas);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        label.Text = Sentence;
+        app.App.Step(TestApp.FrameSeconds);
+        var needsRedraw = app.App.NeedsRedraw;
+        app.App.Draw(surface.Canvas);
+        Assert.Equal((0, false), (GC.GetAllocatedBytesForCurrentThread() - before, needsRedraw));
+    }
+}
