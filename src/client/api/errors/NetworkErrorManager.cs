@@ -110,6 +110,12 @@ public static class NetworkErrorManager
     static void Present(ErrorDialog dialog)
     {
         state.Value.Dialog = dialog;
-        // PENDING: DialogManager.Builder.BuildConfirmationDialogWithCenteredButton(dialog.Message, null, dialog.OnButton, dialog.ButtonText, null).OnDropped(() => OnDialogGone(dialog)).OnSwept(() => OnDialogGone(dialog)), then Queue() if dialog.Queued else Show(); any other way of closing must call OnDialogGone too
+        var box = DialogManager.Builder.BuildConfirmationDialogCenteredButton(dialog.Message, dialog.OnButton, dialog.ButtonText)
+            .OnDropped(() => OnDialogGone(dialog))
+            .OnSwept(() => OnDialogGone(dialog));
+        if (dialog.Queued)
+            box.Queue();
+        else
+            box.Show();
     }
 }

@@ -77,7 +77,8 @@ public sealed class DialogManager : Component, IBlocksSwipes
 
     protected override void OnFrame()
     {
-        // PENDING: Escape presses the close control of TopView
+        if (Input.KeyDown(Key.Escape) && TopView is { } view)
+            CloseControl.Press(view.Node);
     }
 
     // The scene is ending but still whole, so controllers can drop their listeners and return their cards.

@@ -39,6 +39,13 @@ public static class Dialog
     /// <summary>The scrim alone, with layers over the whole window: for cards that are dealt or revealed.</summary>
     public static Node Stage(Component view, params Node[] layers) => Scrim(view, null, layers);
 
+    /// <summary>The scrim around a <see cref="Panel"/> that the dialog fills and pads by itself.</summary>
+    public static Node Over(Component view, Node panel) => Scrim(view, panel, panel).Pad(Margin);
+
+    public static Node Panel(float width, params Node[] content) => Column.Of(content).Named("DialogPanel")
+        .Width(width).MinWidth(0).AlignSelf(Alignment.MiddleCenter)
+        .Background(Textures.Box(Palette.Panel, Palette.Outline, Metrics.DialogRadius));
+
     public static Node Header(Node title, Action? close)
     {
         var header = Row.Of(title.Named("Title").FlexWidth()).Named("Header");
@@ -65,13 +72,8 @@ public static class Dialog
 
     static Node Inset(params Node[] content) => Column.Of(content).Gap(Gap).Pad(Side, Overhang);
 
-    static Node Shell(Component view, float width, params Node[] sections)
-    {
-        var panel = Column.Of(sections).Named("DialogPanel").Gap(Gap - 2 * Overhang).Pad(0, Side - Overhang)
-            .Width(width).MinWidth(0).AlignSelf(Alignment.MiddleCenter)
-            .Background(Textures.Box(Palette.Panel, Palette.Outline, Metrics.DialogRadius));
-        return Scrim(view, panel, panel).Pad(Margin);
-    }
+    static Node Shell(Component view, float width, params Node[] sections) =>
+        Over(view, Panel(width, sections).Gap(Gap - 2 * Overhang).Pad(0, Side - Overhang));
 
     static Node Scrim(Component view, Node? panel, params Node[] layers) => Layers.Of(layers).Named(view.GetType().Name)
         .Background(Palette.Scrim).Solid().Fill().With(new DialogEntrance(panel)).With(view);
