@@ -4,10 +4,10 @@ using SkiaSharp;
 namespace Corvane.Engine;
 
 /// <summary>How a stretch of text looks. Without a colour of its own it takes the label's.</summary>
-public readonly record struct TextStyle(bool Bold = false, SKColor? Color = null, bool Link = false);
+public readonly record struct SpanStyle(bool Bold = false, SKColor? Color = null, bool Link = false);
 
 /// <summary>The characters from <paramref name="Start"/> up to, but not including, <paramref name="End"/>.</summary>
-public readonly record struct TextSpan(int Start, int End, TextStyle Style);
+public readonly record struct TextSpan(int Start, int End, SpanStyle Style);
 
 /// <summary>Text as the player reads it, with spans that cover it from end to end.</summary>
 public sealed record StyledText(string Text, IReadOnlyList<TextSpan> Spans);
@@ -73,7 +73,7 @@ public static class Markup
 
         void Append(char character)
         {
-            var style = new TextStyle(boldDepth > 0, colors.Count > 0 ? colors.Peek() : null, linkDepth > 0);
+            var style = new SpanStyle(boldDepth > 0, colors.Count > 0 ? colors.Peek() : null, linkDepth > 0);
             plain.Append(character);
             if (spans.Count > 0 && spans[^1].Style == style)
                 spans[^1] = spans[^1] with { End = plain.Length };

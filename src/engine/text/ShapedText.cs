@@ -4,7 +4,7 @@ using System.Text;
 namespace Corvane.Engine;
 
 /// <summary>A glyph in ems from the start of the unwrapped text, with y down. Index is its first character.</summary>
-internal readonly record struct Glyph(ushort Id, int Index, float X, float Y, FontFace Face, TextStyle Style);
+internal readonly record struct Glyph(ushort Id, int Index, float X, float Y, FontFace Face, SpanStyle Style);
 
 /// <summary>Text turned into glyphs along one endless line. It is measured in ems, so it serves every size and width.</summary>
 internal sealed class ShapedText
@@ -60,7 +60,7 @@ internal sealed class ShapedText
         return end;
     }
 
-    FontFace FaceAt(int index, TextStyle style)
+    FontFace FaceAt(int index, SpanStyle style)
     {
         Rune.DecodeFromUtf16(Text.AsSpan(index), out var rune, out _);
         return Font.FaceFor(rune.Value, style.Bold);

@@ -17,7 +17,7 @@ public class MarkupTests
         var styles = Markup.Parse("<color=#102030>a<link><color=blue><b>b</b></color></link>c</color>d").Spans
             .Select(span => span.Style).ToList();
 
-        Assert.Equal(new TextStyle(Color: new(0x10, 0x20, 0x30)), styles[0]);
+        Assert.Equal(new SpanStyle(Color: new(0x10, 0x20, 0x30)), styles[0]);
         Assert.True(styles[1] is { Bold: true, Link: true } && styles[1].Color != styles[0].Color);
         Assert.Equal([styles[0], default], styles[2..]);
     }
@@ -29,6 +29,6 @@ public class MarkupTests
         var styled = Markup.Parse(string.Format("<b>{0}</b>", name).ToUpperInvariant());
 
         Assert.Equal("</B><LINK>{0}", styled.Text);
-        Assert.Equal(new TextStyle(Bold: true), Assert.Single(styled.Spans).Style);
+        Assert.Equal(new SpanStyle(Bold: true), Assert.Single(styled.Spans).Style);
     }
 }

@@ -30,9 +30,9 @@ public partial class HeadlessPlayer
     static readonly Lazy<Dictionary<GameConstants.TextBundle, Dictionary<string, string>>> EnglishTexts = new(() =>
     {
         using var server = new TestServer();
-        return TextBundles.Bundles.ToDictionary(
-            Enum.Parse<GameConstants.TextBundle>,
+        return Enum.GetValues<GameConstants.TextBundle>().Where(bundle => bundle != GameConstants.TextBundle.Login).ToDictionary(
+            bundle => bundle,
             bundle => System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(
-                server.Game.Handle(new ServerRequest("GET", $"/locale/en/default/{bundle.ToLowerInvariant()}.json", [])).Body)!);
+                server.Game.Handle(new ServerRequest("GET", $"/locale/en/default/{bundle.ToString().ToLowerInvariant()}.json", [])).Body)!);
     });
 }
