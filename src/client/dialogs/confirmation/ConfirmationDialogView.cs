@@ -30,9 +30,7 @@ public sealed class ConfirmationDialogView : DialogView
 
     public void SetMessage(string message)
     {
-        const float frame = 2 * Metrics.DialogPadding;
-        var preferred = mainText.GetPreferredSize(message, MAX_WIDTH - frame, MAX_HEIGHT - frame);
-        window.Width = Math.Clamp(preferred.X + frame, MIN_WIDTH, MAX_WIDTH);
+        window.Width = Math.Clamp(mainText.GetPreferredSize(message).X + 2 * Metrics.DialogPadding, MIN_WIDTH, MAX_WIDTH);
         mainText.Text = message;
         Layout.Rebuild(window);
     }
