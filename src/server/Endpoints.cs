@@ -4,5 +4,24 @@ namespace Corvane.Server;
 static class Endpoints
 {
     public static Routes All { get; } = new(
-        TextBundles.Map);
+        Accounts.Map,
+        Auctions.Map,
+        Awards.Map,
+        Cards.Map,
+        Catalogue.Map,
+        DailyRewards.Map,
+        Draws.Map,
+        Feed.Map,
+        Markets.Map,
+        Notifications.Map,
+        PackActions.Map,
+        Rats.Map,
+        Relationships.Map,
+        Steals.Map,
+        TextBundles.Map,
+        ToDoLists.Map,
+        Trades.Map,
+        UserData.Map,
+        Users.Map,
+        Vaults.Map);
 }

@@ -6,17 +6,29 @@ public sealed class GameServer : IDisposable
     readonly Lock gate = new();
     readonly Database database;
 
-    public GameServer(ServerOptions options)
+    public GameServer(ServerOptions options) : this(options, Genesis.OpenStore(options.DataFolder))
     {
+    }
+
+    internal GameServer(ServerOptions options, Database database, long? foundedAt = null)
+    {
+        this.database = database;
         Options = options;
         Quiet = options.Quiet;
         Dice = new Dice(options.Seed);
-        database = Database.Open(options.DataFolder);
+        FoundedAt = foundedAt ?? Found();
     }
 
     public ServerOptions Options { get; }
 
     public Quiet Quiet { get; set; }
+
+    /// <summary>Sets up and reads back the state of the game, for tests and tools.</summary>
+    public Arranger Arrange => new(this);
+
+    internal long FoundedAt { get; }
+
+    internal Rigging Rigging { get; } = new();
 
     internal Dice Dice { get; }
 
@@ -71,12 +83,25 @@ public sealed class GameServer : IDisposable
             return database.Transact(() => work(new Game(this, database)));
     }
 
+    internal void Transact(Action<Game> work) => Transact(game =>
+    {
+        work(game);
+        return true;
+    });
+
+    long Found() => Transact(game =>
+    {
+        game.Db.Run("INSERT INTO founding SELECT @Now WHERE NOT EXISTS (SELECT 1 FROM founding)", new { game.Now });
+        return game.Db.One<long>("SELECT founded_at FROM founding");
+    });
+
     Call Admit(Route route, Call call, Game game)
     {
         if (route.Access == Access.Open)
             return call with { Game = game };
 
         var userId = Sessions.Check(call);
+        game.CatchUp(userId);
         return call with { Game = game, UserId = userId };
     }
 

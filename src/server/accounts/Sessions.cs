@@ -8,7 +8,13 @@ sealed class Sessions
     readonly HashSet<long> authenticated = [];
     readonly Dictionary<string, Session> byToken = [];
 
-    public void Authenticate(long userId) => authenticated.Add(userId);
+    public long? LatestUserId { get; private set; }
+
+    public void Authenticate(long userId)
+    {
+        authenticated.Add(userId);
+        LatestUserId = userId;
+    }
 
     /// <summary>Starts a session, which replaces any other of the same user, and returns its token.</summary>
     public string Start(long userId)

@@ -23,13 +23,6 @@ sealed class Database : IDisposable
 
     public bool IsEmpty => !Exists("SELECT 1 FROM sqlite_schema");
 
-    public static Database Open(string? folder)
-    {
-        var database = new Database(folder);
-        database.CreateMissingTables();
-        return database;
-    }
-
     public void CreateMissingTables()
     {
         foreach (var (_, script) in Embedded.ReadFolder("schema"))
@@ -55,6 +48,21 @@ sealed class Database : IDisposable
         {
             transaction = null;
         }
+    }
+
+    /// <summary>Runs a part of a transaction that may be refused; if it is, only that part is undone.</summary>
+    public void Attempt(Action work)
+    {
+        Run("SAVEPOINT attempt");
+        try
+        {
+            work();
+        }
+        catch (Refusal)
+        {
+            Run("ROLLBACK TO attempt");
+        }
+        Run("RELEASE attempt");
     }
 
     /// <summary>Runs a statement and returns how many rows it changed.</summary>

@@ -31,6 +31,14 @@ public sealed class TestServer : HttpMessageHandler
 
     public GameServer Game { get; }
 
+    public Arranger Arrange => Game.Arrange;
+
+    /// <inheritdoc cref="Arranger.Player"/>
+    public ArrangedUser Player => Arrange.Player;
+
+    /// <summary>A computer player, a rat or a person, by name.</summary>
+    public ArrangedUser this[string name] => Arrange[name];
+
     public string ConfigJson => Game.ConfigJson(Address);
 
     /// <summary>Every request so far, oldest first, spoiled or not.</summary>

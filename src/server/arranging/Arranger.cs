@@ -1,0 +1,49 @@
+namespace Corvane.Server;
+
+/// <summary>Sets up the game for a test, behind the client's back. Cards, users and markets go by their names.</summary>
+public sealed class Arranger(GameServer server)
+{
+    /// <summary>
+    /// The person who signed in last. Before anyone has, it is a new account that the first sign-in takes over, so a player
+    /// can be arranged before the client starts.
+    /// </summary>
+    public ArrangedUser Player => User(game => game.Sessions.LatestUserId ?? (game.Rigging.WaitingAccount ??= game.Accounts.Create()));
+
+    /// <summary>A computer player, a rat or a person.</summary>
+    public ArrangedUser this[string name] => User(game => game.Users.Named(name)?.Id ?? throw new ArgumentException($"Nobody is called {name}."));
+
+    public static uint KindId(string name) => (uint)World.Kind(name).Id;
+
+    public static uint CollectionId(string name) => (uint)World.Collection(name).Id;
+
+    public static uint MarketId(string name) => (uint)Market(name).Id;
+
+    public static uint AchievementId(string name) => (uint)Achievement(name).Id;
+
+    /// <summary>The account of a sign-in identity, made if there is none.</summary>
+    public ArrangedUser Account(IdentitySource source, string sourceId) => User(game =>
+    {
+        var identity = new Identity(source, sourceId);
+        var id = game.Accounts.Find(identity) ?? game.Accounts.Create();
+        game.Accounts.Link(id, identity);
+        return id;
+    });
+
+    public void NextRoll(Roll roll, bool succeeds) => server.Transact(game => game.Rigging.Rolls[roll] = succeeds);
+
+    /// <summary>Replaces a market's offers for good. A price below the card's usual one shows as a sale.</summary>
+    public void SetOffers(string market, params (string Card, int Price)[] offers) => server.Transact(game =>
+        game.Rigging.Offers[MarketId(market)] =
+        [
+            .. from offer in offers
+               let kind = World.Kind(offer.Card)
+               let usual = Math.Max(offer.Price, Market(market).Currency.FromCredits(kind.Price))
+               select new Offer(kind, offer.Price, usual, Length: 5 * Millis.Minute, EndsAt: 0),
+        ]);
+
+    internal static Achievement Achievement(string name) => World.Achievements.Single(achievement => achievement.Name == name);
+
+    static Market Market(string name) => World.Markets.Single(market => market.Name == name);
+
+    ArrangedUser User(Func<Game, long> find) => new(server, (uint)server.Transact(find));
+}
