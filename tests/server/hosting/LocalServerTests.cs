@@ -1,0 +1,54 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Text.Json.Nodes;
+
+namespace Corvane.Server.Tests;
+
+public class LocalServerTests : ServerTest
+{
+    [Fact]
+    public async Task It_answers_on_loopback_under_its_secret_prefix_only()
+    {
+        var cancellation = TestContext.Current.CancellationToken;
+        await using var local = await LocalServer.StartAsync(new ServerOptions { Clock = Clock }, cancellation);
+        using var http = new HttpClient(new HttpClientHandler { UseProxy = false });
+        var api = JsonNode.Parse(local.ConfigJson)!.Text("api_server");
+        Assert.Matches(@"^http://127\.0\.0\.1:\d+/[0-9a-f]{32}$", api);
+        Assert.Equal("1.0.0", await http.GetStringAsync($"{api}/api/client/version?time=1", cancellation));
+        Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync(new Uri(new Uri(api), "/api/client/version"), cancellation)).StatusCode);
+
+        var signIn = await http.PostAsJsonAsync($"{api}/api/userAuthenticate", new { id = "guest", source = "GUEST" }, cancellation);
+        Assert.Equal("new", (await signIn.Content.ReadFromJsonAsync<JsonNode>(cancellation))!.Text("status"));
+    }
+
+    /// <summary>The files are copied from under a running server, in mid-transaction: just what killing it would leave.</summary>
+    [Fact]
+    public void After_a_crash_every_confirmed_action_is_there_and_nothing_else()
+    {
+        var root = Directory.CreateTempSubdirectory("corvane-");
+        var (live, remains) = (root.CreateSubdirectory("live"), root.CreateSubdirectory("remains"));
+        try
+        {
+            using var crashing = new GameServer(Server.Options with { DataFolder = live.FullName });
+            var guest = new WireClient(crashing).SignIn();
+            guest.Make("Lighthouse");
+            guest.Post("/api/attemptSteal", guest.Steal(Rat.AnyRatId, "Tulip", crashing.Arrange["Crumb"].Cards[0].Id));
+            var confirmed = Dump(crashing);
+            crashing.Transact(game =>
+            {
+                // With next to no cache, the unfinished changes spill into the database file itself.
+                game.Db.Run("PRAGMA cache_size = 1; UPDATE items SET owner_id = @Id", new { guest.Id });
+                foreach (var file in live.GetFiles())
+                    file.CopyTo(Path.Combine(remains.FullName, file.Name));
+            });
+
+            using var restarted = new GameServer(Server.Options with { DataFolder = remains.FullName });
+            Assert.Equal(confirmed, Dump(restarted));
+            Assert.Contains("Lighthouse", new WireClient(restarted).SignIn().State.Pack);
+        }
+        finally
+        {
+            root.Delete(recursive: true);
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Corvane.Art;
+
+namespace Corvane.Server.Tests;
+
+public class WorldTests : ServerTest
+{
+    [Fact]
+    public void Every_icon_exists()
+    {
+        string[] icons =
+        [
+            .. World.Kinds.Select(each => each.Icon), .. World.Collections.Select(each => each.Icon),
+            .. World.Avatars.Select(each => each.Icon), .. World.Rats.Select(each => each.Icon),
+            .. World.Markets.Select(each => each.Icon), .. World.Achievements.Select(each => each.Icon),
+            .. World.Badges.Select(each => each.Icon), .. World.Modifiers.Select(each => each.Icon),
+        ];
+        Assert.Equal("", string.Join(' ', icons.Where(icon => Icons.Find(icon) is null)));
+    }
+
+    [Fact]
+    public void Every_collection_has_unambiguous_recipes_two_levels_deep() =>
+        Assert.All(World.Collections.Where(collection => collection.IsOrdinary), collection =>
+        {
+            var made = collection.Kinds.Where(kind => kind.IsMade).ToList();
+            Assert.InRange(collection.Kinds.Count, 10, 15);
+            Assert.All(made, kind => Assert.Equal(3, kind.Ingredients.Count(part => part.Products.Contains(kind))));
+            Assert.Distinct(made.Select(kind => string.Join(',', kind.Recipe.Order())));
+            Assert.Contains(made, kind => kind.Ingredients.Any(part => part.IsMade));
+        });
+
+    [Fact]
+    public void A_kind_comes_with_all_it_takes_to_make_its_products()
+    {
+        var kinds = Guest.Post("/api/kinds", new { ids = new[] { $"{Arranger.KindId("Day Sailer")}", "999999" } }).AsObject();
+        Assert.Equal(["Day Sailer", "Herring", "Lighthouse", "Ship's Wheel"], kinds.Select(kind => kind.Value!.Text("name")).Order());
+    }
+
+    [Fact]
+    public void A_pattern_gives_a_boardful_of_retired_kinds()
+    {
+        var kinds = Guest.Post("/api/kinds", new { ids = new[] { "*07" } }).AsObject();
+        Assert.True(kinds.Count >= 15);
+        Assert.All(kinds, kind => Assert.NotNull(World.Kind(long.Parse(kind.Key)).Collection.Retired));
+    }
+
+    [Fact]
+    public void The_travelling_collection_retires_two_days_into_a_world()
+    {
+        Assert.True(IsDrawable());
+        Wait(hours: 48);
+        Assert.False(IsDrawable());
+
+        bool IsDrawable() => Server.Transact(game => game.Catalogue.Drawable.Contains(World.Kind("Popcorn")));
+    }
+}
