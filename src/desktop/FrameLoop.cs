@@ -2,8 +2,8 @@ using System.Diagnostics;
 using Corvane.Engine;
 using SDL;
 using SkiaSharp;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
+using static SDL.SDL3;
 
 namespace Corvane.Desktop;
 
