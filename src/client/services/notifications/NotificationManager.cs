@@ -153,10 +153,7 @@ public static class NotificationManager
     {
         Current.viewableNotifications.Add(activity);
         if (showPopup)
-        {
-            // PENDING: PopupController.Instance?.ShowPopup(activity);
-        }
-
+            PopupController.Instance?.ShowPopup(activity);
         Current.notificationAdded?.Invoke(activity);
     }
 

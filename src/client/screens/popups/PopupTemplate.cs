@@ -1,0 +1,24 @@
+namespace Corvane.Client.Screens;
+
+static class PopupTemplate
+{
+    public const string Path = "Prefabs/UI/ActivityPopup";
+
+    public static Node Layer()
+    {
+        var view = new PopupView();
+        return Column.Of().Named("Popups").Gap(8).Width(440).Pin(Alignment.LowerRight, -20, 20)
+            .With(view).With(new PopupController { view = view });
+    }
+
+    [Template(Path)]
+    static Node Build()
+    {
+        var popup = new RecentActivityPopup();
+        return Row.Of(
+                Pictures.Icon(Glyph.BellRing, 28, Palette.Gold),
+                Column.Tight(Texts.Body(out popup.mainText).FontSize(18).Literal().Ellipsis(3), Texts.Caption(out popup.dateText)))
+            .Named("Popup").Gap(16).Pad(20, 12).Background(Textures.Box(Palette.Control, Palette.GoldDeep, Metrics.PanelRadius))
+            .With(popup).Clickable().OnClick(popup.OnPressClose);
+    }
+}

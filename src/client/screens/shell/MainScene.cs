@@ -1,0 +1,43 @@
+namespace Corvane.Client.Screens;
+
+/// <summary>The scene the game is played in: every main screen, the bars, and what lies over them.</summary>
+static class MainScene
+{
+    // Screens hear of a new mode in the order they stand here, and the explorer must hear before the split screen.
+    // The navigation bar announces the first mode as it starts, so all that subscribes on starting stands before it.
+    [Scene("MainDesktop")]
+    static Node Build()
+    {
+        var topBar = new TopBarController();
+        return SceneFrame.Of("MainDesktop",
+            Panels.Ground(),
+            // PENDING: PackTemplate.Build(),
+
+            // PENDING: ExplorerTemplate.Build(),
+
+            // PENDING: SplitScreenTemplate.Build(),
+
+            // PENDING: VaultTemplate.Build(),
+
+            // PENDING: MarketTemplate.Build(),
+
+            // PENDING: ArcadeMenuTemplate.Build(),
+
+            new Node("Forum").With(new ForumView()),
+            TopBarTemplate.Build(topBar),
+            NavigationTemplate.Build(),
+            // PENDING: SettingsMenuTemplate.Build(topBar), which hears topBar.MenuPressed and topBar.MessagesPressed
+
+            // PENDING: ActionConfirmationTemplate.Build(),
+            PopupTemplate.Layer(),
+            PinchZoom());
+    }
+
+    static Node PinchZoom()
+    {
+        var node = new Node("Pinch").With(out PinchGestureComponent gesture).With(out PinchZoomController zoom);
+        gesture.onPinch += zoom.OnPinch;
+        gesture.onPinchEnd += zoom.OnPinchEnd;
+        return node;
+    }
+}

@@ -1,0 +1,95 @@
+using static Corvane.Client.Core.GameConstants;
+
+namespace Corvane.Client.Screens;
+
+/// <summary>The header that shows one user, and opens their profile when pressed.</summary>
+public sealed class PlayerDetailsView : Component, ITooltipSupplyer
+{
+    const float TooltipDrop = 10;
+    const float TooltipDelay = 0.5f;
+
+    public Label nameText = null!;
+    public Label playstyleText = null!;
+    public Node levelBar = null!;
+    public Label levelText = null!;
+    public Label statusText = null!;
+    public Image profileImage = null!;
+    public TimedComponent stealTimer = null!;
+
+    /// <summary>The chip around the level and the play style, which would otherwise stand empty without a user.</summary>
+    public Node tags = null!;
+
+    BaseUser? currentUser;
+    string statusString = "";
+    SpriteRequest? spriteRequest;
+
+    bool IsPlayer => currentUser?.UserID == Player.Instance.UserID;
+
+    public void Init(BaseUser user)
+    {
+        currentUser = user;
+        nameText.Text = user.DisplayName;
+        ClearPicture();
+        spriteRequest = SpriteRequest.CreateAndSendRequest(user.Avatar, profileImage, user.PicURL);
+        playstyleText.Text = PlayStyleOf(user);
+        levelText.Text = $"{user.Level}";
+        levelBar.SetActive(user.Type != UserTypes.USER_RAT);
+        tags.SetActive(true);
+        if (IsPlayer)
+            UpdateStatus(Player.Instance.StatusMessage);
+        stealTimer.SetTimerActive(false);
+    }
+
+    public void UpdateStatus(string? text) => statusText.Text = statusString = text ?? "";
+
+    public void SetStealTimer(float totalSeconds, float secondsLeft) => stealTimer.SetTimer(totalSeconds, secondsLeft, null);
+
+    public void Clear()
+    {
+        currentUser = null;
+        nameText.Text = playstyleText.Text = levelText.Text = "";
+        UpdateStatus("");
+        tags.SetActive(false);
+        stealTimer.SetTimerActive(false);
+        ClearPicture();
+    }
+
+    public TooltipData? GetTooltipData()
+    {
+        if (currentUser is not { } user)
+            return null;
+
+        List<string> lines = [Markup.Escape(user.DisplayName)];
+        if (user.Type != UserTypes.USER_RAT)
+            lines.AddRange(StringManager.GetString(TextBundle.Tooltips, "user-id", user.UserID), PlayStyleOf(user));
+        if (IsPlayer)
+        {
+            int count = Player.Instance.Pack?.PackCount ?? 0;
+            lines.Add(StringManager.GetString(TextBundle.Tooltips, "pack-space", count, user.GetMaxPackSize()));
+        }
+
+        lines.Add(Markup.Escape(statusString));
+        var picture = profileImage.Node;
+        var anchor = picture.LocalToWorld(new(picture.Rect.Center.X, picture.Rect.YMin - TooltipDrop));
+        return new(new(anchor, 0), string.Concat(lines.Select(line => line + "\n")), delay: TooltipDelay);
+    }
+
+    public void OnClick()
+    {
+        if (currentUser is null)
+            return;
+
+        // PENDING: if (IsPlayer) DialogManager.Builder.BuildManageProfileDialog().Queue();
+        // PENDING: if (!IsPlayer) DialogManager.Builder.BuildViewProfileDialog(currentUser).Queue();
+    }
+
+    static string PlayStyleOf(BaseUser user) =>
+        StringManager.GetString(TextBundle.UI, user.Style == PlayStyles.STYLE_FFA ? "acronym-ffa" : "acronym-coop");
+
+    void ClearPicture()
+    {
+        spriteRequest?.Cancel();
+        spriteRequest = null;
+        profileImage.Texture = null;
+    }
+}
