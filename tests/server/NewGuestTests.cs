@@ -52,10 +52,11 @@ public class NewGuestTests : ServerTest
             else if (toMake.Count == 0 && ready.Count == 5 && missing.Contains(ready[0]))
                 guest.Vault([.. ready.Select(kind => kind.Name)]);
             else
-                Fetch([.. (toMake.Count > 0 ? toMake.SelectMany(Parts).Concat(missing) : goal).Where(kind => !pack.Contains(kind.Name))]);
+                Fetch([.. (toMake.Count > 0 ? toMake.SelectMany(Parts).Concat(missing) : goal).Except(pack.Select(World.Kind))]);
 
             bool CanMake(Kind kind) => kind.IsMade && !pack.Contains(kind.Name) && kind.Recipe.All(pack.Contains);
-            IEnumerable<Kind> Parts(Kind kind) => pack.Contains(kind.Name) ? [] : kind.IsMade ? kind.Ingredients.SelectMany(Parts) : [kind];
+            IEnumerable<Kind> Parts(Kind kind) =>
+                pack.Contains(kind.Name) ? [] : kind.IsMade ? kind.Ingredients.SelectMany(Parts) : [kind];
         }
 
         void Fetch(List<Kind> wanted)

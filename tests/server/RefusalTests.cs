@@ -7,9 +7,10 @@ public class RefusalTests : ServerTest
     {
         string[] paths =
         [
-            "userAuthenticate", "userVerify", "user/accountLink", "user/accountDelete", $"userProfile/{Guest.Id}", "userRelationships",
-            "todo", "drawCards", "makeRecipe", "applyGadget", "unlockItem", "specialItem", "vaultCards", "proposeTrade", "resolveTrade",
-            "attemptSteal", "market/7", "purchaseCard", "auctionSearch", "auctionCreate", "auctionPurchase", "auctionRemove",
+            "userAuthenticate", "userVerify", "user/accountLink", "user/accountDelete", $"userProfile/{Guest.Id}",
+            "userRelationships", "todo", "drawCards", "makeRecipe", "applyGadget", "unlockItem", "specialItem", "vaultCards",
+            "proposeTrade", "resolveTrade", "attemptSteal", "market/7", "purchaseCard",
+            "auctionSearch", "auctionCreate", "auctionPurchase", "auctionRemove",
         ];
         foreach (var body in new[] { "", "{\"id\":", "[]", "{}", """{"id":{},"item":1.5,"items":"x","source":"\ud800"}""" })
             Assert.All(paths, path => AssertRefused(Errors.ServerDefault, $"/api/{path}", body));
@@ -51,7 +52,8 @@ public class RefusalTests : ServerTest
         AssertRefused(Errors.ServerDefault, "/api/drawCards", new { credits = -50 });
         AssertRefused(Errors.ServerDefault, "/api/proposeTrade", Guest.Proposal(Moss, "Herring", "Snail", gives: -1));
         AssertRefused(Errors.ServerDefault, "/api/proposeTrade", Guest.Proposal(Moss, "Herring", "Snail", asks: -1));
-        AssertRefused(Errors.ServerDefault, "/api/purchaseCard", new { price = -1, kind_id = 101, market = 1, user_id = Guest.Id });
+        AssertRefused(
+            Errors.ServerDefault, "/api/purchaseCard", new { price = -1, kind_id = 101, market = 1, user_id = Guest.Id });
         AssertRefused(Errors.ServerDefault, "/api/auctionCreate", new
         {
             item_id = Guest.CardId("Herring"),

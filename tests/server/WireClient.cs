@@ -35,18 +35,26 @@ sealed class WireClient(GameServer server)
     public ulong CardId(string name) => State.Card(name).Id;
 
     public ulong[] CardIds(params string[] names) =>
-        [.. names.CountBy(name => name).SelectMany(same => State.Cards.Where(card => card.Name == same.Key).Take(same.Value)).Select(card => card.Id)];
+    [
+        .. from wanted in names.CountBy(name => name)
+           from card in State.Cards.Where(card => card.Name == wanted.Key).Take(wanted.Value)
+           select card.Id,
+    ];
 
     public JsonNode Make(string product) => Post(
-        "/api/makeRecipe", new { items = CardIds([.. World.Kind(product).Recipe]), product = Arranger.KindId(product), user = $"{Id}" });
+        "/api/makeRecipe",
+        new { items = CardIds([.. World.Kind(product).Recipe]), product = Arranger.KindId(product), user = $"{Id}" });
 
     public JsonNode Vault(params string[] names) => Post("/api/vaultCards", new { items = CardIds(names) });
 
-    public JsonNode Apply(string gadget, string card) => Post("/api/applyGadget/", new { gadgetItem = CardId(gadget), applyToItem = CardId(card) });
+    public JsonNode Apply(string gadget, string card) =>
+        Post("/api/applyGadget/", new { gadgetItem = CardId(gadget), applyToItem = CardId(card) });
 
-    public object Purchase(JsonNode offer, long market) => new { price = offer.Int("price"), kind_id = offer.Int("kind"), market, user_id = Id };
+    public object Purchase(JsonNode offer, long market) =>
+        new { price = offer.Int("price"), kind_id = offer.Int("kind"), market, user_id = Id };
 
-    public object Steal(long victim, string left, ulong taken) => new { user_1_id = Id, user_2_id = victim, user_1_item = CardId(left), user_2_item = taken };
+    public object Steal(long victim, string left, ulong taken) =>
+        new { user_1_id = Id, user_2_id = victim, user_1_item = CardId(left), user_2_item = taken };
 
     public object Proposal(ArrangedUser to, string offered, string requested, int gives = 0, int asks = 0) => new
     {
@@ -75,7 +83,8 @@ sealed class WireClient(GameServer server)
     {
         var target = $"{path}{(path.Contains('?') ? '&' : '?')}time={++time}&session-key={Wire.Hash($"{Token}_{time}", Salt)}";
         var bytes = body is null ? [] : Encoding.UTF8.GetBytes(body as string ?? JsonSerializer.Serialize(body));
-        var reply = server.Handle(new ServerRequest(body is null ? "GET" : "POST", target, bytes) { UserId = $"{Id}", SessionToken = Token });
+        var request = new ServerRequest(body is null ? "GET" : "POST", target, bytes);
+        var reply = server.Handle(request with { UserId = $"{Id}", SessionToken = Token });
         Assert.Equal(200, reply.Status);
         return JsonNode.Parse(reply.Body)!;
     }
@@ -95,5 +104,6 @@ static class JsonNodeExtensions
 
     public static string Text(this JsonNode node, string member) => node[member]!.ToString();
 
-    public static List<JsonNode> List(this JsonNode node, string? member = null) => [.. (member is null ? node : node[member]!).AsArray().Cast<JsonNode>()];
+    public static List<JsonNode> List(this JsonNode node, string? member = null) =>
+        [.. (member is null ? node : node[member]!).AsArray().Cast<JsonNode>()];
 }

@@ -19,7 +19,7 @@ sealed class Accounts(Game game)
     {
         routes.Post("/api/userVerify", call => call.Game.Accounts.Verify(Identity.Read(call.Body)), Access.Open);
         routes.Post("/api/userAuthenticate", call => call.Game.Accounts.SignIn(call.Body), Access.Open);
-        routes.Post("/api/startSession/{user}", call => new { session_token = call.Game.Sessions.Start(call.Id("user")) }, Access.Open);
+        routes.Post("/api/startSession/{user}", StartSession, Access.Open);
         routes.Command("/api/user/accountLink", call => call.Game.Accounts.Connect(
             call.UserId, Identity.Read(call.Body, "sourceId"), Identity.Read(call.Body, "connectId", "connectSource")));
         routes.Command("/api/user/accountUnlink", call =>
@@ -41,7 +41,8 @@ sealed class Accounts(Game game)
     public long Create(string? firstName = null)
     {
         var id = Math.Max(FirstHumanId, game.Db.One<long>("SELECT MAX(id) + 1 FROM users"));
-        game.Users.Add(id, Role.Human, FreeName(firstName, id), World.Avatars[1 + (int)((id - FirstHumanId) % (World.Avatars.Count - 1))].Key);
+        var avatars = World.Avatars.Where(avatar => avatar.Name != Avatar.Fallback).ToList();
+        game.Users.Add(id, Role.Human, FreeName(firstName, id), avatars[(int)((id - FirstHumanId) % avatars.Count)].Key);
         game.Users.Pay(id, StartingCredits, StartingTickets);
         game.Draws.Grant(id, StartingDraws);
         foreach (var name in StartingPack)
@@ -60,8 +61,11 @@ sealed class Accounts(Game game)
             return;
 
         Refusal.Unless(owner is null && !Sources(userId).Contains(identity.Source), conflictCode ?? identity.AlreadyLinkedCode);
-        game.Db.Run("INSERT INTO identities VALUES (@Source, @SourceId, @userId)", new { identity.Source, identity.SourceId, userId });
+        game.Db.Run(
+            "INSERT INTO identities VALUES (@Source, @SourceId, @userId)", new { identity.Source, identity.SourceId, userId });
     }
+
+    static object StartSession(Call call) => new { session_token = call.Game.Sessions.Start(call.Id("user")) };
 
     object Verify(Identity identity)
     {
@@ -81,7 +85,8 @@ sealed class Accounts(Game game)
         var identity = Identity.Read(body);
         if (body.OptionalText("oldFacebookId") is { } facebookId)
         {
-            var owner = Find(new Identity(IdentitySource.Facebook, facebookId)) ?? throw new Refusal(Errors.FacebookAccountNotFound);
+            var owner = Find(new Identity(IdentitySource.Facebook, facebookId))
+                ?? throw new Refusal(Errors.FacebookAccountNotFound);
             Link(owner, identity, Errors.FacebookAccountAlreadyLinked);
         }
 

@@ -48,7 +48,8 @@ sealed class Sessions
             throw new Refusal(code);
 
         var key = Wire.Hash($"{token}_{call.Query("time")}", call.Options.HashSalt);
-        Refusal.Unless(call.Query("session-key") == key && call.Request.UserId == Wire.Digits(session.UserId), Errors.SessionLogout);
+        Refusal.Unless(call.Query("session-key") == key, Errors.SessionLogout);
+        Refusal.Unless(call.Request.UserId == Wire.Digits(session.UserId), Errors.SessionLogout);
         return session.UserId;
     }
 

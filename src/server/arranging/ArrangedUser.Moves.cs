@@ -5,7 +5,8 @@ public sealed partial class ArrangedUser
 {
     /// <summary>Returns the identifier of the trade.</summary>
     public uint ProposeTrade(
-        ArrangedUser to, string offered, string requested, int offeredCredits = 0, int requestedCredits = 0, string? note = null) =>
+        ArrangedUser to, string offered, string requested,
+        int offeredCredits = 0, int requestedCredits = 0, string? note = null) =>
         (uint)server.Transact(game => game.ComputerPlayers.Propose(new Trade
         {
             ProposerId = id,
@@ -25,7 +26,8 @@ public sealed partial class ArrangedUser
     public ArrangedUser Steal(ArrangedUser from, string taken, string left, bool succeeds = true) =>
         Do(game => game.Steals.Settle(Obtain(game, left), from.Obtain(game, taken), succeeds));
 
-    public ArrangedUser ListAuction(string card, int startingPrice, int minimumPrice, Currency currency = Currency.Credits, int hours = 1) =>
+    public ArrangedUser ListAuction(
+        string card, int startingPrice, int minimumPrice, Currency currency = Currency.Credits, int hours = 1) =>
         Do(game => game.Auctions.Open(Obtain(game, card), currency, startingPrice, minimumPrice, hours * Millis.Hour));
 
     /// <summary>Buys the seller's oldest auction at its current price.</summary>
@@ -46,5 +48,6 @@ public sealed partial class ArrangedUser
     });
 
     Item Obtain(Game game, string name) =>
-        game.Cards.Of(id).Find(item => item.Kind.Name == name && !item.IsPackPet && item.AuctionId == 0) ?? game.Cards.Issue(id, World.Kind(name));
+        game.Cards.Of(id).Find(item => item.Kind.Name == name && !item.IsPackPet && item.AuctionId == 0)
+            ?? game.Cards.Issue(id, World.Kind(name));
 }

@@ -75,16 +75,20 @@ public sealed partial class ArrangedUser(GameServer server, uint id)
 
     public ArrangedUser AddSavedItems(params CardSpec[] cards) => Put(Place.Saved, cards);
 
-    /// <summary>Vaults one of each card of a collection but those named. A whole one brings its feat and level, unrewarded.</summary>
+    /// <summary>Vaults each card of a collection but those named. A whole one brings its feat and level, unrewarded.</summary>
     public ArrangedUser VaultCollection(string collection, params string[] except) =>
         AddToVault([.. World.Collection(collection).Kinds.Select(kind => kind.Name).Except(except)])
             .Do(game => game.Vaults.RecordFeat(id, World.Collection(collection)));
 
-    public ArrangedUser AddToDo(string collection) => Do(game => game.ToDoLists.Mark(id, World.Collection(collection), wanted: true));
+    public ArrangedUser AddToDo(string collection) =>
+        Do(game => game.ToDoLists.Mark(id, World.Collection(collection), wanted: true));
 
     /// <summary>Fixes the prizes of the next draw, in the order they are shown.</summary>
-    public ArrangedUser NextDraw(string first, string second, string third, int credits, string faceDown) => Do(game =>
-        game.Draws.SetOffer(id, new DrawOffer([.. new[] { first, second, third, faceDown }.Select(name => World.Kind(name).Id)], credits)));
+    public ArrangedUser NextDraw(string first, string second, string third, int credits, string faceDown)
+    {
+        string[] cards = [first, second, third, faceDown];
+        return Do(game => game.Draws.SetOffer(id, new DrawOffer([.. cards.Select(name => World.Kind(name).Id)], credits)));
+    }
 
     public ArrangedUser SetData(string key, string json) => Do(game => game.UserData.Set(id, key, json));
 
@@ -93,9 +97,11 @@ public sealed partial class ArrangedUser(GameServer server, uint id)
     public ArrangedUser Regard(ArrangedUser other, Relationship relationship, int group = 0, string note = "") =>
         Do(game => game.Relationships.Set(id, other.Id, relationship, group, note));
 
-    public Relationship? RelationshipTo(ArrangedUser other) => server.Transact(game => game.Relationships.Of(id, other.Id)?.Relationship);
+    public Relationship? RelationshipTo(ArrangedUser other) =>
+        server.Transact(game => game.Relationships.Of(id, other.Id)?.Relationship);
 
-    public ArrangedUser Link(IdentitySource source, string sourceId) => Do(game => game.Accounts.Link(id, new Identity(source, sourceId)));
+    public ArrangedUser Link(IdentitySource source, string sourceId) =>
+        Do(game => game.Accounts.Link(id, new Identity(source, sourceId)));
 
     /// <summary>Makes a gift wait to be claimed, and returns the identifier of the award.</summary>
     public ulong GrantAward(int credits, int tickets = 0, string message = "A gift for you.") =>
@@ -105,7 +111,7 @@ public sealed partial class ArrangedUser(GameServer server, uint id)
 
     public ArrangedUser SendCommand(string command) => Do(game => game.Notifications.Command(id, command));
 
-    /// <summary>Has the user's next request refused with <paramref name="code"/>, and all others until a new session starts.</summary>
+    /// <summary>Has the user's requests refused with <paramref name="code"/> until a new session starts.</summary>
     public ArrangedUser ExpireSession(string code = Errors.SessionTimeout) => Do(game => game.Sessions.End(id, code));
 
     ArrangedUser Put(Place place, CardSpec[] cards) => Do(game => Array.ForEach(cards, card => card.Issue(game, id, place)));

@@ -7,10 +7,12 @@ public sealed class Arranger(GameServer server)
     /// The person who signed in last. Before anyone has, it is a new account that the first sign-in takes over, so a player
     /// can be arranged before the client starts.
     /// </summary>
-    public ArrangedUser Player => User(game => game.Sessions.LatestUserId ?? (game.Rigging.WaitingAccount ??= game.Accounts.Create()));
+    public ArrangedUser Player =>
+        User(game => game.Sessions.LatestUserId ?? (game.Rigging.WaitingAccount ??= game.Accounts.Create()));
 
     /// <summary>A computer player, a rat or a person.</summary>
-    public ArrangedUser this[string name] => User(game => game.Users.Named(name)?.Id ?? throw new ArgumentException($"Nobody is called {name}."));
+    public ArrangedUser this[string name] =>
+        User(game => game.Users.Named(name)?.Id ?? throw new ArgumentException($"Nobody is called {name}."));
 
     public static uint KindId(string name) => (uint)World.Kind(name).Id;
 

@@ -37,9 +37,12 @@ sealed record Auction
         var seconds = (float)(Length / Millis.Second);
         var steps = (int)MathF.Round(seconds / SecondsPerExtraStep) + FewestSteps;
         var last = MathF.Round(seconds * Millis.Second / MathF.Pow(StepGrowth, steps));
-        var step = remaining <= last ? 0 : Math.Min(steps, (int)MathF.Ceiling(MathF.Log(remaining / last) / MathF.Log(StepGrowth)));
+        var step = remaining <= last
+            ? 0
+            : Math.Min(steps, (int)MathF.Ceiling(MathF.Log(remaining / last) / MathF.Log(StepGrowth)));
         var upper = (long)MathF.Round(last * MathF.Pow(StepGrowth, step));
         var lower = step == 0 ? 0 : (long)(last * MathF.Pow(StepGrowth, step - 1));
-        return new PriceStep(MinimumPrice + step * ((StartingPrice - MinimumPrice) / steps), upper - lower, Math.Max(0, remaining - lower));
+        var decrement = (StartingPrice - MinimumPrice) / steps;
+        return new PriceStep(MinimumPrice + step * decrement, upper - lower, Math.Max(0, remaining - lower));
     }
 }

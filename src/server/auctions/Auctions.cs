@@ -15,12 +15,17 @@ sealed class Auctions(Game game)
     {
         routes.Post("/api/auctionSearch", call => call.Game.Auctions.Search(new AuctionSearch(call.Game, call.Body)));
         routes.Post("/api/auctionCreate", call => new { auction = call.Game.Auctions.Create(call.UserId, call.Body) });
-        routes.Post("/api/auctionPurchase", call => call.Game.Auctions.Purchase(call.UserId, call.Body.Id("item_id"), call.Body.Amount("price")));
+        routes.Post("/api/auctionPurchase", call =>
+            call.Game.Auctions.Purchase(call.UserId, call.Body.Id("item_id"), call.Body.Amount("price")));
         routes.Command("/api/auctionRemove", call =>
-            Refusal.Unless(call.Game.Auctions.WithdrawAny(call.Game.Cards.Held(call.UserId, call.Body.Id("item_id"))), Errors.AuctionInvalid));
+        {
+            var item = call.Game.Cards.Held(call.UserId, call.Body.Id("item_id"));
+            Refusal.Unless(call.Game.Auctions.WithdrawAny(item), Errors.AuctionInvalid);
+        });
     }
 
-    public Auction? Of(long itemId) => game.Db.One<Auction>("SELECT * FROM active_auctions WHERE item_id = @itemId", new { itemId });
+    public Auction? Of(long itemId) =>
+        game.Db.One<Auction>("SELECT * FROM active_auctions WHERE item_id = @itemId", new { itemId });
 
     /// <summary>Lists a card, without fee or limit, as if that had been done <paramref name="age"/> ago.</summary>
     public Auction Open(Item item, Currency currency, int startingPrice, int minimumPrice, long length, long age = 0)
@@ -43,7 +48,8 @@ sealed class Auctions(Game game)
         Close(auction, AuctionStatus.Completed);
         game.Cards.Transfer(game.Cards.Held(auction.SellerId, auction.ItemId), buyerId);
 
-        var sale = Wire.Merge(Details(auction with { Status = AuctionStatus.Completed }), new { buyer = buyerId, sale_price = price });
+        var sale = Wire.Merge(
+            Details(auction with { Status = AuctionStatus.Completed }), new { buyer = buyerId, sale_price = price });
         game.Notifications.OfActivity(auction.SellerId, game.Feed.Record(Event.AuctionComplete, auction.SellerId, buyerId, sale));
         game.Awards.Count(auction.SellerId, Deed.Sell);
         game.Awards.Count(buyerId, Deed.Buy);
@@ -87,7 +93,8 @@ sealed class Auctions(Game game)
     {
         var auction = Of(itemId);
         Refusal.Unless(auction is not null && auction.SellerId != buyerId, Errors.AuctionInvalid);
-        Refusal.Unless(offered >= auction.StepAt(game.Now + Tolerance).Price && offered <= auction.StartingPrice, Errors.PriceMismatch);
+        Refusal.Unless(
+            offered >= auction.StepAt(game.Now + Tolerance).Price && offered <= auction.StartingPrice, Errors.PriceMismatch);
         game.Cards.RequireRoom(buyerId);
         Sell(auction, buyerId, Math.Min(offered, auction.StepAt(game.Now).Price));
         return game.Markets.Receipt(game.Cards[itemId], auction.Currency);

@@ -18,7 +18,8 @@ sealed class Awards(Game game)
             return;
 
         var count = game.Db.One<int>(
-            "INSERT INTO deeds VALUES (@userId, @deed, 1) ON CONFLICT DO UPDATE SET count = count + 1 RETURNING count", new { userId, deed });
+            "INSERT INTO deeds VALUES (@userId, @deed, 1) ON CONFLICT DO UPDATE SET count = count + 1 RETURNING count",
+            new { userId, deed });
         foreach (var achievement in World.Achievements.Where(each => each.Deed == deed && each.Goal == count))
             Grant(userId, achievement);
     }

@@ -15,7 +15,8 @@ sealed class DailyRewards(Game game)
     {
         Refusal.Unless(minutesWestOfUtc is >= -FurthestZoneMinutes and <= FurthestZoneMinutes);
         var today = (game.Now - minutesWestOfUtc * Millis.Minute) / Millis.Day;
-        var last = game.Db.One<(long Day, int Streak)>("SELECT day, streak FROM daily_rewards WHERE user_id = @userId", new { userId });
+        var last = game.Db.One<(long Day, int Streak)>(
+            "SELECT day, streak FROM daily_rewards WHERE user_id = @userId", new { userId });
         if (today <= last.Day || game.IsQuiet(Quiet.DailyReward))
             return new { totalCredits = 0, streak = last.Streak, balance = game.Users[userId].Credits };
 

@@ -1,6 +1,6 @@
 namespace Corvane.Server;
 
-/// <summary>Issuing, finding and moving cards. Whatever takes a card out of a pack also ends its trades and its auction.</summary>
+/// <summary>Issuing, finding and moving cards. A card that leaves a pack also leaves its trades and its auction.</summary>
 sealed class Cards(Game game)
 {
     public const long SafeTime = 5 * Millis.Minute;
@@ -14,7 +14,8 @@ sealed class Cards(Game game)
         SELECT *, COALESCE((SELECT id FROM active_auctions WHERE item_id = items.id), 0) AS auction_id FROM items
         """;
 
-    public Item this[long id] => game.Db.One<Item>($"{Select} WHERE id = @id", new { id }) ?? throw new Refusal(Errors.ItemNotFound);
+    public Item this[long id] =>
+        game.Db.One<Item>($"{Select} WHERE id = @id", new { id }) ?? throw new Refusal(Errors.ItemNotFound);
 
     public static void Map(Routes routes)
     {
@@ -35,7 +36,8 @@ sealed class Cards(Game game)
         return item;
     }
 
-    public Item Playable(long ownerId, long itemId) => Held(ownerId, itemId) is { IsPlayable: true } item ? item : throw Refusal.Malformed();
+    public Item Playable(long ownerId, long itemId) =>
+        Held(ownerId, itemId) is { IsPlayable: true } item ? item : throw Refusal.Malformed();
 
     /// <summary>Exactly <paramref name="count"/> different cards that are playable and no special items.</summary>
     public List<Item> Hand(long ownerId, List<long> itemIds, int count)
@@ -121,7 +123,7 @@ sealed class Cards(Game game)
 
     public void Release(Item item)
     {
-        game.Trades.CancelFor(item);
+        game.Trades.EndAllOf(item);
         game.Auctions.WithdrawAny(item);
     }
 

@@ -7,8 +7,8 @@ sealed class PackActions(Game game)
 
     public static void Map(Routes routes)
     {
-        routes.Post("/api/makeRecipe", call =>
-            call.Game.PackActions.Make(call.Self(call.Body.Id("user")), call.Body.Ids("items"), call.Body.Id("product")).Describe());
+        routes.Post("/api/makeRecipe", call => call.Game.PackActions
+            .Make(call.Self(call.Body.Id("user")), call.Body.Ids("items"), call.Body.Id("product")).Describe());
         routes.Post("/api/applyGadget", call =>
         {
             var gadgetId = call.Body.Id("gadgetItem");
@@ -16,7 +16,8 @@ sealed class PackActions(Game game)
             return new { gadgetItem = gadgetId, applyToItem = card.Describe() };
         });
         routes.Post("/api/unlockItem", call => call.Game.PackActions.Unlock(call.UserId, call.Body.Id("item"), KindType.Lock));
-        routes.Post("/api/unlockDisplay", call => call.Game.PackActions.Unlock(call.UserId, call.Body.Id("item"), KindType.Packpet));
+        routes.Post("/api/unlockDisplay", call =>
+            call.Game.PackActions.Unlock(call.UserId, call.Body.Id("item"), KindType.Packpet));
         routes.Command("/api/specialItem", call =>
             call.Game.PackActions.SwapSaved(call.UserId, call.Body.OptionalId("add_item"), call.Body.OptionalId("remove_item")));
     }
@@ -25,12 +26,13 @@ sealed class PackActions(Game game)
     {
         var hand = game.Cards.Hand(userId, itemIds, RecipeSize);
         var product = World.FindKind(productId) ?? throw Refusal.Malformed();
-        Refusal.Unless(hand.Select(item => item.KindId).Order().SequenceEqual(product.Ingredients.Select(kind => kind.Id).Order()));
+        Refusal.Unless(hand.Select(item => item.Kind.Name).Order().SequenceEqual(product.Recipe.Order()));
 
         hand.ForEach(game.Cards.Discard);
         var made = game.Cards.IssueWithLuck(userId, product);
         game.Feed.Record(
-            Event.Make, userId, new { kind_1 = hand[0].KindId, kind_2 = hand[1].KindId, kind_3 = hand[2].KindId, product_kind = productId });
+            Event.Make, userId,
+            new { kind_1 = hand[0].KindId, kind_2 = hand[1].KindId, kind_3 = hand[2].KindId, product_kind = productId });
         game.Awards.Count(userId, Deed.Make);
         return made;
     }
@@ -89,7 +91,8 @@ sealed class PackActions(Game game)
     }
 
     void RecordGadget(Item card, Kind gadget, long? gadgetId) => game.Feed.Record(
-        Event.Gadget, card.OwnerId, new { item_id = card.Id, kind_id = card.KindId, gadget_id = gadgetId, gadget_kind = gadget.Id });
+        Event.Gadget, card.OwnerId,
+        new { item_id = card.Id, kind_id = card.KindId, gadget_id = gadgetId, gadget_kind = gadget.Id });
 
     /// <summary>Only one copy of a kind can be saved, so saving a second swaps it for the first.</summary>
     void SwapSaved(long userId, long? savingId, long? returningId)
@@ -107,7 +110,8 @@ sealed class PackActions(Game game)
             return;
 
         Refusal.Unless(saving.Kind.IsSpecial);
-        Refusal.Unless(game.Cards.Of(userId, Place.Saved).TrueForAll(item => item.KindId != saving.KindId), Errors.UniquenessRequired);
+        Refusal.Unless(
+            game.Cards.Of(userId, Place.Saved).TrueForAll(item => item.KindId != saving.KindId), Errors.UniquenessRequired);
         game.Cards.Move(saving, Place.Saved);
     }
 }

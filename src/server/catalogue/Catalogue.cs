@@ -6,7 +6,8 @@ sealed class Catalogue(Game game)
     const string OldestClientVersion = "1.0.0";
     const int KindsPerPattern = 24;
 
-    public IEnumerable<Collection> Active => World.Collections.Where(collection => collection.IsOrdinary && !IsRetired(collection));
+    public IEnumerable<Collection> Active =>
+        World.Collections.Where(collection => collection.IsOrdinary && !IsRetired(collection));
 
     public IEnumerable<Collection> Retired => World.Collections.Where(IsRetired);
 
@@ -28,7 +29,8 @@ sealed class Catalogue(Game game)
         routes.Asset("/api/publishedAfter/{time}", _ => new { collections = new { }, kinds = new { } });
     }
 
-    public static Collection Require(long collectionId) => World.FindCollection(collectionId) ?? throw new Refusal(Errors.ItemNotFound);
+    public static Collection Require(long collectionId) =>
+        World.FindCollection(collectionId) ?? throw new Refusal(Errors.ItemNotFound);
 
     public long? RetiresAt(Collection collection) =>
         collection.Retired is { } date ? Millis.At(date) : game.FoundedAt + collection.RetiresAfterHours * Millis.Hour;
@@ -50,7 +52,7 @@ sealed class Catalogue(Game game)
     IEnumerable<Kind> Match(string id)
     {
         if (id.StartsWith('*'))
-            return Dice.For(Call.Number(id[1..])).Shuffled(Retired.SelectMany(collection => collection.Kinds)).Take(KindsPerPattern);
+            return Dice.For(Call.Number(id[1..])).Shuffled(Retired.SelectMany(each => each.Kinds)).Take(KindsPerPattern);
 
         return World.FindKind(Call.Number(id)) is { } kind ? [kind] : [];
     }
@@ -94,9 +96,10 @@ sealed class Catalogue(Game game)
         images = modifier.Images,
     };
 
-    static object CollectionText(string file) => World.Collections.FirstOrDefault(each => file == $"{each.Id}.json") is { } collection
-        ? new { intro = collection.Intro, feat_description = collection.FeatDescription }
-        : ServerReply.NotFound;
+    static object CollectionText(string file) =>
+        World.Collections.FirstOrDefault(each => file == $"{each.Id}.json") is { } collection
+            ? new { intro = collection.Intro, feat_description = collection.FeatDescription }
+            : ServerReply.NotFound;
 
     static object Parameters() => new
     {

@@ -20,8 +20,8 @@ sealed class Biography(Game game, Persona persona)
         FillPack();
         foreach (var achievement in World.Achievements.Where(each => each is { Goal: 1, Card: null }).Take(1 + persona.Level))
             game.Awards.Grant(id, achievement);
-        if (persona.Level >= 3)
-            game.Cards.Move(game.Cards.Issue(id, World.Kind(persona.Level >= 7 ? "Founder's Medal" : "Lucky Clover")), Place.Saved);
+        if (persona.Keepsake is { } keepsake)
+            game.Cards.Move(game.Cards.Issue(id, World.Kind(keepsake)), Place.Saved);
     }
 
     void FillVault()
@@ -48,14 +48,15 @@ sealed class Biography(Game game, Persona persona)
 
     void FillPack()
     {
-        var kinds = game.Dice.Shuffled(favourite.Kinds).Take(5).Concat(game.Dice.Shuffled(game.Catalogue.Drawable)).Take(PackSize);
-        var pack = kinds.Select(kind => game.Cards.IssueWithLuck(id, kind)).ToList();
+        var kinds = game.Dice.Shuffled(favourite.Kinds).Take(5).Concat(game.Dice.Shuffled(game.Catalogue.Drawable));
+        var pack = kinds.Take(PackSize).Select(kind => game.Cards.IssueWithLuck(id, kind)).ToList();
         if (persona.Level > 0)
         {
             pack[0].Lock = CardLock.Packpet;
             pack[1].Lock = CardLock.Locked;
             (pack[2].Lock, pack[2].TicketCost) = (CardLock.Leaf, Currency.Tickets.FromCredits(pack[2].Kind.Price));
-            pack[3].Modifiers = game.Dice.Pick([.. World.Kinds.Where(kind => kind.Modifiers is [not Modifier.Remover])]).Modifiers;
+            var blings = World.Kinds.Where(kind => kind.Modifiers is [not Modifier.Remover]).ToList();
+            pack[3].Modifiers = game.Dice.Pick(blings).Modifiers;
             pack.Take(4).ToList().ForEach(item => game.Cards.Save(item));
         }
 

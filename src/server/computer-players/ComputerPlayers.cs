@@ -12,12 +12,13 @@ sealed class ComputerPlayers(Game game)
     const int UsualPackSize = 18;
     const int AuctionsPerCurrency = 10;
 
-    /// <summary>They give a little more than they get: the least share of a card's worth they take for it, and the most they pay.</summary>
+    /// <summary>The least share of a card's worth that they take for it, and the most that they pay.</summary>
     const double LowestAsk = 0.8, HighestBid = 1.3;
 
     static readonly IReadOnlyList<string> TradeNotes =
     [
-        "I have been after that one for ages.", "Any chance of a swap?", "No hard feelings if not!", "It would finish a recipe of mine.",
+        "I have been after that one for ages.", "Any chance of a swap?", "No hard feelings if not!",
+        "It would finish a recipe of mine.",
     ];
 
     public void Create()
@@ -42,10 +43,14 @@ sealed class ComputerPlayers(Game game)
         if (game.IsQuiet(Quiet.ComputerPlayers))
             return;
 
-        foreach (var trade in game.Trades.Open(playerId).Where(trade => IsComputer(trade.PartnerId) && trade.CreatedAt + AnswerDelay <= game.Now))
+        var proposals = game.Trades.Open(playerId).Where(trade => IsComputer(trade.PartnerId));
+        foreach (var trade in proposals.Where(trade => trade.CreatedAt + AnswerDelay <= game.Now))
             game.Db.Attempt(() => Answer(trade, IsFair(trade)));
-        foreach (var auction in game.Auctions.Active.Where(each => each.SellerId == playerId && each.CreatedAt + BrowseDelay <= game.Now))
+
+        var listings = game.Auctions.Active.Where(auction => auction.SellerId == playerId);
+        foreach (var auction in listings.Where(auction => auction.CreatedAt + BrowseDelay <= game.Now))
             Consider(auction);
+
         if (game.Cooldowns.Renew(playerId, VisitMatter, game.Dice.Between(120, 300) * Millis.Second))
             Visit(game.Users[game.Dice.Pick(World.Personas).Id], game.Users[playerId]);
     }
@@ -69,7 +74,7 @@ sealed class ComputerPlayers(Game game)
         game.Auctions.Sell(auction, buyerId, price);
     }
 
-    /// <summary>Buys an auction whose price has come down far enough. For one that ran out unseen, that is the price it reached.</summary>
+    /// <summary>Buys an auction whose price has come down far enough; one that ran out unseen goes for its minimum.</summary>
     public void Consider(Auction auction)
     {
         var bid = auction.Currency.FromCredits((int)(game.Cards[auction.ItemId].Worth * HighestBid));
@@ -86,16 +91,20 @@ sealed class ComputerPlayers(Game game)
     public void StockAuctions(Currency currency)
     {
         var table = game.IsQuiet(Quiet.ComputerPlayers) ? "auctions" : "active_auctions";
-        var listed = game.Db.All<long>($"SELECT seller_id FROM {table} WHERE currency = @currency", new { currency }).Count(IsComputer);
+        var sellers = game.Db.All<long>($"SELECT seller_id FROM {table} WHERE currency = @currency", new { currency });
+        var listed = sellers.Count(IsComputer);
         if (listed > 0 && game.IsQuiet(Quiet.ComputerPlayers))
             return;
 
         var kinds = World.Kinds.Where(kind => kind.Collection.IsOrdinary && (currency == Currency.Credits || kind.Points >= 200));
-        foreach (var (seller, kind) in game.Dice.Shuffled(World.Personas).Zip(game.Dice.Shuffled(kinds)).Take(AuctionsPerCurrency - listed))
+        var lots = game.Dice.Shuffled(World.Personas).Zip(game.Dice.Shuffled(kinds));
+        foreach (var (seller, kind) in lots.Take(AuctionsPerCurrency - listed))
         {
+            Tidy(seller.Id);
             var item = game.Cards.IssueWithLuck(seller.Id, kind);
             var (worth, length) = (currency.FromCredits(item.Worth), game.Dice.Between(1, 6) * Millis.Hour);
-            game.Auctions.Open(item, currency, 3 * worth, Math.Max(1, worth / 2), length, age: length * game.Dice.Between(0, 90) / 100);
+            var age = length * game.Dice.Between(0, 90) / 100;
+            game.Auctions.Open(item, currency, startingPrice: 3 * worth, minimumPrice: Math.Max(1, worth / 2), length, age);
         }
     }
 
@@ -156,6 +165,9 @@ sealed class ComputerPlayers(Game game)
     /// <summary>Vaults the oldest spare cards of a pack that has grown too large.</summary>
     void Tidy(long id)
     {
+        if (game.IsQuiet(Quiet.ComputerPlayers))
+            return;
+
         foreach (var item in Spare(id).Take(game.Cards.Of(id).Count - UsualPackSize))
         {
             game.Cards.Move(item, Place.Vault);
@@ -166,8 +178,8 @@ sealed class ComputerPlayers(Game game)
     /// <summary>The ordinary cards of a pack that nothing holds in place.</summary>
     List<Item> Spare(long userId)
     {
-        var traded = game.Trades.Open(userId).SelectMany(trade => new[] { trade.OfferedItemId, trade.RequestedItemId }).ToHashSet();
-        return game.Cards.Of(userId)
-            .FindAll(item => item.Kind.Collection.IsOrdinary && !item.IsSafe(game.Now) && item.AuctionId == 0 && !traded.Contains(item.Id));
+        var traded = game.Trades.Open(userId).SelectMany(trade => new[] { trade.OfferedItemId, trade.RequestedItemId });
+        return game.Cards.Of(userId).FindAll(item =>
+            item.Kind.Collection.IsOrdinary && !item.IsSafe(game.Now) && item.AuctionId == 0 && !traded.Contains(item.Id));
     }
 }

@@ -8,8 +8,8 @@ sealed class Rats(Game game)
     const int Turnover = 4;
     const long RestockTime = 3 * Millis.Minute;
 
-    public static void Map(Routes routes) => routes.Asset("/api/rats", _ =>
-        World.Rats.Select((rat, order) => new { id = rat.Id, sort_order = order, name = rat.Name, avatar = rat.AvatarKey, active = true }));
+    public static void Map(Routes routes) => routes.Asset("/api/rats", _ => World.Rats.Select((rat, order) =>
+        new { id = rat.Id, sort_order = order, name = rat.Name, avatar = rat.AvatarKey, active = true }));
 
     public void Create()
     {

@@ -3,7 +3,6 @@ namespace Corvane.Server;
 /// <summary>The prizes of one draw: three cards face up, some credits, and a card face down.</summary>
 sealed record DrawOffer(IReadOnlyList<long> KindIds, int Credits)
 {
-    public const int CardCount = 4;
     public const int CreditsPosition = 3;
 
     public List<object> Prizes

@@ -15,7 +15,8 @@ sealed class Draws(Game game)
 
     /// <summary>Adds draws as far as the limit allows.</summary>
     public void Grant(long userId, int count) => game.Db.Run(
-        "UPDATE users SET draws = MAX(draws, MIN(draws + @count, @DrawsLimit)) WHERE id = @userId", new { userId, count, Rules.DrawsLimit });
+        "UPDATE users SET draws = MAX(draws, MIN(draws + @count, @DrawsLimit)) WHERE id = @userId",
+        new { userId, count, Rules.DrawsLimit });
 
     public void Refill(long userId) => game.Db.Run(
         """
@@ -27,7 +28,8 @@ sealed class Draws(Game game)
         new { userId, game.Now, RefillTime, Rules.DrawsLimit });
 
     public void SetOffer(long userId, DrawOffer offer) => game.Db.Run(
-        "REPLACE INTO draw_offers VALUES (@userId, @kindIds, @Credits)", new { userId, kindIds = string.Join(',', offer.KindIds), offer.Credits });
+        "REPLACE INTO draw_offers VALUES (@userId, @kindIds, @Credits)",
+        new { userId, kindIds = string.Join(',', offer.KindIds), offer.Credits });
 
     public DrawOffer Offer(long userId)
     {
@@ -58,15 +60,16 @@ sealed class Draws(Game game)
             throw new Refusal(Errors.ItemNotFound);
 
         game.Db.Run(
-            "DELETE FROM draw_offers WHERE user_id = @userId; UPDATE users SET draws = draws - 1 WHERE id = @userId", new { userId });
+            "DELETE FROM draw_offers WHERE user_id = @userId; UPDATE users SET draws = draws - 1 WHERE id = @userId",
+            new { userId });
         game.Feed.Record(Event.Draw, userId, new { selected, status = "COMPLETED", prizes = Wire.Write(offer.Prizes) });
         game.Awards.Count(userId, Deed.Draw);
     }
 
-    DrawOffer? OpenOffer(long userId) =>
-        game.Db.All<(string KindIds, int Credits)>("SELECT kind_ids, credits FROM draw_offers WHERE user_id = @userId", new { userId })
-            .Select(row => new DrawOffer([.. row.KindIds.Split(',').Select(long.Parse)], row.Credits))
-            .FirstOrDefault();
+    DrawOffer? OpenOffer(long userId) => game.Db
+        .All<(string KindIds, int Credits)>("SELECT kind_ids, credits FROM draw_offers WHERE user_id = @userId", new { userId })
+        .Select(row => new DrawOffer([.. row.KindIds.Split(',').Select(long.Parse)], row.Credits))
+        .FirstOrDefault();
 
     /// <summary>One face-up card always helps with a collection under way, and the face-down one tends to be dearer.</summary>
     DrawOffer Deal(long userId)
@@ -90,7 +93,7 @@ sealed class Draws(Game game)
     /// <summary>What the user lacks for the unfinished collection on their to-do list, or else the one furthest along.</summary>
     IEnumerable<Kind> Wanted(long userId)
     {
-        var pack = game.Cards.Of(userId).Select(item => item.Kind).ToHashSet();
+        var pack = game.Cards.Of(userId).ConvertAll(item => item.Kind);
         var owned = game.Cards.Of(userId, Place.Vault).Select(item => item.Kind).Concat(pack).ToHashSet();
         var toDo = game.ToDoLists.Of(userId);
         var goal = game.Catalogue.Active
@@ -98,7 +101,8 @@ sealed class Draws(Game game)
             .MaxBy(collection => (toDo.Contains(collection.Id), collection.Kinds.Count(owned.Contains)));
         return goal?.Kinds.Where(kind => !owned.Contains(kind)).SelectMany(Needs) ?? [];
 
-        IEnumerable<Kind> Needs(Kind kind) =>
-            kind.IsMade ? kind.Ingredients.Where(part => !pack.Contains(part) || kind.Recipe.Count(part.Name.Equals) > 1).SelectMany(Needs) : [kind];
+        IEnumerable<Kind> Needs(Kind kind) => kind.IsMade
+            ? kind.Ingredients.Where(part => pack.Count(part.Equals) < kind.Ingredients.Count(part.Equals)).SelectMany(Needs)
+            : [kind];
     }
 }

@@ -43,7 +43,8 @@ sealed class Notifications(Game game)
     {
         var awards = game.Awards.Unclaimed(userId).Take(PerPoll - 1).ToList();
         var news = Take(userId, PerPoll - awards.Count);
-        var activities = news.Where(row => row.Type == Type.Activity).Select(row => row.ParentId).Distinct().Select(id => game.Feed[id]).ToList();
+        var activities = news.Where(row => row.Type == Type.Activity).Select(row => row.ParentId)
+            .Distinct().Select(id => game.Feed[id]).ToList();
         var messages = news.Where(row => row.Type == Type.Message).DistinctBy(row => row.ParentId).ToList();
         var mentioned = activities.SelectMany(activity => activity.Parties).Concat(messages.Select(row => row.AuthorId!.Value));
         return new
@@ -63,7 +64,8 @@ sealed class Notifications(Game game)
 
     List<Row> Take(long userId, int count)
     {
-        var rows = game.Db.All<Row>("SELECT * FROM notifications WHERE user_id = @userId ORDER BY id LIMIT @count", new { userId, count });
+        var rows = game.Db.All<Row>(
+            "SELECT * FROM notifications WHERE user_id = @userId ORDER BY id LIMIT @count", new { userId, count });
         if (rows is [.., var last])
             game.Db.Run("DELETE FROM notifications WHERE user_id = @userId AND id <= @Id", new { userId, last.Id });
         return rows;

@@ -25,7 +25,8 @@ sealed class JsonBody(JsonElement root)
     public long? OptionalId(string name) => Has(name) ? Id(name) : null;
 
     /// <summary>A count or sum of money: never negative, and within 32 bits.</summary>
-    public int Amount(string name) => Id(name) is >= 0 and <= int.MaxValue and var amount ? (int)amount : throw Refusal.Malformed();
+    public int Amount(string name) =>
+        Id(name) is >= 0 and <= int.MaxValue and var amount ? (int)amount : throw Refusal.Malformed();
 
     public string Text(string name) => ToText(Get(name));
 
@@ -56,9 +57,11 @@ sealed class JsonBody(JsonElement root)
 
     JsonElement Get(string name) => Find(name) ?? throw Refusal.Malformed();
 
-    JsonElement? Find(string name) => root.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
+    JsonElement? Find(string name) =>
+        root.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
 
-    static JsonBody Of(JsonElement value) => value.ValueKind == JsonValueKind.Object ? new JsonBody(value) : throw Refusal.Malformed();
+    static JsonBody Of(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Object ? new JsonBody(value) : throw Refusal.Malformed();
 
     static long ToNumber(JsonElement value) =>
         Call.Number(value.ValueKind == JsonValueKind.String ? ToText(value) : value.GetRawText());

@@ -56,7 +56,8 @@ sealed class Routes
     }
 
     static bool Fits(string[] pattern, string[] segments) =>
-        pattern.Length == segments.Length && pattern.Zip(segments).All(pair => IsArgument(pair.First) || pair.First == pair.Second);
+        pattern.Length == segments.Length
+        && pattern.Zip(segments).All(pair => IsArgument(pair.First) || pair.First == pair.Second);
 
     static bool IsArgument(string segment) => segment[0] == '{';
 

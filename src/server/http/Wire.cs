@@ -44,5 +44,6 @@ static class Wire
             .Cast<T?>().FirstOrDefault();
 
     /// <summary>The salted hash behind session keys and picture names.</summary>
-    public static string Hash(string text, string salt) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text + salt)));
+    public static string Hash(string text, string salt) =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text + salt)));
 }

@@ -11,17 +11,17 @@ sealed class Markets(Game game)
     public static void Map(Routes routes)
     {
         routes.Asset("/api/markets", _ => World.Markets.ToDictionary(market => market.Id, Describe));
-        routes.Get("/api/market/{market}", call => call.Game.Markets.Browse(call.UserId, Require(call.Id("market")), view => view));
-        routes.Get("/api/market/{market}/{year}", call =>
-            call.Game.Markets.Browse(call.UserId, Require(call.Id("market")), view => view with { Year = call.Id("year") }));
-        routes.Post("/api/market/{market}", call => call.Game.Markets.Browse(call.UserId, Require(call.Id("market")), view => new MarketView
+        routes.Get("/api/market/{market}", call => Browse(call, view => view));
+        routes.Get("/api/market/{market}/{year}", call => Browse(call, view => view with { Year = call.Id("year") }));
+        routes.Post("/api/market/{market}", call => Browse(call, view => new MarketView
         {
             Year = call.Body.Amount("year"),
             Family = (Family)call.Body.Amount("family_id"),
             Refreshes = view.Refreshes + 1,
         }));
         routes.Post("/api/purchaseCard", call => call.Game.Markets.Purchase(
-            call.Self(call.Body.Id("user_id")), Require(call.Body.Id("market")), call.Body.Id("kind_id"), call.Body.Amount("price")));
+            call.Self(call.Body.Id("user_id")), Require(call.Body.Id("market")),
+            call.Body.Id("kind_id"), call.Body.Amount("price")));
     }
 
     /// <summary>Names only the balance that paid, which is how the client tells the currency.</summary>
@@ -39,6 +39,9 @@ sealed class Markets(Game game)
     }
 
     static Market Require(long id) => World.Markets.FirstOrDefault(market => market.Id == id) ?? throw Refusal.Malformed();
+
+    static List<object> Browse(Call call, Func<MarketView, MarketView> adjust) =>
+        call.Game.Markets.Browse(call.UserId, Require(call.Id("market")), adjust);
 
     List<object> Browse(long userId, Market market, Func<MarketView, MarketView> adjust)
     {
@@ -68,7 +71,8 @@ sealed class Markets(Game game)
         var inCredits = market.Currency == Currency.Credits;
         (item.CreditCost, item.TicketCost) = inCredits ? (price, 0) : (0, price);
         game.Cards.Shelter(item);
-        game.Feed.Record(inCredits ? Event.CreditBuy : Event.TicketBuy, userId, new { kind_id = kindId, other_id = market.Id, amount = -price });
+        var details = new { kind_id = kindId, other_id = market.Id, amount = -price };
+        game.Feed.Record(inCredits ? Event.CreditBuy : Event.TicketBuy, userId, details);
         game.Awards.Count(userId, Deed.Buy);
         return Receipt(item, market.Currency, PurchaseLock);
     }

@@ -27,7 +27,8 @@ sealed class Shelves(Game game, Market market, MarketView view)
             return [.. rigged.Select(offer => offer with { EndsAt = time + offer.Length })];
 
         var stock = Dice.For(game.Seed, market.Id, view.Refreshes).Shuffled(Kinds());
-        return [.. stock.Index().GroupBy(each => each.Index % market.Slots, each => each.Item).Select(slot => Fill(slot.Key, [.. slot], time))];
+        var slots = stock.Index().GroupBy(each => each.Index % market.Slots, each => each.Item);
+        return [.. slots.Select(slot => Fill(slot.Key, [.. slot], time))];
     }
 
     Offer Fill(int slot, List<Kind> kinds, long time)
@@ -59,6 +60,7 @@ sealed class Shelves(Game game, Market market, MarketView view)
         (view.Family == Family.Any || view.Family == collection.Family) && (market.Families?.Contains(collection.Family) ?? true);
 
     /// <summary>Most years published nothing, and those show the nearest year that did.</summary>
-    IEnumerable<Collection> NearestToYear(IEnumerable<Collection> collections) =>
-        collections.GroupBy(collection => Math.Abs(collection.Published.Year - view.Year)).MinBy(year => year.Key)?.AsEnumerable() ?? [];
+    IEnumerable<Collection> NearestToYear(IEnumerable<Collection> collections) => collections
+        .GroupBy(collection => Math.Abs((double)collection.Published.Year - view.Year))
+        .MinBy(year => year.Key)?.AsEnumerable() ?? [];
 }

@@ -34,7 +34,8 @@ sealed class Steals(Game game)
         Refusal.Unless(victim.Id != thiefId && (victimId != Rat.AnyRatId || victim.Role == Role.Rat), Errors.ItemOwnerMismatch);
         var (left, taken) = (game.Cards.Playable(thiefId, leftId), game.Cards.Playable(victim.Id, takenId));
         Refusal.Unless(IsAllowed(game.Users[thiefId], victim), Errors.CoopInvalid);
-        Refusal.Unless(!taken.IsSafe(game.Now) && game.Cooldowns.Renew(thiefId, Matter(victim.Id), WaitTime), Errors.StealUserSafe);
+        Refusal.Unless(!taken.IsSafe(game.Now), Errors.StealUserSafe);
+        Refusal.Unless(game.Cooldowns.Renew(thiefId, Matter(victim.Id), WaitTime), Errors.StealUserSafe);
 
         var succeeded = game.Rolls(Roll.Steal, Odds(taken.Kind, left.Kind));
         Settle(left, taken, succeeded);

@@ -30,6 +30,8 @@ sealed record Trade
     /// <summary>What the proposer has laid down while the trade is open.</summary>
     public long Deposit => OfferedCredits + OfferedTax;
 
+    public bool SwapsSameCards(Trade other) => OfferedItemId == other.OfferedItemId && RequestedItemId == other.RequestedItemId;
+
     /// <summary>In single precision, as the client shows it.</summary>
     static long Tax(int credits) => (long)MathF.Floor(Rules.TradeTax * credits);
 }

@@ -12,7 +12,8 @@ sealed class Trades(Game game)
         routes.Post("/api/proposeTrade", call =>
         {
             var trade = call.Game.Trades.Propose(Read(call));
-            return new { trade = Describe(trade, trade.OfferedItemId, trade.RequestedItemId), credits = call.Game.Users[call.UserId].Credits };
+            var credits = call.Game.Users[call.UserId].Credits;
+            return new { trade = Describe(trade, trade.OfferedItemId, trade.RequestedItemId), credits };
         });
         routes.Post("/api/resolveTrade", call =>
         {
@@ -31,55 +32,59 @@ sealed class Trades(Game game)
             && trade.PartnerId != Rat.AnyRatId
             && game.Users[trade.PartnerId].Role is Role.Human or Role.Computer
             && !game.Relationships.Is(trade.PartnerId, Relationship.Block, trade.ProposerId)
-            && !Open(trade.ProposerId).Exists(open => (open.OfferedItemId, open.RequestedItemId) == (trade.OfferedItemId, trade.RequestedItemId)),
+            && !Open(trade.ProposerId).Exists(trade.SwapsSameCards),
             Errors.TradeUnavailable);
         game.Cards.Playable(trade.ProposerId, trade.OfferedItemId);
         game.Cards.Playable(trade.PartnerId, trade.RequestedItemId);
         game.Users.Charge(trade.ProposerId, Currency.Credits, trade.Deposit);
 
-        trade = trade with { CreatedAt = game.Now };
         trade = trade with
         {
             Id = game.Db.Insert(
                 """
-                INSERT INTO trades (proposer_id, partner_id, offered_item_id, requested_item_id, offered_credits, requested_credits, note, created_at)
-                VALUES (@ProposerId, @PartnerId, @OfferedItemId, @RequestedItemId, @OfferedCredits, @RequestedCredits, @Note, @CreatedAt)
+                INSERT INTO trades (proposer_id, partner_id, offered_item_id, requested_item_id,
+                  offered_credits, requested_credits, note, created_at)
+                VALUES (@ProposerId, @PartnerId, @OfferedItemId, @RequestedItemId,
+                  @OfferedCredits, @RequestedCredits, @Note, @CreatedAt)
                 """,
-                trade),
+                trade with { CreatedAt = game.Now }),
         };
-        game.Notifications.OfActivity(trade.PartnerId, game.Feed.Record(Event.Trade, trade.ProposerId, trade.PartnerId, Details(trade), trade.Id));
+        Tell(trade.PartnerId, Event.Trade, trade);
         return trade;
     }
 
     public void Resolve(long userId, long tradeId, TradeStatus outcome)
     {
         Refusal.Unless(outcome is TradeStatus.Accepted or TradeStatus.Declined or TradeStatus.Canceled);
-        var trade = game.Db.One<Trade>("SELECT * FROM trades WHERE id = @tradeId", new { tradeId });
-        Refusal.Unless(trade is not null && userId == (outcome == TradeStatus.Canceled ? trade.ProposerId : trade.PartnerId), Errors.TradeUnavailable);
+        var trade = game.Db.One<Trade>("SELECT * FROM trades WHERE id = @tradeId", new { tradeId })
+            ?? throw new Refusal(Errors.TradeUnavailable);
+        Refusal.Unless(userId == (outcome == TradeStatus.Canceled ? trade.ProposerId : trade.PartnerId), Errors.TradeUnavailable);
         Refusal.Unless(trade.Status != TradeStatus.Expired, Errors.TradeExpired);
         Refusal.Unless(trade.Status == TradeStatus.Proposed, Errors.TradeUnavailable);
 
-        var activityId = Close(trade, outcome);
+        Close(trade, outcome);
         if (outcome == TradeStatus.Accepted)
             Exchange(trade with { Status = outcome });
-        else if (outcome == TradeStatus.Declined)
-            game.Notifications.OfActivity(trade.ProposerId, activityId);
     }
 
-    public void CancelFor(Item item) => game.Db
+    /// <summary>Ends the trades of a card. Parting with a card that was asked for declines, so the proposer hears.</summary>
+    public void EndAllOf(Item item) => game.Db
         .All<Trade>("SELECT * FROM open_trades WHERE @Id IN (offered_item_id, requested_item_id)", new { item.Id })
-        .ForEach(trade => Close(trade, TradeStatus.Canceled));
+        .ForEach(trade => Close(trade, trade.RequestedItemId == item.Id ? TradeStatus.Declined : TradeStatus.Canceled));
 
     public void EndExpired() => game.Db
         .All<Trade>("SELECT * FROM open_trades WHERE created_at + @Lifetime <= @Now", new { Lifetime, game.Now })
         .ForEach(trade => Close(trade, TradeStatus.Expired));
 
-    long Close(Trade trade, TradeStatus status)
+    void Close(Trade trade, TradeStatus status)
     {
         game.Db.Run("UPDATE trades SET status = @status WHERE id = @Id", new { trade.Id, status });
         if (status != TradeStatus.Accepted)
             game.Users.Pay(trade.ProposerId, trade.Deposit);
-        return game.Feed.Revise(Event.Trade, trade.Id, Details(trade with { Status = status }));
+
+        var activityId = game.Feed.Revise(Event.Trade, trade.Id, Details(trade with { Status = status }));
+        if (status == TradeStatus.Declined)
+            game.Notifications.OfActivity(trade.ProposerId, activityId);
     }
 
     void Exchange(Trade trade)
@@ -89,10 +94,14 @@ sealed class Trades(Game game)
         game.Users.Pay(trade.PartnerId, trade.OfferedCredits);
         game.Cards.Transfer(game.Cards.Playable(trade.ProposerId, trade.OfferedItemId), trade.PartnerId);
         game.Cards.Transfer(game.Cards.Playable(trade.PartnerId, trade.RequestedItemId), trade.ProposerId);
-        game.Notifications.OfActivity(trade.ProposerId, game.Feed.Record(Event.TradeComplete, trade.ProposerId, trade.PartnerId, Details(trade)));
+        Tell(trade.ProposerId, Event.TradeComplete, trade);
         game.Awards.Count(trade.ProposerId, Deed.Trade);
         game.Awards.Count(trade.PartnerId, Deed.Trade);
     }
+
+    void Tell(long userId, Event what, Trade trade) =>
+        game.Notifications.OfActivity(
+            userId, game.Feed.Record(what, trade.ProposerId, trade.PartnerId, Details(trade), trade.Id));
 
     List<object> Partners(long userId) => game.Users.Describe(
         game.Db.All<long>(

@@ -31,14 +31,15 @@ sealed class Relationships(Game game)
         routes.Post("/api/userRelationships", call =>
         {
             var (body, otherId) = (call.Body, call.Body.Id("users"));
-            call.Game.Relationships.Set(
-                call.UserId, otherId, body.Choice<Relationship>("relationship"), body.Amount("group"), body.OptionalText("notes") ?? "");
+            var (relationship, note) = (body.Choice<Relationship>("relationship"), body.OptionalText("notes") ?? "");
+            call.Game.Relationships.Set(call.UserId, otherId, relationship, body.Amount("group"), note);
             return call.Game.Users.Describe([otherId], call.UserId);
         });
     }
 
     public Regard? Of(long userId, long otherId) =>
-        game.Db.One<Regard>("SELECT * FROM relationships WHERE user_id = @userId AND other_id = @otherId", new { userId, otherId });
+        game.Db.One<Regard>(
+            "SELECT * FROM relationships WHERE user_id = @userId AND other_id = @otherId", new { userId, otherId });
 
     public bool Is(long userId, Relationship relationship, long otherId) => Of(userId, otherId)?.Relationship == relationship;
 

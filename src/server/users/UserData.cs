@@ -12,7 +12,8 @@ sealed class UserData(Game game)
     {
         routes.Get("/api/userData/{user}", call => call.Game.UserData.List(call.Id("user"), call.UserId));
         routes.Get("/api/userData/{user}/{key}", call => call.Game.UserData.List(call.Id("user"), call.UserId, call["key"]));
-        routes.Command("/api/userData/{user}/{key}", call => call.Game.UserData.Set(call.Self(call.Id("user")), call["key"], call.Form("value")));
+        routes.Command("/api/userData/{user}/{key}", call =>
+            call.Game.UserData.Set(call.Self(call.Id("user")), call["key"], call.Form("value")));
     }
 
     public string? Get(long userId, string key) =>

@@ -11,14 +11,16 @@ sealed partial class Users(Game game)
     [GeneratedRegex(@"\A(?=.*\p{L})[\p{L}\p{N}_]{2,20}\z")]
     private static partial Regex ValidName { get; }
 
-    public User this[long id] => game.Db.One<User>("SELECT * FROM users WHERE id = @id", new { id }) ?? throw new Refusal(Errors.UserNotFound);
+    public User this[long id] =>
+        game.Db.One<User>("SELECT * FROM users WHERE id = @id", new { id }) ?? throw new Refusal(Errors.UserNotFound);
 
     public static void Map(Routes routes)
     {
         routes.Get("/api/user/{who}", call => call.Game.Users.Describe(call.Game.Users.Search(call["who"]), call.UserId));
         routes.Get("/api/randomPlayers", call => call.Game.Users.RandomPlayers(call.UserId));
         routes.Command("/api/userProfile/{user}", call => call.Game.Users.ChangeProfile(
-            call.Self(call.Id("user")), call.Body.OptionalText("display_name"), call.Body.OptionalText("avatar"), call.Body.Flag("stealing")));
+            call.Self(call.Id("user")),
+            call.Body.OptionalText("display_name"), call.Body.OptionalText("avatar"), call.Body.Flag("stealing")));
     }
 
     public void Add(long id, Role role, string name, string avatar) => game.Db.Run(
@@ -42,20 +44,23 @@ sealed partial class Users(Game game)
     public void Charge(long userId, Currency currency, long amount)
     {
         Refusal.Unless(amount >= 0);
-        Refusal.Unless(
-            this[userId].Balance(currency) >= amount, currency == Currency.Credits ? Errors.CreditsInsufficient : Errors.TicketsInsufficient);
+        var shortage = currency == Currency.Credits ? Errors.CreditsInsufficient : Errors.TicketsInsufficient;
+        Refusal.Unless(this[userId].Balance(currency) >= amount, shortage);
         Pay(userId, currency, -amount);
     }
 
-    public void SetLevel(long userId, int level) => game.Db.Run("UPDATE users SET level = @level WHERE id = @userId", new { userId, level });
+    public void SetLevel(long userId, int level) =>
+        game.Db.Run("UPDATE users SET level = @level WHERE id = @userId", new { userId, level });
 
     public void SetFreeForAll(long userId, bool on) => game.Db.Run(
         "UPDATE users SET stealing_since = CASE WHEN @on THEN COALESCE(stealing_since, @Now) END WHERE id = @userId",
         new { userId, on, game.Now });
 
-    public void Rename(long userId, string name) => game.Db.Run("UPDATE users SET name = @name WHERE id = @userId", new { userId, name });
+    public void Rename(long userId, string name) =>
+        game.Db.Run("UPDATE users SET name = @name WHERE id = @userId", new { userId, name });
 
-    public List<object> Describe(IEnumerable<long> userIds, long viewerId) => [.. userIds.Select(id => Describe(this[id], viewerId))];
+    public List<object> Describe(IEnumerable<long> userIds, long viewerId) =>
+        [.. userIds.Select(id => Describe(this[id], viewerId))];
 
     /// <summary>The "users" table of a reply that mentions <paramref name="userIds"/>.</summary>
     public Dictionary<long, object> Lookup(IEnumerable<long> userIds, long viewerId) =>
@@ -107,7 +112,9 @@ sealed partial class Users(Game game)
         Refusal.Unless(World.Avatars.Any(known => known.Key == avatar));
         if (freeForAll != user.IsFreeForAll)
         {
-            var mayChange = freeForAll ? user.Level >= Rules.FreeForAllLevel : user.StealingSince + FreeForAllCommitment <= game.Now;
+            var mayChange = freeForAll
+                ? user.Level >= Rules.FreeForAllLevel
+                : user.StealingSince + FreeForAllCommitment <= game.Now;
             Refusal.Unless(mayChange, Errors.FfaInvalid);
         }
 

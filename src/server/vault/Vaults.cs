@@ -16,7 +16,7 @@ sealed class Vaults(Game game)
         routes.Post("/api/vaultCards", call => call.Game.Vaults.Deposit(call.UserId, call.Body.Ids("items")));
     }
 
-    /// <summary>Records the feat and its badges, without rewards, if the vault has just come to hold the whole collection.</summary>
+    /// <summary>Records the feat and its badges, without rewards, if the collection has just become complete.</summary>
     public Feat? RecordFeat(long userId, Collection collection)
     {
         var cards = Of(userId, collection);
@@ -49,16 +49,18 @@ sealed class Vaults(Game game)
     object Deposit(long userId, List<long> itemIds)
     {
         var hand = game.Cards.Hand(userId, itemIds, HandSize);
-        Refusal.Unless(hand.DistinctBy(item => item.Kind.Family).Count() == 1 && hand.DistinctBy(item => item.KindId).Count() is 1 or HandSize);
+        Refusal.Unless(hand.DistinctBy(item => item.Kind.Family).Count() == 1);
+        Refusal.Unless(hand.DistinctBy(item => item.KindId).Count() is 1 or HandSize);
 
         hand.ForEach(item => game.Cards.Move(item, Place.Vault));
         game.Feed.Record(Event.Vault, userId, new
         {
-            items = hand.Select(item => new { id = item.Id, kind_id = item.KindId, issue_number = item.IssueNumber, current_user_id = userId }),
+            items = hand.Select(item => new { id = item.Id, kind_id = item.KindId, issue_number = item.IssueNumber }),
         });
         game.Awards.Count(userId, Deed.Vault);
 
-        var feats = hand.Select(item => item.Kind.Collection).Distinct().Select(each => RecordFeat(userId, each)).OfType<Feat>().ToList();
+        var feats = hand.Select(item => item.Kind.Collection).Distinct()
+            .Select(each => RecordFeat(userId, each)).OfType<Feat>().ToList();
         foreach (var feat in feats)
         {
             game.Users.Pay(userId, feat.CreditReward, Feat.TicketReward);
@@ -70,7 +72,9 @@ sealed class Vaults(Game game)
         {
             items = itemIds,
             feats = feats.Select(feat => feat.DescribeAward()),
-            badges = feats.SelectMany(feat => feat.Badges, (feat, badge) => new { badge_definition = badge, collection_id = feat.CollectionId }),
+            badges = from feat in feats
+                     from badge in feat.Badges
+                     select new { badge_definition = badge, collection_id = feat.CollectionId },
             credits = user.Credits,
             tickets = user.Tickets,
         };
@@ -80,7 +84,8 @@ sealed class Vaults(Game game)
         "UPDATE items SET favourite = (id = @itemId) WHERE owner_id = @userId AND kind_id = @KindId AND place = @Vault",
         new { userId, itemId, game.Cards.Held(userId, itemId, Place.Vault).KindId, Place.Vault });
 
-    List<Item> Of(long userId, Collection collection) => game.Cards.Of(userId, Place.Vault).FindAll(item => item.Kind.Collection == collection);
+    List<Item> Of(long userId, Collection collection) =>
+        game.Cards.Of(userId, Place.Vault).FindAll(item => item.Kind.Collection == collection);
 
     Dictionary<long, Feat> Feats(long userId) =>
         game.Db.All<Feat>("SELECT * FROM feats WHERE user_id = @userId", new { userId }).ToDictionary(feat => feat.CollectionId);

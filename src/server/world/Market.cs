@@ -10,10 +10,11 @@ enum Stock
     Auctions,
 }
 
-/// <summary>A market. The offers of a <paramref name="Refresh"/> market change when the player asks, all others' with time.</summary>
+/// <summary>A market. Its offers change with time or, if it is a <paramref name="Refresh"/> one, when asked.</summary>
 sealed record Market(
     long Id, string Name, string Icon, Family Family, Stock Stock,
-    int Slots = 0, Currency Currency = Currency.Credits, bool Refresh = false, int Level = 0, IReadOnlyList<Family>? Families = null)
+    int Slots = 0, Currency Currency = Currency.Credits, bool Refresh = false, int Level = 0,
+    IReadOnlyList<Family>? Families = null)
 {
     public string PictureName => $"market-{Id}";
 

@@ -14,5 +14,6 @@ sealed record Modifier(int Id, string Name, ModifierType Type, string Icon, bool
     public const int Foil = 1;
 
     /// <summary>Its files under /modifiers/: one, or one for each of the eight families in order.</summary>
-    public IReadOnlyList<string> Images => ByFamily ? [.. Enumerable.Range(1, 8).Select(family => $"{Name}-{family}.png")] : [$"{Name}.png"];
+    public IReadOnlyList<string> Images =>
+        ByFamily ? [.. Enumerable.Range(1, 8).Select(family => $"{Name}-{family}.png")] : [$"{Name}.png"];
 }

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 
 namespace Corvane.Server;
 
-/// <summary>The fixed content of the game, read once from the files in <c>data/</c>. Stored games refer to its identifiers.</summary>
+/// <summary>The fixed content of the game, read once from <c>data/</c>. Stored games refer to its identifiers.</summary>
 static class World
 {
     static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
@@ -30,7 +30,8 @@ static class World
 
     public static Kind Kind(long id) => KindsById[id];
 
-    public static Kind Kind(string name) => KindsByName.GetValueOrDefault(name) ?? throw new ArgumentException($"No card is called {name}.");
+    public static Kind Kind(string name) =>
+        KindsByName.GetValueOrDefault(name) ?? throw new ArgumentException($"No card is called {name}.");
 
     public static Collection? FindCollection(long id) => Collections.FirstOrDefault(collection => collection.Id == id);
 

@@ -20,6 +20,7 @@ public sealed class TestServer : HttpMessageHandler
     readonly List<ServerRequest> requests = [];
     readonly List<Interception> interceptions = [];
     readonly List<Exception> faults = [];
+    readonly List<ITimer> timers = [];
 
     public TestServer(FakeTimeProvider? clock = null, int seed = 1, Quiet quiet = Quiet.All)
     {
@@ -83,7 +84,7 @@ public sealed class TestServer : HttpMessageHandler
     {
         var held = new HeldRequest(Play);
         var reply = held.Hold(request);
-        Clock.CreateTimer(_ => held.Release(), null, delay, Timeout.InfiniteTimeSpan);
+        timers.Add(Clock.CreateTimer(_ => held.Release(), null, delay, Timeout.InfiniteTimeSpan));
         return reply;
     });
 
@@ -103,6 +104,7 @@ public sealed class TestServer : HttpMessageHandler
     /// <summary>Fails the test if any request met a fault of the server, which the client only saw as an error status.</summary>
     protected override void Dispose(bool disposing)
     {
+        timers.ForEach(timer => timer.Dispose());
         Game.Dispose();
         base.Dispose(disposing);
         if (faults.Count > 0)

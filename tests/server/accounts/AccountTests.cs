@@ -49,7 +49,8 @@ public class AccountTests : ServerTest
         Guest.Post("/api/user/accountUnlink", new { id = $"{Guest.Id}", source = "GOOGLE" });
         Assert.False(HasGoogle());
 
-        static object Link(string sourceId, string connectId) => new { sourceId, source = "GUEST", connectId, connectSource = "GOOGLE" };
+        static object Link(string sourceId, string connectId) =>
+            new { sourceId, source = "GUEST", connectId, connectSource = "GOOGLE" };
         bool HasGoogle() => (bool)Guest.Post("/api/userVerify", new { id = "free", source = "GOOGLE" })["googleId"]!;
     }
 
@@ -90,7 +91,9 @@ public class AccountTests : ServerTest
     {
         Guest.Post("/api/userRelationships/", new { relationship = "UNFOLLOW", group = 0, notes = "Owes me", users = Moss.Id });
         var friend = Assert.Single(Guest.Get($"/api/userRelationships/{Guest.Id}/").List());
-        Assert.Equal(("UNFOLLOW", "FOLLOW", "Owes me"), (friend.Text("relationship_1"), friend.Text("relationship_2"), friend.Text("note")));
+        Assert.Equal(
+            ("UNFOLLOW", "FOLLOW", "Owes me"),
+            (friend.Text("relationship_1"), friend.Text("relationship_2"), friend.Text("note")));
     }
 
     [Fact]

@@ -9,7 +9,8 @@ public class AuctionTests : ServerTest
     [InlineData(52_686, 100)]
     [InlineData(0, 100)]
     public void The_price_falls_in_steps(long remaining, int price) => Assert.Equal(
-        price, new Auction { StartingPrice = 1000, MinimumPrice = 100, ExpiresAt = Millis.Day }.StepAt(Millis.Day - remaining).Price);
+        price,
+        new Auction { StartingPrice = 1000, MinimumPrice = 100, ExpiresAt = Millis.Day }.StepAt(Millis.Day - remaining).Price);
 
     [Fact]
     public void Listing_costs_a_fee_and_is_limited()
@@ -64,8 +65,14 @@ public class AuctionTests : ServerTest
         Assert.Equal(10, Search(new { currency = "TICKETS" }).Count);
     }
 
-    object Listing(string card, int price) =>
-        new { item_id = Guest.CardId(card), currency = "CREDITS", duration = Millis.Hour, starting_price = price, minimum_price = 10 };
+    object Listing(string card, int price) => new
+    {
+        item_id = Guest.CardId(card),
+        currency = "CREDITS",
+        duration = Millis.Hour,
+        starting_price = price,
+        minimum_price = 10,
+    };
 
     List<string> Search(object filter) =>
         Guest.Post("/api/auctionSearch", filter).List().ConvertAll(auction => World.Kind(auction["item"]!.Int("kind_id")).Name);

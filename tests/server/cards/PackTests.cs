@@ -36,7 +36,8 @@ public class PackTests : ServerTest
         Player.SetPack("Oak Leaf", "Oak Leaf", "Toadstool", "Snail");
         var (leaf, toadstool) = (Guest.CardId("Oak Leaf"), Guest.CardId("Toadstool"));
         foreach (var items in new[] { [leaf, leaf, toadstool], new[] { leaf, toadstool, Guest.CardId("Snail") } })
-            AssertRefused(Errors.ServerDefault, "/api/makeRecipe", new { items, product = Arranger.KindId("Campfire"), user = Guest.Id });
+            AssertRefused(
+                Errors.ServerDefault, "/api/makeRecipe", new { items, product = Arranger.KindId("Campfire"), user = Guest.Id });
 
         Server.Arrange.NextRoll(Roll.Foil, true);
         Guest.Make("Campfire");
@@ -62,17 +63,21 @@ public class PackTests : ServerTest
     public void Completing_a_collection_pays_and_raises_the_level_once()
     {
         string[] snails = [.. Enumerable.Repeat("Snail", 5)];
-        Player.VaultCollection("Deep Woods", except: "Snail").SetPack([new CardSpec("Snail") { Foil = true }, .. snails, .. snails]);
+        Player.VaultCollection("Deep Woods", except: "Snail")
+            .SetPack([new CardSpec("Snail") { Foil = true }, .. snails, .. snails]);
         var reply = Guest.Vault(snails);
         Assert.Equal(2500 + Assert.Single(reply.List("feats")).Int("credit_reward"), reply.Int("credits"));
-        Assert.Equal([Badge.Complete, Badge.InSeason, Badge.Shining], reply.List("badges").Select(badge => badge.Int("badge_definition")).Take(3));
+        Assert.Equal(
+            [Badge.Complete, Badge.InSeason, Badge.Shining],
+            reply.List("badges").Select(badge => badge.Int("badge_definition")).Take(3));
         Assert.Empty(Guest.Vault(snails).List("feats"));
         Assert.Equal((1, 25), (Player.Level, Player.Tickets));
 
         var path = $"/api/vault/{Guest.Id}/{Arranger.CollectionId("Deep Woods")}";
         var favourite = Guest.Get(path).List().FindLast(item => item.Int("count") == 10)!.Int("id");
         Guest.Post($"/api/vaultFavorite/{favourite}", new { });
-        Assert.Equal(favourite, Guest.Get(path).List().Single(item => item.Int("count") == 10 && (bool)item["default_item"]!).Int("id"));
+        Assert.Equal(
+            favourite, Guest.Get(path).List().Single(item => item.Int("count") == 10 && (bool)item["default_item"]!).Int("id"));
     }
 
     [Fact]
@@ -89,7 +94,8 @@ public class PackTests : ServerTest
     [Fact]
     public void Unlocking_frees_one_of_the_limited_locks()
     {
-        Player.SetPack([.. Enumerable.Repeat(new CardSpec("Snail") { Lock = CardLock.Locked }, Rules.LockLimit), "Padlock", "Taco"]);
+        Player.SetPack(
+            [.. Enumerable.Repeat(new CardSpec("Snail") { Lock = CardLock.Locked }, Rules.LockLimit), "Padlock", "Taco"]);
         var locking = new { gadgetItem = Guest.CardId("Padlock"), applyToItem = Guest.CardId("Taco") };
         AssertRefused(Errors.PackLimitExceeded, "/api/applyGadget", locking);
         Guest.Post("/api/unlockItem", new { item = Guest.CardId("Snail") });

@@ -15,9 +15,12 @@ public class LocalServerTests : ServerTest
         var api = JsonNode.Parse(local.ConfigJson)!.Text("api_server");
         Assert.Matches(@"^http://127\.0\.0\.1:\d+/[0-9a-f]{32}$", api);
         Assert.Equal("1.0.0", await http.GetStringAsync($"{api}/api/client/version?time=1", cancellation));
-        Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync(new Uri(new Uri(api), "/api/client/version"), cancellation)).StatusCode);
+        Assert.Equal(
+            HttpStatusCode.NotFound,
+            (await http.GetAsync(new Uri(new Uri(api), "/api/client/version"), cancellation)).StatusCode);
 
-        var signIn = await http.PostAsJsonAsync($"{api}/api/userAuthenticate", new { id = "guest", source = "GUEST" }, cancellation);
+        var signIn = await http.PostAsJsonAsync(
+            $"{api}/api/userAuthenticate", new { id = "guest", source = "GUEST" }, cancellation);
         Assert.Equal("new", (await signIn.Content.ReadFromJsonAsync<JsonNode>(cancellation))!.Text("status"));
     }
 

@@ -11,7 +11,8 @@ public class MarketTests : ServerTest
             var path = $"/api/market/{market.Id}";
             var offers = (market.Refresh ? Guest.Post(path, new { year = "2015", family_id = 0 })
                 : Guest.Get(market.Stock == Stock.Retired ? $"{path}/2021" : path)).List();
-            Assert.Equal(market.Slots, offers.DistinctBy(offer => offer.Int("kind")).Count(offer => offer.Int("time_remaining") > 0));
+            Assert.Equal(
+                market.Slots, offers.DistinctBy(offer => offer.Int("kind")).Count(offer => offer.Int("time_remaining") > 0));
 
             var receipt = Guest.Post("/api/purchaseCard", Guest.Purchase(offers[0], market.Id));
             Assert.Equal(market.Currency == Currency.Tickets, receipt["credits"] is null);

@@ -30,19 +30,22 @@ public class TradeTests : ServerTest
     [InlineData("declined")]
     [InlineData("cancelled")]
     [InlineData("expired")]
-    [InlineData("card used")]
+    [InlineData("asked card gone")]
+    [InlineData("offered card used")]
     public void A_trade_that_comes_to_nothing_returns_the_deposit(string how)
     {
-        var id = Guest.Post("/api/proposeTrade", Guest.Proposal(Moss.Give("Snail"), "Herring", "Snail", gives: 500))["trade"]!.Int("id");
+        var proposal = Guest.Proposal(Moss.Give("Snail"), "Herring", "Snail", gives: 500);
+        var id = Guest.Post("/api/proposeTrade", proposal)["trade"]!.Int("id");
         Action end = how switch
         {
             "declined" => () => Moss.AnswerTrade(accept: false),
             "cancelled" => () => Guest.Post("/api/resolveTrade", new { id, status = "CANCELED" }),
             "expired" => () => Wait(hours: 72),
+            "asked card gone" => () => Moss.SetPack(),
             _ => () => Guest.Make("Lighthouse"),
         };
         end();
-        Assert.Equal(how == "declined" ? ["TRADE DECLINED"] : [], Guest.News());
+        Assert.Equal(how is "declined" or "asked card gone" ? ["TRADE DECLINED"] : [], Guest.News());
         Assert.Equal((2500, 0), (Player.Credits, Player.OpenTrades));
     }
 
@@ -51,9 +54,13 @@ public class TradeTests : ServerTest
     {
         var id = Moss.ProposeTrade(Player, "Snail", "Herring", requestedCredits: 2500);
         AssertRefused(Errors.CreditsInsufficient, "/api/resolveTrade", new { id, status = "ACCEPTED" });
-        AssertRefused(Errors.CreditsInsufficient, "/api/proposeTrade", Guest.Proposal(Moss, "Tulip", "Snail", gives: int.MaxValue));
-        AssertRefused(Errors.TradeUnavailable, "/api/proposeTrade", Guest.Proposal(Server.Arrange["Crumb"].Give("Taco"), "Tulip", "Taco"));
-        AssertRefused(Errors.TradeUnavailable, "/api/proposeTrade", Guest.Proposal(Moss.Regard(Player, Relationship.Block), "Tulip", "Snail"));
+        AssertRefused(
+            Errors.CreditsInsufficient, "/api/proposeTrade", Guest.Proposal(Moss, "Tulip", "Snail", gives: int.MaxValue));
+        AssertRefused(
+            Errors.TradeUnavailable, "/api/proposeTrade", Guest.Proposal(Server.Arrange["Crumb"].Give("Taco"), "Tulip", "Taco"));
+        AssertRefused(
+            Errors.TradeUnavailable, "/api/proposeTrade",
+            Guest.Proposal(Moss.Regard(Player, Relationship.Block), "Tulip", "Snail"));
     }
 
     [Theory]

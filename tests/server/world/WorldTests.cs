@@ -32,7 +32,8 @@ public class WorldTests : ServerTest
     public void A_kind_comes_with_all_it_takes_to_make_its_products()
     {
         var kinds = Guest.Post("/api/kinds", new { ids = new[] { $"{Arranger.KindId("Day Sailer")}", "999999" } }).AsObject();
-        Assert.Equal(["Day Sailer", "Herring", "Lighthouse", "Ship's Wheel"], kinds.Select(kind => kind.Value!.Text("name")).Order());
+        Assert.Equal(
+            ["Day Sailer", "Herring", "Lighthouse", "Ship's Wheel"], kinds.Select(kind => kind.Value!.Text("name")).Order());
     }
 
     [Fact]
