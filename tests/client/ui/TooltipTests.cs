@@ -7,7 +7,7 @@ public sealed class TooltipTests : IDisposable
     int rowClicks;
 
     public TooltipTests() => player = HeadlessPlayer.OnStage(() => Layers.Of(
-        Buttons.Icon(Glyph.Close, Phrase.Raw("Tawny Owl\n#1,204\nDeep Woods")).Pin(Alignment.UpperRight).Bind(out corner),
+        Buttons.Icon(Glyph.Close, "close").Pin(Alignment.UpperRight).Bind(out corner),
         Panels.Entry(Space.Of(60).Solid().With(new ViewProfileStatusTooltip { status = "<b>Hi</b>" }).Bind(out status))
             .Clickable().OnClick(() => rowClicks++).Pin(Alignment.MiddleCenter).Bind(out row)).Fill());
 
