@@ -105,6 +105,7 @@ sealed class Markets(Game game)
             market.Stock == Stock.Auctions ? "auction" : null,
             market.Stock == Stock.Retired ? "retired" : null,
             market.Refresh ? "refresh" : null,
+            market.Tutorial ? "tutorial" : null,
         ];
         return new
         {

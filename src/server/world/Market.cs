@@ -14,7 +14,7 @@ enum Stock
 sealed record Market(
     long Id, string Name, string Icon, Family Family, Stock Stock,
     int Slots = 0, Currency Currency = Currency.Credits, bool Refresh = false, int Level = 0,
-    IReadOnlyList<Family>? Families = null)
+    IReadOnlyList<Family>? Families = null, bool Tutorial = false)
 {
     public string PictureName => $"market-{Id}";
 
