@@ -37,7 +37,8 @@ public sealed class MotherPool : Component
 
     public Type? ConvertDataType(object data)
     {
-        // PENDING: if (data is ProtoCard card) return card's kind is a special item ? typeof(SpecialCard) : typeof(CorvaneCard);
+        if (data is ProtoCard card)
+            return card.kind.SpecialItem ? typeof(SpecialCard) : typeof(CorvaneCard);
         if (dataTypeMap.TryGetValue(data.GetType(), out var type))
             return type;
 

@@ -1,0 +1,288 @@
+using System.Collections.Immutable;
+using static Corvane.Client.Core.GameConstants;
+
+namespace Corvane.Client.Cards;
+
+/// <summary>Shows one card of the game: its picture, front, points, badges, and the price and timers of an offer.</summary>
+public class CorvaneCard : BaseCard
+{
+    public const string UnknownPicture = "large-unknown";
+
+    public static readonly ImmutableArray<string> familyNames =
+        ["null", "blueberry", "lime", "banana", "mandarin", "chocolate", "cherry", "cotton_candy", "lavender", "gadget", "special"];
+
+    /// <summary>Null, like <see cref="collection"/>, while the card is cleared.</summary>
+    public Kind kind = null!;
+    public Collection collection = null!;
+    public Item? item;
+
+    public Image cardFrontSprite = null!;
+    public Image cardIcon = null!;
+    public Image collectionIcon = null!;
+    public Image decalIcon = null!;
+    public Image[] badgeObjects = [];
+    public Image? todoIcon;
+    public Image? saleBadge;
+    public Image? selectionBorder;
+    public Label points = null!;
+    public Label multiplicityText = null!;
+    public CardPriceComponent? price;
+    public CardLifeTime? lifeTimer;
+    public CardLock? cardLock;
+    public Node defaultFrame = null!;
+    public Node premiumFrame = null!;
+    public Node? multiplicity;
+    public Graphic? cardButtonGraphic;
+    public CardMetadata metadata = new();
+
+    /// <summary>The tooltip says until when a temporary lock holds. Every fill switches it back on.</summary>
+    public bool VerboseTooltip = true;
+
+    readonly List<(Image Target, SpriteRequest Request)> spriteRequests = [];
+    bool showIngredientsInTooltip;
+
+    public bool isLocked { get; private set; }
+
+    public bool Selected { get; private set; }
+
+    public override bool IsPressable => isTouchable && !isLocked;
+
+    protected string FamilyName => familyNames.ElementAtOrDefault((int)collection.Family) ?? familyNames[0];
+
+    bool IsSilhouette => item is VaultItem { IsSilhouette: true };
+
+    public override void Populate(object? data) => Initialize((ProtoCard)data!);
+
+    public void Initialize(ProtoCard protoCard) => Initialize(protoCard.kind, protoCard.collection, protoCard.item);
+
+    public virtual void Initialize(Kind kind, Collection collection, Item? item)
+    {
+        Clear();
+        (this.kind, this.collection, this.item, metadata) = (kind, collection, item, new());
+        LoadIcon();
+        MakeSpriteRequest(collection.Icon, collectionIcon, collection.IconURL);
+        ApplyModifiers();
+        points.Text = kind.Type switch
+        {
+            KindTypes.KIND_TYPE_PACKPET => "Pack Pet",
+            KindTypes.KIND_TYPE_LOCK => "Lock",
+            KindTypes.KIND_TYPE_BLING => "Bling",
+            _ => kind.Points.ToString(),
+        };
+        if (item is null)
+            return;
+
+        ShowTerms(item);
+        ShowMarks(item);
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        CancelRequests(_ => true);
+        (kind, collection, item) = (null!, null!, null);
+        (showIngredientsInTooltip, VerboseTooltip) = (false, true);
+        (cardIcon.Texture, collectionIcon.Texture, points.Text) = (null, null, "");
+        ResetFront();
+        ShowPremiumFrame(false);
+        ShowBadges([]);
+        saleBadge?.Node.SetActive(false);
+        todoIcon?.Node.SetActive(false);
+        multiplicity?.SetActive(false);
+        price?.SetActive(false);
+        HideMarketTimer();
+        UnlockCard();
+        SelectCard(false);
+        SetRaycastTarget(true);
+    }
+
+    public void ApplyModifiers() => ApplyModifiers(item?.Modifiers);
+
+    /// <summary>Shows the front and decal of these modifiers, which need not be the item's own.</summary>
+    public void ApplyModifiers(IEnumerable<uint>? modifiers)
+    {
+        CancelRequests(target => target == cardFrontSprite || target == decalIcon);
+        ResetFront();
+        var (frame, decal) = ChooseModifiers(modifiers ?? []);
+        if (frame is { ID: > Modifier.FoilID })
+            Request(frame, cardFrontSprite);
+        else
+            MakeSpriteRequest((frame is null ? "card_" : "foil_") + FamilyName, cardFrontSprite);
+        if (decal is not null)
+            Request(decal, decalIcon);
+
+        void Request(Modifier modifier, Image image) =>
+            MakeSpriteRequest(modifier.GetImage(collection.Family), image, modifier.GetImageURL(collection.Family));
+    }
+
+    public virtual void LoadIcon()
+    {
+        if (!kind.Published)
+            MakeSpriteRequest(UnknownPicture, cardIcon);
+        else if (IsSilhouette)
+            MakeSpriteRequest(kind.Silhouette, cardIcon, kind.SilhouetteURL);
+        else
+            MakeSpriteRequest(kind.Image, cardIcon, kind.ImageURL);
+    }
+
+    public void ShowBadges(IReadOnlyList<string> badgesToShow)
+    {
+        for (var slot = 0; slot < badgeObjects.Length; slot++)
+        {
+            badgeObjects[slot].Node.SetActive(slot < badgesToShow.Count);
+            if (slot < badgesToShow.Count)
+                SpriteRequest.CreateAndSendRequest(badgesToShow[slot], badgeObjects[slot]);
+        }
+    }
+
+    public void ShowIngredientsInTooltip(bool active) => showIngredientsInTooltip = active;
+
+    public ProtoCard GetProto() => new(kind, collection, item!);
+
+    public void SetMarketTime(float total, float remaining) => lifeTimer?.SetTimer(total, remaining, null);
+
+    public void HideMarketTimer() => lifeTimer?.SetActive(false);
+
+    public void SetLockTime(float lockTime, float timeRemaining)
+    {
+        cardLock?.SetTimer(lockTime, timeRemaining, UnlockCard);
+        isLocked = timeRemaining > 0;
+    }
+
+    public void UnlockCard()
+    {
+        isLocked = false;
+        cardLock?.SetTimerActive(false);
+    }
+
+    public void SelectCard(bool isSelected)
+    {
+        Selected = isSelected;
+        selectionBorder?.Node.SetActive(isSelected);
+    }
+
+    public void SetRaycastTarget(bool accept) => cardButtonGraphic?.AcceptsHits = accept;
+
+    public virtual void OnClick()
+    {
+        if (IsPressable)
+            EventManager.DispatchEvent(GameEvents.CARD_TOUCHED, this);
+    }
+
+    public override TooltipData? GetTooltipData() => kind is not { Published: true } ? null : new(
+        Node.BottomCentre(),
+        [.. CardTooltip.Lines(kind, collection, item, VerboseTooltip)],
+        showIngredientsInTooltip ? CardTooltip.Ingredients(kind) : null,
+        GetColorForFamily(collection.Family));
+
+    /// <summary>Asks for a picture that is dropped if the card is cleared before it arrives.</summary>
+    public SpriteRequest MakeSpriteRequest(
+        string icon, Image image, string? url = null, string? fallbackKey = null, string? fallbackURL = null)
+    {
+        var request = image == decalIcon
+            ? TransparentSpriteRequest.CreateRequest(icon, image, url, fallbackKey, fallbackURL)
+            : SpriteRequest.CreateAndSendRequest(icon, image, url, fallbackKey, fallbackURL);
+        spriteRequests.Add((image, request));
+        return request;
+    }
+
+    public void GetID() => Log.Error($"{item?.ID}");
+
+    /// <summary>The small picture, if it is cached, stands in until the large one arrives.</summary>
+    protected void LoadLargeIcon()
+    {
+        if (IsSilhouette)
+            MakeSpriteRequest(kind.Silhouette, cardIcon, kind.SilhouetteURL);
+        else
+            MakeSpriteRequest(kind.ImageLarge, cardIcon, kind.ImageLargeURL, kind.Image, kind.ImageURL);
+    }
+
+    static (Modifier? Frame, Modifier? Decal) ChooseModifiers(IEnumerable<uint> ids)
+    {
+        Modifier? frame = null, decal = null;
+        foreach (var id in ids)
+        {
+            if (id == 0)
+                return default;
+
+            if (!GameData.Modifiers.TryGetValue(id, out var modifier))
+                LogManager.LogWarning(LogChannel.System, $"MISSING MOD ID: {id}");
+            else if (modifier.Type == Modifier.ModifierType.BKG)
+                frame ??= modifier;
+            else
+                decal ??= modifier;
+        }
+
+        return (frame, decal);
+    }
+
+    static IEnumerable<string> BadgesOf(Item item)
+    {
+        var lockBadge = item.LockType switch
+        {
+            LockTypeEnum.LOCK_TYPE_TEMP => "badge-temp",
+            LockTypeEnum.LOCK_TYPE_LEAF => "badge-leaf",
+            LockTypeEnum.LOCK_TYPE_LOCKED => "badge-lock",
+            LockTypeEnum.LOCK_TYPE_PACK_PET => "badge-packpet",
+            _ => null,
+        };
+        if (lockBadge is not null)
+            yield return lockBadge;
+        if (item.AuctionID != 0)
+            yield return "badge-gavel";
+        if (Player.Instance?.IsInTrade(item.ID) == true)
+            yield return "badge-trade";
+    }
+
+    void ShowTerms(Item item)
+    {
+        switch (item)
+        {
+            case MarketItem offer:
+                lifeTimer?.SetActive(offer.TimeTotal > 0);
+                lifeTimer?.fillBar.Tint(FamilyPalette.Of((int)collection.Family).Deep);
+                SetMarketTime(offer.TimeTotal, offer.TimeRemainingFromNow);
+                SetLockTime(offer.LockTimeTotal, offer.LockTimeRemainingFromNow);
+                price?.SetPrice(offer.Price, offer.Currency);
+                saleBadge?.Node.SetActive(offer.OriginalPrice != 0);
+                break;
+            case AuctionItem auction:
+                price?.SetPrice(auction.Price, auction.AuctionCurrency, auction.PriceTotal, auction.PriceRemainingFromNow);
+                SetMarketTime(auction.AuctionTotal, auction.AuctionRemainingFromNow);
+                break;
+            case VaultItem { showMultiplicity: true } vaulted when multiplicity is not null:
+                multiplicity.SetActive(true);
+                multiplicityText.Text = vaulted.Count.ToString();
+                break;
+        }
+    }
+
+    void ShowMarks(Item item)
+    {
+        var player = Player.Instance;
+        ShowBadges([.. BadgesOf(item)]);
+        todoIcon?.Node.SetActive(player?.ToDoList?.Includes(collection.ID) == true && player.PlayerPack?.FindItem(item.ID) is null);
+        ShowPremiumFrame(item.IsPremium && player?.UsePremiumBorders == true);
+    }
+
+    void ShowPremiumFrame(bool premium)
+    {
+        defaultFrame.SetActive(!premium);
+        premiumFrame.SetActive(premium);
+    }
+
+    void ResetFront()
+    {
+        cardFrontSprite.Texture = CardTextures.NeutralFront;
+        decalIcon.Node.SetActive(false);
+    }
+
+    void CancelRequests(Func<Image, bool> aimedAt)
+    {
+        foreach (var (_, request) in spriteRequests.Where(sent => aimedAt(sent.Target)))
+            request.Cancel();
+        spriteRequests.RemoveAll(sent => sent.Request.canceled);
+    }
+}
+
+sealed class CorvaneCardPool() : ObjectPool<CorvaneCard>(CardTemplates.ItemPath, initialSize: 10);

@@ -1,0 +1,17 @@
+namespace Corvane.Client.Cards;
+
+/// <summary>Stands in the pack for the draws that the player has left.</summary>
+public sealed class DrawCard : BaseCard
+{
+    public Label drawCountText = null!;
+
+    /// <summary>Changes only the count, since the card may be on show: <see cref="BaseCard.Clear"/> one fresh from the pool.</summary>
+    public void SetDraws(int draws) => drawCountText.Text = draws.ToString();
+
+    /// <summary>A disabled draw card is only dimmed: it still reports the press.</summary>
+    public void OnClick() => EventManager.DispatchEvent(GameEvents.DRAW_CARD_TOUCHED, this);
+
+    public override TooltipData? GetTooltipData() => null;
+}
+
+sealed class DrawCardPool() : ObjectPool<DrawCard>(CardTemplates.DrawPath, initialSize: 1);

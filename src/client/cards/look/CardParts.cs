@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Corvane.Client.Cards;
+
+/// <summary>The pieces that card templates are made of. All measures are card units from the top-left corner.</summary>
+static class CardParts
+{
+    static readonly TextStyle BandText = TextStyle.Strong with { Color = Color.White };
+
+    /// <summary>
+    /// The tree that every card has. A grid resizes a card's root and scales it too, so the art, which also takes the
+    /// hits, keeps its own size in the middle.
+    /// </summary>
+    public static Node Assemble(this BaseCard card, Node front, Node? back = null, params Node[] above) =>
+        new Node(card.GetType().Name).Size(Metrics.Card).With(card).With(card.flipSFX = new() { sound = Sounds.CardFlip }).Holding(
+            new Node("Art").Size(Metrics.Card).Holding(
+                new Node("Body").Size(Metrics.Card).With(card.motion = new()).Holding(
+                [
+                    card.cardBack = (back ?? Layer(CardTextures.Back)).Named("Back").Hidden(),
+                    card.cardFront = front.Named("Front"),
+                    card.placeholderScrim = Scrim(0.66f).Hidden(),
+                    .. above,
+                ])));
+
+    public static Node Pressable(this Node root, Action press)
+    {
+        root.Part("Art").Solid();
+        root.Add(new CardButton(root.Get<BaseCard>()!)).Clicked += press;
+        return root;
+    }
+
+    public static Node Layer(Texture? texture) => new Node("Layer").With(new Image { Texture = texture }).Fill();
+
+    public static Node Scrim(float opacity) => Layer(Textures.CardShape).Tint(Palette.Ground.WithAlpha(opacity)).Named("Scrim");
+
+    public static Node Picture(out Image image, SKRect box) => Pictures.Slot(out image, box.Width, box.Height).At(box);
+
+    public static Node Mark(Texture? texture) => Pictures.Of(texture, CardGeometry.BadgeSide, CardGeometry.BadgeSide);
+
+    public static Node BandLabel(Phrase text, Alignment alignment) => Texts.Of(text, BandText).Shrinking().AlignText(alignment);
+
+    /// <summary>A line across the middle of the band.</summary>
+    public static Node BandCaption(Phrase text) =>
+        BandLabel(text, Alignment.MiddleCenter).At(SKRect.Inflate(CardGeometry.Band, -8, 0));
+
+    public static Node CaptionedBack(Phrase caption) => Layer(CardTextures.CaptionedBack).Holding(
+        BandLabel(caption, Alignment.MiddleCenter).FontSize(22).At(new(12, 132, CardGeometry.Width - 12, 168)));
+
+    /// <summary>A white-rimmed pill that grows with its number.</summary>
+    public static Node Count(out Label label, Color color) =>
+        Row.Centered(BandLabel(Phrase.None, Alignment.MiddleCenter).FontSize(17).Bind(out label))
+            .Pad(9, 0).Height(CardGeometry.BadgeSide).MinWidth(CardGeometry.BadgeSide)
+            .Background(Textures.Box(color, Color.White, CardGeometry.BadgeSide, 2));
+
+    /// <summary>A label on a dark pill, which reads over any card. Its node's alpha fades both.</summary>
+    public static Node FloatingText(Phrase text)
+    {
+        var node = new Node("FloatingText").Background(Textures.Box(Palette.Ground, Palette.Gold, Metrics.ControlHeight, 2));
+        var label = node.Add(new Label { Font = TextStyle.Bold, FontSize = 26, Color = Palette.Gold, Wrap = false });
+        (label.Alignment, label.Margins) = (Alignment.MiddleCenter, new(16, 6));
+        if (text.Bundle is not null)
+            node.Add(new PhraseBinding(label, text));
+        return node.Pin(Alignment.MiddleCenter);
+    }
+
+    public static Node Invisible(this Node node)
+    {
+        node.Alpha = 0;
+        return node;
+    }
+
+    public static Node Shrinking(this Node node) => node.Set<Label>(label => (label.Wrap, label.MinFontSize) = (false, 9));
+
+    public static Node At(this Node node, SKRect box) => node.Size(box.Width, box.Height).Pin(Alignment.UpperLeft, box.Left, -box.Top);
+
+    /// <summary>Where a tooltip points.</summary>
+    public static Vector3 BottomCentre(this Node node) => new(node.LocalToWorld(new(0, -node.Height / 2)), 0);
+}

@@ -1,0 +1,28 @@
+namespace Corvane.Client.Cards;
+
+/// <summary>A prize of credits.</summary>
+public sealed class CreditsCard : BaseCard
+{
+    public Label creditsText = null!;
+
+    public int Credits
+    {
+        get;
+        set
+        {
+            field = value;
+            creditsText.Text = value.ToString("N0");
+        }
+    }
+
+    public override void Populate(object? data)
+    {
+        Clear();
+        Credits = (int)data!;
+    }
+
+    /// <summary>Reports the press even when the card is not touchable.</summary>
+    public void OnClick() => EventManager.DispatchEvent(GameEvents.CARD_TOUCHED, this);
+}
+
+sealed class CreditsCardPool() : ObjectPool<CreditsCard>(CardTemplates.CreditsPath);
