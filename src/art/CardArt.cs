@@ -30,8 +30,22 @@ public static class CardArt
         canvas.DrawRect(Face, glow);
         if (foil)
             Sheen(canvas);
-        using var band = Paints.Vertical(Band, family.Mid, family.Deep);
-        canvas.DrawRect(Band, band);
+        PaintBand(canvas, family);
+    }
+
+    /// <summary>A front strewn with a motif, inside a fine line. It pales towards the band, where a kind's name is lettered.</summary>
+    public static void PatternedFront(SKCanvas canvas, SKRect box, MaterialIconKind motif, FamilyPalette family)
+    {
+        using var units = canvas.InUnits(box, Size);
+        ClipToFace(canvas);
+        using var dusk = Paints.Linear(new(0, 0), new(0, Band.Top), [family.Deep, family.Mid, family.Pale], [0, .35f, .85f]);
+        canvas.DrawRect(Face, dusk);
+        Strew(canvas, motif);
+        using var glow = Paints.Radial(glowCentre, 70, SKColors.White.WithAlpha(200), SKColors.White.WithAlpha(0));
+        using var line = Paints.Stroke(SKColors.White.WithAlpha(190), 1.2f);
+        canvas.DrawRect(Face, glow);
+        canvas.DrawRoundRect(SKRect.Inflate(Face, -4, -4), FaceRadius - 3, FaceRadius - 3, line);
+        PaintBand(canvas, family);
     }
 
     /// <summary>The back, border included. A raised emblem leaves room for a caption under it.</summary>
@@ -68,6 +82,25 @@ public static class CardArt
     {
         using var face = new SKRoundRect(Face, FaceRadius);
         canvas.ClipRoundRect(face, antialias: true);
+    }
+
+    static void PaintBand(SKCanvas canvas, FamilyPalette family)
+    {
+        using var band = Paints.Vertical(Band, family.Mid, family.Deep);
+        canvas.DrawRect(Band, band);
+    }
+
+    static void Strew(SKCanvas canvas, MaterialIconKind motif)
+    {
+        for (var row = 0; row < 7; row++)
+        {
+            for (var column = 0; column < 6 - row % 2; column++)
+            {
+                var side = (row + column) % 3 == 0 ? 14 : 8;
+                var (x, y) = (20 + 25 * column + 12.5f * (row % 2), 20 + 18 * row);
+                Icons.Draw(canvas, SKRect.Create(x - side / 2, y - side / 2, side, side), motif, SKColors.White.WithAlpha(200));
+            }
+        }
     }
 
     static void Rays(SKCanvas canvas, SKColor color)

@@ -15,6 +15,9 @@ public sealed record FamilyPalette(string Name, SKColor Pale, SKColor Mid, SKCol
     public static FamilyPalette Lavender { get; } = new("lavender", 0xFFDACEF2, 0xFF8462D8, 0xFF3A2380);
     public static FamilyPalette Gadget { get; } = new("gadget", 0xFFDDE1E8, 0xFF76819A, 0xFF2C3448);
 
+    /// <summary>No family's own: the tones of medals and gilding.</summary>
+    public static FamilyPalette Gold { get; } = new("gold", 0xFFFFE9A8, 0xFFE39A1B, 0xFF7A4A05);
+
     /// <summary>The families of ordinary collections, in the order of their numbers 1 to 8.</summary>
     public static ImmutableArray<FamilyPalette> Ordinary { get; } =
         [Blueberry, Lime, Banana, Mandarin, Chocolate, Cherry, CottonCandy, Lavender];

@@ -34,6 +34,15 @@ public static class Stickers
     public static void Plain(SKCanvas canvas, SKRect box, MaterialIconKind icon, FamilyPalette family) =>
         Sticker(canvas, SKRect.Inflate(box, box.Width * -.1f, box.Height * -.1f), icon, family);
 
+    /// <summary>A small sticker slapped on askew beside a kind's own. Like that, it covers the card's picture.</summary>
+    public static void Decal(SKCanvas canvas, SKRect box, MaterialIconKind icon, FamilyPalette family)
+    {
+        using var units = canvas.InUnits(box, design);
+        var place = SKRect.Create(110, 88, 36, 36);
+        canvas.RotateDegrees(14, place.MidX, place.MidY);
+        Sticker(canvas, place, icon, family);
+    }
+
     /// <summary>A sticker on a pale disc with a white rim: players, markets and collections.</summary>
     public static void Avatar(SKCanvas canvas, SKRect box, MaterialIconKind icon, FamilyPalette family)
     {
@@ -43,6 +52,15 @@ public static class Stickers
         canvas.DrawCircle(32, 32, 32, rim);
         canvas.DrawCircle(32, 32, 29, disc);
         Sticker(canvas, SKRect.Create(14.5f, 14, 35, 35), icon, family);
+    }
+
+    /// <summary>An <see cref="Avatar"/> with a gold rim: the chosen one of a row.</summary>
+    public static void ChosenAvatar(SKCanvas canvas, SKRect box, MaterialIconKind icon, FamilyPalette family)
+    {
+        Avatar(canvas, box, icon, family);
+        using var units = canvas.InUnits(box, new(64, 64));
+        using var rim = Paints.Stroke(Logo.Gold, 4);
+        canvas.DrawCircle(32, 32, 30, rim);
     }
 
     static void Sticker(SKCanvas canvas, SKRect box, MaterialIconKind icon, FamilyPalette family)

@@ -20,6 +20,9 @@ public sealed record ServerOptions
 
     public Quiet Quiet { get; init; }
 
+    /// <summary>Answers for each picture with a few grey pixels of its proportions, for tests that look at none.</summary>
+    public bool PlaceholderPictures { get; init; }
+
     /// <summary>Hears of every request to a <see cref="LocalServer"/> that failed through a fault of the server.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 }

@@ -26,7 +26,7 @@ sealed class WireClient(GameServer server)
 
     public JsonNode Get(string path) => Accepted(Send(path, null));
 
-    /// <summary>Posts a text as it is, and anything else as JSON.</summary>
+    /// <summary>Posts a text or bytes as they are, and anything else as JSON.</summary>
     public JsonNode Post(string path, object body) => Accepted(Send(path, body));
 
     /// <summary>The error code of a GET, or of a POST when there is a body; null if the request succeeds.</summary>
@@ -82,7 +82,7 @@ sealed class WireClient(GameServer server)
     JsonNode Send(string path, object? body)
     {
         var target = $"{path}{(path.Contains('?') ? '&' : '?')}time={++time}&session-key={Wire.Hash($"{Token}_{time}", Salt)}";
-        var bytes = body is null ? [] : Encoding.UTF8.GetBytes(body as string ?? JsonSerializer.Serialize(body));
+        var bytes = body is null ? [] : body as byte[] ?? Encoding.UTF8.GetBytes(body as string ?? JsonSerializer.Serialize(body));
         var request = new ServerRequest(body is null ? "GET" : "POST", target, bytes);
         var reply = server.Handle(request with { UserId = $"{Id}", SessionToken = Token });
         Assert.Equal(200, reply.Status);

@@ -26,9 +26,8 @@ sealed class Accounts(Game game)
             call.Game.Accounts.Unlink(call.Self(call.Body.Id("id")), call.Body.Choice<IdentitySource>("source")));
         routes.Command("/api/user/accountDelete", call => call.Game.Accounts.Delete(call.Self(call.Body.Id("id"))));
 
-        // A deployment keeps client logs and the pictures of shared posts; here they are accepted and dropped.
+        // A deployment keeps client logs; here they are accepted and dropped.
         routes.Command("/api/log/{user}", call => call.Self(call.Id("user")));
-        routes.Command("/api/fbContent/{subject}/{id}", _ => { });
     }
 
     public long? Find(Identity identity) =>

@@ -33,6 +33,16 @@ public sealed class Arranger(GameServer server)
 
     public void NextRoll(Roll roll, bool succeeds) => server.Transact(game => game.Rigging.Rolls[roll] = succeeds);
 
+    /// <summary>
+    /// Queues the prize of the next card flip, solitaire award or escrowed flip. Several are used in the order given.
+    /// </summary>
+    public void NextPrize(int amount, int draws = 0, string? card = null) =>
+        server.Transact(game => game.Rigging.Prizes.Enqueue(new Prize(amount, draws, card is null ? null : World.Kind(card))));
+
+    /// <summary>Adds an announcement, newer than all before it, which even a quiet server makes.</summary>
+    public void Announce(string text, string? collection = null) => server.Transact(game =>
+        game.Rigging.Announcements.Add(new Announcement(100 + game.Rigging.Announcements.Count, text, collection)));
+
     /// <summary>Replaces a market's offers for good. A price below the card's usual one shows as a sale.</summary>
     public void SetOffers(string market, params (string Card, int Price)[] offers) => server.Transact(game =>
         game.Rigging.Offers[MarketId(market)] =

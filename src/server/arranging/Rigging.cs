@@ -9,6 +9,11 @@ sealed class Rigging
     /// <summary>Offers that replace a market's own, by market identifier.</summary>
     public Dictionary<long, List<Offer>> Offers { get; } = [];
 
+    /// <summary>The next prizes of the arcade, whatever the game.</summary>
+    public Queue<Prize> Prizes { get; } = [];
+
+    public List<Announcement> Announcements { get; } = [];
+
     /// <summary>An account arranged before anyone signed in, which goes to the first new identity.</summary>
     public long? WaitingAccount { get; set; }
 

@@ -32,8 +32,10 @@ sealed class Catalogue(Game game)
     public static Collection Require(long collectionId) =>
         World.FindCollection(collectionId) ?? throw new Refusal(Errors.ItemNotFound);
 
-    public long? RetiresAt(Collection collection) =>
-        collection.Retired is { } date ? Millis.At(date) : game.FoundedAt + collection.RetiresAfterHours * Millis.Hour;
+    /// <summary>The client itself announces a retirement that is near, so a server that is quiet about those puts it off.</summary>
+    public long? RetiresAt(Collection collection) => collection.Retired is { } date
+        ? Millis.At(date)
+        : game.FoundedAt + collection.RetiresAfterHours * (game.IsQuiet(Quiet.Announcements) ? Millis.Day : Millis.Hour);
 
     public bool IsRetired(Collection collection) => RetiresAt(collection) < game.Now;
 

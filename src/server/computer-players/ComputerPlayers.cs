@@ -50,6 +50,7 @@ sealed class ComputerPlayers(Game game)
         var listings = game.Auctions.Active.Where(auction => auction.SellerId == playerId);
         foreach (var auction in listings.Where(auction => auction.CreatedAt + BrowseDelay <= game.Now))
             Consider(auction);
+        game.SmallTalk.Answer(playerId);
 
         if (game.Cooldowns.Renew(playerId, VisitMatter, game.Dice.Between(120, 300) * Millis.Second))
             Visit(game.Users[game.Dice.Pick(World.Personas).Id], game.Users[playerId]);
@@ -124,6 +125,7 @@ sealed class ComputerPlayers(Game game)
         if (game.Relationships.Of(visitor.Id, player.Id) is null && game.Relationships.Of(player.Id, visitor.Id) is not null)
             game.Relationships.Set(visitor.Id, player.Id, Relationship.Follow);
         game.Db.Attempt(() => Approach(visitor, player));
+        game.Db.Attempt(() => game.SmallTalk.Chat(visitor.Id, player.Id));
     }
 
     void Approach(User visitor, User player)

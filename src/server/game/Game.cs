@@ -16,6 +16,7 @@ sealed class Game(GameServer server, Database db)
     public long FoundedAt => server.FoundedAt;
 
     public Accounts Accounts => new(this);
+    public Arcade Arcade => new(this);
     public Auctions Auctions => new(this);
     public Awards Awards => new(this);
     public Cards Cards => new(this);
@@ -25,11 +26,13 @@ sealed class Game(GameServer server, Database db)
     public DailyRewards DailyRewards => new(this);
     public Draws Draws => new(this);
     public Feed Feed => new(this);
+    public Forum Forum => new(this);
     public Markets Markets => new(this);
     public Notifications Notifications => new(this);
     public PackActions PackActions => new(this);
     public Rats Rats => new(this);
     public Relationships Relationships => new(this);
+    public SmallTalk SmallTalk => new(this);
     public Steals Steals => new(this);
     public ToDoLists ToDoLists => new(this);
     public Trades Trades => new(this);

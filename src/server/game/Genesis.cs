@@ -32,5 +32,6 @@ static class Genesis
     {
         game.Rats.Create();
         game.ComputerPlayers.Create();
+        game.Forum.Create();
     }
 }

@@ -22,10 +22,12 @@ public sealed class TestServer : HttpMessageHandler
     readonly List<Exception> faults = [];
     readonly List<ITimer> timers = [];
 
-    public TestServer(FakeTimeProvider? clock = null, int seed = 1, Quiet quiet = Quiet.All)
+    /// <summary>Pictures are tiny placeholders, unless real ones are asked for or CORVANE_SHOTS is set.</summary>
+    public TestServer(FakeTimeProvider? clock = null, int seed = 1, Quiet quiet = Quiet.All, bool realPictures = false)
     {
         Clock = clock ?? new FakeTimeProvider(StartTime);
-        Game = new GameServer(new ServerOptions { Clock = Clock, Seed = seed, Quiet = quiet });
+        var placeholders = !realPictures && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CORVANE_SHOTS"));
+        Game = new GameServer(new ServerOptions { Clock = Clock, Seed = seed, Quiet = quiet, PlaceholderPictures = placeholders });
     }
 
     public FakeTimeProvider Clock { get; }

@@ -47,6 +47,7 @@ public class WorldTests : ServerTest
     [Fact]
     public void The_travelling_collection_retires_two_days_into_a_world()
     {
+        Server.Quiet = Quiet.None;
         Assert.True(IsDrawable());
         Wait(hours: 48);
         Assert.False(IsDrawable());

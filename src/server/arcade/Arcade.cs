@@ -1,0 +1,111 @@
+namespace Corvane.Server;
+
+/// <summary>Decides and pays the prizes of card flip, solitaire and the free flips.</summary>
+sealed class Arcade(Game game)
+{
+    const int LargestEscrow = 500;
+
+    public static void Map(Routes routes)
+    {
+        routes.Asset("/api/gameThemes", _ => new { themes = Theme.All.Select(theme => theme.Describe()) });
+        routes.Post("/api/game/vexling/{level}", call => call.Game.Arcade.Flip(call.UserId, call.Id("level")));
+        routes.Post("/api/game/solitaire/{level}/bet", call => call.Game.Arcade.Bet(call.UserId, call.Id("level")));
+        routes.Post("/api/game/solitaire/{level}/award", call => call.Game.Arcade.Settle(call.UserId, call.Id("level")));
+        routes.Post("/api/gamePrizeEscrow/{level}/{count}", call => call.Game.Arcade.Escrow(call.UserId, call.Id("level"), call.Id("count")));
+        routes.Post("/api/gamePrizeClaim", call => call.Game.Arcade.Claim(call.UserId, call.Body.Amount("amount"), call.Body.Amount("draws")));
+    }
+
+    object Flip(long userId, long levelId)
+    {
+        var (theme, bet) = Theme.Require(ArcadeGame.CardFlip, levelId);
+        game.Users.Charge(userId, theme.Currency, bet);
+        return Pay(userId, levelId, theme.Currency, Draw(theme, bet));
+    }
+
+    /// <summary>A new bet forfeits the one still open in its currency.</summary>
+    object Bet(long userId, long levelId)
+    {
+        var (theme, bet) = Theme.Require(ArcadeGame.Solitaire, levelId);
+        game.Users.Charge(userId, theme.Currency, bet);
+        game.Db.Run("REPLACE INTO open_bets VALUES (@userId, @Currency, @bet)", new { userId, theme.Currency, bet });
+        return new { gameTransactionId = NextAudit(userId), prizes = Array.Empty<int>() };
+    }
+
+    /// <summary>
+    /// The theme tells how the game ended, and the open bet what was at stake. Without one the prize is nothing rather
+    /// than an error, which the client would retry for ever.
+    /// </summary>
+    object Settle(long userId, long levelId)
+    {
+        var theme = Theme.Require(ArcadeGame.Solitaire, levelId).Theme;
+        var stake = game.Db.One<int?>(
+            "DELETE FROM open_bets WHERE user_id = @userId AND currency = @Currency RETURNING stake", new { userId, theme.Currency });
+        return Pay(userId, levelId, theme.Currency, stake is { } bet ? Draw(theme, bet) : new Prize(0));
+    }
+
+    /// <summary>Escrows add up, since the client may ask for the next before it claims the last.</summary>
+    object Escrow(long userId, long levelId, long count)
+    {
+        var (theme, bet) = Theme.Require(ArcadeGame.Escrow, levelId);
+        Refusal.Unless(count is >= 0 and <= LargestEscrow);
+        var prizes = Enumerable.Range(0, (int)count).Select(_ => Draw(theme, bet)).ToList();
+        game.Db.Run(
+            "INSERT INTO escrows VALUES (@userId, @credits, @draws) ON CONFLICT DO UPDATE SET credits = credits + @credits, draws = draws + @draws",
+            new { userId, credits = prizes.Sum(prize => prize.Amount), draws = prizes.Sum(prize => prize.Draws) });
+
+        // The client uses the last element first.
+        prizes.Reverse();
+        return new { prizes = prizes.Select(prize => prize.Amount), draws = prizes.Select(prize => prize.Draws) };
+    }
+
+    /// <summary>Pays what the client names, as far as the escrow covers it.</summary>
+    object Claim(long userId, int askedCredits, int askedDraws)
+    {
+        var (credits, draws) = game.Db.One<(int, int)>(
+            "SELECT MIN(credits, @askedCredits), MIN(draws, @askedDraws) FROM escrows WHERE user_id = @userId",
+            new { userId, askedCredits, askedDraws });
+        game.Db.Run(
+            "UPDATE escrows SET credits = credits - @credits, draws = draws - @draws WHERE user_id = @userId", new { userId, credits, draws });
+        game.Users.Pay(userId, credits);
+        game.Draws.Grant(userId, draws);
+        var user = game.Users[userId];
+        return new { credits = user.Credits, draws = user.Draws };
+    }
+
+    Prize Draw(Theme theme, int bet)
+    {
+        if (game.Rigging.Prizes.TryDequeue(out var rigged))
+            return rigged;
+        if (game.IsQuiet(Quiet.Luck))
+            return new Prize(bet * theme.Odds.MaxBy(each => each.Value).Key);
+
+        // One draw at most: the card-flip board has room for no more beside a card and a large prize.
+        return new Prize(
+            bet * game.Dice.PickWeighted([.. theme.Odds], each => each.Value).Key,
+            game.Dice.Chance(theme.DrawOdds) ? 1 : 0,
+            game.Dice.Chance(theme.CardOdds) ? game.Dice.Pick(game.Catalogue.Drawable) : null);
+    }
+
+    /// <summary>Draws and cards that there is no room for are withheld.</summary>
+    object Pay(long userId, long levelId, Currency currency, Prize prize)
+    {
+        var draws = Math.Clamp(Rules.DrawsLimit - game.Users[userId].Draws, 0, prize.Draws);
+        var item = prize.Card is { } kind && game.Cards.HasRoom(userId) ? game.Cards.IssueWithLuck(userId, kind) : null;
+        game.Users.Pay(userId, currency, prize.Amount);
+        game.Draws.Grant(userId, draws);
+        if (item is not null)
+            game.Feed.Record(Event.Prize, userId, new { game_id = levelId, prizes = $"[{prize.Amount}]", kind_id = item.KindId });
+
+        return new
+        {
+            prizes = new[] { prize.Amount },
+            draws,
+            balance = game.Users[userId].Balance(currency),
+            audit = NextAudit(userId),
+            item = item?.Describe(),
+        };
+    }
+
+    long NextAudit(long userId) => game.Db.One<long>(
+        "INSERT INTO arcade_audits VALUES (@userId, 1) ON CONFLICT DO UPDATE SET plays = plays + 1 RETURNING plays", new { userId });
+}

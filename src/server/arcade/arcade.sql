@@ -1,0 +1,16 @@
+CREATE TABLE IF NOT EXISTS arcade_audits (user_id INTEGER PRIMARY KEY REFERENCES users, plays INTEGER NOT NULL);
+
+-- Solitaire games that were paid for and have not ended.
+CREATE TABLE IF NOT EXISTS open_bets (
+  user_id INTEGER NOT NULL REFERENCES users,
+  currency INTEGER NOT NULL,
+  stake INTEGER NOT NULL,
+  PRIMARY KEY (user_id, currency)
+);
+
+-- Prizes drawn ahead and not yet claimed.
+CREATE TABLE IF NOT EXISTS escrows (
+  user_id INTEGER PRIMARY KEY REFERENCES users,
+  credits INTEGER NOT NULL CHECK (credits >= 0),
+  draws INTEGER NOT NULL CHECK (draws >= 0)
+);
