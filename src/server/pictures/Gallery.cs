@@ -11,8 +11,8 @@ static class Gallery
 {
     // The client keeps each picture it has decoded, at four bytes a pixel, so none is larger than its use calls for.
     static readonly SKSizeI Small = new(232, 232);
-    static readonly SKSizeI Large = new(384, 384);
-    static readonly SKSizeI Faint = new(160, 160);
+    static readonly SKSizeI Large = new(352, 352);
+    static readonly SKSizeI Faint = new(144, 144);
     static readonly SKSizeI Portrait = new(192, 192);
     static readonly SKSizeI Disc = new(128, 128);
     static readonly SKSizeI Front = new(330, 404);
@@ -52,15 +52,18 @@ static class Gallery
     {
         foreach (var kind in World.Kinds)
         {
-            Painter sticker = (canvas, box, icon, family) => Stickers.Kind(canvas, box, icon, family, kind.Name);
+            Painter sticker = (canvas, box, icon, family) =>
+                Stickers.Kind(canvas, box, icon, kind.IsSpecial ? FamilyPalette.Gold : family, kind.Name);
             yield return (HashedPath("kinds", $"kindimage{kind.Id}", salt), Of(Small, sticker, kind.Icon, kind.Family));
             yield return (KindPath(kind.Id, salt), Of(Large, sticker, kind.Icon, kind.Family));
-            yield return (HashedPath("kinds", $"kindsilhouette{kind.Id}", salt), Of(Faint, Stickers.Silhouette, kind.Icon, kind.Family));
+            yield return (HashedPath("kinds", $"kindsilhouette{kind.Id}", salt),
+                Of(Faint, Stickers.Silhouette, kind.Icon, kind.Family));
         }
         foreach (var each in World.Collections)
         {
             yield return (FeatPath(each.Id, salt), Of(Small, Medals.Rosette, each.Icon, each.Family));
-            yield return (HashedPath("collections", $"collectionicon{each.Id}", salt), Of(Disc, Stickers.Avatar, each.Icon, each.Family));
+            yield return (HashedPath("collections", $"collectionicon{each.Id}", salt),
+                Of(Disc, Stickers.Avatar, each.Icon, each.Family));
         }
         foreach (var each in World.Achievements)
             yield return (AchievementPath(each.Id, salt), Of(Small, Medals.Shield, each.Icon, NthFamily((int)each.Deed)));
