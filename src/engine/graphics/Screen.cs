@@ -37,7 +37,8 @@ public static class Screen
         }
     }
 
-    static Texture Read(Rect area)
+    /// <summary>The pixels of an area of the scene as it is now, as far as it lies on the screen.</summary>
+    public static Texture Read(Rect area)
     {
         int left = Math.Clamp((int)MathF.Round(area.XMin), 0, Width - 1);
         int top = Math.Clamp((int)MathF.Round(Height - area.YMax), 0, Height - 1);

@@ -28,7 +28,7 @@ public static class SceneLoadManager
 
     static void OnSceneLoaded(string name)
     {
-        // PENDING: CardContainerService.Clear();
+        CardContainerService.Clear();
         EventManager.DispatchEvent(GameEvents.SCENE_LOADED, requested.Value);
     }
 }

@@ -3,6 +3,9 @@ namespace Corvane.Client.UI;
 /// <summary>Widens the gaps of its node's grid until the outer columns touch the padding.</summary>
 public sealed class JustifiedGridLayout : Component
 {
+    /// <summary>A column is given up before the gaps get narrower than this.</summary>
+    public float minimumGap;
+
     GridLayout gridLayout = null!;
     Vector2 cellSize;
     float width;
@@ -24,8 +27,8 @@ public sealed class JustifiedGridLayout : Component
     {
         (width, cellSize) = (Node.Width, gridLayout.CellSize);
         float room = width - gridLayout.Padding.Horizontal;
-        float columns = MathF.Truncate(room / cellSize.X);
-        float gap = float.IsFinite(columns) && columns >= 2 ? (room - cellSize.X * columns) / (columns - 1) : 0;
+        float columns = MathF.Truncate((room + minimumGap) / (cellSize.X + minimumGap));
+        float gap = float.IsFinite(columns) && columns >= 2 ? (room - cellSize.X * columns) / (columns - 1) : minimumGap;
         gridLayout.Spacing = gridLayout.Spacing with { X = gap };
     }
 }

@@ -1,0 +1,116 @@
+namespace Corvane.Client.Cards;
+
+/// <summary>
+/// The layer in which cards fly, over screens and dialogs. Its points count from its centre: see <see cref="PointOf"/>.
+/// A card always leaves from where it is, whatever start a caller names.
+/// </summary>
+public sealed class CardAnimatorService : Component
+{
+    public enum ScreenPosition { LEFT, TOP_LEFT, TOP, TOP_RIGHT, RIGHT, BOTTOM_RIGHT, BOTTOM, BOTTOM_LEFT, CENTER }
+
+    public enum EaseType { Linear, InQuad, OutQuad, InOutSine, InOutCubic, CustomCurve }
+
+    static readonly AppLocal<CardAnimatorService?> instance = new();
+
+    public EaseType easeMethod = EaseType.InOutCubic;
+    public Curve easeCurve = Ease.OutBack;
+    public float easeTime = 1;
+    public float curveHeight = 1;
+
+    public static CardAnimatorService Instance => instance.Value!;
+
+    public static Node Container => Instance.Node;
+
+    public static EaseType EaseMethod => Instance.easeMethod;
+
+    public static Curve EaseCurve => Instance.easeCurve;
+
+    public static float EaseTime => Instance.easeTime;
+
+    public static float CurveHeight => Instance.curveHeight;
+
+    public static Vector2 Left => new(-Container.Width / 2, 0);
+
+    public static Vector2 Right => -Left;
+
+    public static Vector2 Top => new(0, Container.Height / 2);
+
+    public static Vector2 Bottom => -Top;
+
+    static Curve Easing => EaseMethod switch
+    {
+        EaseType.InQuad => Ease.InQuad,
+        EaseType.OutQuad => Ease.OutQuad,
+        EaseType.InOutSine => Ease.InOutSine,
+        EaseType.InOutCubic => Ease.InOutCubic,
+        EaseType.CustomCurve => EaseCurve,
+        _ => Ease.Linear,
+    };
+
+    /// <summary>The middle of any node, as a point of this layer.</summary>
+    public static Vector2 PointOf(Node node) => Container.WorldToLocal(node.WorldRect.Center);
+
+    /// <summary>Where the card is just off the screen, touching that edge or corner.</summary>
+    public static Vector2 GetBorderPosition(Node rectTransform, ScreenPosition borderPosition) =>
+        (Container.Size + rectTransform.Size) / 2 * borderPosition switch
+        {
+            ScreenPosition.LEFT => new Vector2(-1, 0),
+            ScreenPosition.TOP_LEFT => new Vector2(-1, 1),
+            ScreenPosition.TOP => new Vector2(0, 1),
+            ScreenPosition.TOP_RIGHT => new Vector2(1, 1),
+            ScreenPosition.RIGHT => new Vector2(1, 0),
+            ScreenPosition.BOTTOM_RIGHT => new Vector2(1, -1),
+            ScreenPosition.BOTTOM => new Vector2(0, -1),
+            ScreenPosition.BOTTOM_LEFT => new Vector2(-1, -1),
+            _ => Vector2.Zero,
+        };
+
+    /// <summary>Replaces any flight of the card, whose callback then never runs. The card stays in this layer.</summary>
+    public static void Animate(Node rectTransform, Vector2 endPosition, Action<Node>? onComplete = null)
+    {
+        TakeOff(rectTransform);
+        Tween.MoveLocal(rectTransform, new(endPosition, 0), EaseTime).Eased(Easing).OnComplete(() => onComplete?.Invoke(rectTransform));
+    }
+
+    public static void Animate(Node rectTransform, ScreenPosition endPosition, Action<Node>? onComplete = null) =>
+        Animate(rectTransform, GetBorderPosition(rectTransform, endPosition), onComplete);
+
+    public static void Animate(Node rectTransform, Vector2 startPosition, Vector2 endPosition, Action<Node>? onComplete = null) =>
+        Animate(rectTransform, endPosition, onComplete);
+
+    public static void Animate(Node rectTransform, ScreenPosition startPosition, Vector2 endPosition, Action<Node>? onComplete = null) =>
+        Animate(rectTransform, endPosition, onComplete);
+
+    public static void Animate(Node rectTransform, Vector2 startPosition, ScreenPosition endPosition, Action<Node>? onComplete = null) =>
+        Animate(rectTransform, endPosition, onComplete);
+
+    public static void Animate(
+        Node rectTransform, ScreenPosition startPosition, ScreenPosition endPosition, Action<Node>? onComplete = null) =>
+        Animate(rectTransform, endPosition, onComplete);
+
+    /// <summary>
+    /// Flies the card onto a node, following it if it moves, and grows or shrinks it on the way to the size that it will
+    /// have there as a child of that <paramref name="scale"/>. So it lands without a jump.
+    /// </summary>
+    public static void AnimateOnto(Node card, Node target, Action onComplete, float scale = 1)
+    {
+        TakeOff(card);
+        var (start, startScale) = (card.LocalPosition, card.LocalScale);
+        var (end, endScale) = (start, startScale);
+        Tween.Value(card, 0, 1, EaseTime, progress =>
+        {
+            if (!target.IsDestroyed)
+                (end, endScale) = (new(PointOf(target), 0), new(scale * target.WorldScale.X / Container.WorldScale.X));
+            card.LocalPosition = Vector3.Lerp(start, end, progress);
+            card.LocalScale = Vector3.Lerp(startScale, endScale, progress);
+        }).Eased(Easing).OnComplete(onComplete);
+    }
+
+    protected override void OnCreated() => instance.Value = this;
+
+    static void TakeOff(Node card)
+    {
+        card.SetParent(Container, keepWorld: true);
+        Tween.CancelAll(card);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Corvane.Client.Cards;
+
+/// <summary>
+/// The pack displays, ready to be placed in a template. Each takes the room there is, like any scroll view, and
+/// <c>.Pad(...)</c> sets the margin round its cards.
+/// </summary>
+public static class PackDisplays
+{
+    const float CardGap = 16;
+
+    /// <summary>A scrolling grid, of the display class that the field has.</summary>
+    /// <param name="empty">The line shown for a pack without cards.</param>
+    public static Node Grid<T>(out T display, Phrase? empty = null) where T : PackDisplayComponent, new()
+    {
+        display = new();
+        return new Node(typeof(T).Name).Flex()
+            .Holding(
+                Scrolls.Vertical(CardGrid().Bind(out display.container)).Fill(),
+                display.emptyNotice = Indicators.Empty(empty ?? "no-cards-here", Glyph.CardsOutline).Fill().Hidden())
+            .Displaying(display);
+    }
+
+    /// <summary>The scrapbook's page of slots over its hand; a read-only one shows the page alone.</summary>
+    public static Node Scrapbook(out ScrapbookDisplayComponent display, bool readOnly = false) =>
+        ScrapbookTemplate.Build(display = new(), readOnly);
+
+    /// <summary>The padding leaves room for selection borders and price tags, which reach outside their cards.</summary>
+    internal static Node CardGrid(params Node[] cells) => Theme.Grid.Of(Metrics.Card, cells)
+        .Gap(CardGap).Pad(new Padding(28, 12, 12, 16)).Align(Alignment.UpperLeft).With(new JustifiedGridLayout { minimumGap = CardGap });
+
+    internal static Node Displaying(this Node node, PackDisplayBase display) => node
+        .WithSound(out display.selectSFX, Sounds.CardSelect).WithSound(out display.deselectSFX, Sounds.CardDeselect).With(display);
+}

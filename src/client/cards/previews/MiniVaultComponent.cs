@@ -1,0 +1,44 @@
+namespace Corvane.Client.Cards;
+
+/// <summary>One collection of a vault in small: its icon, name and count over a grid of all its kinds.</summary>
+public abstract class MiniVaultComponent : Component
+{
+    public Image collectionIcon = null!;
+    public Label collectionName = null!;
+    public Label collectionCount = null!;
+    public Node grid = null!;
+
+    SpriteRequest? iconRequest;
+
+    public Node rectTransform => Node;
+
+    /// <summary>Most points first, then the higher identifier.</summary>
+    public static int KindSort(Kind a, Kind b) => (b.Points, b.ID).CompareTo((a.Points, a.ID));
+
+    public Vector2 GetDimensions() => Node.Size;
+
+    public abstract void Clear();
+
+    /// <param name="displayPack">An item for each kind, with identifier 0 when it is not vaulted. A kind it lacks is not.</param>
+    public virtual void Populate(Collection collection, BasePack displayPack)
+    {
+        collectionName.Text = collection.Name;
+        iconRequest?.Cancel();
+        iconRequest = SpriteRequest.CreateAndSendRequest(collection.Icon, collectionIcon, collection.IconURL);
+
+        grid.DestroyChildren();
+        int collected = 0;
+        foreach (var kind in collection.Kinds.Values.Order(Comparer<Kind>.Create(KindSort)))
+        {
+            var item = displayPack.Items.Find(item => item.KindID == kind.ID) ?? new VaultItem { KindID = kind.ID };
+            if (item.ID != 0)
+                collected++;
+            CreateGridItem(grid, new(kind, collection, item));
+        }
+
+        collectionCount.Text =
+            StringManager.GetString(GameConstants.TextBundle.UI, "vault-dialog-num-collected", collected, collection.Kinds.Count);
+    }
+
+    protected abstract void CreateGridItem(Node parent, ProtoCard proto);
+}
