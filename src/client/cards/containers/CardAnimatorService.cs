@@ -1,7 +1,7 @@
 namespace Corvane.Client.Cards;
 
 /// <summary>
-/// The layer in which cards fly, over screens and dialogs. Its points count from its centre: see <see cref="PointOf"/>.
+/// Flies cards in a layer over screens and dialogs. Its points count from that layer's centre: see <see cref="PointOf"/>.
 /// A card always leaves from where it is, whatever start a caller names.
 /// </summary>
 public sealed class CardAnimatorService : Component
@@ -17,9 +17,12 @@ public sealed class CardAnimatorService : Component
     public float easeTime = 1;
     public float curveHeight = 1;
 
+    /// <summary>The layer, which covers the screen.</summary>
+    public required Node container { get; init; }
+
     public static CardAnimatorService Instance => instance.Value!;
 
-    public static Node Container => Instance.Node;
+    public static Node Container => Instance.container;
 
     public static EaseType EaseMethod => Instance.easeMethod;
 

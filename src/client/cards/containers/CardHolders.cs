@@ -28,8 +28,5 @@ public static class CardHolders
             .Bind(out view.parentTransform).WithSound(out view.cardEnterSFX, Sounds.CardEnter).With(view).Hidden();
     }
 
-    /// <summary>The layer of flying cards. A scene has one, between its dialogs and its tooltip.</summary>
-    public static Node FlightLayer() => new Node("FlyingCards").Fill().With(new CardAnimatorService());
-
     internal static Node WithSound(this Node node, out SFXComponent sfx, string sound) => node.With(sfx = new() { sound = sound });
 }
