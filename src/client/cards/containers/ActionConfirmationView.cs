@@ -44,12 +44,12 @@ public sealed class ActionConfirmationView : SingleCardContainer
     /// <summary>Shows the preview card as a gadget has changed it.</summary>
     public void UpdateCardItem(Item item)
     {
-        if (previewCard?.GetComponent() is not CorvaneCard { kind: { } kind, collection: { } collection } preview)
+        if (previewCard?.GetComponent() is not CorvaneCard preview)
             return;
 
         if (preview.item?.ID != item.ID)
             LogManager.LogWarning(GameConstants.LogChannel.UI, "ERROR: updated item with incorrect itemID");
-        preview.Initialize(kind, collection, item);
+        preview.Initialize(preview.kind, preview.collection, item);
     }
 
     public override void ShowCard(IPooledObject? card, bool animate)

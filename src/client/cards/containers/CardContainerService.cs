@@ -20,7 +20,7 @@ public static class CardContainerService
     public static IPooledObject? TakeCard(ulong itemID) => TakeCard(card => card.ItemID() == itemID);
 
     public static IPooledObject? TakeTradeCard(uint tradeID) =>
-        TakeCard(card => card.GetComponent() is TradeCard tradeCard && tradeCard.GetTrade()?.id == tradeID);
+        TakeCard(card => card.GetComponent() is TradeCard tradeCard && tradeCard.GetTrade().id == tradeID);
 
     /// <summary>Asks the owner of the first matching card to give it up.</summary>
     public static IPooledObject? TakeCard(Func<IPooledObject, bool> containsCard) =>

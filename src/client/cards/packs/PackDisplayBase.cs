@@ -129,7 +129,7 @@ public abstract class PackDisplayBase : Component, ICardContainer
 
     public void SetAnimateNewCards(bool shouldAnimateNewCards) => animateNewItems = shouldAnimateNewCards;
 
-    public CorvaneCard? GetCardByKindID(uint kindID) => ItemCards.FirstOrDefault(card => card.kind?.ID == kindID);
+    public CorvaneCard? GetCardByKindID(uint kindID) => ItemCards.FirstOrDefault(card => card.kind.ID == kindID);
 
     /// <summary>Called in the pack's order for an item whose card arrives later.</summary>
     protected virtual void KeepPlaceFor(Item item) { }

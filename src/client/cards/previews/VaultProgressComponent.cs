@@ -28,7 +28,7 @@ public sealed class VaultProgressComponent : MiniVaultComponent
         iconTemplate.Instantiate(parent).Tint(GameConstants.GetColorForFamily(proto.collection.Family)).Bind("Picture", out Image icon);
         cardIcons[kind.ID] = icon;
 
-        var (key, url) = !kind.Published ? ("large-unknown", null)
+        var (key, url) = !kind.Published ? (CorvaneCard.UnknownPicture, null)
             : proto.item.ID != 0 ? (kind.Image, kind.ImageURL)
             : (kind.Silhouette, (string?)kind.SilhouetteURL);
         SpriteRequest.CreateAndSendRequest(key, icon, url);

@@ -159,7 +159,7 @@ public sealed class ScrapbookDisplayComponent : PackDisplayBase
 
     DraggableCard CreateContainer(CorvaneCard card, ulong itemID)
     {
-        var holder = cardContainerTemplate.Build().Named(card.kind?.Name ?? "").Get<DraggableCard>()!;
+        var holder = cardContainerTemplate.Build().Named(card.kind.Name).Get<DraggableCard>()!;
         if (SavedSlot(preloadedScrapbookSavedData.Count > 0 ? preloadedScrapbookSavedData : OwnPlacement, itemID) is { } slot)
             PutInSlot(holder, slot);
         else
