@@ -41,7 +41,8 @@ public abstract class ListAdapter : Component
     bool onReachBottomCalled = true;
     Vector2 measuredWindow;
 
-    public ScrollView Scroll => scroll ??= Node.Get<ScrollView>() ?? throw new InvalidOperationException($"{Node} does not scroll.");
+    public ScrollView Scroll =>
+        scroll ??= Node.Get<ScrollView>() ?? throw new InvalidOperationException($"{Node} does not scroll.");
 
     public Node ScrollSizeRef => scrollSizeRef ??= Scroll.Viewport;
 

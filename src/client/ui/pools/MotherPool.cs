@@ -46,15 +46,19 @@ public sealed class MotherPool : Component
         return null;
     }
 
+    /// <summary>The game's own pools are added when the registry is created.</summary>
+    public void AddPool(IObjectPool pool)
+    {
+        pools.Add(pool.GetComponentType(), pool);
+        if (pool.DataType is { } dataType)
+            dataTypeMap.Add(dataType, pool.GetComponentType());
+    }
+
     protected override void OnCreated()
     {
         instance.Value = this;
-        foreach (var pool in PoolTypes.Select(type => (IObjectPool)Activator.CreateInstance(type)!))
-        {
-            pools.Add(pool.GetComponentType(), pool);
-            if (pool.DataType is { } dataType)
-                dataTypeMap.Add(dataType, pool.GetComponentType());
-        }
+        foreach (var type in PoolTypes)
+            AddPool((IObjectPool)Activator.CreateInstance(type)!);
 
         Commands.Register("pool_stat", "prints out some stats on the current pools.", "", _ => LogStats());
     }

@@ -32,5 +32,6 @@ public static class SliderPanels
         return Entry(entry, Fields.Toggle(out entry.toggle));
     }
 
-    static Node Entry(LayoutEntry entry, Node control) => Row.Of(Texts.Body(out entry.titleText).FlexWidth(), control).With(entry);
+    static Node Entry(LayoutEntry entry, Node control) =>
+        Row.Of(Texts.Body(out entry.titleText).FlexWidth(), control).With(entry);
 }

@@ -19,7 +19,8 @@ public sealed class TabComponent : Component
     public void SelectTab() => selectCallback?.Invoke(this);
 
     public void SetSelected(bool selected) =>
-        (image.Color, textComponent.Color) = selected ? (selectedColor, selectedTextColor) : (deselectedColor, deselectedTextColor);
+        (image.Color, textComponent.Color) =
+            selected ? (selectedColor, selectedTextColor) : (deselectedColor, deselectedTextColor);
 
     public bool TextEquals(string text) => textComponent.Text == text;
 }

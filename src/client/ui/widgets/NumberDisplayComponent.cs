@@ -37,7 +37,8 @@ public sealed class NumberDisplayComponent : Component
         for (float elapsed = 0; elapsed < CountSeconds;)
         {
             elapsed += Time.Delta;
-            SetValueImmediate(int.CreateSaturating(start + Math.Truncate(Math.Sqrt(elapsed / CountSeconds) * ((long)end - start))));
+            double counted = Math.Truncate(Math.Sqrt(elapsed / CountSeconds) * ((long)end - start));
+            SetValueImmediate(int.CreateSaturating(start + counted));
             yield return Wait.NextFrame;
         }
 

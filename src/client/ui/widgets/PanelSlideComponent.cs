@@ -46,7 +46,8 @@ public sealed class PanelSlideComponent : Component
 
     protected override void OnRectResized() => SizePanels();
 
-    protected override void OnDestroyed() => EventManager.RemoveEventListener(GameEvents.SCREEN_SIZE_CHANGED, OnScreenSizeChanged);
+    protected override void OnDestroyed() =>
+        EventManager.RemoveEventListener(GameEvents.SCREEN_SIZE_CHANGED, OnScreenSizeChanged);
 
     static void EndSlide(Node? panel)
     {
