@@ -1,17 +1,34 @@
-using Corvane.Art;
 using SkiaSharp;
 
 namespace Corvane.Client.Startup;
 
-/// <summary>The first scene.</summary>
+/// <summary>The first scene: the landing page under the loading screen. It also brings the services that outlive scenes.</summary>
 static class BootstrapScene
 {
+    const string EngineTemplate = "Prefabs/Engine";
+
+    static readonly Texture splash = Texture.Stretchable((canvas, size) => Splash.Paint(canvas, SKRect.Create(size)));
+
     [Scene("Bootstrap")]
     static Node Build()
     {
-        var root = new Node("Bootstrap");
-        root.Add<Canvas>();
-        root.Add(new Image { Texture = Texture.Stretchable((canvas, size) => Splash.Paint(canvas, SKRect.Create(size))) });
-        return root;
+        var view = new BootstrapView { landingPageNewsBundles = TutorialPages.All };
+        return SceneFrame.Of("Bootstrap",
+            new Node("EngineLoader").With(new EngineLoader { EngineTemplate = Templates.Load(EngineTemplate) }),
+            new Node("Landing").Fill().With(view).With(new BootstrapManager { bootstrapView = view }).Holding(
+                Panels.Ground(LandingPageTemplate.Build(view)).Named("Landscape").Bind(out view.landscapeCanvas),
+                Panels.Ground(LandingPageTemplate.Build(view)).Named("Portrait").Hidden().Bind(out view.portraitCanvas),
+                new Node("Splash").Fill().Bind(out view.splashCanvas).Holding(
+                    new Node("LoadingScreen").Fill().Background(splash).Solid().Bind(out view.loadingScreenBack).Holding(
+                        Indicators.Spinner().Pin(Alignment.MiddleCenter, 0, -120).Bind(out view.spinner)))));
+    }
+
+    [Template(EngineTemplate)]
+    static Node BuildEngine()
+    {
+        var fade = new ScreenFadeOverlay();
+        return new Node("Engine").With(new Canvas())
+            .With(new EngineSingleton()).With(new LogManager()).With(new RoutineRunner()).With(new TextureLoader()).With(new AudioPlayer())
+            .Holding(new Node("Fade").Fill().Background(Palette.Ground.WithAlpha(0)).Bind(out fade.fadeOverlay).With(fade));
     }
 }

@@ -10,9 +10,11 @@ public static class GameClient
         TextOverrides = new Dictionary<string, string>(platform.TextOverrides) { [Config.ResourcePath] = settingsJson },
     };
 
-    public static void Launch(App app)
+    /// <param name="services">Real sign-in, push and analytics services, where the host has them.</param>
+    public static void Launch(App app, OutsideServices? services = null)
     {
         app.MakeCurrent();
+        OutsideServices.Current = services ?? new();
         Scenes.Start("Bootstrap");
     }
 }

@@ -11,6 +11,8 @@ public sealed class ConfigData
     public string analytics_token = "";
     public string corvane_plus_public_path = "";
     public string ios_app_id = "";
+    public string google_web_client_id = "";
+    public string push_app_id = "";
     public string version_build = "";
     public string help_url = "";
     public string tos_url = "";

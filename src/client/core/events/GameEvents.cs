@@ -23,6 +23,7 @@ public static class GameEvents
     public const string VERSION_INIT_FAILED = "VERSION_INIT_FAILED"; // NetError
     public const string PLAYER_INIT_COMPLETE = "PLAYER_INIT_COMPLETE";
 
+    public const string PLAYER_INIT_FAILED = "PLAYER_INIT_FAILED"; // NetError
     public const string SESSION_STARTED = "SESSION_STARTED";
     public const string SESSION_ENDED = "SESSION_ENDED";
     public const string SCENE_LOADED = "SCENE_LOADED"; // SceneLoadManager.Scene

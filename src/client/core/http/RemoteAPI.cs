@@ -164,7 +164,7 @@ public static class RemoteAPI
         LogManager.Log(LogChannel.Network, $"{http.Url} - ERROR: {code}");
         if (code is GameErrors.MSG_SESSION_LOGOUT or GameErrors.MSG_SESSION_TIMEOUT or GameErrors.MSG_SESSION_DUPLICATE)
         {
-            // PENDING: App.Guard(() => SessionManager.EndSession(code));
+            App.Guard(() => SessionManager.EndSession(code));
         }
         return result;
     }

@@ -70,10 +70,12 @@ public sealed partial class Player : BaseUser
         AnalyticsManager.PeopleSet("UserID", userID);
     }
 
-    public void Initialize()
+    /// <param name="onFailed">Hears of each load that fails, in place of the standard handler.</param>
+    public void Initialize(Action<NetError>? onFailed = null)
     {
-        LoadAccountInfo();
-        LoadUserData();
+        onFailed ??= NetworkErrorManager.GenericNetworkErrorHandler;
+        PlayerLoader.Load(UserID, OnAccountLoaded, onFailed);
+        UserDataLoader.LoadAll(UserID, OnUserDataLoaded, onFailed);
     }
 
     public void LoadAccountInfo() => PlayerLoader.Load(UserID, OnAccountLoaded, NetworkErrorManager.GenericNetworkErrorHandler);

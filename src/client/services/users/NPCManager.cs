@@ -45,11 +45,13 @@ public sealed class NPCManager
         EventManager.DispatchEvent(GameEvents.RECENT_SEARCH_ADDED, npc.UserID);
     }
 
-    public void LoadFriends() => NPCListLoader.LoadFriends(
+    public void LoadFriends() => LoadFriends(NetworkErrorManager.GenericNetworkErrorHandler);
+
+    public void LoadFriends(Action<NetError> onFailed) => NPCListLoader.LoadFriends(
         Player.Instance.UserID,
         Player.Instance.Source ?? "",
         users => Refill(friends, users, GameEvents.FRIENDS_LOADED),
-        NetworkErrorManager.GenericNetworkErrorHandler);
+        onFailed);
 
     public void LoadTraders() => NPCListLoader.LoadTraders(
         Player.Instance.UserID,

@@ -1,0 +1,61 @@
+using static Corvane.Client.Core.GameConstants;
+
+namespace Corvane.Client.Accounts;
+
+/// <summary>
+/// What the four ways to sign in have in common. Each ends a sign-in with LOGIN_COMPLETE or LOGIN_ERROR.
+/// An identity is all that the server asks for, so it is never logged.
+/// </summary>
+public abstract class SignInProvider(string name, string preferenceKey) : IShareManager
+{
+    /// <summary>The provider's name in logs and analytics.</summary>
+    public string Name => name;
+
+    /// <summary>The provider's name on the wire.</summary>
+    public string Source => name.ToUpperInvariant();
+
+    /// <summary>The identity that the server has accepted, kept between launches.</summary>
+    internal string? StoredId
+    {
+        get => Preferences.GetString(preferenceKey) is { Length: > 0 } id ? id : null;
+        set
+        {
+            if (value is null)
+                Preferences.DeleteKey(preferenceKey);
+            else
+                Preferences.SetString(preferenceKey, value);
+        }
+    }
+
+    /// <summary>Whether the signed-in account has an identity of this provider.</summary>
+    internal bool AccountHasId { get; set; }
+
+    /// <summary>The sign-in screen's text for a server code that it has no better words for.</summary>
+    public static string Unexpected(string? code) =>
+        StringManager.GetString(TextBundle.Login, "login-unexpected-server-message", Markup.Escape(code ?? ""));
+
+    public virtual void ShareFeat(Feat feat, Texture image, Action? onComplete) { }
+
+    public virtual void ShareAchievement(uint achievementID, Texture image, Action? onComplete) { }
+
+    internal void Forget()
+    {
+        AccountHasId = false;
+        StoredId = null;
+    }
+
+    /// <param name="text">What to tell the player; null after they have backed out.</param>
+    protected static void ReportFailure(string? text) => EventManager.DispatchEvent(GameEvents.LOGIN_ERROR, text);
+
+    /// <summary>Reports the server's code as the text; a failure without one is left for the screen to word.</summary>
+    protected static void ReportFailure(NetError error) =>
+        EventManager.DispatchEvent(GameEvents.LOGIN_ERROR, error.APIError ?? (object)error);
+
+    protected void CompleteLogin(LoginResponseDTO reply)
+    {
+        Player.Instance.OnGetUserID(uint.Parse(reply.id));
+        if (reply.status == "new")
+            AnalyticsManager.Track("Account Created", new() { ["type"] = Name });
+        EventManager.DispatchEvent(GameEvents.LOGIN_COMPLETE);
+    }
+}

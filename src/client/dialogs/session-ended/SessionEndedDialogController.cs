@@ -1,0 +1,65 @@
+using static Corvane.Client.Core.GameConstants;
+
+namespace Corvane.Client.Dialogs;
+
+/// <summary>Tells why the server ended the session and offers a new one. It closes once any session has started.</summary>
+public sealed class SessionEndedDialogController(string errorKey) : DialogController<SessionEndedDialogView>
+{
+    public const string Template = "Prefabs/Dialogs/SessionEndedDialog";
+
+    bool clickedRefresh;
+    bool restarted;
+
+    protected override string TemplateName => Template;
+
+    public override void Show()
+    {
+        EventManager.AddEventListener(GameEvents.SESSION_STARTED, OnSessionRestarted);
+        base.Show();
+        dialogView.SetText(StringManager.GetString(TextBundle.Errors, errorKey));
+        dialogView.onClickRefresh = OnClickRefresh;
+    }
+
+    // The session may have restarted while another dialog covered this one.
+    public override void Refresh()
+    {
+        if (restarted)
+            OnClosePressed();
+    }
+
+    public override void Close()
+    {
+        EventManager.RemoveEventListener(GameEvents.SESSION_STARTED, OnSessionRestarted);
+        base.Close();
+    }
+
+    public void OnClickRefresh()
+    {
+        if (clickedRefresh)
+            return;
+
+        clickedRefresh = true;
+        dialogView.SetRestarting(true);
+        Player.Instance.LoadAccountInfo();
+        SessionManager.StartSession(Player.Instance.UserID, OnRestartFailed);
+    }
+
+    void OnSessionRestarted(object? payload)
+    {
+        restarted = true;
+        OnClosePressed();
+    }
+
+    void OnRestartFailed(NetError error)
+    {
+        clickedRefresh = false;
+        if (IsOpen)
+            dialogView.ShowRestartFailed();
+    }
+}
+
+public static class SessionEndedDialogControllerExtension
+{
+    public static QueuedViewControllerDialog BuildSessionEndedDialog(this DialogBuilder builder, string errorKey) =>
+        new(new SessionEndedDialogController(errorKey));
+}

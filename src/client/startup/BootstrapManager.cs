@@ -1,0 +1,240 @@
+using static Corvane.Client.Core.GameConstants;
+
+namespace Corvane.Client.Startup;
+
+/// <summary>Carries the game from launch to the main scene, one phase after another. After a logout it resumes at sign-in.</summary>
+public sealed partial class BootstrapManager : Component
+{
+    public enum BootstrapPhase
+    {
+        NotStarted,
+        LocalInitialization,
+        VersionCheck,
+        PrivacyPolicy,
+        OneTimeInitialization,
+        PlayerLogin,
+        PlayerInitialization,
+        Running,
+    }
+
+    public const float MAX_INITIALIZATION_WAIT_TIME = 60;
+    public const string PRIVACY_POLICY_KEY = "ACCEPTED_PRIVACY_POLICY";
+
+    static readonly AppLocal<BootstrapPhase> phase = new(() => BootstrapPhase.NotStarted);
+
+    public BootstrapView bootstrapView = null!;
+
+    /// <summary>Makes the guest button forget the stored guest identity first.</summary>
+    public bool newGuestAccount;
+
+    readonly Subscriptions subscriptions = new();
+    float startedAt;
+    bool facebookInitializationCompleted;
+    bool appInitializationCompleted;
+
+    public static BootstrapPhase CurrentBootstrapPhase { get => phase.Value; private set => phase.Value = value; }
+
+    protected override void OnCreated()
+    {
+        bootstrapView.HideButtons();
+        startedAt = Time.Now;
+    }
+
+    protected override void OnStarted()
+    {
+        AddEventListeners();
+        bootstrapView.onPressAppleLogin = OnAppleClick;
+        bootstrapView.onPressGoogleLogin = OnGoogleClick;
+        bootstrapView.onPressFacebookLogin = OnFacebookClick;
+        bootstrapView.onPressGuestLogin = OnGuestClick;
+        Enter(CurrentBootstrapPhase == BootstrapPhase.NotStarted ? BootstrapPhase.LocalInitialization : BootstrapPhase.PlayerLogin);
+        TriggerOrientationChange();
+    }
+
+    protected override void OnDestroyed() => RemoveEventListeners();
+
+    static string LoginText(string key) => StringManager.GetString(TextBundle.Login, key);
+
+    static void ShowNotice(string messageKey, string buttonText, Action onButton) =>
+        DialogManager.Builder.BuildConfirmationDialogCenteredButton(LoginText(messageKey), onButton, buttonText).Show();
+
+    void AddEventListeners()
+    {
+        subscriptions.Add(GameEvents.APP_INIT_COMPLETE, OnAppInitializationComplete);
+        subscriptions.Add(GameEvents.APP_INIT_FAILED, OnAppInitializationFail);
+        subscriptions.Add(GameEvents.VERSION_INIT_COMPLETE, OnVersionCheckComplete);
+        subscriptions.Add(GameEvents.VERSION_INIT_FAILED, OnVersionCheckFail);
+        subscriptions.Add(GameEvents.SESSION_STARTED, OnSessionStart);
+        subscriptions.Add(GameEvents.LOGIN_COMPLETE, OnLoginComplete);
+        subscriptions.Add(GameEvents.LOGIN_ERROR, OnLoginFail);
+        subscriptions.Add(GameEvents.PLAYER_INIT_COMPLETE, OnPlayerInitializationComplete);
+        subscriptions.Add(GameEvents.PLAYER_INIT_FAILED, OnPlayerInitializationFail);
+        subscriptions.Add(GameEvents.FACEBOOK_INITIALIZED, OnFacebookInitializationComplete);
+    }
+
+    void RemoveEventListeners() => subscriptions.Clear();
+
+    void Enter(BootstrapPhase next)
+    {
+        CurrentBootstrapPhase = next;
+        OnPhaseChanged();
+    }
+
+    void OnPhaseChanged()
+    {
+        switch (CurrentBootstrapPhase)
+        {
+            case BootstrapPhase.LocalInitialization:
+                LocalInitializationManager.Create();
+                Enter(BootstrapPhase.VersionCheck);
+                break;
+            case BootstrapPhase.VersionCheck:
+                VersionCheckManager.Create();
+                break;
+            case BootstrapPhase.PrivacyPolicy:
+                StartPrivacyPolicy();
+                break;
+            case BootstrapPhase.OneTimeInitialization:
+                StartOneTimeInitialization();
+                break;
+            case BootstrapPhase.PlayerLogin:
+                StartLoginFlow();
+                break;
+            case BootstrapPhase.PlayerInitialization:
+                SessionManager.StartSession(Player.Instance.UserID, error => OnPlayerInitializationFail(error));
+                break;
+            case BootstrapPhase.Running:
+                RoutineRunner.Instance.StartRoutine(StartLoadingMainSceneCo());
+                break;
+        }
+    }
+
+    void OnVersionCheckComplete() => Enter(BootstrapPhase.PrivacyPolicy);
+
+    void OnVersionCheckFail(object? payload)
+    {
+        bootstrapView.SetBusy(false);
+        if (payload is NetError { APIError: not null })
+            ShowNotice("fatal-version-mismatch", LoginText("update"), NetworkErrorManager.OpenAppStore);
+        else
+            DialogManager.Builder.BuildConfirmationDialog(LoginText("fatal-startup-error"), null, OnVersionCheckNetErrorDialogClose).Show();
+    }
+
+    static void OnVersionCheckNetErrorDialogClose() => Device.Quit();
+
+    void StartPrivacyPolicy()
+    {
+        if (Preferences.GetInt(PRIVACY_POLICY_KEY) > 0)
+        {
+            ExitPrivacyPolicy();
+            return;
+        }
+
+        bootstrapView.SetBusy(false);
+        DialogManager.Builder.BuildConfirmationDialog(LoginText("privacy-policy-ask"),
+            OnAcceptPrivacyPolicy, OnDeclinePrivacyPolicy, OnTouchPrivacyPolicyLink, LoginText("accept"), LoginText("decline")).Show();
+    }
+
+    void OnAcceptPrivacyPolicy()
+    {
+        Preferences.SetInt(PRIVACY_POLICY_KEY, 1);
+        ExitPrivacyPolicy();
+    }
+
+    void OnDeclinePrivacyPolicy() => ShowNotice("privacy-policy-fail", LoginText("accept"), OnPhaseChanged);
+
+    static void OnTouchPrivacyPolicyLink() => OpenURLHelper.Open(Config.Settings.privacy_policy_url);
+
+    void ExitPrivacyPolicy() => Enter(BootstrapPhase.OneTimeInitialization);
+
+    void StartOneTimeInitialization()
+    {
+        bootstrapView.SetBusy(true);
+        NetworkInitializationManager.Create();
+        FacebookManager.Create();
+        GuestManager.Create();
+        GoogleManager.Create();
+        AppleManager.Create();
+        PushNotificationManager.Initialize();
+        RoutineRunner.Instance.StartRoutine(WaitForAllOneTimeInitsToFinish());
+    }
+
+    IEnumerator<Wait> WaitForAllOneTimeInitsToFinish()
+    {
+        float elapsed = 0;
+        while (elapsed < MAX_INITIALIZATION_WAIT_TIME)
+        {
+            if (appInitializationCompleted && facebookInitializationCompleted)
+            {
+                Enter(BootstrapPhase.PlayerLogin);
+                yield break;
+            }
+
+            elapsed += Time.Delta;
+            yield return Wait.EndOfFrame;
+        }
+
+        LogManager.LogError(LogChannel.System, "APP INITIALIZATION FAIL: One Time Inits couldn't finish. "
+            + $"appInit:{appInitializationCompleted} --- facebookInit:{facebookInitializationCompleted}");
+        LogManager.LogError(LogChannel.System, NetworkInitializationManager.GetLoadedDebugString());
+        OnAppInitializationFail();
+    }
+
+    void OnAppInitializationComplete() => appInitializationCompleted = true;
+
+    void OnFacebookInitializationComplete() => facebookInitializationCompleted = true;
+
+    void OnAppInitializationFail()
+    {
+        bootstrapView.SetBusy(false);
+        ShowNotice("fatal-startup-error", "Okay", OnAppInitializationFailDialogClose);
+    }
+
+    static void OnAppInitializationFailDialogClose() => Device.Quit();
+
+    static void OnSessionStart() => PlayerInitializationManager.Create();
+
+    void OnPlayerInitializationComplete() => Enter(BootstrapPhase.Running);
+
+    // The providers stay signed in, so that the same button, or the next launch, tries the same account again.
+    void OnPlayerInitializationFail(object? error)
+    {
+        SessionManager.EndSession();
+        PlayerInitializationManager.Abandon();
+        OnLoginFail(error);
+    }
+
+    IEnumerator<Wait> StartLoadingMainSceneCo()
+    {
+        float remaining = startedAt + bootstrapView.minimumShowLoadScreenTime - Time.Now;
+        if (remaining > 0)
+            yield return Wait.RealSeconds(remaining);
+        ScreenFadeOverlay.FadeInOverlay(LoadMainScene);
+    }
+
+    static void LoadMainScene()
+    {
+        SceneLoadManager.LoadScene(SceneLoadManager.Scene.Main);
+        ScreenFadeOverlay.FadeOutOverlay(CheckGuestLogin);
+        TrackLoading("Success");
+    }
+
+    static void CheckGuestLogin()
+    {
+        if (!GuestManager.Instance.AccountHasGuestID)
+            return;
+
+        DialogManager.Builder.BuildConfirmationDialog(
+            StringManager.GetString(TextBundle.UI, "guest-connect-recommendation-google"),
+            OnGuestConnectRequest, OnGuestContinueRequest, null,
+            StringManager.GetString(TextBundle.UI, "guest-connect-request"),
+            StringManager.GetString(TextBundle.UI, "guest-noconnect-request")).Queue();
+    }
+
+    static void OnGuestConnectRequest()
+    {
+        // PENDING: DialogManager.Builder.BuildManageAccountDialog().Show();
+    }
+
+    static void OnGuestContinueRequest() { }
+}

@@ -1,0 +1,46 @@
+using static Corvane.Client.Core.GameConstants;
+
+namespace Corvane.Client.Startup;
+
+/// <summary>Opens and ends the server session. Its token lives in memory only, and is never logged.</summary>
+public static class SessionManager
+{
+    public static bool HasSession => Config.Data.ContainsKey(Config.KEY_SESSION_TOKEN);
+
+    /// <summary>Does nothing while a session is open.</summary>
+    public static void StartSession(uint userID, Action<NetError>? onFailed = null)
+    {
+        if (HasSession)
+            return;
+
+        StartSessionLoader.StartSession(userID, OnSessionStart, error =>
+        {
+            OnAPIError(error);
+            onFailed?.Invoke(error);
+        });
+    }
+
+    /// <param name="errorKey">The server's reason for ending it, which the player is then told.</param>
+    public static void EndSession(string? errorKey = null)
+    {
+        if (!HasSession)
+            return;
+
+        LogManager.Log(LogChannel.System, "ENDING SESSION");
+        Config.Data.Remove(Config.KEY_SESSION_TOKEN);
+        AnalyticsManager.Track("Session End", new() { ["errorKey"] = errorKey ?? "None" });
+        EventManager.DispatchEvent(GameEvents.SESSION_ENDED);
+        if (errorKey is not null)
+            DialogManager.Builder.BuildSessionEndedDialog(errorKey).Show();
+    }
+
+    static void OnSessionStart(string token)
+    {
+        LogManager.Log(LogChannel.Player, "Session started");
+        Config.Data[Config.KEY_SESSION_TOKEN] = token;
+        AnalyticsManager.Track("Session Start");
+        EventManager.DispatchEvent(GameEvents.SESSION_STARTED);
+    }
+
+    static void OnAPIError(NetError error) => LogManager.LogError(LogChannel.Network, "Error starting session: " + error.APIError);
+}

@@ -1,0 +1,170 @@
+using Corvane.Server;
+
+namespace Corvane.Harness;
+
+// Starting the real game against the local server in memory.
+public partial class HeadlessPlayer
+{
+    const string MainScene = "MainDesktop";
+    const string GuestIdentity = "7d3f0c52-91be-4a6d-8c17-5e2a9b40f6d3";
+
+    /// <summary>What is left when the game quits. The first launch owns it.</summary>
+    sealed record Installation(TestServer Server, TempFolder Folder, Func<Platform, Platform>? Configure);
+
+    Installation? installation;
+    bool ownsInstallation;
+    HeadlessPlayer? successor;
+
+    public TestServer Server => Installed.Server;
+
+    /// <summary>The dialog in front, if one is showing.</summary>
+    public DialogView? TopDialog
+    {
+        get
+        {
+            App.MakeCurrent();
+            return DialogManager.Instance?.TopView;
+        }
+    }
+
+    public string LogText => string.Join('\n', LogLines.Select(entry => entry.Line));
+
+    Installation Installed => installation ?? throw new HarnessException("This player did not launch the game.");
+
+    /// <summary>Starts a fresh installation. No frame has run yet, so the server and the preferences can still be set up.</summary>
+    public static HeadlessPlayer Launch(
+        Action<TestServer>? arrange = null, Quiet quiet = Quiet.All, Func<Platform, Platform>? configure = null,
+        OutsideServices? services = null)
+    {
+        var server = new TestServer(quiet: quiet);
+        arrange?.Invoke(server);
+        var player = Start(new(server, new TempFolder(), configure), services);
+        player.ownsInstallation = true;
+        return player;
+    }
+
+    /// <summary>
+    /// A returning guest in the main scene, spared the advice to link an account. No dialog shows, unless
+    /// <paramref name="arrange"/> or a server that is not quiet brings one.
+    /// </summary>
+    /// <param name="pack">Takes the place of a beginner's cards.</param>
+    /// <param name="arrange">Runs before the game starts, after the pack is set.</param>
+    /// <param name="language">The account's language: "en", "es" or "fr".</param>
+    public static HeadlessPlayer SignedIn(
+        CardSpec[]? pack = null, Action<TestServer>? arrange = null, Quiet quiet = Quiet.All, string? language = null,
+        Func<Platform, Platform>? configure = null, OutsideServices? services = null)
+    {
+        var player = Launch(null, quiet, configure, services);
+        if (pack is not null)
+            player.Server.Player.SetPack(pack);
+        if (language is not null)
+            player.Server.Player.SetData(Player.UD_OPTIONS_KEY, Json.Write(new UserDataOptionsDTO { locale = language }));
+        arrange?.Invoke(player.Server);
+
+        Preferences.SetInt(BootstrapManager.PRIVACY_POLICY_KEY, 1);
+        Preferences.SetString(GuestManager.AccountEncodedGuestIdKey, GuestIdentity);
+        Preferences.SetInt(GuestManager.AccountEncodedGuestAutologinEnabledKey, 1);
+        return player.WaitForMainScene();
+    }
+
+    /// <summary>Quits, and starts the game again with the same preferences, server and clock. Go on with the result.</summary>
+    /// <param name="after">How long the game stays closed.</param>
+    public HeadlessPlayer Relaunch(TimeSpan after = default, OutsideServices? services = null)
+    {
+        App.Dispose();
+        Clock.Advance(after);
+        return successor = Start(Installed, services);
+    }
+
+    /// <summary>Hurries, in long frames, through the rest of start-up or of a sign-in, until the main scene has faded in.</summary>
+    /// <param name="adviseGuest">Lets a guest be advised to link an account, which few journeys want to answer.</param>
+    public HeadlessPlayer WaitForMainScene(bool adviseGuest = false)
+    {
+        Hurry(() => Scenes.Current == MainScene, "the main scene");
+        var guest = GuestManager.Instance;
+        bool isGuest = guest.AccountHasGuestID;
+        guest.AccountHasGuestID = isGuest && adviseGuest;
+        Hurry(() => ScreenFadeOverlay.instance!.fadeOverlay.Color.A == 0, "the fade");
+        Step();
+        guest.AccountHasGuestID = isGuest;
+        return this;
+    }
+
+    /// <summary>Waits until a dialog with this view is in front.</summary>
+    public HeadlessPlayer WaitForDialog<T>() where T : DialogView => WaitForDialog<T>(out _);
+
+    /// <inheritdoc cref="WaitForDialog{T}()"/>
+    public HeadlessPlayer WaitForDialog<T>(out T view) where T : DialogView
+    {
+        view = Await(() => TopDialog as T, () => $"{TopDialog?.GetType().Name ?? "No dialog"} is in front, not {typeof(T).Name}.");
+        return this;
+    }
+
+    public HeadlessPlayer WaitForNoDialog() => WaitUntil(() => TopDialog is null, Patience, "all dialogs to close");
+
+    /// <summary>Clicks the close control of the dialog in front.</summary>
+    public HeadlessPlayer CloseDialog() =>
+        Click(Await(() => TopDialog?.Node.GetInChildren<CloseControl>(), () => "No dialog with a close control is in front."));
+
+    /// <summary>Fails unless the client's cards, credits, tickets and draws come to equal the server's.</summary>
+    public HeadlessPlayer AssertInStepWithServer()
+    {
+        if (StepUntil(() => ClientHoldings() == ServerHoldings(), Patience))
+            return this;
+        throw Failure($"The client has {ClientHoldings()}\nThe server has {ServerHoldings()}");
+    }
+
+    public override void Dispose()
+    {
+        using var folder = ownsInstallation ? Installed.Folder : null;
+        using var server = ownsInstallation ? Installed.Server : null;
+        ownsInstallation = false;
+        successor?.Dispose();
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    static HeadlessPlayer Start(Installation installation, OutsideServices? services)
+    {
+        var (server, folder, configure) = installation;
+        var player = new HeadlessPlayer(Connect, server.Clock) { installation = installation };
+        GameClient.Launch(player.App, services);
+        return player;
+
+        Platform Connect(Platform platform)
+        {
+            platform = GameClient.Configure(platform with { HttpHandler = server, StorageFolder = folder.Path }, server.ConfigJson);
+            return configure?.Invoke(platform) ?? platform;
+        }
+    }
+
+    static string ClientHoldings()
+    {
+        var player = Player.Instance;
+        var cards = player.PlayerPack?.Items.Select(item => (item.ID, item.Kind?.Name ?? "?")) ?? [];
+        return Holdings(player.Credits, player.Tickets, player.Draws, cards);
+    }
+
+    static string Holdings(int credits, int tickets, int draws, IEnumerable<(ulong Id, string Name)> cards) =>
+        $"{credits} credits, {tickets} tickets, {draws} draws and [{string.Join(", ", cards.Order().Select(card => $"{card.Name} #{card.Id}"))}]";
+
+    string ServerHoldings()
+    {
+        var user = Server.Player;
+        return Holdings(user.Credits, user.Tickets, user.Draws, user.Cards.Select(card => (card.Id, card.Name)));
+    }
+
+    void Hurry(Func<bool> condition, string what)
+    {
+        App.MakeCurrent();
+        for (float waited = 0; !condition(); waited += App.MaxFrameSeconds)
+        {
+            if (waited > 2 * Patience)
+            {
+                var errors = LogLines.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Line);
+                throw Failure($"Still waiting for {what}.\n{string.Join('\n', errors)}");
+            }
+            Step(App.MaxFrameSeconds);
+        }
+    }
+}
