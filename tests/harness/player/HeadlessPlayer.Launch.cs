@@ -141,7 +141,7 @@ public partial class HeadlessPlayer
     static string ClientHoldings()
     {
         var player = Player.Instance;
-        var cards = player.PlayerPack?.Items.Select(item => (item.ID, item.Kind?.Name ?? "?")) ?? [];
+        var cards = player.PlayerPack?.Items.Select(item => (item.ID, GameData.Kinds.GetValueOrDefault(item.KindID)?.Name ?? "?")) ?? [];
         return Holdings(player.Credits, player.Tickets, player.Draws, cards);
     }
 

@@ -1,5 +1,3 @@
-using static Corvane.Client.Core.GameConstants;
-
 namespace Corvane.Client.Startup;
 
 /// <summary>One arrangement of the landing page. It ignores every call until <see cref="Init"/> asks for its type.</summary>
@@ -78,7 +76,7 @@ public sealed class LandingPageLayout : Component
             dot.Tint(index == selectedIndex ? Color.White : unselectedDot);
     }
 
-    static void Caption(Label label, string key) => label.Text = StringManager.GetString(TextBundle.Login, key);
+    static void Caption(Label label, string key) => label.Text = StringManager.GetString(GameConstants.TextBundle.Login, key);
 
     void SetCaptions()
     {
