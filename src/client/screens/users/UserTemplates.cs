@@ -3,6 +3,9 @@ namespace Corvane.Client.Screens;
 /// <summary>The pieces that show users on the pack, explorer and vault screens.</summary>
 public static class UserTemplates
 {
+    public const string IconPath = "Prefabs/UI/NPCIcon";
+    public const string IconHeaderPath = "Prefabs/ListItem/IconHeader";
+
     /// <summary>A user's avatar, name, level and status. In a row it takes the spare width.</summary>
     public static Node Header(out PlayerDetailsView view)
     {
@@ -17,6 +20,37 @@ public static class UserTemplates
         return Row.Of(header.Named("UserHeader").Pad(new Padding { Right = 16 }).With(view).Clickable(32).OnClick(view.OnClick)
             .With(new DynamicTooltipComponent())).FlexWidth();
     }
+
+    /// <summary>The panel with the category dropdown, the search button and the carousel of users.</summary>
+    public static Node Carousel(out NPCIconListComponent list)
+    {
+        list = new();
+        var controls = Row.Of(
+            Fields.Dropdown(out list.categoryDropdown).Width(220).Adapt((node, narrow) => node.FlexWidth(narrow ? 1 : 0)),
+            Buttons.Icon(Glyph.Magnify, "users-search").OnClick(list.OnPressSearch));
+        return Responsive.Stack(controls, Carousels.Of(list)).Named("Users").Background(Textures.Panel)
+            .Adapt((node, narrow) => node.Gap(narrow ? 4 : Metrics.Gap).Pad(new Padding(16, 16, narrow ? 12 : 4, 0)));
+    }
+
+    /// <summary>The avatar with its level and steal mark alone, for a row that only calls <see cref="NPCIcon.Init"/>.</summary>
+    public static Node Icon(out NPCIcon icon) => Portrait(icon = new()).With(icon);
+
+    [Template(IconPath)]
+    static Node CarouselItem()
+    {
+        var icon = new NPCIcon();
+        return Carousels.Item(icon, out icon.container, 104,
+            Portrait(icon), Texts.Caption(out icon.nameText).Tint(Palette.Text).Literal().Ellipsis().Centered().MaxWidth(96));
+    }
+
+    [Template(IconHeaderPath)]
+    static Node IconHeader() =>
+        Row.Of(Pictures.Icon(Glyph.AccountMultiple, color: Palette.DimText), Texts.Strong(Phrase.None)).Pad(4, 8);
+
+    static Node Portrait(NPCIcon icon) => Pictures.Avatar(out icon.profilePic, 56).Holding(
+        Row.Centered(Texts.Of(out icon.levelText, TextStyle.Strong with { Size = 15 }).OneLine()).Pad(6, 0).Height(22).MinWidth(22)
+            .Background(Textures.Box(Palette.Ground, Palette.Outline, 11)).Pin(Alignment.LowerLeft, -8).Bind(out icon.levelPanel),
+        Badge(Glyph.HandBackRight).Pin(Alignment.UpperRight, 8, 2).Bind(out icon.stealFlair));
 
     static Node Tags(PlayerDetailsView view) => Row.Of(
             Row.Of(Tag("user-level"), Tag(Phrase.None).Bind(out view.levelText), Tag(Phrase.Raw("·"))).Gap(4).Bind(out view.levelBar),
