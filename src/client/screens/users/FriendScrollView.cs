@@ -17,7 +17,7 @@ public sealed class FriendScrollView : TabbedScrollList
         var sorted = friends.OrderBy(friend => friend.DisplayName, StringComparer.CurrentCulture).ToList();
         foreach (var relationship in new[] { Relationship.FriendTrust, Relationship.FriendFollow, Relationship.FriendBlock })
         {
-            AddRow(UserTemplates.IconHeaderPath).GetInChildren<Label>()!.Text = $"{relationship}";
+            AddRow(ListRowTemplates.Header).GetInChildren<Label>()!.Text = $"{relationship}";
             foreach (var friend in sorted.Where(friend => friend.relationshipToUser == relationship))
             {
                 // PENDING: AddRow(FriendRowPath).Get<FriendListItem>()!.DisplayUser(friend);

@@ -17,9 +17,11 @@ public sealed class NPCIconListComponent : SelectionListComponent<ProtoNPCListIt
     /// <summary>The chosen category stays chosen if it is still offered.</summary>
     public void SetCategories(List<NPCListCategory> offered)
     {
-        var chosen = categories.ElementAtOrDefault(categoryDropdown.Value);
+        int index = categoryDropdown.Value;
+        var chosen = categories.ElementAtOrDefault(index);
         categories = [.. offered];
         categoryDropdown.SetOptions(offered.Select(category => StringManager.GetString(TextBundle.UI, category.stringKey)));
+        categoryDropdown.SetValueWithoutNotify(index);
         if (chosen is not null)
             SetShownCategory(chosen.value);
     }

@@ -4,7 +4,6 @@ namespace Corvane.Client.Screens;
 public static class UserTemplates
 {
     public const string IconPath = "Prefabs/UI/NPCIcon";
-    public const string IconHeaderPath = "Prefabs/ListItem/IconHeader";
 
     /// <summary>A user's avatar, name, level and status. In a row it takes the spare width.</summary>
     public static Node Header(out PlayerDetailsView view)
@@ -42,10 +41,6 @@ public static class UserTemplates
         return Carousels.Item(icon, out icon.container, 104,
             Portrait(icon), Texts.Caption(out icon.nameText).Tint(Palette.Text).Literal().Ellipsis().Centered().MaxWidth(96));
     }
-
-    [Template(IconHeaderPath)]
-    static Node IconHeader() =>
-        Row.Of(Pictures.Icon(Glyph.AccountMultiple, color: Palette.DimText), Texts.Strong(Phrase.None)).Pad(4, 8);
 
     static Node Portrait(NPCIcon icon) => Pictures.Avatar(out icon.profilePic, 56).Holding(
         Row.Centered(Texts.Of(out icon.levelText, TextStyle.Strong with { Size = 15 }).OneLine()).Pad(6, 0).Height(22).MinWidth(22)
