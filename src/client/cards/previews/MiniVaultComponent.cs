@@ -30,7 +30,7 @@ public abstract class MiniVaultComponent : Component
         int collected = 0;
         foreach (var kind in collection.Kinds.Values.Order(Comparer<Kind>.Create(KindSort)))
         {
-            var item = displayPack.Items.Find(item => item.KindID == kind.ID) ?? new VaultItem(new() { kind_id = kind.ID });
+            var item = displayPack.Items.Find(item => item.KindID == kind.ID) ?? VaultItem.Placeholder(kind.ID);
             if (item.ID != 0)
                 collected++;
             CreateGridItem(grid, new(kind, collection, item));
