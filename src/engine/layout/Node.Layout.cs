@@ -42,7 +42,10 @@ public sealed partial class Node
         if (IsInGroup && ActiveSelf)
         {
             NeedsArranging = true;
-            Parent!.InvalidateLayout();
+
+            // Work that gathered below this node while it was inactive or elsewhere must be reachable from above.
+            Parent!.HasWorkBelow |= HasWorkBelow;
+            Parent.InvalidateLayout();
         }
         else
         {

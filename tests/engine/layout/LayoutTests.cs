@@ -26,6 +26,25 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_tree_that_joins_a_resting_group_is_laid_out_all_the_way_down()
+    {
+        using var app = new TestApp();
+        var row = Nodes.Box(null, 0, 0, 300, 100);
+        row.Add(new StackLayout());
+        var arrival = new Node { SizeDelta = new(100) };
+        var inner = Nodes.Box(arrival, 0, 0, 80, 20);
+        inner.Add(new StackLayout());
+        var leaf = Nodes.Box(inner, 0, 0, 0, 20);
+        leaf.Horizontal.Flex = 1;
+        app.Step();
+
+        arrival.SetParent(row);
+        app.Step();
+
+        Assert.Equal(80, leaf.Width);
+    }
+
+    [Fact]
     public void Height_follows_width_through_nested_groups()
     {
         using var app = new TestApp();
