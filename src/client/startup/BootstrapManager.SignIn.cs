@@ -62,6 +62,13 @@ public sealed partial class BootstrapManager
 
     void OnLoginFail(object? payload)
     {
+        // The providers keep their identities, so that the next launch tries the same account again.
+        if (CurrentBootstrapPhase == BootstrapPhase.PlayerInitialization)
+        {
+            SessionManager.EndSession();
+            PlayerInitializationManager.Abandon();
+        }
+
         // Nobody may sign in before the one-time loads are in. After them, the player decides whether to try again.
         if (CurrentBootstrapPhase >= BootstrapPhase.PlayerLogin)
         {

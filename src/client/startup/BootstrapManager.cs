@@ -68,7 +68,7 @@ public sealed partial class BootstrapManager : Component
         subscriptions.Add(GameEvents.LOGIN_COMPLETE, OnLoginComplete);
         subscriptions.Add(GameEvents.LOGIN_ERROR, OnLoginFail);
         subscriptions.Add(GameEvents.PLAYER_INIT_COMPLETE, OnPlayerInitializationComplete);
-        subscriptions.Add(GameEvents.PLAYER_INIT_FAILED, OnPlayerInitializationFail);
+        subscriptions.Add(GameEvents.PLAYER_INIT_FAILED, OnLoginFail);
         subscriptions.Add(GameEvents.FACEBOOK_INITIALIZED, OnFacebookInitializationComplete);
     }
 
@@ -101,7 +101,7 @@ public sealed partial class BootstrapManager : Component
                 StartLoginFlow();
                 break;
             case BootstrapPhase.PlayerInitialization:
-                SessionManager.StartSession(Player.Instance.UserID, error => OnPlayerInitializationFail(error));
+                SessionManager.StartSession(Player.Instance.UserID, error => OnLoginFail(error));
                 break;
             case BootstrapPhase.Running:
                 RoutineRunner.Instance.StartRoutine(StartLoadingMainSceneCo());
@@ -196,14 +196,6 @@ public sealed partial class BootstrapManager : Component
 
     void OnPlayerInitializationComplete() => Enter(BootstrapPhase.Running);
 
-    // The providers stay signed in, so that the same button, or the next launch, tries the same account again.
-    void OnPlayerInitializationFail(object? error)
-    {
-        SessionManager.EndSession();
-        PlayerInitializationManager.Abandon();
-        OnLoginFail(error);
-    }
-
     IEnumerator<Wait> StartLoadingMainSceneCo()
     {
         float remaining = startedAt + bootstrapView.minimumShowLoadScreenTime - Time.Now;
@@ -231,10 +223,7 @@ public sealed partial class BootstrapManager : Component
             StringManager.GetString(TextBundle.UI, "guest-noconnect-request")).Queue();
     }
 
-    static void OnGuestConnectRequest()
-    {
-        // PENDING: DialogManager.Builder.BuildManageAccountDialog().Show();
-    }
+    static void OnGuestConnectRequest() => DialogManager.Builder.BuildManageAccountDialog().Show();
 
     static void OnGuestContinueRequest() { }
 }

@@ -128,7 +128,7 @@ public static class RemoteAPI
         http.Send();
         yield return Wait.Until(() => http.IsDone);
 
-        var result = http.Result == HttpResult.Success ? ReadReply(http, startedAt) : ReadFailure(http);
+        var result = http.Result == HttpResult.Success ? ReadReply(http, startedAt, token) : ReadFailure(http);
         if (request.WantsTexture && !result.isError)
         {
             var decoding = Background.Run(() => Texture.Decode(result.data));
@@ -150,7 +150,7 @@ public static class RemoteAPI
         return NetworkFailure(http.Url, http.StatusCode, description);
     }
 
-    static RemoteAPIResult ReadReply(HttpRequest http, long startedAt)
+    static RemoteAPIResult ReadReply(HttpRequest http, long startedAt, string? sentToken)
     {
         var result = new RemoteAPIResult { result = http.Text ?? "", data = http.Bytes ?? [] };
         if (FindErrorCode(result.result) is not { } code)
@@ -162,10 +162,11 @@ public static class RemoteAPI
         result.isError = true;
         result.error.APIError = code;
         LogManager.Log(LogChannel.Network, $"{http.Url} - ERROR: {code}");
-        if (code is GameErrors.MSG_SESSION_LOGOUT or GameErrors.MSG_SESSION_TIMEOUT or GameErrors.MSG_SESSION_DUPLICATE)
-        {
+
+        // A late refusal of an earlier session says nothing about the one that is open now.
+        if (code is GameErrors.MSG_SESSION_LOGOUT or GameErrors.MSG_SESSION_TIMEOUT or GameErrors.MSG_SESSION_DUPLICATE
+            && sentToken == Config.Data.GetValueOrDefault(Config.KEY_SESSION_TOKEN))
             App.Guard(() => SessionManager.EndSession(code));
-        }
         return result;
     }
 

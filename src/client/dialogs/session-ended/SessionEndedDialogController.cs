@@ -40,12 +40,14 @@ public sealed class SessionEndedDialogController(string errorKey) : DialogContro
 
         clickedRefresh = true;
         dialogView.SetRestarting(true);
-        Player.Instance.LoadAccountInfo();
         SessionManager.StartSession(Player.Instance.UserID, OnRestartFailed);
     }
 
     void OnSessionRestarted(object? payload)
     {
+        // Asked for any sooner, the account would be refused for want of a session.
+        if (clickedRefresh)
+            Player.Instance.LoadAccountInfo();
         restarted = true;
         OnClosePressed();
     }
