@@ -4,6 +4,7 @@ namespace Corvane.Client.Cards;
 public sealed class AchievementCard : BaseCard
 {
     public Image achievementIcon = null!;
+    public Label nameText = null!;
     public Image[] imageComponents = [];
 
     SpriteRequest? request;
@@ -17,7 +18,7 @@ public sealed class AchievementCard : BaseCard
         Clear();
         var definition = achievement.achievementDefinition;
         request = SpriteRequest.CreateAndSendRequest(definition.Image, achievementIcon, definition.ImageURL);
-        this.achievement = achievement;
+        (this.achievement, nameText.Text) = (achievement, definition.Name);
         if (achievement.achievement is not null || alwaysShowColoredCard)
             MakeNormalColors();
         else
@@ -28,7 +29,7 @@ public sealed class AchievementCard : BaseCard
     {
         base.Clear();
         request?.Cancel();
-        (achievementIcon.Texture, achievement) = (null, null);
+        (achievementIcon.Texture, nameText.Text, achievement) = (null, "", null);
     }
 
     public void MakeNormalColors() => SetGrey(false);

@@ -82,8 +82,9 @@ public static class CardTemplates
     static Node AchievementCard()
     {
         var card = new AchievementCard { imageComponents = new Image[1] };
-        var front = Layer(CardTextures.Achievement).Bind(out card.imageComponents[0])
-            .Holding(Picture(out card.achievementIcon, CardGeometry.Picture));
+        var front = Layer(CardTextures.Achievement).Bind(out card.imageComponents[0]).Holding(
+            Picture(out card.achievementIcon, CardGeometry.Picture),
+            BandCaption(Phrase.None).FontSize(17).Ellipsis().Bind(out card.nameText));
         return card.Assemble(front).Pressable(card.OnPress).With(new DynamicTooltipComponent());
     }
 

@@ -15,7 +15,7 @@ static class CardTextures
     public static Texture NeutralFront { get; } = Textures.From(Size, (canvas, box) => CardArt.Front(canvas, box, FamilyPalette.Gadget));
 
     public static Texture Blank { get; } = Face(FamilyPalette.Gadget);
-    public static Texture Achievement { get; } = Face(FamilyPalette.Lavender, emblem: Glyph.Medal);
+    public static Texture Achievement { get; } = Face(FamilyPalette.Lavender);
     public static Texture CompletedFeat { get; } = Face(FamilyPalette.Banana, emblem: Glyph.Trophy, premium: true);
     public static Texture Credits { get; } = Face(FamilyPalette.Banana, subject: Glyph.StarCircle);
     public static Texture Gift { get; } = Face(FamilyPalette.Blueberry, subject: Glyph.Gift);
