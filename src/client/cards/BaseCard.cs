@@ -2,7 +2,7 @@ using static Corvane.Client.Core.GameConstants;
 
 namespace Corvane.Client.Cards;
 
-/// <summary>Anything card-shaped: it has two faces, can be dimmed, and may answer a press. On its own it is a placeholder.</summary>
+/// <summary>Anything card-shaped: it has two faces, can be dimmed and may answer a press. Alone it is a placeholder.</summary>
 public class BaseCard : CVComponent, ITooltipSupplyer
 {
     public Node cardFront = null!;

@@ -81,7 +81,8 @@ sealed class CardBench : HeadlessPlayer
         price_remaining = 50_000,
     });
 
-    public static Feat FeatOf(Collection collection, uint issue) => new(new FeatDTO { issue_number = issue }) { CollectionID = collection.ID };
+    public static Feat FeatOf(Collection collection, uint issue) =>
+        new(new FeatDTO { issue_number = issue }) { CollectionID = collection.ID };
 
     public static AchievementTupple Achievement(uint id, bool earned) =>
         new(earned ? new() { Date = new(2026, 3, 14, 9, 5, 0) } : null, new(new() { id = id, name = "First Steps" }));
@@ -91,6 +92,7 @@ sealed class CardBench : HeadlessPlayer
         var server = typeof(Corvane.Server.GameServer).Assembly;
         using var file = new StreamReader(server.GetManifestResourceStream(
             server.GetManifestResourceNames().Single(name => name.Contains("texts") && name.EndsWith("cards.json")))!);
-        return JObject.Parse(file.ReadToEnd())["UI"]!.Cast<JProperty>().ToDictionary(text => text.Name, text => (string)text.Value["en"]!);
+        return JObject.Parse(file.ReadToEnd())["UI"]!.Cast<JProperty>()
+            .ToDictionary(text => text.Name, text => (string)text.Value["en"]!);
     }
 }

@@ -54,7 +54,8 @@ public sealed class CardGalleryTests : IDisposable
         Lay<FeatCard>().Clear();
         Lay<AchievementCard>(achievement);
         Lay<AchievementCard>(CardBench.Achievement(1, earned: false));
-        sheet.Holding(CardTemplates.Large(out var large), CardTemplates.Item(out var tiny, 50), CardTemplates.Item(out var small, 107));
+        sheet.Holding(CardTemplates.Large(out var large));
+        sheet.Holding(CardTemplates.Item(out var tiny, 50), CardTemplates.Item(out var small, 107));
         Lay<BaseCard>();
         sheet.Holding(CardTemplates.Empty(out _), CardTemplates.Prize(out var prize), CardTemplates.SpinningReel(out var reel));
         sheet.Holding(CardDetailPriceComponent.Build(out var price));

@@ -83,13 +83,14 @@ public sealed class CorvaneCardTests : IDisposable
         var part = card.cardLock!;
         bench.Click(card);
         Assert.Equal((true, true, false), Shown());
+        Assert.False(part.lockIcon.Node.WorldRect.IsEmpty);
 
-        bench.Run(60, frameSeconds: 0.25f);
+        bench.Run(60, frameSeconds: 0.1f);
         Assert.Equal((true, false, true), Shown());
         Assert.Equal(0.5f, part.timerIcon.FillAmount, 0.02f);
         Assert.Empty(touched);
 
-        bench.Run(30, frameSeconds: 0.25f);
+        bench.Run(30, frameSeconds: 0.1f);
         Assert.Equal((false, false, false), Shown());
         bench.Click(card);
         card.SetTouchable(false);
@@ -102,13 +103,14 @@ public sealed class CorvaneCardTests : IDisposable
     [Fact]
     public void Offers_and_auctions_show_their_terms()
     {
-        var (sale, lasting, auction) = (bench.Show(Offer(life: 100, price: 1500, was: 2000)), bench.Show(Offer()), bench.Show(Auction()));
+        var (sale, lasting, auction) =
+            (bench.Show(Offer(life: 100, price: 1500, was: 2000)), bench.Show(Offer()), bench.Show(Auction()));
         Assert.Equal(("1,500  Cr", true, true, false), Terms(sale));
         Assert.Equal(("500  Cr", false, false, false), Terms(lasting));
         Assert.Equal(("1,500  TX", false, false, true), Terms(auction));
 
         var atSixty = sale.lifeTimer!.fillBar.Width;
-        bench.Run(30, frameSeconds: 0.25f);
+        bench.Run(30, frameSeconds: 0.1f);
         Assert.Equal(atSixty / 2, sale.lifeTimer.fillBar.Width, 1f);
         Assert.Equal(0.2f, auction.price!.timeSlider.FillAmount, 0.01f);
 
@@ -122,7 +124,8 @@ public sealed class CorvaneCardTests : IDisposable
         var owned = new Item { ID = 1, KindID = bench.Proto().kind.ID, LockType = LOCK_TYPE_LEAF, AuctionID = 3, TicketCost = 1 };
         Player.Instance.Pack = SampleCards.PackOf(owned);
         (Player.Instance.ToDoList = new(null)).Add(2);
-        CorvaneCard[] cards = [bench.Show(owned), bench.Show(new() { ID = 2 }), bench.Show(new() { ID = 3 }, family: 1), bench.Show()];
+        CorvaneCard[] cards =
+            [bench.Show(owned), bench.Show(new() { ID = 2 }), bench.Show(new() { ID = 3 }, family: 1), bench.Show()];
 
         Assert.Equal([false, true, false, false], cards.Select(card => card.todoIcon!.Node.ActiveSelf));
         Assert.Equal([true, false, false, false], cards.Select(card => card.premiumFrame.ActiveSelf));
@@ -133,14 +136,16 @@ public sealed class CorvaneCardTests : IDisposable
     [Fact]
     public void The_tooltip_tells_what_is_known_of_the_card()
     {
-        var card = bench.Show(new() { IssueNumber = 1204, TicketCost = 1234, LockType = LOCK_TYPE_TEMP, SafeUntil = Time.LocalNow.AddHours(1) });
+        var until = Time.LocalNow.AddHours(1);
+        var card = bench.Show(new() { IssueNumber = 1204, TicketCost = 1234, LockType = LOCK_TYPE_TEMP, SafeUntil = until });
         Assert.Equal(["Tawny Owl", "#1,204", "Deep Woods", "Safe until 01:00:00 PM", "1,234 CTV"], Lines(card));
         card.VerboseTooltip = false;
         Assert.Contains("Safe for now", Lines(card));
         bench.Clock.Advance(TimeSpan.FromHours(2));
         Assert.Equal(4, Lines(card).Count);
 
-        Assert.Equal(["Tawny Owl", "Deep Woods", "Up for auction", "Offered by <b>Moss</b>"], Lines(bench.Show(Auction("<b>Moss</b>"))));
+        Assert.Equal(["Tawny Owl", "Deep Woods", "Up for auction", "Offered by <b>Moss</b>"],
+            Lines(bench.Show(Auction("<b>Moss</b>"))));
 
         static List<string> Lines(CorvaneCard card) => card.GetTooltipData()!.textLines.ConvertAll(Markup.Strip);
     }
@@ -153,7 +158,8 @@ public sealed class CorvaneCardTests : IDisposable
         Assert.Null(hidden.GetTooltipData());
         Assert.Same(SpriteManager.cache.GetTexture("large-unknown"), hidden.cardIcon.Texture);
 
-        var product = bench.Take<CorvaneCard>(bench.Proto(adjust: kind => kind.ingredients = [secret.kind.ID, 404, known.kind.ID]));
+        var product = bench.Take<CorvaneCard>(
+            bench.Proto(adjust: kind => kind.ingredients = [secret.kind.ID, 404, known.kind.ID]));
         Assert.Empty(product.GetTooltipData()!.icons);
         product.ShowIngredientsInTooltip(true);
         Assert.Equal([("large-unknown", ""), (known.kind.Image, known.kind.ImageURL)],
@@ -167,7 +173,8 @@ public sealed class CorvaneCardTests : IDisposable
     [InlineData(true, null, false, typeof(SpecialCard), "")]
     public void The_kind_chooses_the_pool_and_the_points(bool special, string? type, bool hasItem, Type view, string points)
     {
-        var proto = bench.Proto(hasItem ? new() { IssueNumber = 1204 } : null, adjust: kind => (kind.special_item, kind.type) = (special, type));
+        var proto = bench.Proto(hasItem ? new() { IssueNumber = 1204 } : null,
+            adjust: kind => (kind.special_item, kind.type) = (special, type));
         var card = (CorvaneCard)MotherPool.Instance.GetObject(proto)!.GetComponent();
         card.Populate(proto);
         Assert.Equal((view, points), (card.GetType(), card.points.Text));

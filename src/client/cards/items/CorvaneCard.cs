@@ -9,7 +9,10 @@ public class CorvaneCard : BaseCard
     public const string UnknownPicture = "large-unknown";
 
     public static readonly ImmutableArray<string> familyNames =
-        ["null", "blueberry", "lime", "banana", "mandarin", "chocolate", "cherry", "cotton_candy", "lavender", "gadget", "special"];
+    [
+        "null", "blueberry", "lime", "banana", "mandarin", "chocolate", "cherry", "cotton_candy", "lavender",
+        "gadget", "special",
+    ];
 
     /// <summary>Null, like <see cref="collection"/>, while the card is cleared.</summary>
     public Kind kind = null!;
@@ -261,7 +264,8 @@ public class CorvaneCard : BaseCard
     {
         var player = Player.Instance;
         ShowBadges([.. BadgesOf(item)]);
-        todoIcon?.Node.SetActive(player?.ToDoList?.Includes(collection.ID) == true && player.PlayerPack?.FindItem(item.ID) is null);
+        var wanted = player?.ToDoList?.Includes(collection.ID) == true;
+        todoIcon?.Node.SetActive(wanted && player?.PlayerPack?.FindItem(item.ID) is null);
         ShowPremiumFrame(item.IsPremium && player?.UsePremiumBorders == true);
     }
 

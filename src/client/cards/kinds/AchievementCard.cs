@@ -57,4 +57,5 @@ public sealed class AchievementCard : BaseCard
     }
 }
 
-sealed class AchievementCardPool() : ObjectPool<AchievementCard>(CardTemplates.AchievementPath, dataType: typeof(AchievementTupple));
+sealed class AchievementCardPool()
+    : ObjectPool<AchievementCard>(CardTemplates.AchievementPath, dataType: typeof(AchievementTupple));

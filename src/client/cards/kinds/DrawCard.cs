@@ -5,7 +5,7 @@ public sealed class DrawCard : BaseCard
 {
     public Label drawCountText = null!;
 
-    /// <summary>Changes only the count, since the card may be on show: <see cref="BaseCard.Clear"/> one fresh from the pool.</summary>
+    /// <summary>Changes only the count: a card on show keeps its scale and its dimming.</summary>
     public void SetDraws(int draws) => drawCountText.Text = draws.ToString();
 
     /// <summary>A disabled draw card is only dimmed: it still reports the press.</summary>

@@ -12,8 +12,9 @@ static class CardParts
     /// hits, keeps its own size in the middle.
     /// </summary>
     public static Node Assemble(this BaseCard card, Node front, Node? back = null, params Node[] above) =>
-        new Node(card.GetType().Name).Size(Metrics.Card).With(card).With(card.flipSFX = new() { sound = Sounds.CardFlip }).Holding(
-            new Node("Art").Size(Metrics.Card).Holding(
+        new Node(card.GetType().Name).Size(Metrics.Card).With(card)
+            .With(card.flipSFX = new() { sound = Sounds.CardFlip })
+            .Holding(new Node("Art").Size(Metrics.Card).Holding(
                 new Node("Body").Size(Metrics.Card).With(card.motion = new()).Holding(
                 [
                     card.cardBack = (back ?? Layer(CardTextures.Back)).Named("Back").Hidden(),
@@ -71,7 +72,8 @@ static class CardParts
 
     public static Node Shrinking(this Node node) => node.Set<Label>(label => (label.Wrap, label.MinFontSize) = (false, 9));
 
-    public static Node At(this Node node, SKRect box) => node.Size(box.Width, box.Height).Pin(Alignment.UpperLeft, box.Left, -box.Top);
+    public static Node At(this Node node, SKRect box) =>
+        node.Size(box.Width, box.Height).Pin(Alignment.UpperLeft, box.Left, -box.Top);
 
     /// <summary>Where a tooltip points.</summary>
     public static Vector3 BottomCentre(this Node node) => new(node.LocalToWorld(new(0, -node.Height / 2)), 0);

@@ -20,13 +20,15 @@ public static class CardTemplates
     internal const string DrawPath = "Prefabs/Cards/DrawCard";
     internal const string GiftPath = "Prefabs/Cards/GiftCard";
     internal const string PlaceholderPath = "Prefabs/Cards/PlaceholderCard";
+    internal const string ParticlePath = "Prefabs/UI/PrizeParticle";
 
     const int ReelLength = 5;
 
     public static Vector2 SizeFor(float width) => new(width, MathF.Round(width * CardGeometry.Height / CardGeometry.Width));
 
     /// <summary>A card to look at: it takes no presses and has no tooltip.</summary>
-    public static Node Large(out CorvaneCardLarge card, float width = LargeWidth) => ItemCardLayout.Build(card = new()).Fitted(width);
+    public static Node Large(out CorvaneCardLarge card, float width = LargeWidth) =>
+        ItemCardLayout.Build(card = new()).Fitted(width);
 
     /// <inheritdoc cref="Large"/>
     public static Node SpecialLarge(out SpecialCardLarge card, float width = LargeWidth) =>
@@ -39,7 +41,8 @@ public static class CardTemplates
 
     public static Node Feat(out FeatCard card, float width = CardGeometry.Width) => FeatCard().Bind(out card).Fitted(width);
 
-    public static Node Credits(out CreditsCard card, float width = CardGeometry.Width) => CreditsCard().Bind(out card).Fitted(width);
+    public static Node Credits(out CreditsCard card, float width = CardGeometry.Width) =>
+        CreditsCard().Bind(out card).Fitted(width);
 
     public static Node Empty(out EmptyCard card) => (card = new()).Assemble(Layer(CardTextures.Blank));
 
@@ -51,18 +54,21 @@ public static class CardTemplates
     public static Node SpinningReel(out SpinningReelCard card)
     {
         const float width = 104, pitch = 136;
-        card = new() { junkCardObjs = new CorvaneCard[ReelLength], reelObject = new Node("Reel") { IgnoresPointer = true } };
+        card = new() { junkCardObjs = new CorvaneCard[ReelLength], reelObject = new Node("Reel") };
         for (var slot = 0; slot < ReelLength; slot++)
         {
             var height = pitch * (slot == ReelLength - 1 ? slot + 1 : slot);
-            card.reelObject.Holding(Item(out card.junkCardObjs[slot], width).Pin(Alignment.MiddleCenter, y: height - pitch / 2));
+            card.reelObject.Holding(OnReel(out card.junkCardObjs[slot], height - pitch / 2));
         }
 
-        card.reelObject.Holding(card.actualCard = Item(out _, width).Pin(Alignment.MiddleCenter, y: pitch * (ReelLength - 1.5f)));
+        card.reelObject.Holding(card.actualCard = OnReel(out _, pitch * (ReelLength - 1.5f)));
         card.displayPosition = new Node("Display").Pin(Alignment.MiddleCenter, y: -SpinningReelCard.cardOffset);
         return card.Assemble(Layer(CardTextures.Paper).Holding(
-            new Node("Window").Background(Palette.Panel, CardGeometry.Radius - CardGeometry.Border).Clipped().Fill(CardGeometry.Border)
-                .Holding(card.displayPosition, card.reelObject)));
+            new Node("Window").Background(Palette.Panel, CardGeometry.Radius - CardGeometry.Border)
+                .Clipped().Fill(CardGeometry.Border).Holding(card.displayPosition, card.reelObject)));
+
+        static Node OnReel(out CorvaneCard shown, float y) =>
+            ItemCardLayout.Build(shown = new()).Fitted(width).Pin(Alignment.MiddleCenter, y: y);
     }
 
     [Template(ItemPath)]
@@ -75,7 +81,8 @@ public static class CardTemplates
     static Node TradeCard()
     {
         var card = new TradeCard();
-        return Interactive(card, CaptionedBack("card-caption-trade").Holding(Picture(out card.tradeAvatar, SKRect.Create(10, 10, 40, 40))));
+        var avatar = Picture(out card.tradeAvatar, SKRect.Create(10, 10, 40, 40));
+        return Interactive(card, CaptionedBack("card-caption-trade").Holding(avatar));
     }
 
     [Template(AchievementPath)]
@@ -102,8 +109,8 @@ public static class CardTemplates
     static Node CreditsCard()
     {
         var card = new CreditsCard();
-        return card.Assemble(Layer(CardTextures.Credits).Holding(BandCaption(Phrase.None).FontSize(24).Bind(out card.creditsText)))
-            .Pressable(card.OnClick);
+        var amount = BandCaption(Phrase.None).FontSize(24).Bind(out card.creditsText);
+        return card.Assemble(Layer(CardTextures.Credits).Holding(amount)).Pressable(card.OnClick);
     }
 
     [Template(DrawPath)]
@@ -124,6 +131,10 @@ public static class CardTemplates
 
     [Template(PlaceholderPath)]
     static Node PlaceholderCard() => new BaseCard().Assemble(Layer(CardTextures.Placeholder), Layer(CardTextures.Placeholder));
+
+    [Template(ParticlePath)]
+    static Node PrizeParticle() =>
+        FloatingText(Phrase.None).Named("PrizeParticle").With(out PrizeParticle particle).Bind(out particle.text);
 
     static Node Interactive(CorvaneCard card, Node? back = null) => ItemCardLayout.Build(card, back).Interactive(card);
 

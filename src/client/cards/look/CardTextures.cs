@@ -12,7 +12,8 @@ static class CardTextures
     public static Texture CaptionedBack { get; } = Ground((canvas, box) => CardArt.Back(canvas, box, raisedEmblem: true));
 
     /// <summary>The front of a family that has none of its own, and of a card whose custom front has not arrived.</summary>
-    public static Texture NeutralFront { get; } = Textures.From(Size, (canvas, box) => CardArt.Front(canvas, box, FamilyPalette.Gadget));
+    public static Texture NeutralFront { get; } =
+        Textures.From(Size, (canvas, box) => CardArt.Front(canvas, box, FamilyPalette.Gadget));
 
     public static Texture Blank { get; } = Face(FamilyPalette.Gadget);
     public static Texture Achievement { get; } = Face(FamilyPalette.Lavender);

@@ -52,7 +52,8 @@ static class ItemCardLayout
     static Node Marks(CorvaneCard card) =>
         Column.Of(
                 LifeBar(card.lifeTimer = new()).AlignSelf(Alignment.UpperCenter).Hidden(),
-                (card.multiplicity = Count(out card.multiplicityText, FamilyPalette.Gadget.Deep)).AlignSelf(Alignment.UpperLeft).Hidden(),
+                (card.multiplicity = Count(out card.multiplicityText, FamilyPalette.Gadget.Deep))
+                    .AlignSelf(Alignment.UpperLeft).Hidden(),
                 Mark(CardTextures.SaleMark).Bind<Image>(out card.saleBadge).AlignSelf(Alignment.UpperLeft).Hidden(),
                 Mark(CardTextures.ToDoMark).Bind<Image>(out card.todoIcon).AlignSelf(Alignment.UpperLeft).Hidden())
             .Gap(4).Named("Marks").At(new(Inset, Inset, CardGeometry.Width - Inset, CardGeometry.Band.Top));
@@ -80,10 +81,11 @@ static class ItemCardLayout
         var dial = SKRect.Create((CardGeometry.Width - 68) / 2, 48, 68, 68);
         cardLock.timerIcon = new() { Texture = Textures.Ring, Color = Palette.Gold, FillMethod = FillMethod.Radial };
         return cardLock.scrim = Scrim(0.66f).Named("Lock").Hidden().Holding(
-            Layer(CardTextures.Padlock).Bind(out cardLock.lockIcon).At(dial).Hidden(),
+            Mark(CardTextures.Padlock).Bind(out cardLock.lockIcon).At(dial).Hidden(),
             new Node("Dial").With(cardLock.timerIcon).At(dial).Hidden().Holding(
                 Layer(Textures.Ring).Tint(Color.White.WithAlpha(0.2f)),
-                Pictures.Icon(Glyph.TimerSand, 32).Pin(Alignment.MiddleCenter)));
+                Layer(Textures.Pill).Tint(Palette.Control).Fill(7),
+                Pictures.Icon(Glyph.TimerSand, 30).Pin(Alignment.MiddleCenter)));
     }
 
     // The tag hangs over the left edge, and the points shrink into whatever room it leaves.
@@ -105,5 +107,6 @@ static class ItemCardLayout
     }
 
     static Node Selection() =>
-        Layer(Textures.Outline(CardGeometry.Radius + SelectionReach, 4)).Tint(Palette.Gold).Fill(-SelectionReach).Named("Selection");
+        Layer(Textures.Outline(CardGeometry.Radius + SelectionReach, 4)).Tint(Palette.Gold)
+            .Fill(-SelectionReach).Named("Selection");
 }

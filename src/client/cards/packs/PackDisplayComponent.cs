@@ -59,7 +59,7 @@ public class PackDisplayComponent : PackDisplayBase
         var card = cards.Find(held => held.GetComponent() is DrawCard);
         if (availableDraws > 0)
         {
-            ShowDraws((DrawCard)(card ?? AddDrawCard()).GetComponent(), availableDraws);
+            ((DrawCard)(card ?? AddDrawCard()).GetComponent()).SetDraws(availableDraws);
         }
         else if (card is not null)
         {
@@ -79,18 +79,9 @@ public class PackDisplayComponent : PackDisplayBase
     PooledObject<DrawCard> AddDrawCard()
     {
         var card = MotherPool.Instance.GetObject<DrawCard>();
-        card.GetComponent().EnableCard(true);
+        card.GetComponent().Clear();
         ShowCard(card, animate: false);
         return card;
-    }
-
-    /// <summary>Filling a card resets it, but a new count must leave the draw card its scale and its dimming.</summary>
-    void ShowDraws(DrawCard card, int draws)
-    {
-        bool enabled = card.isTouchable;
-        card.SetDraws(draws);
-        card.EnableCard(enabled);
-        card.Node.LocalScale = new(GetCardScale());
     }
 
     void Fly(IPooledObject card, ulong key)

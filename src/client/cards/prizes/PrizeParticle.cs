@@ -3,7 +3,6 @@ namespace Corvane.Client.Cards;
 /// <summary>An amount won, which floats up and away and then destroys itself.</summary>
 public sealed class PrizeParticle : Component
 {
-    public const string TemplatePath = "Prefabs/UI/PrizeParticle";
     public const float MAX_TIME = 2;
     public const float HORIZONTAL_RANGE = 80;
     public const float VERTICAL_RANGE = 300;
@@ -14,7 +13,8 @@ public sealed class PrizeParticle : Component
 
     public void ShowPrizeCredits(int credits) => text.Text = $"+{credits}";
 
-    public void ShowPrizeDraws(int draws) => text.Text = $"+{draws} {StringManager.GetString(GameConstants.TextBundle.UI, "draw")}";
+    public void ShowPrizeDraws(int draws) =>
+        text.Text = $"+{draws} {StringManager.GetString(GameConstants.TextBundle.UI, "draw")}";
 
     protected override void OnStarted()
     {
@@ -25,11 +25,4 @@ public sealed class PrizeParticle : Component
     }
 
     protected override void OnDeactivated() => Node.Destroy();
-
-    [Template(TemplatePath)]
-    static Node Build()
-    {
-        var particle = new PrizeParticle();
-        return CardParts.FloatingText(Phrase.None).Named("PrizeParticle").Bind(out particle.text).With(particle);
-    }
 }

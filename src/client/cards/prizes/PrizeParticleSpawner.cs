@@ -13,11 +13,12 @@ public sealed class PrizeParticleSpawner : Component
         .With(spawner.creditParticleSFX = new() { sound = Sounds.CreditParticle })
         .With(spawner.drawCardParticleSFX = new() { sound = Sounds.DrawParticle });
 
-    public void SpawnCreditParticle(int credits, Vector3 position) => Spawn(position, creditParticleSFX).ShowPrizeCredits(credits);
+    public void SpawnCreditParticle(int credits, Vector3 position) =>
+        Spawn(position, creditParticleSFX).ShowPrizeCredits(credits);
 
     public void SpawnDrawParticle(int draws, Vector3 position) => Spawn(position, drawCardParticleSFX).ShowPrizeDraws(draws);
 
-    protected override void OnCreated() => template = Templates.Load(PrizeParticle.TemplatePath)!;
+    protected override void OnCreated() => template = Templates.Load(CardTemplates.ParticlePath)!;
 
     PrizeParticle Spawn(Vector3 position, SFXComponent sound)
     {
