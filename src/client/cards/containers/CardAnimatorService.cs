@@ -72,7 +72,8 @@ public sealed class CardAnimatorService : Component
     public static void Animate(Node rectTransform, Vector2 endPosition, Action<Node>? onComplete = null)
     {
         TakeOff(rectTransform);
-        Tween.MoveLocal(rectTransform, new(endPosition, 0), EaseTime).Eased(Easing).OnComplete(() => onComplete?.Invoke(rectTransform));
+        Tween.MoveLocal(rectTransform, new(endPosition, 0), EaseTime).Eased(Easing)
+            .OnComplete(() => onComplete?.Invoke(rectTransform));
     }
 
     public static void Animate(Node rectTransform, ScreenPosition endPosition, Action<Node>? onComplete = null) =>
@@ -81,10 +82,12 @@ public sealed class CardAnimatorService : Component
     public static void Animate(Node rectTransform, Vector2 startPosition, Vector2 endPosition, Action<Node>? onComplete = null) =>
         Animate(rectTransform, endPosition, onComplete);
 
-    public static void Animate(Node rectTransform, ScreenPosition startPosition, Vector2 endPosition, Action<Node>? onComplete = null) =>
+    public static void Animate(
+        Node rectTransform, ScreenPosition startPosition, Vector2 endPosition, Action<Node>? onComplete = null) =>
         Animate(rectTransform, endPosition, onComplete);
 
-    public static void Animate(Node rectTransform, Vector2 startPosition, ScreenPosition endPosition, Action<Node>? onComplete = null) =>
+    public static void Animate(
+        Node rectTransform, Vector2 startPosition, ScreenPosition endPosition, Action<Node>? onComplete = null) =>
         Animate(rectTransform, endPosition, onComplete);
 
     public static void Animate(

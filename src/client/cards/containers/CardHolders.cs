@@ -28,5 +28,6 @@ public static class CardHolders
             .Bind(out view.parentTransform).WithSound(out view.cardEnterSFX, Sounds.CardEnter).With(view).Hidden();
     }
 
-    internal static Node WithSound(this Node node, out SFXComponent sfx, string sound) => node.With(sfx = new() { sound = sound });
+    internal static Node WithSound(this Node node, out SFXComponent sfx, string sound) =>
+        node.With(sfx = new() { sound = sound });
 }

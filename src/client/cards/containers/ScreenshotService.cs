@@ -16,7 +16,11 @@ public sealed class ScreenshotService : Component
     {
         this.callback = callback;
         if (obj?.WorldRect is { } area)
-            (left, right, bottom, top) = ((int)area.XMin, (int)Math.Max(0, area.XMax), (int)area.YMin, (int)Math.Max(0, area.YMax));
+        {
+            (left, right) = ((int)area.XMin, (int)Math.Max(0, area.XMax));
+            (bottom, top) = ((int)area.YMin, (int)Math.Max(0, area.YMax));
+        }
+
         if (!screenshot)
             StartRoutine(Capture());
     }

@@ -36,7 +36,7 @@ public abstract class PackDisplayBase : Component, ICardContainer
 
     public virtual float GetCardScale() => Player.Instance?.CardScale ?? 1;
 
-    /// <summary>Replaces what is shown. <paramref name="placeholders"/> names the items whose cards are elsewhere for now.</summary>
+    /// <summary>Replaces what is shown. <paramref name="placeholders"/> names the items whose cards are elsewhere.</summary>
     public virtual void DisplayPack(List<ProtoCard> protos, ulong[]? placeholders = null)
     {
         HashSet<ulong> away = [.. placeholders ?? []];

@@ -26,8 +26,10 @@ public static class PackDisplays
 
     /// <summary>The padding leaves room for selection borders and price tags, which reach outside their cards.</summary>
     internal static Node CardGrid(params Node[] cells) => Theme.Grid.Of(Metrics.Card, cells)
-        .Gap(CardGap).Pad(new Padding(28, 12, 12, 16)).Align(Alignment.UpperLeft).With(new JustifiedGridLayout { minimumGap = CardGap });
+        .Gap(CardGap).Pad(new Padding(28, 12, 12, 16)).Align(Alignment.UpperLeft)
+        .With(new JustifiedGridLayout { minimumGap = CardGap });
 
     internal static Node Displaying(this Node node, PackDisplayBase display) => node
-        .WithSound(out display.selectSFX, Sounds.CardSelect).WithSound(out display.deselectSFX, Sounds.CardDeselect).With(display);
+        .WithSound(out display.selectSFX, Sounds.CardSelect)
+        .WithSound(out display.deselectSFX, Sounds.CardDeselect).With(display);
 }

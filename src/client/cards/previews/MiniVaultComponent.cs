@@ -30,7 +30,7 @@ public abstract class MiniVaultComponent : Component
         int collected = 0;
         foreach (var kind in collection.Kinds.Values.Order(Comparer<Kind>.Create(KindSort)))
         {
-            var item = displayPack.Items.Find(item => item.KindID == kind.ID) ?? VaultItem.Placeholder(kind.ID);
+            var item = displayPack.Items.Find(item => item.KindID == kind.ID) ?? Silhouette(kind);
             if (item.ID != 0)
                 collected++;
             CreateGridItem(grid, new(kind, collection, item));
@@ -41,4 +41,6 @@ public abstract class MiniVaultComponent : Component
     }
 
     protected abstract void CreateGridItem(Node parent, ProtoCard proto);
+
+    static VaultItem Silhouette(Kind kind) => new(new() { kind_id = kind.ID }) { showMultiplicity = false };
 }

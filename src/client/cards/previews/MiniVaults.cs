@@ -20,6 +20,7 @@ public static class MiniVaults
                 Pictures.Slot(out view.collectionIcon, 32, 32),
                 Texts.Strong(out view.collectionName).Literal().Ellipsis().FlexWidth(),
                 Panels.Chip(out view.collectionCount)),
-            Grid.Of(cell).Gap(gap).Align(Alignment.UpperLeft).With(new JustifiedGridLayout { minimumGap = gap }).Bind(out view.grid))
+            Grid.Of(cell).Gap(gap).Align(Alignment.UpperLeft)
+                .With(new JustifiedGridLayout { minimumGap = gap }).Bind(out view.grid))
         .Named(view.GetType().Name).FlexWidth().With(view);
 }

@@ -8,7 +8,8 @@ public sealed class VaultPreviewComponent : MiniVaultComponent
 
     readonly Dictionary<uint, IPooledObject> pooledCards = [];
 
-    public static VaultPreviewComponent Create(Node parent) => Templates.Load(TemplatePath)!.Instantiate<VaultPreviewComponent>(parent);
+    public static VaultPreviewComponent Create(Node parent) =>
+        Templates.Load(TemplatePath)!.Instantiate<VaultPreviewComponent>(parent);
 
     public override void Populate(Collection collection, BasePack displayPack)
     {

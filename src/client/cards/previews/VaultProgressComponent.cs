@@ -11,7 +11,8 @@ public sealed class VaultProgressComponent : MiniVaultComponent
     /// <summary>By kind identifier.</summary>
     public Dictionary<uint, Image> cardIcons { get; private set; } = [];
 
-    public static VaultProgressComponent Create(Node parent) => Templates.Load(TemplatePath)!.Instantiate<VaultProgressComponent>(parent);
+    public static VaultProgressComponent Create(Node parent) =>
+        Templates.Load(TemplatePath)!.Instantiate<VaultProgressComponent>(parent);
 
     public override void Populate(Collection collection, BasePack displayPack)
     {
@@ -25,7 +26,8 @@ public sealed class VaultProgressComponent : MiniVaultComponent
     protected override void CreateGridItem(Node parent, ProtoCard proto)
     {
         var kind = proto.kind;
-        iconTemplate.Instantiate(parent).Tint(GameConstants.GetColorForFamily(proto.collection.Family)).Bind("Picture", out Image icon);
+        iconTemplate.Instantiate(parent).Tint(GameConstants.GetColorForFamily(proto.collection.Family))
+            .Bind("Picture", out Image icon);
         cardIcons[kind.ID] = icon;
 
         var (key, url) = !kind.Published ? (CorvaneCard.UnknownPicture, null)

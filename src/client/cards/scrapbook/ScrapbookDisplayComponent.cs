@@ -183,6 +183,7 @@ public sealed class ScrapbookDisplayComponent : PackDisplayBase
     void OnDragStarted(DraggableCard holder)
     {
         cardPickupSFX.PlaySound();
+        TooltipManager.HideTooltip();
         currentlyDraggedCard = holder;
         holder.Card?.SetRaycastTarget(false);
         cardSlots.ForEach(slot => slot.SetDragging(true));

@@ -29,7 +29,7 @@ public sealed class ScrapbookSlot : Component, IPointerEnterHandler, IPointerExi
         OnCardSlotDeselected -= deselected;
     }
 
-    /// <summary>A slot is tinted only while a card is lifted. Lifting also frees the slot that the pointer is already on.</summary>
+    /// <summary>A slot is tinted only while a card is lifted. Lifting also frees the slot under the pointer.</summary>
     public void SetDragging(bool value)
     {
         dragging = value;

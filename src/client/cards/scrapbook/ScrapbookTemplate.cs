@@ -39,7 +39,7 @@ static class ScrapbookTemplate
     static Node Hand(ScrapbookDisplayComponent view)
     {
         var cards = Row.Of().Named("Hand").Pad(28, HandMargin).Background(Color.Clear).Bind(out view.handContainer);
-        cards.With(view.defaultSlot = new() { slotPanelImage = cards.Get<Image>()!, okayColor = Color.Clear, badColor = Color.Clear });
+        view.defaultSlot = cards.Add(new ScrapbookSlot { slotPanelImage = cards.Get<Image>()! });
         float height = MathF.Ceiling(Metrics.Card.Y * ScrapbookDisplayComponent.HandScale) + 2 * HandMargin + ScrollBarHeight;
         return Column.Of(
                 Space.Divider(),

@@ -33,13 +33,14 @@ public abstract class ContainerStage : IDisposable
         new() { id = id, user1Id = proposer, user1Item = SampleCards.Card(offered, offered) };
 
     /// <summary>A node's children as text: item identifiers, "_" for a gap, "D" for the draw card and "T" for a trade.</summary>
-    protected static string Shown(Node parent) => string.Join(' ', parent.Children.Select(child => child.GetInChildren<BaseCard>() switch
-    {
-        TradeCard => "T",
-        CorvaneCard card => $"{card.item!.ID}",
-        DrawCard => "D",
-        _ => "_",
-    }));
+    protected static string Shown(Node parent) =>
+        string.Join(' ', parent.Children.Select(child => child.GetInChildren<BaseCard>() switch
+        {
+            TradeCard => "T",
+            CorvaneCard card => $"{card.item!.ID}",
+            DrawCard => "D",
+            _ => "_",
+        }));
 
     /// <summary>The sounds that an action starts, of those asked about.</summary>
     protected static string[] Heard(Action action, params string[] sounds)
@@ -60,8 +61,10 @@ public abstract class ContainerStage : IDisposable
 
     static void AddKind(uint id, Glyph subject, int family)
     {
-        GameData.Collections.TryAdd((uint)family, new(new() { id = (uint)family, family_id = family, name = $"Collection {family}" }));
-        var kind = SampleCards.AddKind(new() { id = id, name = $"{subject}", points = id % 2 == 1 ? 500 : 300, published = 1 }, family);
+        GameData.Collections.TryAdd((uint)family,
+            new(new() { id = (uint)family, family_id = family, name = $"Collection {family}" }));
+        var kind = SampleCards.AddKind(
+            new() { id = id, name = $"{subject}", points = id % 2 == 1 ? 500 : 300, published = 1 }, family);
         GameData.Collections[kind.CollectionID].Kinds[id] = kind;
 
         var colors = FamilyPalette.Of(family);

@@ -11,8 +11,8 @@ public sealed class HandOverTests : ContainerStage
 
     public HandOverTests()
     {
-        Place(Row.Centered(CardHolders.Slot(out slot)), PackDisplays.Grid(out pack), PackDisplays.Scrapbook(out scrapbook).Hidden(),
-            CardHolders.ConfirmationBar(out bar));
+        Place(Row.Centered(CardHolders.Slot(out slot)), PackDisplays.Grid(out pack),
+            PackDisplays.Scrapbook(out scrapbook).Hidden(), CardHolders.ConfirmationBar(out bar));
         slot.Setup();
         pack.DisplayPack(Protos(1, 2, 3, 4), []);
     }
@@ -37,7 +37,8 @@ public sealed class HandOverTests : ContainerStage
             else if (CardContainerService.TakeCard((ulong)random.Next(1, 5)) is { } card)
                 containers[random.Next(containers.Length)].ShowCard(card, animate: random.Next(2) == 0);
 
-            var held = pack.Cards.Concat(scrapbook.Cards).Append(slot.card).Append(bar.previewCard).OfType<IPooledObject>().ToList();
+            var held = pack.Cards.Concat(scrapbook.Cards).Append(slot.card).Append(bar.previewCard)
+                .OfType<IPooledObject>().ToList();
             Assert.Distinct(held);
             Assert.Equal(held.Count, CardContainerService.CardOwners.Count);
             Assert.Equal(held.Count, player.FindAll<CorvaneCard>().Count);
@@ -45,7 +46,8 @@ public sealed class HandOverTests : ContainerStage
                 continue;
 
             player.Wait(Flight);
-            Assert.All(CardContainerService.CardOwners, pair => Assert.True(pair.Card.GetRect().IsWithin(((Component)pair.Owner).Node)));
+            Assert.All(CardContainerService.CardOwners,
+                pair => Assert.True(pair.Card.GetRect().IsWithin(((Component)pair.Owner).Node)));
         }
 
         List<ProtoCard> SomeNew(List<ProtoCard> protos)

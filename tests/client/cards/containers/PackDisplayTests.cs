@@ -70,7 +70,8 @@ public sealed class PackDisplayTests : ContainerStage
     [Fact]
     public void Selecting_sounds_once_and_a_gain_outranks_a_loss()
     {
-        string[] Select(params uint[] ids) => Heard(() => pack.SetSelectedCards(Items(ids)), Sounds.CardSelect, Sounds.CardDeselect);
+        string[] Select(params uint[] ids) =>
+            Heard(() => pack.SetSelectedCards(Items(ids)), Sounds.CardSelect, Sounds.CardDeselect);
         pack.DisplayPack(Protos(1, 2, 3), []);
 
         Assert.Equal([Sounds.CardSelect], Select(1, 2));

@@ -8,9 +8,11 @@ public sealed class ScrapbookTests : ContainerStage
 
     public ScrapbookTests()
     {
-        Player.Instance.UserData![Player.UD_SCRAPBOOK_KEY] = new UserDataScrapbookDTO { savedScrapbookData = { [1] = 0, [2] = 3 } };
+        Player.Instance.UserData![Player.UD_SCRAPBOOK_KEY] =
+            new UserDataScrapbookDTO { savedScrapbookData = { [1] = 0, [2] = 3 } };
         EventManager.AddEventListener(GameEvents.SCRAPBOOK_SAVE_REQUESTED, map =>
-            saves.Add(string.Join(' ', ((Dictionary<ulong, int>)map!).OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}:{pair.Value}"))));
+            saves.Add(string.Join(' ', ((Dictionary<ulong, int>)map!)
+                .OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}:{pair.Value}"))));
         Place(PackDisplays.Scrapbook(out book));
         book.DisplayPack(Protos(1, 2, 3, 4, 5, 6, 7), []);
         player.Step();
@@ -23,7 +25,8 @@ public sealed class ScrapbookTests : ContainerStage
     Vector2 Slot(int number) => book.cardSlots[number].Node.WorldRect.Center;
 
     /// <summary>Lifts a card straight up and holds it over a point.</summary>
-    HeadlessPlayer Carry(ulong card, Vector2 to) => player.Drag(At(card), At(card) + new Vector2(0, 30), release: false).MoveTo(to).Wait(0.05f);
+    HeadlessPlayer Carry(ulong card, Vector2 to) =>
+        player.Drag(At(card), At(card) + new Vector2(0, 30), release: false).MoveTo(to).Wait(0.05f);
 
     [Fact]
     public void Saved_cards_take_their_slots_and_the_rest_fill_the_hand_backwards_with_trades_last()
@@ -157,7 +160,8 @@ public sealed class ScrapbookTests : ContainerStage
 
         AnchorModifier.SetAnchors(direction, node);
 
-        Assert.True(Vector4.Distance(new(left, bottom, right, top), new(node.AnchorMin, node.AnchorMax.X, node.AnchorMax.Y)) < 0.001f);
+        var anchors = new Vector4(node.AnchorMin, node.AnchorMax.X, node.AnchorMax.Y);
+        Assert.True(Vector4.Distance(new(left, bottom, right, top), anchors) < 0.001f);
         Assert.True(Vector3.Distance(new(40, -20, 0), node.LocalPosition) + Vector2.Distance(new(40, 20), node.Size) < 0.001f);
     }
 }
