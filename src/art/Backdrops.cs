@@ -1,6 +1,6 @@
 namespace Corvane.Art;
 
-/// <summary>Paints grounds for whole screens. They have no sharp edges, so a small picture can be stretched to any shape.</summary>
+/// <summary>Paints grounds for whole screens. They have no sharp edges, so a small picture stretches well.</summary>
 public static class Backdrops
 {
     static readonly SKSize design = new(160, 90);
@@ -13,7 +13,10 @@ public static class Backdrops
         canvas.DrawPaint(night);
         Glow(canvas, new(80, -25), 105, family.Mid.WithAlpha(64));
         for (var lantern = 0; lantern < 9; lantern++)
-            Glow(canvas, new(4 + lantern * 19, 78 + 7 * MathF.Sin(lantern * 2.1f)), 11 + lantern * 5 % 9, family.Mid.WithAlpha(24));
+        {
+            var centre = new SKPoint(4 + lantern * 19, 78 + 7 * MathF.Sin(lantern * 2.1f));
+            Glow(canvas, centre, radius: 11 + lantern * 5 % 9, family.Mid.WithAlpha(24));
+        }
     }
 
     static void Glow(SKCanvas canvas, SKPoint centre, float radius, SKColor color)

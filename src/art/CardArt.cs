@@ -33,7 +33,7 @@ public static class CardArt
         PaintBand(canvas, family);
     }
 
-    /// <summary>A front strewn with a motif, inside a fine line. It pales towards the band, where a kind's name is lettered.</summary>
+    /// <summary>A front strewn with a motif, inside a fine line. It pales towards the band, where the name stands.</summary>
     public static void PatternedFront(SKCanvas canvas, SKRect box, MaterialIconKind motif, FamilyPalette family)
     {
         using var units = canvas.InUnits(box, Size);

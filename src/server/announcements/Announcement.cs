@@ -6,7 +6,8 @@ sealed record Announcement(long Id, string Text, string? Collection = null)
     static readonly IReadOnlyList<Announcement> Standing = World.Read<Announcement>("announcements");
 
     public static void Map(Routes routes) => routes.Get("/api/announcements", call =>
-        (call.Game.IsQuiet(Quiet.Announcements) ? [] : Standing).Concat(call.Game.Rigging.Announcements).Select(each => each.Describe()).ToList());
+        (call.Game.IsQuiet(Quiet.Announcements) ? [] : Standing)
+            .Concat(call.Game.Rigging.Announcements).Select(each => each.Describe()).ToList());
 
     object Describe() => new
     {

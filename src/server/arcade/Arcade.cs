@@ -11,8 +11,10 @@ sealed class Arcade(Game game)
         routes.Post("/api/game/vexling/{level}", call => call.Game.Arcade.Flip(call.UserId, call.Id("level")));
         routes.Post("/api/game/solitaire/{level}/bet", call => call.Game.Arcade.Bet(call.UserId, call.Id("level")));
         routes.Post("/api/game/solitaire/{level}/award", call => call.Game.Arcade.Settle(call.UserId, call.Id("level")));
-        routes.Post("/api/gamePrizeEscrow/{level}/{count}", call => call.Game.Arcade.Escrow(call.UserId, call.Id("level"), call.Id("count")));
-        routes.Post("/api/gamePrizeClaim", call => call.Game.Arcade.Claim(call.UserId, call.Body.Amount("amount"), call.Body.Amount("draws")));
+        routes.Post("/api/gamePrizeEscrow/{level}/{count}", call =>
+            call.Game.Arcade.Escrow(call.UserId, call.Id("level"), call.Id("count")));
+        routes.Post("/api/gamePrizeClaim", call =>
+            call.Game.Arcade.Claim(call.UserId, call.Body.Amount("amount"), call.Body.Amount("draws")));
     }
 
     object Flip(long userId, long levelId)
@@ -39,7 +41,8 @@ sealed class Arcade(Game game)
     {
         var theme = Theme.Require(ArcadeGame.Solitaire, levelId).Theme;
         var stake = game.Db.One<int?>(
-            "DELETE FROM open_bets WHERE user_id = @userId AND currency = @Currency RETURNING stake", new { userId, theme.Currency });
+            "DELETE FROM open_bets WHERE user_id = @userId AND currency = @Currency RETURNING stake",
+            new { userId, theme.Currency });
         return Pay(userId, levelId, theme.Currency, stake is { } bet ? Draw(theme, bet) : new Prize(0));
     }
 
@@ -50,7 +53,10 @@ sealed class Arcade(Game game)
         Refusal.Unless(count is >= 0 and <= LargestEscrow);
         var prizes = Enumerable.Range(0, (int)count).Select(_ => Draw(theme, bet)).ToList();
         game.Db.Run(
-            "INSERT INTO escrows VALUES (@userId, @credits, @draws) ON CONFLICT DO UPDATE SET credits = credits + @credits, draws = draws + @draws",
+            """
+            INSERT INTO escrows VALUES (@userId, @credits, @draws)
+            ON CONFLICT DO UPDATE SET credits = credits + @credits, draws = draws + @draws
+            """,
             new { userId, credits = prizes.Sum(prize => prize.Amount), draws = prizes.Sum(prize => prize.Draws) });
 
         // The client uses the last element first.
@@ -65,7 +71,8 @@ sealed class Arcade(Game game)
             "SELECT MIN(credits, @askedCredits), MIN(draws, @askedDraws) FROM escrows WHERE user_id = @userId",
             new { userId, askedCredits, askedDraws });
         game.Db.Run(
-            "UPDATE escrows SET credits = credits - @credits, draws = draws - @draws WHERE user_id = @userId", new { userId, credits, draws });
+            "UPDATE escrows SET credits = credits - @credits, draws = draws - @draws WHERE user_id = @userId",
+            new { userId, credits, draws });
         game.Users.Pay(userId, credits);
         game.Draws.Grant(userId, draws);
         var user = game.Users[userId];
@@ -107,5 +114,6 @@ sealed class Arcade(Game game)
     }
 
     long NextAudit(long userId) => game.Db.One<long>(
-        "INSERT INTO arcade_audits VALUES (@userId, 1) ON CONFLICT DO UPDATE SET plays = plays + 1 RETURNING plays", new { userId });
+        "INSERT INTO arcade_audits VALUES (@userId, 1) ON CONFLICT DO UPDATE SET plays = plays + 1 RETURNING plays",
+        new { userId });
 }

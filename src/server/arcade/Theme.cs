@@ -21,9 +21,14 @@ sealed record Theme(
     /// <summary>Each bet with the identifier that requests name it by.</summary>
     IEnumerable<(long Id, int Bet)> Levels => Bets.Select((bet, index) => (100 * Id + index + 1, bet));
 
-    public static (Theme Theme, int Bet) Require(ArcadeGame game, long levelId) =>
-        (from theme in All where theme.Game == game from level in theme.Levels where level.Id == levelId select (theme, level.Bet))
-        .ToList() is [var found] ? found : throw Refusal.Malformed();
+    public static (Theme Theme, int Bet) Require(ArcadeGame game, long levelId)
+    {
+        var matches = from theme in All
+                      from level in theme.Levels
+                      where theme.Game == game && level.Id == levelId
+                      select (theme, level.Bet);
+        return matches.ToList() is [var found] ? found : throw Refusal.Malformed();
+    }
 
     public object Describe() => new
     {

@@ -4,12 +4,12 @@ namespace Corvane.Server;
 public sealed partial class ArrangedUser
 {
     /// <summary>Returns the identifier of the message's thread.</summary>
-    public ulong SendMessage(ArrangedUser to, string text, bool isPrivate = true) =>
-        (ulong)server.Transact(game => game.Forum.Send(id, to.Id, isPrivate ? Event.MessagePrivate : Event.MessagePublic, text).Id);
+    public ulong SendMessage(ArrangedUser to, string text, bool isPrivate = true) => (ulong)server.Transact(game =>
+        game.Forum.Send(id, to.Id, isPrivate ? Event.MessagePrivate : Event.MessagePublic, text).Id);
 
     /// <summary>Opens a thread in the forum topic of that title, and returns its identifier.</summary>
-    public ulong PostThread(string topic, string text) =>
-        (ulong)server.Transact(game => game.Forum.Open(id, Topic.All.Single(each => each.Title == topic).Id, title: null, text).Id);
+    public ulong PostThread(string topic, string text) => (ulong)server.Transact(game =>
+        game.Forum.Open(id, Topic.All.Single(each => each.Title == topic).Id, title: null, text).Id);
 
     /// <summary>Replies in a forum thread or under an activity.</summary>
     public ArrangedUser Reply(ulong threadId, string text) => Do(game => game.Forum.Reply(id, (long)threadId, text));

@@ -8,10 +8,12 @@ sealed record CreditBundle(long Id, int Credits, int Tickets)
     public static void Map(Routes routes)
     {
         routes.Asset("/api/products", _ => All.ToDictionary(bundle => bundle.Id, bundle => bundle.Describe()));
-        routes.Post("/api/purchaseResource/{id}", call =>
-            All.FirstOrDefault(bundle => bundle.Id == call.Id("id") && bundle.Id == call.Body.Id("product_id"))?.Sell(call.Game, call.UserId)
-            ?? throw Refusal.Malformed());
+        routes.Post("/api/purchaseResource/{id}", call => Named(call).Sell(call.Game, call.UserId));
     }
+
+    static CreditBundle Named(Call call) =>
+        All.FirstOrDefault(bundle => bundle.Id == call.Id("id") && bundle.Id == call.Body.Id("product_id"))
+        ?? throw Refusal.Malformed();
 
     object Sell(Game game, long userId)
     {

@@ -32,7 +32,7 @@ sealed class Catalogue(Game game)
     public static Collection Require(long collectionId) =>
         World.FindCollection(collectionId) ?? throw new Refusal(Errors.ItemNotFound);
 
-    /// <summary>The client itself announces a retirement that is near, so a server that is quiet about those puts it off.</summary>
+    /// <summary>The client itself announces a near retirement, so a server without announcements puts it off.</summary>
     public long? RetiresAt(Collection collection) => collection.Retired is { } date
         ? Millis.At(date)
         : game.FoundedAt + collection.RetiresAfterHours * (game.IsQuiet(Quiet.Announcements) ? Millis.Day : Millis.Hour);

@@ -16,12 +16,14 @@ sealed class Forum(Game game)
         FROM comments c JOIN users ON users.id = c.user_id
         """;
 
-    Comment this[long id] => game.Db.One<Comment>($"{Select} WHERE c.id = @id", new { id }) ?? throw new Refusal(Errors.ItemNotFound);
+    Comment this[long id] =>
+        game.Db.One<Comment>($"{Select} WHERE c.id = @id", new { id }) ?? throw new Refusal(Errors.ItemNotFound);
 
     public static void Map(Routes routes)
     {
         routes.Get("/api/forum/topics", call => Topic.All.Select(call.Game.Forum.Describe).ToList());
-        routes.Get("/api/comments/TOPIC/{id}", call => call.Game.Forum.Threads(call.UserId, call.Id("id")).Select(each => each.Describe()));
+        routes.Get("/api/comments/TOPIC/{id}", call =>
+            call.Game.Forum.Threads(call.UserId, call.Id("id")).Select(each => each.Describe()));
         routes.Post("/api/comments/TOPIC/{id}", call =>
             call.Game.Forum.Open(call.UserId, call.Id("id"), call.Body.OptionalText("title"), call.Body.Text("text")).Describe());
         foreach (var path in (string[])["/api/comments/MESSAGE/{id}", "/api/comments/ACTIVITY/{id}"])
@@ -86,7 +88,8 @@ sealed class Forum(Game game)
         Refusal.Unless(game.Users[recipientId].Role != Role.Closed, Errors.UserNotFound);
         Refusal.Unless(!game.Relationships.Is(recipientId, Relationship.Block, userId));
         var (sender, body) = (game.Users[userId], Checked(text));
-        var id = game.Feed.Record(type, userId, recipientId, new { type, text = body, display_name = sender.Name, avatar = sender.Avatar });
+        var id = game.Feed.Record(
+            type, userId, recipientId, new { type, text = body, display_name = sender.Name, avatar = sender.Avatar });
         Add(ParentType.Activity, id, userId, body, game.Now);
         if (recipientId != userId)
             game.Notifications.OfActivity(recipientId, id);
@@ -95,7 +98,9 @@ sealed class Forum(Game game)
     }
 
     static string Checked(string text) =>
-        text.ReplaceLineEndings("\n").Trim() is { Length: > 0 and <= LongestText } trimmed ? trimmed : throw new Refusal(Errors.TextInvalid);
+        text.ReplaceLineEndings("\n").Trim() is { Length: > 0 and <= LongestText } trimmed
+            ? trimmed
+            : throw new Refusal(Errors.TextInvalid);
 
     /// <summary>Removes one's own comment, and the replies to it.</summary>
     bool Delete(long userId, long id)
@@ -120,7 +125,8 @@ sealed class Forum(Game game)
         }
 
         var activity = game.Feed[threadId];
-        Refusal.Unless(activity.Event is not (Event.MessagePrivate or Event.Trade) || activity.Parties.Contains(userId), Errors.ItemNotFound);
+        var isPrivate = activity.Event is Event.MessagePrivate or Event.Trade;
+        Refusal.Unless(!isPrivate || activity.Parties.Contains(userId), Errors.ItemNotFound);
         return (ParentType.Activity, activity.Parties, false);
     }
 
@@ -146,7 +152,8 @@ sealed class Forum(Game game)
     object Describe(Topic topic) => new
     {
         id = topic.Id,
-        count = game.Db.One<int>("SELECT COUNT(*) FROM comments WHERE type = @Topic AND parent_id = @Id", new { ParentType.Topic, topic.Id }),
+        count = game.Db.One<int>(
+            "SELECT COUNT(*) FROM comments WHERE type = @Topic AND parent_id = @Id", new { ParentType.Topic, topic.Id }),
         created_at = Wire.Date(game.FoundedAt),
         sort_order = topic.Id,
         status = topic.Closed ? "CLOSED" : "ACTIVE",

@@ -1,6 +1,6 @@
 namespace Corvane.Server;
 
-/// <summary>What computer players write: an answer a little after a person has written, and now and then a message unasked.</summary>
+/// <summary>What computer players write: answers to a person, after a while, and now and then a message unasked.</summary>
 sealed class SmallTalk(Game game)
 {
     const long AnswerDelay = 8 * Millis.Second;
@@ -27,7 +27,7 @@ sealed class SmallTalk(Game game)
     /// <summary>Has the first computer player among <paramref name="listeners"/> answer what a person has just written.</summary>
     public void Prompt(long writerId, long threadId, IEnumerable<long> listeners)
     {
-        if (game.Users[writerId].Role == Role.Human && listeners.Select(Persona).FirstOrDefault(each => each is not null) is { } author)
+        if (game.Users[writerId].Role == Role.Human && listeners.Select(Persona).OfType<Persona>().FirstOrDefault() is { } author)
         {
             game.Db.Run(
                 "INSERT OR IGNORE INTO owed_answers VALUES (@writerId, @threadId, @Id, @Now + @AnswerDelay)",
@@ -38,7 +38,8 @@ sealed class SmallTalk(Game game)
     public void Answer(long playerId)
     {
         var due = game.Db.All<(long ThreadId, long AuthorId)>(
-            "DELETE FROM owed_answers WHERE user_id = @playerId AND due_at <= @Now RETURNING thread_id, author_id", new { playerId, game.Now });
+            "DELETE FROM owed_answers WHERE user_id = @playerId AND due_at <= @Now RETURNING thread_id, author_id",
+            new { playerId, game.Now });
         foreach (var (threadId, authorId) in due)
             game.Db.Attempt(() => game.Forum.Reply(authorId, threadId, Compose(Answers, authorId, playerId)));
     }

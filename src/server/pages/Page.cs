@@ -19,8 +19,8 @@ sealed record Page(string Name, string Title, IReadOnlyList<Page.Section> Sectio
 
     static readonly IReadOnlyList<Page> All = World.Read<Page>("pages");
 
-    public static void Map(Routes routes) =>
-        routes.Asset("/pages/{name}", call => All.FirstOrDefault(page => page.Name == call["name"])?.Render() ?? ServerReply.NotFound);
+    public static void Map(Routes routes) => routes.Asset("/pages/{name}", call =>
+        All.FirstOrDefault(page => page.Name == call["name"])?.Render() ?? ServerReply.NotFound);
 
     public ServerReply Render(ServerReply? picture = null) => ServerReply.Text(
         $"""
@@ -34,11 +34,13 @@ sealed record Page(string Name, string Title, IReadOnlyList<Page.Section> Sectio
         <header>Corvane</header>
         <h1>{Escape(Title)}</h1>
         {(picture is null ? "" : $"<img alt='' src='data:{picture.ContentType};base64,{Convert.ToBase64String(picture.Body)}'>")}
-        {string.Concat(Sections.Select(section => $"<section><h2>{Escape(section.Heading)}</h2><p>{Escape(section.Text)}</section>"))}
+        {string.Concat(Sections.Select(Render))}
         </main>
         </html>
         """,
         "text/html");
+
+    static string Render(Section section) => $"<section><h2>{Escape(section.Heading)}</h2><p>{Escape(section.Text)}</section>";
 
     static string Escape(string text) => WebUtility.HtmlEncode(text);
 

@@ -26,7 +26,7 @@ static class SharedContent
         var uploaded = call.Game.Db.One<byte[]>(
             "SELECT jpeg FROM shared_pictures WHERE subject = @subject AND id = @id", new { subject, id = call.Id("id") });
         return new Page(subject, issue is null ? title : $"{title} #{issue}", [section]).Render(
-            uploaded is null ? Gallery.All(call.Options.HashSalt)[picturePath].Reply(call.Options) : new(uploaded, "image/jpeg"));
+            uploaded is null ? Gallery.Fetch(picturePath, call.Options) : new(uploaded, "image/jpeg"));
     }
 
     static (string Title, Page.Section Section, string PicturePath)? Find(Call call, string subject)

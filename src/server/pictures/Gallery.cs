@@ -6,7 +6,7 @@ using SkiaSharp;
 
 namespace Corvane.Server;
 
-/// <summary>Every picture of the asset host, by its path. All are PNG whatever their names say; the client goes by content.</summary>
+/// <summary>Every picture of the asset host, by its path. All are PNG, whatever their names say.</summary>
 static class Gallery
 {
     // The client keeps each picture it has decoded, at four bytes a pixel, so none is larger than its use calls for.
@@ -30,11 +30,11 @@ static class Gallery
             "badges", "forum_images",
         ];
         foreach (var folder in folders)
-        {
-            routes.Asset($"/{folder}/{{file}}", call =>
-                All(call.Options.HashSalt).GetValueOrDefault($"/{folder}/{call["file"]}")?.Reply(call.Options) ?? ServerReply.NotFound);
-        }
+            routes.Asset($"/{folder}/{{file}}", call => Fetch($"/{folder}/{call["file"]}", call.Options));
     }
+
+    public static ServerReply Fetch(string path, ServerOptions options) =>
+        All(options.HashSalt).GetValueOrDefault(path)?.Reply(options) ?? ServerReply.NotFound;
 
     /// <summary>The names of some pictures are hashed with <paramref name="salt"/>.</summary>
     public static FrozenDictionary<string, Picture> All(string salt) =>
@@ -80,28 +80,34 @@ static class Gallery
         foreach (var market in World.Markets)
         {
             yield return ($"/markets/{market.PictureName}.png", Of(Disc, Stickers.Avatar, market.Icon, market.Family));
-            yield return ($"/markets/{market.SelectedPictureName}.png", Of(Disc, Stickers.ChosenAvatar, market.Icon, market.Family));
+            yield return ($"/markets/{market.SelectedPictureName}.png",
+                Of(Disc, Stickers.ChosenAvatar, market.Icon, market.Family));
             yield return ($"/markets/backgrounds/{market.PictureName}-bg.jpg",
                 new(Backdrop, (canvas, box) => Backdrops.Lanterns(canvas, box, FamilyPalette.Of((int)market.Family))));
         }
         foreach (var badge in World.Badges)
         {
             yield return ($"/badges/badge-{badge.Id}.png", Of(Disc, Medals.Seal, badge.Icon, badge.Family));
-            yield return ($"/badges/badge-{badge.Id}-inactive.png", new(Disc, (canvas, box) => Medals.EmptySeal(canvas, box, Icon(badge.Icon))));
+            yield return ($"/badges/badge-{badge.Id}-inactive.png",
+                new(Disc, (canvas, box) => Medals.EmptySeal(canvas, box, Icon(badge.Icon))));
         }
         foreach (var modifier in World.Modifiers)
         {
             foreach (var (index, file) in modifier.Images.Index())
-                yield return ($"/modifiers/{file}", Of(modifier, modifier.ByFamily ? FamilyPalette.Ordinary[index] : FamilyPalette.Gold));
+                yield return ($"/modifiers/{file}", Of(modifier, index));
         }
     }
 
-    static Picture Of(Modifier modifier, FamilyPalette palette) => modifier switch
+    static Picture Of(Modifier modifier, int imageIndex)
     {
-        { Id: Modifier.Foil } => new(Front, (canvas, box) => CardArt.Front(canvas, box, palette, foil: true)),
-        { Type: ModifierType.Background } => new(Front, (canvas, box) => CardArt.PatternedFront(canvas, box, Icon(modifier.Icon), palette)),
-        _ => Of(Large, Stickers.Decal, modifier.Icon, modifier.Lucky ? Family.Banana : Family.Cherry),
-    };
+        if (modifier.Type == ModifierType.Decal)
+            return Of(Large, Stickers.Decal, modifier.Icon, modifier.Lucky ? Family.Banana : Family.Cherry);
+
+        var palette = modifier.ByFamily ? FamilyPalette.Ordinary[imageIndex] : FamilyPalette.Gold;
+        return modifier.Id == Modifier.Foil
+            ? new(Front, (canvas, box) => CardArt.Front(canvas, box, palette, foil: true))
+            : new(Front, (canvas, box) => CardArt.PatternedFront(canvas, box, Icon(modifier.Icon), palette));
+    }
 
     static Picture Of(SKSizeI size, Painter painter, string icon, Family family) =>
         new(size, (canvas, box) => painter(canvas, box, Icon(icon), FamilyPalette.Of((int)family)));

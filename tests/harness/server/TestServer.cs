@@ -27,7 +27,8 @@ public sealed class TestServer : HttpMessageHandler
     {
         Clock = clock ?? new FakeTimeProvider(StartTime);
         var placeholders = !realPictures && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CORVANE_SHOTS"));
-        Game = new GameServer(new ServerOptions { Clock = Clock, Seed = seed, Quiet = quiet, PlaceholderPictures = placeholders });
+        Game = new GameServer(
+            new ServerOptions { Clock = Clock, Seed = seed, Quiet = quiet, PlaceholderPictures = placeholders });
     }
 
     public FakeTimeProvider Clock { get; }

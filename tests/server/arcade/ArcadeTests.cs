@@ -61,7 +61,8 @@ public class ArcadeTests : ServerTest
     public void A_bundle_turns_tickets_into_credits()
     {
         (Player.Credits, Player.Tickets) = (0, 6);
-        Assert.Equal("""{"credits":400,"tickets":1}""", Guest.Post("/api/purchaseResource/1", new { product_id = 1 }).ToJsonString());
+        Assert.Equal("""{"credits":400,"tickets":1}""",
+            Guest.Post("/api/purchaseResource/1", new { product_id = 1 }).ToJsonString());
         AssertRefused(Errors.TicketsInsufficient, "/api/purchaseResource/1", new { product_id = 1 });
         AssertRefused(Errors.ServerDefault, "/api/purchaseResource/1", new { product_id = 5 });
         AssertRefused(Errors.ServerDefault, "/api/purchaseResource/99", new { product_id = 99 });
@@ -86,7 +87,8 @@ public class ArcadeTests : ServerTest
     {
         foreach (var outcomes in Theme.All.Where(theme => theme.Game == ArcadeGame.Solitaire).GroupBy(theme => theme.Currency))
             Assert.All(outcomes, theme => Assert.Equal(outcomes.First().Bets, theme.Bets));
-        Assert.All(["betting", "betting-tickets"], tag => Assert.InRange(Definition(tag, 0)["payout"]!.GetValue<double>(), 0.8, 0.99));
+        Assert.All(["betting", "betting-tickets"], tag =>
+            Assert.InRange(Definition(tag, 0)["payout"]!.GetValue<double>(), 0.8, 0.99));
     }
 
     static int Amount(JsonNode reply) => reply["prizes"]![0]!.GetValue<int>();

@@ -13,7 +13,10 @@ public class GalleryTests : ServerTest
         using var bitmap = SKBitmap.Decode(reply.Body);
         Assert.True(bitmap.GetPixelSpan().ContainsAnyExcept((byte)0));
         if (Environment.GetEnvironmentVariable("CORVANE_SHOTS") is { Length: > 0 } folder)
-            File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(folder).FullName, $"asset{path.Replace('/', '-')}.png"), reply.Body);
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(Path.Combine(folder, $"asset{path.Replace('/', '-')}.png"), reply.Body);
+        }
     });
 
     [Fact]
@@ -28,6 +31,7 @@ public class GalleryTests : ServerTest
         Assert.InRange(bitmap.Width, 1, 16);
         Assert.Equal(404, Fetch(ServerOptions.DefaultHashSalt).Status);
 
-        ServerReply Fetch(string salt) => server.Handle(new ServerRequest("GET", $"/kinds/{Wire.Hash("kindimage101", salt)}", []));
+        ServerReply Fetch(string salt) =>
+            server.Handle(new ServerRequest("GET", $"/kinds/{Wire.Hash("kindimage101", salt)}", []));
     }
 }
