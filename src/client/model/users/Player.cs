@@ -126,6 +126,7 @@ public sealed partial class Player : BaseUser
     {
         LogManager.LogError(GameConstants.LogChannel.Player, "Error loading player pack");
         EventManager.DispatchEvent(GameEvents.LOGIN_ERROR);
+        NetworkErrorManager.GenericNetworkErrorHandler(error);
     }
 
     void OnAccountLoaded(PlayerDTO dto)

@@ -11,7 +11,7 @@ static class MainScene
         var topBar = new TopBarController();
         return SceneFrame.Of("MainDesktop",
             Panels.Ground(),
-            // PENDING: PackTemplate.Build(),
+            PackTemplate.Build(),
 
             // PENDING: ExplorerTemplate.Build(),
 
@@ -28,7 +28,7 @@ static class MainScene
             NavigationTemplate.Build(),
             // PENDING: SettingsMenuTemplate.Build(topBar), which hears topBar.MenuPressed and topBar.MessagesPressed
 
-            // PENDING: ActionConfirmationTemplate.Build(),
+            ActionConfirmationTemplate.Build(),
             PopupTemplate.Layer(),
             PinchZoom());
     }

@@ -14,11 +14,7 @@ public static partial class PlayerPackManager
         {
             made = item;
             cardArrived();
-        }, error =>
-        {
-            onFailed?.Invoke();
-            NetworkErrorManager.GenericNetworkErrorHandler(error);
-        });
+        }, ReportAfter(onFailed));
         GameData.Instance.LoadKindsByIDs([product.productID], kindArrived, forceLoad: true);
     }
 
@@ -41,8 +37,15 @@ public static partial class PlayerPackManager
         () => OnSaved(savingItem, removingItem),
         NetworkErrorManager.GenericNetworkErrorHandler);
 
-    public static void VaultCards(List<Item> items) =>
-        VaultActionLoader.Load(items.ConvertAll(item => item.ID), OnVaulted, NetworkErrorManager.GenericNetworkErrorHandler);
+    /// <summary><paramref name="onFailed"/> runs before the failure is reported to the player.</summary>
+    public static void VaultCards(List<Item> items, Action? onFailed = null) =>
+        VaultActionLoader.Load(items.ConvertAll(item => item.ID), OnVaulted, ReportAfter(onFailed));
+
+    static Action<NetError> ReportAfter(Action? onFailed) => error =>
+    {
+        onFailed?.Invoke();
+        NetworkErrorManager.GenericNetworkErrorHandler(error);
+    };
 
     static void OnMade(List<ulong> ingredientIDs, Item made) => ApplyAction(GameEvents.PACK_CARD_MADE, made, pack =>
     {

@@ -1,0 +1,42 @@
+namespace Corvane.Client.Screens;
+
+static class PackTemplate
+{
+    public static Node Build()
+    {
+        var view = new PackView
+        {
+            packViewSprite = Textures.Icon(Glyph.ViewGrid),
+            scrapbookViewSprite = Textures.Icon(Glyph.BookOpenPageVariant),
+        };
+        var controller = new PackController { packView = view };
+        var screen = ScreenLayout.Of(controller, view,
+            Responsive.Stack(UserTemplates.Header(out controller.playerDetailView), Actions(view)),
+            ScreenLayout.Bleed(new Node("Window").Fill().Bind(out view.window).Holding(
+                PackDisplays.Grid(out view.packDisplay, "pack-empty").Fill(),
+                PackDisplays.Scrapbook(out view.scrapbookDisplay).Fill().Hidden(),
+                Indicators.Spinner().Pin(Alignment.MiddleCenter).Bind(out view.spinner),
+                LoadFailure(view).Fill().Hidden().Bind(out view.failureNotice))));
+        return screen.Bind(out view.tooltipConstraintArea)
+            .With(view.gadgetLockSFX).With(view.gadgetPackpetSFX).With(view.gadgetBlingSFX).With(view.gadgetScrubberSFX);
+    }
+
+    static Node Actions(PackView view) => Row.Of(
+        Share(Buttons.Primary("make", Glyph.AutoFix)).OnClick(view.OnSelectMake),
+        Share(Buttons.Primary("vault", Glyph.Safe)).OnClick(view.OnSelectVault),
+        Share(Buttons.Plain("pack-trades", Glyph.SwapHorizontal)).OnClick(view.OnSelectTrade),
+        Buttons.Of(ButtonSkin.Plain, Pictures.Icon(Glyph.BookOpenPageVariant).Bind(out view.toggleViewVisual))
+            .Named("ScrapbookToggle").Pad(0).Size(Metrics.ControlHeight).OnClick(view.ToggleScrapbook)
+            .With(view.toggleViewTooltip = new()
+            {
+                deselectedStateTranslationKey = "pack-show-scrapbook",
+                selectedStateTranslationKey = "pack-show-grid",
+            }));
+
+    // In a narrow window the buttons have a line to themselves, and share it.
+    static Node Share(Node button) => button.Adapt((node, narrow) => node.FlexWidth(narrow ? 1 : 0).Pad(narrow ? 12 : 22, 0));
+
+    static Node LoadFailure(PackView view) => Column.Centered(
+        Indicators.Empty("pack-load-failed", Glyph.CloudOffOutline),
+        Buttons.Plain("pack-load-again", Glyph.Refresh).OnClick(view.OnRetry));
+}
