@@ -23,8 +23,8 @@ public static class CardHolders
                         Buttons.Plain("cancel").OnClick(view.OnPressCancel),
                         Buttons.Primary(Phrase.None).Bind(out view.button).Bind("Text", out view.buttonText)
                             .OnClick(view.OnPressConfirm))).FlexWidth(),
-                new Node("Edge").Background(Palette.GoldDeep).Fill().Set<Image>(edge => edge.Node.PlaceAtEdge(Edge.Top, 0, 2)))
-            .Named("ActionConfirmation").Gap(24).Pad(28, 16).Background(Palette.Panel).Solid()
+                new Node("Edge").Background(Palette.GoldDeep).Fill().Set<Image>(edge => edge.Node.PlaceAtEdge(Edge.Bottom, 0, 2)))
+            .Named("ActionConfirmation").Gap(24).Pad(28, 10).Background(Palette.Panel).Solid()
             .Bind(out view.parentTransform).WithSound(out view.cardEnterSFX, Sounds.CardEnter).With(view).Hidden();
     }
 

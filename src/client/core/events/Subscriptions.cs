@@ -13,6 +13,9 @@ public sealed class Subscriptions
 
     public void Add(string name, Action listener) => Add(name, _ => listener());
 
+    /// <summary>For an event whose payload is always a <typeparamref name="T"/>.</summary>
+    public void Add<T>(string name, Action<T> listener) => Add(name, payload => listener((T)payload!));
+
     public void Clear()
     {
         held.ForEach(entry => EventManager.RemoveEventListener(entry.Name, entry.Listener));

@@ -70,7 +70,7 @@ static class NavigationTemplate
     {
         GameMode.pack => (Glyph.Cards, "nav-pack"),
         GameMode.explorer => (Glyph.Compass, "nav-explorer"),
-        GameMode.vault => (Glyph.Safe, "nav-vault"),
+        GameMode.vault => (Glyph.SafeSquare, "nav-vault"),
         GameMode.markets => (Glyph.Storefront, "nav-markets"),
         _ => (Glyph.GamepadVariant, "nav-arcade"),
     };

@@ -42,11 +42,7 @@ public sealed partial class PackController
         EventManager.DispatchEvent(GameEvents.ACTION_BEGUN, action);
     }
 
-    void OnActionSelected(Actions action)
-    {
-        if (Pack is not null)
-            BeginAction(action, null);
-    }
+    void OnActionSelected(Actions action) => BeginAction(action, null);
 
     void BeginMakeAction(Item? item)
     {

@@ -28,6 +28,12 @@ public sealed partial class PackController : ScreenController
         OnPackLoaded(selection);
     }
 
+    public void LoadBehindSpinner()
+    {
+        packView.ShowLoading();
+        LoadFromServer();
+    }
+
     protected override bool Serves(GameMode mode) => mode == GameMode.pack;
 
     protected override void AddEventListeners()
@@ -50,13 +56,12 @@ public sealed partial class PackController : ScreenController
         ScreenEvents.Add(GameEvents.DRAW_CARD_COUNT_UPDATED, OnDrawCardCountUpdated);
         ScreenEvents.Add(GameEvents.SCRAPBOOK_SAVE_REQUESTED, SaveScrapbook);
         ScreenEvents.Add(GameEvents.PLAYER_STATUS_UPDATED, OnPlayerProfileUpdated);
-        ScreenEvents.Add(GameEvents.LOGIN_ERROR, OnPackLoadFailed);
+        ScreenEvents.Add(GameEvents.LOGIN_ERROR, packView.ShowLoadFailure);
     }
 
     protected override void OnEnter(GameMode mode)
     {
-        packView.ShowLoading();
-        LoadFromServer();
+        LoadBehindSpinner();
         playerDetailView.Init(Player.Instance);
     }
 
@@ -88,14 +93,6 @@ public sealed partial class PackController : ScreenController
     void OnPlayerProfileUpdated() => playerDetailView.Init(Player.Instance);
 
     void OnDrawCardCountUpdated() => packView.UpdateDrawCards(Player.Instance.Draws);
-
-    void OnPackLoadFailed()
-    {
-        if (Pack is null)
-            packView.ShowLoadFailure();
-        else
-            OnPackLoaded(currentPack);
-    }
 
     void OnPackLoaded(object? payload)
     {

@@ -16,14 +16,14 @@ static class PackTemplate
                 PackDisplays.Grid(out view.packDisplay, "pack-empty").Fill(),
                 PackDisplays.Scrapbook(out view.scrapbookDisplay).Fill().Hidden(),
                 Indicators.Spinner().Pin(Alignment.MiddleCenter).Bind(out view.spinner),
-                LoadFailure(view).Fill().Hidden().Bind(out view.failureNotice))));
+                LoadFailure(controller.LoadBehindSpinner).Fill().Hidden().Bind(out view.failureNotice))));
         return screen.Bind(out view.tooltipConstraintArea)
             .With(view.gadgetLockSFX).With(view.gadgetPackpetSFX).With(view.gadgetBlingSFX).With(view.gadgetScrubberSFX);
     }
 
     static Node Actions(PackView view) => Row.Of(
         Share(Buttons.Primary("make", Glyph.AutoFix)).OnClick(view.OnSelectMake),
-        Share(Buttons.Primary("vault", Glyph.Safe)).OnClick(view.OnSelectVault),
+        Share(Buttons.Primary("vault", Glyph.SafeSquare)).OnClick(view.OnSelectVault),
         Share(Buttons.Plain("pack-trades", Glyph.SwapHorizontal)).OnClick(view.OnSelectTrade),
         Buttons.Of(ButtonSkin.Plain, Pictures.Icon(Glyph.BookOpenPageVariant).Bind(out view.toggleViewVisual))
             .Named("ScrapbookToggle").Pad(0).Size(Metrics.ControlHeight).OnClick(view.ToggleScrapbook)
@@ -36,7 +36,7 @@ static class PackTemplate
     // In a narrow window the buttons have a line to themselves, and share it.
     static Node Share(Node button) => button.Adapt((node, narrow) => node.FlexWidth(narrow ? 1 : 0).Pad(narrow ? 12 : 22, 0));
 
-    static Node LoadFailure(PackView view) => Column.Centered(
+    static Node LoadFailure(Action retry) => Column.Centered(
         Indicators.Empty("pack-load-failed", Glyph.CloudOffOutline),
-        Buttons.Plain("pack-load-again", Glyph.Refresh).OnClick(view.OnRetry));
+        Buttons.Plain("pack-load-again", Glyph.Refresh).OnClick(retry));
 }

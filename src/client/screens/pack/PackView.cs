@@ -64,15 +64,14 @@ public sealed partial class PackView : Component
 
     public void OnSelectTrade() => OnTouchPendingTrades?.Invoke();
 
-    public void OnRetry()
-    {
-        ShowLoading();
-        OnViewToggle?.Invoke(PackSelection.CURRENT);
-    }
-
     public void ShowLoading() => ShowNotice(spinner);
 
-    public void ShowLoadFailure() => ShowNotice(failureNotice);
+    /// <summary>Takes the spinner's place. Cards that are showing stay.</summary>
+    public void ShowLoadFailure()
+    {
+        if (spinner.ActiveSelf)
+            ShowNotice(failureNotice);
+    }
 
     /// <param name="placeholders">The items whose cards are elsewhere, and for which a place is kept.</param>
     public void DisplayPack(BasePack pack, PackSelection selection, ulong[]? placeholders = null)

@@ -13,7 +13,7 @@ public abstract class ScreenController : ListeningComponent
     protected abstract Node ViewNode { get; }
 
     /// <summary>What is heard only while the screen is shown.</summary>
-    protected ListenerSet ScreenEvents { get; } = new();
+    protected Subscriptions ScreenEvents { get; } = new();
 
     protected abstract bool Serves(GameMode mode);
 

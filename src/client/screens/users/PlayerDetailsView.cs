@@ -40,7 +40,11 @@ public sealed class PlayerDetailsView : Component, ITooltipSupplyer
         stealTimer.SetTimerActive(false);
     }
 
-    public void UpdateStatus(string? text) => statusText.Text = statusString = text ?? "";
+    public void UpdateStatus(string? text)
+    {
+        statusText.Text = statusString = text ?? "";
+        statusText.Node.SetActive(statusString.Length > 0);
+    }
 
     public void SetStealTimer(float totalSeconds, float secondsLeft) => stealTimer.SetTimer(totalSeconds, secondsLeft, null);
 

@@ -15,7 +15,7 @@ public static class UserTemplates
             Pictures.Avatar(out view.profileImage).With(timer).Holding(StealLock(timer).Hidden()),
             Column.Of(
                 Row.Of(Texts.Heading(out view.nameText).Literal().Ellipsis(), Tags(view).Hidden().Bind(out view.tags)),
-                Texts.Caption(out view.statusText).Literal().Ellipsis()).Gap(2));
+                Texts.Caption(out view.statusText).Literal().Ellipsis().Hidden()).Gap(2));
         return Row.Of(header.Named("UserHeader").Pad(new Padding { Right = 16 }).With(view).Clickable(32).OnClick(view.OnClick)
             .With(new DynamicTooltipComponent())).FlexWidth();
     }

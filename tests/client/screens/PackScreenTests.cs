@@ -1,0 +1,133 @@
+using static Corvane.Client.Tests.PackJourney;
+
+namespace Corvane.Client.Tests;
+
+public class PackScreenTests
+{
+    [Fact]
+    public void The_pack_shows_pets_first_then_cards_the_draw_card_and_incoming_trades_and_then_keeps_still()
+    {
+        using var player = HeadlessPlayer.SignedIn(arrange: server =>
+        {
+            server.Player.Give(new Server.CardSpec("Tawny Owl") { Lock = Server.CardLock.Packpet });
+            server.Player.SetData(Player.UD_STATUS_KEY, """{"message":"Two more for the <b>harbour</b> set."}""");
+            server["Moss"].ProposeTrade(server.Player, "Snail", "Tulip");
+        });
+
+        Assert.Same(player.PackCard("Tawny Owl"), player.PackCards[0]);
+        Assert.Equal(
+            [typeof(DrawCard), typeof(TradeCard)],
+            player.Find<PackDisplayComponent>().container.Children.TakeLast(2).Select(card => card.Get<BaseCard>()!.GetType()));
+        player.WaitFor("Two more for the <b>harbour</b> set.").Look("pack").Wait(6);
+
+        // Long enough for several polls of the server.
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(16, 16));
+        player.App.Draw(surface.Canvas);
+        Assert.False(player.Wait(20).App.NeedsRedraw);
+    }
+
+    [Fact]
+    public void Five_cards_of_one_family_can_be_vaulted()
+    {
+        using var player = With([.. FiveOfAFamily, "Herring", "Tulip"]);
+
+        player.Begin("vault").ClickPackCards(FiveOfAFamily[..4]);
+        Assert.False(player.Bar.button.Interactable);
+        Assert.False(player.PackCard("Tulip").IsPressable);
+        player.ClickPackCards("Dolphin", "Herring");
+        Assert.True(player.Bar.button.Interactable);
+        player.ClickPackCards("Herring").Look("pack-vaulting").Confirm().WaitForPack("Herring", "Tulip").Wait(1.8f);
+
+        Assert.False(player.IsInAction);
+        Assert.Empty(CardAnimatorService.Container.Children);
+        Assert.Equal(FiveOfAFamily.Order(), player.AssertInStepWithServer().Server.Player.Vault.Order());
+    }
+
+    [Fact]
+    public void A_failed_vault_gives_the_cards_back_and_can_be_tried_again()
+    {
+        using var player = With(FiveOfAFamily);
+        player.Server.FailNext("/api/vaultCards");
+
+        player.Begin("vault").ClickPackCards(FiveOfAFamily).Confirm().DismissError().WaitForPack(FiveOfAFamily);
+
+        Assert.False(player.IsInAction);
+        player.Wait(2).Begin("vault").ClickPackCards(FiveOfAFamily).Confirm().WaitForPack().AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void A_reload_during_an_action_keeps_the_selection_but_for_cards_that_are_gone()
+    {
+        using var player = With([.. FiveOfAFamily, "Tulip"]);
+        player.Begin("vault").ClickPackCards(FiveOfAFamily).ReloadPack();
+        Assert.True(player.Bar.button.Interactable);
+
+        player.Server["Nilo"].Steal(player.Server.Player, "Dolphin", "Snail");
+        player.ReloadPack();
+
+        Assert.Equal(FiveOfAFamily[..4].Order(), player.PackCards.Where(card => card.Selected).Select(card => card.kind.Name).Order());
+        Assert.False(player.Bar.button.Interactable);
+        Assert.False(player.PackCard("Tulip").IsPressable);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_screen_ends_the_action(bool submitted)
+    {
+        using var player = With(FiveOfAFamily);
+        player.Server.HoldNext("/api/vaultCards");
+        player.Begin("vault").ClickPackCards(FiveOfAFamily);
+        if (submitted)
+            player.Confirm();
+        Assert.True(player.IsInAction);
+
+        player.ClickNamed("nav-arcade");
+
+        Assert.False(player.IsInAction);
+        Assert.Empty(CardAnimatorService.Container.Children);
+        player.ClickNamed("nav-pack").WaitForPack(FiveOfAFamily).Begin("vault").ClickPackCards("Dolphin");
+        Assert.Single(player.PackCards, card => card.Selected);
+    }
+
+    [Fact]
+    public void A_failed_pack_load_is_reported_and_leaves_a_way_on()
+    {
+        using var player = HeadlessPlayer.SignedIn(["Herring"], server => server.FailNext("/api/pack/"));
+
+        player.DismissError().Look("pack-failed").Click("Try again").WaitForPack("Herring");
+
+        player.Server.DropNext("/api/pack/");
+        player.ReloadPack().DismissError().WaitForPack("Herring");
+        Assert.False(player.Sees("Try again"));
+    }
+
+    [Fact]
+    public void The_scrapbook_and_the_size_of_cards_are_found_again_after_a_relaunch()
+    {
+        using var player = With("Herring", "Tulip");
+        player.ClickNamed("ScrapbookToggle").Wait(0.3f);
+        player.Drag(player.PackCard("Tulip").Node, player.FindNode("Slot 3")).Look("pack-scrapbook");
+        Assert.True(player.PackCard("Tulip").Node.IsWithin(player.FindNode("Slot 3")));
+
+        player.Server.ClearRequests();
+        player.Wheel(player.FindNode("Slot 1"), -3, KeyModifiers.Control);
+        Assert.Single(player.Wait(1).Server.RequestsTo("/api/userData"));
+
+        var again = player.Relaunch().WaitForMainScene();
+        Assert.Equal(0.7f, again.PackCard("Herring").Node.LocalScale.X, 0.001f);
+        again.ClickNamed("ScrapbookToggle").Wait(0.3f);
+        Assert.True(again.PackCard("Tulip").Node.IsWithin(again.FindNode("Slot 3")));
+        again.ClickNamed("ScrapbookToggle").Find<DrawCard>();
+    }
+
+    [Fact]
+    public void A_full_pack_cannot_draw()
+    {
+        using var player = HeadlessPlayer.SignedIn(arrange: server => server.Player.FillPack());
+
+        player.Click(player.Find<DrawCard>()).WaitFor("Your pack is full").Click("OK").WaitForNoDialog();
+
+        Assert.Empty(player.Server.RequestsTo("/api/drawCards"));
+    }
+}
