@@ -104,7 +104,7 @@ public sealed partial class PackController
             return;
         }
 
-        // PENDING: DialogManager.Builder.BuildCreateAuctionDialog(GameData.ToProtoCard(item)!).Queue();
+        DialogManager.Builder.BuildCreateAuctionDialog(GameData.ToProtoCard(item)!).Queue();
     });
 
     void CloseDetailsThen(Action<Item> act)

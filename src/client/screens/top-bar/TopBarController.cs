@@ -28,7 +28,7 @@ public sealed class TopBarController : ListeningComponent
 
     public void OnCreditsClicked()
     {
-        // PENDING: DialogManager.Builder.BuildCreditsDialog().Queue();
+        DialogManager.Builder.BuildCreditsDialog().Queue();
     }
 
     protected override void OnStarted()

@@ -1,0 +1,14 @@
+namespace Corvane.Client.Dialogs;
+
+/// <summary>Shows how long an auction has left, as hours, minutes and seconds.</summary>
+public sealed class AuctionTimerComponent : TimedComponent
+{
+    public Label text = null!;
+
+    protected override void TimerUpdate(float timeTotal, float timeLeft)
+    {
+        int seconds = (int)timeLeft;
+        text.Text = StringManager.GetString(
+            GameConstants.TextBundle.UI, "auction-time-remaining", $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}");
+    }
+}

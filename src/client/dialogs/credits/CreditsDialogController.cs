@@ -1,0 +1,67 @@
+using static Corvane.Client.Core.GameConstants;
+
+namespace Corvane.Client.Dialogs;
+
+/// <summary>Sells bundles of credits for tickets, one purchase at a time.</summary>
+public sealed class CreditsDialogController : DialogController<CreditsDialogView>
+{
+    public const string Template = "Prefabs/Dialogs/CreditsDialog";
+
+    /// <summary>The bundle whose purchase is being confirmed or sent.</summary>
+    Product? pendingProduct;
+
+    protected override string TemplateName => Template;
+
+    public static int ProductSort(Product a, Product b) => a.Quantity - b.Quantity;
+
+    public override void Show()
+    {
+        base.Show();
+        var products = ProductManager.Instance.GetFilteredProducts(PortalEnum.LARKSPUR, Product.ProductTypeEnum.CREDIT_BUNDLE);
+        products.Sort(ProductSort);
+        dialogView.ShowProducts(products, OnBuyProduct);
+    }
+
+    void OnBuyProduct(Product product)
+    {
+        if (pendingProduct is not null)
+            return;
+
+        pendingProduct = product;
+        DialogManager.Builder.BuildConfirmationDialog(
+            StringManager.GetString(TextBundle.UI, "purchase-credits-confirmation", product.Name, $"{product.Price}"),
+            OnPurchaseAccepted, OnPurchaseCanceled,
+            acceptButtonText: StringManager.GetString(TextBundle.UI, "purchase-credits-accept"),
+            cancelButtonText: StringManager.GetString(TextBundle.UI, "purchase-credits-cancel")).Show();
+    }
+
+    void OnPurchaseCanceled() => pendingProduct = null;
+
+    void OnPurchaseAccepted()
+    {
+        dialogView.ShowWaiting();
+        PurchaseResourceLoader.Load(pendingProduct!.ID, OnPurchaseCompleted, OnPurchaseError);
+    }
+
+    void OnPurchaseCompleted(CreditsAndTicketsDTO balances)
+    {
+        if (IsOpen)
+            dialogView.OnPurchaseComplete(pendingProduct!);
+        if (balances.credits >= 0)
+            Player.Instance.Credits = balances.credits;
+        if (balances.tickets >= 0)
+            Player.Instance.Tickets = balances.tickets;
+        OnClosePressed();
+    }
+
+    void OnPurchaseError(NetError error)
+    {
+        OnClosePressed();
+        NetworkErrorManager.GenericNetworkErrorHandler(error);
+    }
+}
+
+public static class CreditaDialogControllerExtension
+{
+    public static QueuedViewControllerDialog BuildCreditsDialog(this DialogBuilder builder) => new(new CreditsDialogController());
+}
