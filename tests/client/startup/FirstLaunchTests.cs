@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Client.Tests;
 
 public class FirstLaunchTests
@@ -32,5 +34,59 @@ public class FirstLaunchTests
 
         player.Server.Player.Give("Tulip");
         Assert.Throws<HarnessException>(player.AssertInStepWithServer);
+    }
+
+    [Fact]
+    public void Nothing_is_loaded_until_the_policy_is_accepted()
+    {
+        using var player = HeadlessPlayer.Launch().WaitForDialog<ConfirmationDialogView>(out var question);
+        player.Wait(0.3f).ClickLink(question.mainText);
+        Assert.Equal([Config.Settings.privacy_policy_url], player.OpenedUrls);
+
+        player.Click("Decline").WaitFor("can't be played").Click("Accept").WaitFor("Please read our");
+        Assert.Equal(["/api/client/version"], player.Server.Requests.Select(request => request.Path));
+
+        player.Relaunch().WaitFor("Please read our");
+    }
+
+    [Fact]
+    public void The_tutorial_pages_by_key_swipe_and_time_and_wraps_round()
+    {
+        using var player = SignInSteps.AtLanding().Wait(2.2f);
+
+        Assert.True(player.Press(Key.Left).Sees("Missing a card?"));
+        player.Look("landing-trade");
+        Assert.True(player.Press(Key.Right).Wait(4.8f).Sees("Gather five"));
+        Assert.True(player.Wait(0.4f).Sees("Follow a recipe"));
+        player.Look("landing-make");
+        Assert.True(player.Drag(new Vector2(400, 100), new Vector2(600, 700)).Wait(0.3f).Sees("Follow a recipe"));
+        Assert.True(player.Drag(new Vector2(700, 400), new Vector2(300, 400)).Wait(0.1f).Sees("Missing a card?"));
+
+        player.Click("Terms and privacy");
+        Assert.Equal([Config.Settings.tos_url], player.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData("es-MX", "Aceptar", "Entrar con Google")]
+    [InlineData("fr-FR", "Accepter", "Se connecter avec Google")]
+    [InlineData("de-DE", "Accept", "Sign in with Google")]
+    public void Start_up_speaks_the_system_language_or_English(string culture, string accept, string google)
+    {
+        using var player = HeadlessPlayer.Launch(configure: platform => platform with { Language = new CultureInfo(culture) });
+
+        player.Click(accept).WaitFor(google).Wait(2.2f).Look($"landing-{culture}");
+        player.Click(google).WaitForDialog<StandInPromptView>().Look($"stand-in-{culture}");
+    }
+
+    [Fact]
+    public void The_loading_screen_stays_two_seconds_and_then_fades_for_two()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+
+        var again = player.Relaunch().Wait(3.9f);
+        Assert.Equal((BootstrapManager.BootstrapPhase.Running, "Bootstrap"), (BootstrapManager.CurrentBootstrapPhase, Scenes.Current));
+        again.Shoot("fading");
+        again.Wait(0.3f);
+        Assert.Equal("MainDesktop", Scenes.Current);
     }
 }

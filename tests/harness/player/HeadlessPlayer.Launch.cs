@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Corvane.Server;
 
 namespace Corvane.Harness;
@@ -96,7 +97,8 @@ public partial class HeadlessPlayer
     /// <inheritdoc cref="WaitForDialog{T}()"/>
     public HeadlessPlayer WaitForDialog<T>(out T view) where T : DialogView
     {
-        view = Await(() => TopDialog as T, () => $"{TopDialog?.GetType().Name ?? "No dialog"} is in front, not {typeof(T).Name}.");
+        view = Await(() => TopDialog is T top && Sight.Shows(top.Node) ? top : null,
+            () => $"{TopDialog?.GetType().Name ?? "No dialog"} is in front, not {typeof(T).Name}.");
         return this;
     }
 
@@ -127,13 +129,15 @@ public partial class HeadlessPlayer
     static HeadlessPlayer Start(Installation installation, OutsideServices? services)
     {
         var (server, folder, configure) = installation;
+        var settings = JsonNode.Parse(server.ConfigJson)!;
+        settings[nameof(ConfigData.local_stand_ins)] = "true";
         var player = new HeadlessPlayer(Connect, server.Clock) { installation = installation };
         GameClient.Launch(player.App, services);
         return player;
 
         Platform Connect(Platform platform)
         {
-            platform = GameClient.Configure(platform with { HttpHandler = server, StorageFolder = folder.Path }, server.ConfigJson);
+            platform = GameClient.Configure(platform with { HttpHandler = server, StorageFolder = folder.Path }, $"{settings}");
             return configure?.Invoke(platform) ?? platform;
         }
     }

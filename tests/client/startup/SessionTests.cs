@@ -1,0 +1,85 @@
+namespace Corvane.Client.Tests;
+
+public class SessionTests
+{
+    [Fact]
+    public void A_lost_session_is_reported_once_and_can_be_restarted_even_after_a_failed_try()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        player.Server.Player.ExpireSession().Credits = 31;
+        Player.Instance.LoadPack();
+        Player.Instance.LoadUserData();
+        player.WaitForDialog<SessionEndedDialogView>().WaitFor("Your session has timed out.").Look("session-ended");
+
+        player.Server.DropNext("/api/startSession");
+        player.Click("Reconnect").WaitFor(SignInSteps.Unreachable).Look("session-restart-failed");
+        player.Click("Reconnect").WaitForNoDialog().WaitUntil(() => Player.Instance.Credits == 31);
+
+        Assert.True(SessionManager.HasSession);
+    }
+
+    [Fact]
+    public void A_late_refusal_of_the_old_session_does_not_end_the_new_one()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        var slow = player.Server.HoldNext("/api/userData");
+        Player.Instance.LoadUserData();
+        SessionManager.EndSession(GameErrors.MSG_SESSION_TIMEOUT);
+        player.Click("Reconnect").WaitForNoDialog();
+
+        slow.Release();
+        player.Wait(0.2f);
+
+        Assert.True(SessionManager.HasSession);
+    }
+
+    [Fact]
+    public void A_session_restarted_under_another_dialog_closes_the_notice_once_it_is_uncovered()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        SessionManager.EndSession(GameErrors.MSG_SESSION_TIMEOUT);
+        player.OpenAccount();
+
+        SessionManager.StartSession(Player.Instance.UserID);
+
+        player.WaitUntil(() => SessionManager.HasSession).CloseDialog().WaitForNoDialog();
+    }
+
+    [Fact]
+    public void Logging_out_skips_the_one_time_work_and_the_guest_button_leads_back_to_the_same_account()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        uint account = Player.Instance.UserID;
+        player.Server.ClearRequests();
+
+        player.LogOut().Click("Play as a guest").WaitForMainScene();
+
+        Assert.Equal(account, Player.Instance.UserID);
+        Assert.Empty(player.Server.RequestsTo("/api/client/version"));
+        Assert.Empty(player.Server.RequestsTo("/api/parameters"));
+        player.LogOut().Relaunch().WaitFor("Play as a guest");
+    }
+
+    [Fact]
+    public void Only_a_confirmed_deletion_logs_the_player_out()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        uint account = Player.Instance.UserID;
+        List<string> outcomes = [];
+        player.Server.FailNext("/api/user/accountDelete");
+
+        Delete();
+        player.WaitFor(SignInSteps.Unreachable).Click("Ok");
+        Assert.True(SessionManager.HasSession);
+
+        Delete();
+        player.WaitUntil(() => !SessionManager.HasSession);
+        Assert.Equal(["failed", "deleted"], outcomes);
+        Assert.Null(player.TopDialog);
+
+        player.Relaunch().Click("Play as a guest").WaitForMainScene();
+        Assert.NotEqual(account, Player.Instance.UserID);
+
+        void Delete() => new AccountDeleteManager().RequestDeletion(() => outcomes.Add("deleted"), _ => outcomes.Add("failed"));
+    }
+}
