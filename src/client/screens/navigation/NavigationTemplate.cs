@@ -2,7 +2,8 @@ using static Corvane.Client.Core.GameConstants;
 
 namespace Corvane.Client.Screens;
 
-static class NavigationTemplate
+/// <summary>The rail of a wide window and the round button of a narrow one.</summary>
+public static class NavigationTemplate
 {
     const float TileWidth = 88;
     const float TileHeight = 84;

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Screens;
 
-static class TopBarTemplate
+/// <summary>The top bar in both its forms.</summary>
+public static class TopBarTemplate
 {
     const float PillRadius = 24;
 

@@ -33,7 +33,7 @@ public sealed class TooltipView : Component
         textField.Node.SetActive(data.textLines.Count > 0);
         if (data.textLines.Count > 0)
         {
-            textField.Text = string.Join('\n', data.textLines);
+            textField.Text = string.Join('\n', data.textLines).TrimEnd('\n');
             size = Vector2.Clamp(textField.GetPreferredSize(textField.Text, maxWidth, maxHeight), min, max);
         }
 
