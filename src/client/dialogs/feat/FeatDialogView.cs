@@ -1,0 +1,24 @@
+namespace Corvane.Client.Dialogs;
+
+public sealed class FeatDialogView : DialogView
+{
+    public FeatCard featCardDisplay = null!;
+    public Label featDescription = null!;
+    public Label collectionName = null!;
+    public Node window = null!;
+
+    public void SetFeat(Feat feat)
+    {
+        var collection = GameData.Collections[feat.CollectionID];
+        collectionName.Text = collection.Name;
+        featCardDisplay.Initialize(collection, feat);
+        featCardDisplay.SetTouchable(false);
+        Layout.Rebuild(window);
+    }
+
+    public void SetDescription(string text)
+    {
+        featDescription.Text = text;
+        Layout.Rebuild(window);
+    }
+}

@@ -1,0 +1,46 @@
+using static Corvane.Client.Core.GameConstants;
+
+namespace Corvane.Client.Dialogs;
+
+/// <summary>One collection of the player's vault as small cards, each of which opens its detail.</summary>
+public sealed class VaultPreviewDialogController(Collection collection) : DialogController<VaultPreviewDialogView>
+{
+    public const string Template = "Prefabs/Dialogs/VaultPreviewDialog";
+
+    readonly Subscriptions events = new();
+
+    protected override string TemplateName => Template;
+
+    public override void Show()
+    {
+        base.Show();
+        events.Add(GameEvents.CARD_TOUCHED, card => OnCardTouched((CorvaneCard)card!));
+        events.Add(GameEvents.VAULT_COLLECTION_LOADED, _ => OnVaultCollectionLoaded());
+        VaultManager.PrepareVault(Player.Instance);
+        VaultManager.RequestCollectionLoad(collection);
+        EventManager.DispatchEvent(GameEvents.VAULT_SET_CURRENT_COLLECTION, collection);
+    }
+
+    public override void Close()
+    {
+        events.Clear();
+        base.Close();
+    }
+
+    void OnVaultCollectionLoaded() =>
+        dialogView.PopulateComponent(collection, VaultManager.GetVaultDisplayPackForCollection(collection, VaultCardFilter.Default));
+
+    static void OnCardTouched(CorvaneCard card)
+    {
+        if (!card.kind.Published)
+            return;
+
+        // PENDING: DialogManager.Builder.BuildCardDetailDialog(card.GetProto(), GameMode.vault, VaultManager.GetItemsForKind(card.kind.ID), Player.Instance, false, false).Show();
+    }
+}
+
+public static class VaultPreviewDialogControllerExtension
+{
+    public static QueuedViewControllerDialog BuildVaultPreviewDialog(this DialogBuilder builder, Collection collection) =>
+        new(new VaultPreviewDialogController(collection));
+}

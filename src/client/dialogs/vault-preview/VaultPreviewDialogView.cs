@@ -1,0 +1,24 @@
+namespace Corvane.Client.Dialogs;
+
+public sealed class VaultPreviewDialogView : DialogView
+{
+    public Node container = null!;
+    public VaultPreviewComponent vaultPreviewComponent = null!;
+    public Node spinner = null!;
+
+    public override void Show()
+    {
+        vaultPreviewComponent = VaultPreviewComponent.Create(container);
+        vaultPreviewComponent.Node.SetActive(false);
+    }
+
+    public void PopulateComponent(Collection collection, BasePack pack)
+    {
+        spinner.SetActive(false);
+        vaultPreviewComponent.Node.SetActive(true);
+        vaultPreviewComponent.Populate(collection, pack);
+        LayoutRebuilderHelper.ForceRebuildLayoutDelayed(this, container, 1);
+    }
+
+    public override void Close() => vaultPreviewComponent.Clear();
+}
