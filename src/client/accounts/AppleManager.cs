@@ -48,7 +48,8 @@ public sealed class AppleManager : FacebookLinkingProvider
     protected override void Authenticate(string? facebookUserId, Action<NetError> onFailed)
     {
         if (appleUserInfo is { DisplayName.Length: > 0 } or { Email.Length: > 0 })
-            UserAuthLoader.Load(Source, PendingId, facebookUserId, appleUserInfo.DisplayName, appleUserInfo.Email, OnAuthenticated, onFailed);
+            UserAuthLoader.Load(
+                Source, PendingId, facebookUserId, appleUserInfo.DisplayName, appleUserInfo.Email, OnAuthenticated, onFailed);
         else
             base.Authenticate(facebookUserId, onFailed);
     }

@@ -92,7 +92,8 @@ public sealed class FacebookManager : SocialProvider
         }
     }
 
-    static void OnLinked(FacebookLoginResult result) => EventManager.DispatchEvent(GameEvents.FACEBOOK_LINKED, result.AccessToken?.UserId);
+    static void OnLinked(FacebookLoginResult result) =>
+        EventManager.DispatchEvent(GameEvents.FACEBOOK_LINKED, result.AccessToken?.UserId);
 
     static void OnFacebookLoginError(string? text)
     {

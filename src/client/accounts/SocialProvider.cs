@@ -26,7 +26,8 @@ public abstract class SocialProvider(string name, string preferenceKey) : SignIn
         UserConnectLoader.Load(existing.StoredId, existing.Source, PendingId, Source, () =>
         {
             AcceptPending();
-            List<string> origin = FirstStored([guest, .. others.OrderBy(other => other is AppleManager)]) is { } first ? [first.Name] : [];
+            var first = FirstStored([guest, .. others.OrderBy(other => other is AppleManager)]);
+            List<string> origin = first is null ? [] : [first.Name];
             AnalyticsManager.Track("Account Linked", new() { ["wasOriginally"] = origin, ["linkedTo"] = Name });
             guest.ClearRetainedSessionInfo();
             onLinked();
@@ -62,7 +63,8 @@ public abstract class SocialProvider(string name, string preferenceKey) : SignIn
         CompleteLogin(reply);
     }
 
-    static SignInProvider? FirstStored(SignInProvider[] providers) => providers.FirstOrDefault(provider => provider.StoredId is not null);
+    static SignInProvider? FirstStored(SignInProvider[] providers) =>
+        providers.FirstOrDefault(provider => provider.StoredId is not null);
 
     void NoteOther(SocialProvider other, bool linked)
     {

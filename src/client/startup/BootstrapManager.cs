@@ -2,7 +2,7 @@ using static Corvane.Client.Core.GameConstants;
 
 namespace Corvane.Client.Startup;
 
-/// <summary>Carries the game from launch to the main scene, one phase after another. After a logout it resumes at sign-in.</summary>
+/// <summary>Carries the game from launch to the main scene, phase by phase. After a logout it resumes at sign-in.</summary>
 public sealed partial class BootstrapManager : Component
 {
     public enum BootstrapPhase
@@ -47,7 +47,8 @@ public sealed partial class BootstrapManager : Component
         bootstrapView.onPressGoogleLogin = OnGoogleClick;
         bootstrapView.onPressFacebookLogin = OnFacebookClick;
         bootstrapView.onPressGuestLogin = OnGuestClick;
-        Enter(CurrentBootstrapPhase == BootstrapPhase.NotStarted ? BootstrapPhase.LocalInitialization : BootstrapPhase.PlayerLogin);
+        bool firstStart = CurrentBootstrapPhase == BootstrapPhase.NotStarted;
+        Enter(firstStart ? BootstrapPhase.LocalInitialization : BootstrapPhase.PlayerLogin);
         TriggerOrientationChange();
     }
 
@@ -117,7 +118,8 @@ public sealed partial class BootstrapManager : Component
         if (payload is NetError { APIError: not null })
             ShowNotice("fatal-version-mismatch", LoginText("update"), NetworkErrorManager.OpenAppStore);
         else
-            DialogManager.Builder.BuildConfirmationDialog(LoginText("fatal-startup-error"), null, OnVersionCheckNetErrorDialogClose).Show();
+            DialogManager.Builder.BuildConfirmationDialog(
+                LoginText("fatal-startup-error"), null, OnVersionCheckNetErrorDialogClose).Show();
     }
 
     static void OnVersionCheckNetErrorDialogClose() => Device.Quit();
@@ -132,7 +134,8 @@ public sealed partial class BootstrapManager : Component
 
         bootstrapView.SetBusy(false);
         DialogManager.Builder.BuildConfirmationDialog(LoginText("privacy-policy-ask"),
-            OnAcceptPrivacyPolicy, OnDeclinePrivacyPolicy, OnTouchPrivacyPolicyLink, LoginText("accept"), LoginText("decline")).Show();
+            OnAcceptPrivacyPolicy, OnDeclinePrivacyPolicy, OnTouchPrivacyPolicyLink,
+            LoginText("accept"), LoginText("decline")).Show();
     }
 
     void OnAcceptPrivacyPolicy()

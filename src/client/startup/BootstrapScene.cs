@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Corvane.Client.Startup;
 
-/// <summary>The first scene: the landing page under the loading screen. It also brings the services that outlive scenes.</summary>
+/// <summary>The first scene: the landing page under the loading screen. It brings the services that outlive scenes.</summary>
 static class BootstrapScene
 {
     const string EngineTemplate = "Prefabs/Engine";
@@ -28,7 +28,8 @@ static class BootstrapScene
     {
         var fade = new ScreenFadeOverlay();
         return new Node("Engine").With(new Canvas())
-            .With(new EngineSingleton()).With(new LogManager()).With(new RoutineRunner()).With(new TextureLoader()).With(new AudioPlayer())
+            .With(new EngineSingleton()).With(new LogManager())
+            .With(new RoutineRunner()).With(new TextureLoader()).With(new AudioPlayer())
             .Holding(new Node("Fade").Fill().Background(Palette.Ground.WithAlpha(0)).Bind(out fade.fadeOverlay).With(fade));
     }
 }

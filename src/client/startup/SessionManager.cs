@@ -42,5 +42,6 @@ public static class SessionManager
         EventManager.DispatchEvent(GameEvents.SESSION_STARTED);
     }
 
-    static void OnAPIError(NetError error) => LogManager.LogError(LogChannel.Network, "Error starting session: " + error.APIError);
+    static void OnAPIError(NetError error) =>
+        LogManager.LogError(LogChannel.Network, "Error starting session: " + error.APIError);
 }

@@ -58,7 +58,8 @@ public class LinkingTests
         using var player = HeadlessPlayer.SignedIn();
         player.Server.Arrange.Account(source, StandInPromptController.IdentityOf(provider, "Taken"));
 
-        player.OpenAccount().ClickInRow(provider, "Link").AnswerStandIn("Taken").WaitFor("already linked to another player").Click("OK");
+        player.OpenAccount().ClickInRow(provider, "Link").AnswerStandIn("Taken")
+            .WaitFor("already linked to another player").Click("OK");
         player.ClickInRow(provider, "Link").Click("Cancel").Wait(0.3f).WaitForDialog<ManageAccountDialogView>(out var view);
         Assert.True(view.GoogleConnectButton.Interactable);
         Assert.Single(player.Server.RequestsTo("/api/user/accountLink"));

@@ -59,8 +59,10 @@ public class ProviderTests
 
     [Theory]
     [InlineData(null, null, """{"id":"a1","source":"APPLE"}""")]
-    [InlineData("Ada B Wren", null, """{"id":"a1","source":"APPLE","profile":{"first_name":"Ada","last_name":"Wren","email":null}}""")]
-    [InlineData(null, "a@b.example", """{"id":"a1","source":"APPLE","profile":{"first_name":"","last_name":"","email":"a@b.example"}}""")]
+    [InlineData("Ada B Wren", null,
+        """{"id":"a1","source":"APPLE","profile":{"first_name":"Ada","last_name":"Wren","email":null}}""")]
+    [InlineData(null, "a@b.example",
+        """{"id":"a1","source":"APPLE","profile":{"first_name":"","last_name":"","email":"a@b.example"}}""")]
     public void Apple_sends_a_profile_only_when_it_was_given_one(string? name, string? email, string body)
     {
         using var player = PressApple(new(new AppleUserInfo("a1", email, name))).WaitForMainScene();
@@ -93,7 +95,8 @@ public class ProviderTests
         ShareManager.Instance.ShareFeat(feat, Textures.Quill, () => completions++);
         player.Wait(0.2f);
 
-        Assert.Equal([$"{TestServer.Address}/fbContent/feat/12/345", $"{TestServer.Address}/fbContent/achievement/7"], player.OpenedUrls);
+        Assert.Equal([$"{TestServer.Address}/fbContent/feat/12/345", $"{TestServer.Address}/fbContent/achievement/7"],
+            player.OpenedUrls);
         Assert.Equal((1, 2), (completions, player.Server.RequestsTo("/api/fbContent").Count));
     }
 

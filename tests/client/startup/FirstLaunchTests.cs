@@ -84,8 +84,8 @@ public class FirstLaunchTests
         using var player = HeadlessPlayer.SignedIn();
 
         var again = player.Relaunch().Wait(3.9f);
-        Assert.Equal((BootstrapManager.BootstrapPhase.Running, "Bootstrap"), (BootstrapManager.CurrentBootstrapPhase, Scenes.Current));
-        again.Shoot("fading");
+        Assert.Equal(BootstrapManager.BootstrapPhase.Running, BootstrapManager.CurrentBootstrapPhase);
+        Assert.Equal("Bootstrap", Scenes.Current);
         again.Wait(0.3f);
         Assert.Equal("MainDesktop", Scenes.Current);
     }

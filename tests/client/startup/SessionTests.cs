@@ -10,9 +10,11 @@ public class SessionTests
         Player.Instance.LoadPack();
         Player.Instance.LoadUserData();
         player.WaitForDialog<SessionEndedDialogView>().WaitFor("Your session has timed out.").Look("session-ended");
+        Assert.Null(player.TopDialog!.Node.GetInChildren<CloseControl>());
 
         player.Server.DropNext("/api/startSession");
-        player.Click("Reconnect").WaitFor(SignInSteps.Unreachable).Look("session-restart-failed");
+        player.Click("Reconnect").WaitFor("Reconnecting didn't work").Look("session-restart-failed");
+        Assert.NotNull(player.TopDialog.Node.GetInChildren<CloseControl>());
         player.Click("Reconnect").WaitForNoDialog().WaitUntil(() => Player.Instance.Credits == 31);
 
         Assert.True(SessionManager.HasSession);

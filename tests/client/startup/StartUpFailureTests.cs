@@ -20,7 +20,8 @@ public class StartUpFailureTests
     public void Versions_compare_number_by_number(string minimum, string local, string outcome)
     {
         using var player = HeadlessPlayer.Launch(
-            server => server.AnswerNext("/api/client/version", minimum), configure: platform => platform with { AppVersion = local });
+            server => server.AnswerNext("/api/client/version", minimum),
+            configure: platform => platform with { AppVersion = local });
 
         Assert.True(player.WaitForDialog<ConfirmationDialogView>().Sees(outcome));
     }
@@ -64,7 +65,8 @@ public class StartUpFailureTests
     [Fact]
     public void Game_services_that_never_answer_fail_start_up_after_a_minute_with_a_report()
     {
-        using var player = SignInSteps.Consented(services: new() { GameServices = new GameServices(new TaskCompletionSource().Task) });
+        using var player = SignInSteps.Consented(
+            services: new() { GameServices = new GameServices(new TaskCompletionSource().Task) });
 
         player.Run(59, App.MaxFrameSeconds);
         Assert.Null(player.TopDialog);
@@ -77,7 +79,8 @@ public class StartUpFailureTests
     [Fact]
     public void Game_services_that_fail_end_start_up_at_once()
     {
-        using var player = SignInSteps.Consented(services: new() { GameServices = new GameServices(Task.FromException(new IOException())) });
+        using var player = SignInSteps.Consented(
+            services: new() { GameServices = new GameServices(Task.FromException(new IOException())) });
 
         Assert.True(player.Wait(1).Sees(Fatal));
     }

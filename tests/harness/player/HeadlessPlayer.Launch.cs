@@ -32,7 +32,7 @@ public partial class HeadlessPlayer
 
     Installation Installed => installation ?? throw new HarnessException("This player did not launch the game.");
 
-    /// <summary>Starts a fresh installation. No frame has run yet, so the server and the preferences can still be set up.</summary>
+    /// <summary>Starts a fresh installation. No frame has run yet, so server and preferences can still be set up.</summary>
     public static HeadlessPlayer Launch(
         Action<TestServer>? arrange = null, Quiet quiet = Quiet.All, Func<Platform, Platform>? configure = null,
         OutsideServices? services = null)
@@ -77,7 +77,7 @@ public partial class HeadlessPlayer
         return successor = Start(Installed, services);
     }
 
-    /// <summary>Hurries, in long frames, through the rest of start-up or of a sign-in, until the main scene has faded in.</summary>
+    /// <summary>Hurries, in long frames, through start-up or a sign-in until the main scene has faded in.</summary>
     /// <param name="adviseGuest">Lets a guest be advised to link an account, which few journeys want to answer.</param>
     public HeadlessPlayer WaitForMainScene(bool adviseGuest = false)
     {
@@ -145,12 +145,14 @@ public partial class HeadlessPlayer
     static string ClientHoldings()
     {
         var player = Player.Instance;
-        var cards = player.PlayerPack?.Items.Select(item => (item.ID, GameData.Kinds.GetValueOrDefault(item.KindID)?.Name ?? "?")) ?? [];
+        var cards = player.PlayerPack?.Items
+            .Select(item => (item.ID, GameData.Kinds.GetValueOrDefault(item.KindID)?.Name ?? "?")) ?? [];
         return Holdings(player.Credits, player.Tickets, player.Draws, cards);
     }
 
     static string Holdings(int credits, int tickets, int draws, IEnumerable<(ulong Id, string Name)> cards) =>
-        $"{credits} credits, {tickets} tickets, {draws} draws and [{string.Join(", ", cards.Order().Select(card => $"{card.Name} #{card.Id}"))}]";
+        $"{credits} credits, {tickets} tickets, {draws} draws and these cards: "
+        + string.Join(", ", cards.Order().Select(card => $"{card.Name} #{card.Id}"));
 
     string ServerHoldings()
     {

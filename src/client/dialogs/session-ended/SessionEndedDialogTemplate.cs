@@ -6,10 +6,12 @@ static class SessionEndedDialogTemplate
     static Node Build() => Build(new SessionEndedDialogView());
 
     static Node Build(SessionEndedDialogView view) =>
-        Dialog.Frame(view, Phrase.Login("session-ended-title"), 600,
+        Dialog.Frame(view, "session-ended-title", 600,
             Row.Of(Pictures.Icon(Glyph.LanDisconnect, 48, Palette.Gold), Texts.Body(out view.textDisplay).FlexWidth()).Gap(20),
-            Texts.Caption(Phrase.Login(GameErrors.MSG_COMMUNICATION_ERROR)).Tint(Palette.DangerText).Hidden().Bind(out view.failure),
+            Texts.Caption("session-ended-failed").Tint(Palette.DangerText).Hidden().Bind(out view.failure),
             Row.End(
                 Indicators.Spinner(32).Hidden().Bind(out view.spinner),
-                Buttons.Primary(Phrase.Login("session-ended-refresh"), Glyph.Refresh).Bind(out view.refreshButton).OnClick(view.OnClickRefresh)));
+                Buttons.Primary("session-ended-refresh", Glyph.Refresh)
+                    .Bind(out view.refreshButton).OnClick(view.OnClickRefresh)))
+            .Bind("Close", out view.closeButton);
 }

@@ -1,6 +1,6 @@
 namespace Corvane.Client.Sdk;
 
-/// <summary>Facebook's sign-in and sharing service. It answers on the main thread, and remembers a log-in between launches.</summary>
+/// <summary>Facebook's sign-in and sharing service. It answers on the main thread and keeps a log-in between launches.</summary>
 public interface IFacebookSdk
 {
     bool IsInitialized { get; }

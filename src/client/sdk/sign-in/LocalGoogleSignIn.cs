@@ -8,7 +8,8 @@ public sealed class LocalGoogleSignIn : IGoogleSignIn
     public Task<GoogleUser> SignIn()
     {
         var answer = new TaskCompletionSource<GoogleUser>();
-        StandInPromptController.Ask("Google", (identity, name) => answer.SetResult(new(identity, null, name)), answer.SetCanceled);
+        StandInPromptController.Ask("Google",
+            (identity, name) => answer.SetResult(new(identity, null, name)), answer.SetCanceled);
         return answer.Task;
     }
 

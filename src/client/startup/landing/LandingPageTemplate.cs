@@ -5,13 +5,16 @@ static class LandingPageTemplate
 {
     const string DotTemplate = "Prefabs/Landing/SelectionDot";
 
+    static Vector2 PictureSize => new(TutorialPages.Width, TutorialPages.Height);
+
     public static Node Build(BootstrapView view)
     {
         var page = new LandingPageLayout { selectionDotTemplate = Templates.Load(DotTemplate)! };
         view.layouts.Add(page);
         var content = Responsive.Stack(Tutorial(view, page), SignIn(view, page)).Bind(out page.contentLayout)
             .Adapt((node, narrow) => node.Gap(narrow ? 20 : 72));
-        return Column.Centered(content).Align(Alignment.MiddleCenter).Pad(24, 16).Flex().With(page).Bind(out page.rootLayout).Hidden();
+        return Column.Centered(content).Align(Alignment.MiddleCenter).Pad(24, 16).Flex()
+            .With(page).Bind(out page.rootLayout).Hidden();
     }
 
     [Template(DotTemplate)]
@@ -20,13 +23,15 @@ static class LandingPageTemplate
     static Node Tutorial(BootstrapView view, LandingPageLayout page) =>
         Panels.Of(
                 Texts.Heading(out page.howToPlayHeaderTitleText).Centered(),
-                Pictures.Slot(out page.tutorialDisplay, TutorialPages.Width, TutorialPages.Height).AlignSelf(Alignment.MiddleCenter)
-                    .Adapt((node, narrow) => node.Size(new Vector2(TutorialPages.Width, TutorialPages.Height) * (narrow ? 0.8f : 1))),
+                Pictures.Slot(out page.tutorialDisplay, PictureSize.X, PictureSize.Y).AlignSelf(Alignment.MiddleCenter)
+                    .Adapt((node, narrow) => node.Size(PictureSize * (narrow ? 0.8f : 1))),
                 Texts.Body(out page.tutorialText).Centered().Height(56),
                 Row.Centered(
-                    Buttons.Icon(Glyph.ChevronLeft, Phrase.Login("landing-previous"), ButtonSkin.Quiet).OnClick(view.OnPressPreviousTutorial),
+                    Buttons.Icon(Glyph.ChevronLeft, Phrase.Login("landing-previous"), ButtonSkin.Quiet)
+                        .OnClick(view.OnPressPreviousTutorial),
                     Row.Centered().Gap(10).Bind(out page.selectionDotsRoot),
-                    Buttons.Icon(Glyph.ChevronRight, Phrase.Login("landing-next"), ButtonSkin.Quiet).OnClick(view.OnPressNextTutorial)))
+                    Buttons.Icon(Glyph.ChevronRight, Phrase.Login("landing-next"), ButtonSkin.Quiet)
+                        .OnClick(view.OnPressNextTutorial)))
             .Adapt((node, narrow) => node.Width(narrow ? 560 : 620).MinWidth(narrow ? 460 : 560)
                 .Gap(narrow ? 8 : 16).Pad(narrow ? new Padding(16, 16) : new Padding(20, 28)));
 

@@ -14,19 +14,24 @@ static class TutorialPages
     sealed record Sample(string Name, Glyph Subject, FamilyPalette Family, Glyph Collection, int Points, bool Foil = false);
 
     public static IReadOnlyList<LandingPageNewsBundle> All { get; } =
-        [Page(Vaulting, "landing-tutorial-vault"), Page(Making, "landing-tutorial-make"), Page(Trading, "landing-tutorial-trade")];
+    [
+        new(Picture(Vaulting), "landing-tutorial-vault"),
+        new(Picture(Making), "landing-tutorial-make"),
+        new(Picture(Trading), "landing-tutorial-trade"),
+    ];
 
-    static Sample Owl => new("Tawny Owl", Glyph.Owl, FamilyPalette.Lime, Glyph.PineTree, 300);
+    static Sample Owl => new("Tawny Owl", Glyph.Owl, FamilyPalette.Lime, Glyph.PineTree, 250);
 
     static Sample Rocket => new("Lift-off", Glyph.RocketLaunch, FamilyPalette.Lavender, Glyph.Orbit, 1200);
 
-    static Sample AtSea(string name, Glyph subject, int points) => new(name, subject, FamilyPalette.Blueberry, Glyph.Anchor, points);
+    static Sample AtSea(string name, Glyph subject, int points) =>
+        new(name, subject, FamilyPalette.Blueberry, Glyph.Anchor, points);
 
-    static LandingPageNewsBundle Page(Action<SKCanvas> paint, string key) => new(Textures.From(new(Width, Height), (canvas, box) =>
+    static Texture Picture(Action<SKCanvas> paint) => Textures.From(new(Width, Height), (canvas, box) =>
     {
         using var units = canvas.InUnits(box, new(Width, Height));
         paint(canvas);
-    }), key);
+    });
 
     static void Vaulting(SKCanvas canvas)
     {
@@ -37,11 +42,11 @@ static class TutorialPages
 
     static void Making(SKCanvas canvas)
     {
-        Card(canvas, AtSea("Herring", Glyph.Fish, 50), new(82, 96), 0.74f, -9);
-        Card(canvas, AtSea("Ship's Wheel", Glyph.ShipWheel, 100), new(196, 104), 0.74f, 8);
-        Card(canvas, AtSea("Day Sailer", Glyph.SailBoat, 100), new(136, 244), 0.74f, -2);
+        Card(canvas, AtSea("Herring", Glyph.Fish, 25), new(72, 92), 0.74f, -9);
+        Card(canvas, AtSea("Ship's Wheel", Glyph.ShipWheel, 150), new(204, 92), 0.74f, 8);
+        Card(canvas, AtSea("Day Sailer", Glyph.SailBoat, 100), new(138, 252), 0.74f, -2);
         Icons.Draw(canvas, SKRect.Create(268, 146, 48, 48), Glyph.ArrowRightBold, Logo.Gold);
-        Card(canvas, AtSea("Ferry", Glyph.Ferry, 600), new(424, 168), 1.14f, 4);
+        Card(canvas, AtSea("Lighthouse", Glyph.Lighthouse, 450), new(424, 168), 1.14f, 4);
     }
 
     static void Trading(SKCanvas canvas)
@@ -67,6 +72,7 @@ static class TutorialPages
         Icons.Draw(canvas, CardGeometry.CollectionIcon, card.Collection, SKColors.White);
 
         var points = $"{card.Points}";
-        canvas.Letter(points, new(CardGeometry.Points.Right - 7 * points.Length, CardGeometry.Band.MidY + 8), 22, 80, SKColors.White);
+        var middle = new SKPoint(CardGeometry.Points.Right - 7 * points.Length, CardGeometry.Band.MidY + 8);
+        canvas.Letter(points, middle, 22, 80, SKColors.White);
     }
 }
