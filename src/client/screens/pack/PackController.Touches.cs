@@ -171,7 +171,8 @@ public sealed partial class PackController
 
     void OnTradeCardTouched(TradeCard card)
     {
-        // PENDING: if (AcceptsTouches) DialogManager.Builder.BuildTradeResolutionDialog(card.GetTrade()).Queue();
+        if (AcceptsTouches)
+            DialogManager.Builder.BuildTradeResolutionDialog(card.GetTrade()).Queue();
     }
 
     static void OnTouchPendingTrades()

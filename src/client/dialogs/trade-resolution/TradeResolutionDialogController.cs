@@ -1,0 +1,76 @@
+namespace Corvane.Client.Dialogs;
+
+/// <summary>Settles one pending trade: accept or decline an incoming one, retract an outgoing one.</summary>
+public sealed class TradeResolutionDialogController(Trade trade) : DialogController<TradeResolutionDialogView>
+{
+    public enum ResolutionState { NONE, ACCEPTED, DECLINED }
+
+    public const string Template = "Prefabs/Dialogs/TradeResolutionDialog";
+
+    readonly Subscriptions events = new();
+    ResolutionState state;
+    bool closeRequested;
+
+    protected override string TemplateName => Template;
+
+    public override void Show()
+    {
+        base.Show();
+        events.Add(GameEvents.TRADERS_LOADED, HandleTradersLoaded);
+        events.Add(GameEvents.TRADE_RESOLVED, OnTradeResolved);
+        events.Add(GameEvents.TRADE_RESOLVE_ERROR, OnTradeResolveError);
+        (dialogView.onAccept, dialogView.onDecline, dialogView.onCancel) = (OnAccept, OnDecline, OnCancel);
+        if (!trade.outgoing)
+            NPCManager.Instance.LoadTraders();
+        dialogView.ShowTrade(trade);
+    }
+
+    /// <summary>A close that came while another dialog covered this one was ignored, and is repeated here.</summary>
+    public override void Refresh()
+    {
+        if (closeRequested)
+            OnClosePressed();
+    }
+
+    public override void OnClosePressed()
+    {
+        if (!closeRequested)
+            dialogView.ReturnCards(state);
+        closeRequested = true;
+        base.OnClosePressed();
+    }
+
+    public override void Close()
+    {
+        events.Clear();
+        base.Close();
+    }
+
+    void OnAccept() => Resolve(ResolutionState.ACCEPTED, TradeResolutionManager.AcceptTrade);
+
+    void OnDecline() => Resolve(ResolutionState.DECLINED, TradeResolutionManager.DeclineTrade);
+
+    void OnCancel() => Resolve(ResolutionState.DECLINED, TradeResolutionManager.CancelTrade);
+
+    void Resolve(ResolutionState choice, Action<Trade> send)
+    {
+        state = choice;
+        send(trade);
+    }
+
+    void HandleTradersLoaded(object? payload) => dialogView.HandleTradersLoaded();
+
+    void OnTradeResolved(object? payload) => OnClosePressed();
+
+    void OnTradeResolveError(object? payload)
+    {
+        state = ResolutionState.NONE;
+        OnClosePressed();
+    }
+}
+
+public static class TradeResolutionDialogControllerExtension
+{
+    public static QueuedViewControllerDialog BuildTradeResolutionDialog(this DialogBuilder builder, Trade trade) =>
+        new(new TradeResolutionDialogController(trade));
+}

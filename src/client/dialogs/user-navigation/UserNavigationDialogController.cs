@@ -1,0 +1,39 @@
+using static Corvane.Client.Core.GameConstants;
+
+namespace Corvane.Client.Dialogs;
+
+/// <summary>Leads from a user's name to their pack or their profile.</summary>
+public sealed class UserNavigationDialogController(NPC user) : DialogController<UserNavigationDialogView>
+{
+    public const string Template = "Prefabs/Dialogs/UserNavigationDialog";
+
+    protected override string TemplateName => Template;
+
+    public override void Show()
+    {
+        base.Show();
+        (dialogView.onPressGoToPack, dialogView.onPressGoToProfile) = (GoToPack, GoToProfile);
+        dialogView.ShowUser(user);
+    }
+
+    public void GoToPack()
+    {
+        if (NPCManager.RecentSearches?.ContainsKey(user.UserID) == false)
+            NPCManager.Instance.AddRecentSearch(user);
+        DialogManager.Instance?.CloseAllDialogs();
+        EventManager.DispatchEvent(GameEvents.EXPLORER_SET_CURRENT_NPC, user.UserID);
+        GameModes.ChangeTo(GameMode.explorer);
+    }
+
+    public void GoToProfile()
+    {
+        OnClosePressed();
+        // PENDING: DialogManager.Builder.BuildViewProfileDialog(user).Show();
+    }
+}
+
+public static class UserNavigationDialogControllerExtension
+{
+    public static QueuedViewControllerDialog BuildUserNavigationDialog(this DialogBuilder builder, NPC user) =>
+        new(new UserNavigationDialogController(user));
+}
