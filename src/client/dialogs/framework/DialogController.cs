@@ -23,6 +23,8 @@ public abstract class DialogController<T> : IDialogController where T : DialogVi
 
     protected bool IsOpen => dialogView is not null;
 
+    protected bool IsInFront => IsOpen && DialogManager.Instance?.TopView == dialogView;
+
     public DialogView Instantiate(Node root) => InstantiateDialog(root);
 
     public virtual void Show()

@@ -35,7 +35,9 @@ public sealed class VaultPreviewDialogController(Collection collection) : Dialog
         if (!card.kind.Published)
             return;
 
-        // PENDING: DialogManager.Builder.BuildCardDetailDialog(card.GetProto(), GameMode.vault, VaultManager.GetItemsForKind(card.kind.ID), Player.Instance, false, false).Show();
+        DialogManager.Builder.BuildCardDetailDialog(
+            card.GetProto(), GameMode.vault, VaultManager.GetItemsForKind(card.kind.ID), Player.Instance,
+            previewButtons: false, canInteractWithRecipeCards: false).Show();
     }
 }
 

@@ -166,7 +166,7 @@ public sealed partial class PackController
 
         isBusyMakingCard = true;
         packView.SelectAllCards(false);
-        // PENDING: DialogManager.Builder.BuildMakeDialog(ingredients, product).OnDropped(OnMakeCardDialogClose).Queue();
+        DialogManager.Builder.BuildMakeDialog(ingredients, product).OnDropped(OnMakeCardDialogClose).Queue();
     }
 
     void SubmitVaultAction()
@@ -235,7 +235,7 @@ public sealed partial class PackController
         {
             packView.SetAnimateNewCards(false);
             packView.SilentlyMoveCardToPack(madeCard.ID);
-            // PENDING: DialogManager.Builder.BuildFoilEffectDialog(madeCard, FinishMake).OnDropped(FinishMake).Queue();
+            DialogManager.Builder.BuildFoilEffectDialog(madeCard, FinishMake).OnDropped(FinishMake).Queue();
         }
         else
         {

@@ -46,11 +46,11 @@ public sealed partial class PackController
         {
             playerSavedSpecialItemsLoaded = false;
             PlayerSavedSpecialItems.LoadSavedSpecialItems();
-            // PENDING: DialogManager.Builder.BuildSpecialCardDetailDialog(card, buttons).Queue();
+            DialogManager.Builder.BuildSpecialCardDetailDialog(card, buttons).Queue();
         }
         else
         {
-            // PENDING: DialogManager.Builder.BuildCardDetailDialog(card, GameMode.pack, buttons, limitText, true).Queue();
+            DialogManager.Builder.BuildCardDetailDialog(card, GameMode.pack, buttons, limitText, true).Queue();
         }
     }
 
@@ -143,7 +143,7 @@ public sealed partial class PackController
     static void SaveSpecialItem(Item item)
     {
         var returning = PlayerSavedSpecialItems.savedItems.Items.Find(saved => saved.KindID == item.KindID);
-        // PENDING: DialogManager.Builder.BuildSaveSpecialCardDialog(item, returning).Show();
+        DialogManager.Builder.BuildSaveSpecialCardDialog(item, returning).Show();
     }
 
     void OnSavedSpecialCardsLoaded() => playerSavedSpecialItemsLoaded = true;
@@ -166,7 +166,7 @@ public sealed partial class PackController
             return;
         }
 
-        // PENDING: DialogManager.Builder.BuildDrawCardDialog().Queue();
+        DialogManager.Builder.BuildDrawCardDialog().Queue();
     }
 
     void OnTradeCardTouched(TradeCard card)
@@ -175,10 +175,7 @@ public sealed partial class PackController
             DialogManager.Builder.BuildTradeResolutionDialog(card.GetTrade()).Queue();
     }
 
-    static void OnTouchPendingTrades()
-    {
-        // PENDING: DialogManager.Builder.BuildPendingTradeDialog().Queue();
-    }
+    static void OnTouchPendingTrades() => DialogManager.Builder.BuildPendingTradeDialog().Queue();
 
     void TradeDialogReturnCard(ulong itemID) => packView.FlyCardToPack(itemID);
 

@@ -23,7 +23,8 @@ public sealed class TopBarController : ListeningComponent
 
     public void OnPackStatsClicked()
     {
-        // PENDING: (currentMode == GameMode.pack ? DialogManager.Builder.BuildPackStatsDialog() : DialogManager.Builder.BuildPackPreviewDialog()).Queue();
+        var dialogs = DialogManager.Builder;
+        (currentMode == GameMode.pack ? dialogs.BuildPackStatsDialog() : dialogs.BuildPackPreviewDialog()).Queue();
     }
 
     public void OnCreditsClicked()

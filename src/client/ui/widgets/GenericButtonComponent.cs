@@ -4,6 +4,7 @@ namespace Corvane.Client.UI;
 public sealed class GenericButtonComponent : Component, ITooltipSupplyer
 {
     public Label textfield = null!;
+    public Image icon = null!;
     public Button button = null!;
     public string? tooltipText;
     public Action? OnButtonClicked;
@@ -11,6 +12,12 @@ public sealed class GenericButtonComponent : Component, ITooltipSupplyer
     public Node rectTransform => Node;
 
     public void SetText(string text) => textfield.Text = text;
+
+    public void SetIcon(Glyph glyph)
+    {
+        icon.Texture = Textures.Icon(glyph);
+        icon.Node.SetActive(true);
+    }
 
     public void SetTooltipText(string? text) => tooltipText = text;
 

@@ -7,7 +7,8 @@ public static class Widgets
     public static Node GenericButton(out GenericButtonComponent button, ButtonSkin? skin = null)
     {
         button = new();
-        return Buttons.Of(skin ?? ButtonSkin.Plain, Texts.Of(out button.textfield, TextStyle.Control).OneLine())
+        return Buttons.Of(skin ?? ButtonSkin.Plain,
+                Pictures.Icon(Glyph.Check).Bind(out button.icon).Hidden(), Texts.Of(out button.textfield, TextStyle.Control).OneLine())
             .Bind(out button.button).OnClick(button.OnClick).With(button).With(new DynamicTooltipComponent());
     }
 
