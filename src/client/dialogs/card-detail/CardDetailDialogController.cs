@@ -76,7 +76,7 @@ public sealed class CardDetailDialogController(
         if (auctionOwner is null || auctionOwner.UserID == Player.Instance.UserID)
             return;
 
-        // PENDING: DialogManager.Builder.BuildUserNavigationDialog(auctionOwner).Show();
+        DialogManager.Builder.BuildUserNavigationDialog(auctionOwner).Show();
     }
 
     void ShowCard()

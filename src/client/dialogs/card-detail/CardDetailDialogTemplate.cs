@@ -19,6 +19,9 @@ static class CardDetailDialogTemplate
         return root;
     }
 
+    [Template(PendingTradeList.tradeHeaderPath)]
+    static Node BuildTradeHeader() => Texts.Caption(Phrase.None).Named("TextHeader");
+
     static Node Card(CardDetailDialogView view) => Column.Centered(
         CardTemplates.Large(out view.cardDisplay).Adapt(FitCard),
         CardTemplates.SpecialLarge(out view.specialCardDisplay).Adapt(FitCard).Hidden(),

@@ -5,7 +5,7 @@ namespace Corvane.Client.Dialogs;
 /// <summary>The few trades that one card is in, as a column of rows under two headers.</summary>
 public sealed class PendingTradeList : Component
 {
-    const string tradeHeaderPath = "Prefabs/ListItem/TextHeader";
+    internal const string tradeHeaderPath = "Prefabs/ListItem/TextHeader";
 
     readonly List<PooledObject<PendingTradeItem>> pooledTradeItems = [];
     readonly Dictionary<bool, Node> headersByOutgoing = [];
@@ -43,9 +43,6 @@ public sealed class PendingTradeList : Component
             header.Destroy();
         headersByOutgoing.Clear();
     }
-
-    [Template(tradeHeaderPath)]
-    static Node BuildHeader() => Texts.Caption(Phrase.None).Named("TextHeader");
 
     PooledObject<PendingTradeItem>? RowOf(uint tradeID) => pooledTradeItems.Find(row => row.GetComponent().GetTradeID() == tradeID);
 

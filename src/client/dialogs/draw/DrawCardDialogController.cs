@@ -93,7 +93,8 @@ public sealed class DrawCardDialogController : SelfClosingDialogController<DrawC
         yield return Wait.Seconds(CLOSE_DELAY);
         try
         {
-            if (item is not null)
+            // A reload of the pack during the wait has brought the card already.
+            if (item is not null && Player.Instance.PlayerPack?.FindItem(item.ID) is null)
                 PlayerPackManager.AddNewItem(item);
         }
         catch (Exception exception)

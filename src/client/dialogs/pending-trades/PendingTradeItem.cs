@@ -4,11 +4,9 @@ namespace Corvane.Client.Dialogs;
 public sealed class PendingTradeItem : CVComponent
 {
     internal const string TemplatePath = "Prefabs/ListItem/PendingTradeItem";
-
-    const float PictureWidth = 84;
-    const float TextHeight = 76;
-    const float Spacing = 8;
-    const float ButtonsWidth = 2 * Metrics.ControlHeight + 32;
+    internal const float PictureWidth = 84;
+    internal const float TextHeight = 76;
+    internal const float Spacing = 8;
 
     public Label text = null!;
     public Node imageSurround = null!;
@@ -52,7 +50,7 @@ public sealed class PendingTradeItem : CVComponent
 
     public void OpenDetails()
     {
-        // PENDING: DialogManager.Builder.BuildTradeResolutionDialog(trade).Show();
+        DialogManager.Builder.BuildTradeResolutionDialog(trade).Show();
     }
 
     public void OnAccept() => EventManager.DispatchEvent(GameEvents.TRADE_ACCEPT, trade);
@@ -65,26 +63,6 @@ public sealed class PendingTradeItem : CVComponent
     {
         spriteRequest?.Cancel();
         spriteRequest = null;
-    }
-
-    // The buttons lie over the entry, in the margin of its text: inside it, a press on one would open the details too.
-    [Template(TemplatePath)]
-    static Node Build()
-    {
-        var row = new PendingTradeItem();
-        return Layers.Of(
-                Row.Of(
-                        Row.Centered(Pictures.Slot(out row.contentImage, 64, 64)).Width(PictureWidth).Bind(out row.imageSurround),
-                        Texts.Body(out row.text).FontSize(17).MinHeight(TextHeight).FlexWidth()
-                            .Set<Label>(label => label.Margins = new(0, ButtonsWidth, 10, 10)))
-                    .Named("Entry").Gap(0).Background(Textures.Well)
-                    .Clickable(Metrics.ControlRadius).Bind(out row.entryButton).OnClick(row.OpenDetails),
-                Row.Of(
-                        Buttons.Icon(Glyph.Close, "trade-row-decline").Bind(out row.declineButton).OnClick(row.OnDecline),
-                        Buttons.Icon(Glyph.Check, "trade-row-accept", ButtonSkin.Primary).Bind(out row.acceptButton).OnClick(row.OnAccept),
-                        Buttons.Icon(Glyph.Undo, "trade-row-cancel").Bind(out row.cancelButton).OnClick(row.OnCancel))
-                    .Gap(8).Pin(Alignment.MiddleRight, -12))
-            .Named(nameof(PendingTradeItem)).Pad(0, Spacing / 2).With(row);
     }
 }
 
