@@ -88,14 +88,17 @@ public sealed class Market
             MarketLoader.Load(this, OnOffersLoaded, OnOffersError);
     }
 
-    /// <summary>Re-prices the auctions whose price step has run out.</summary>
-    public void Update()
+    /// <summary>Re-prices the auctions whose price step has run out, and tells whether there was one.</summary>
+    public bool Update()
     {
-        if (!PropAuction)
-            return;
+        if (!PropAuction || !Offers.OfType<AuctionItem>().Any(auction => auction.PriceRemainingFromNow <= 0))
+            return false;
         foreach (var auction in Offers.OfType<AuctionItem>())
             auction.Update();
+        return true;
     }
+
+    public bool Admits(long level) => level >= LevelMin && level <= LevelMax;
 
     public bool NeedsRefresh()
     {

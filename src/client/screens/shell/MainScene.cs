@@ -19,7 +19,7 @@ static class MainScene
 
             // PENDING: VaultTemplate.Build(),
 
-            // PENDING: MarketTemplate.Build(),
+            MarketTemplate.Build(),
 
             // PENDING: ArcadeMenuTemplate.Build(),
 

@@ -27,10 +27,7 @@ public sealed class TopBarController : ListeningComponent
         (currentMode == GameMode.pack ? dialogs.BuildPackStatsDialog() : dialogs.BuildPackPreviewDialog()).Queue();
     }
 
-    public void OnCreditsClicked()
-    {
-        DialogManager.Builder.BuildCreditsDialog().Queue();
-    }
+    public void OnCreditsClicked() => DialogManager.Builder.BuildCreditsDialog().Queue();
 
     protected override void OnStarted()
     {

@@ -27,8 +27,7 @@ public static class UserTemplates
         var controls = Row.Of(
             Fields.Dropdown(out list.categoryDropdown).Width(220).Adapt((node, narrow) => node.FlexWidth(narrow ? 1 : 0)),
             Buttons.Icon(Glyph.Magnify, "users-search").OnClick(list.OnPressSearch));
-        return Responsive.Stack(controls, Carousels.Of(list)).Named("Users").Background(Textures.Panel)
-            .Adapt((node, narrow) => node.Gap(narrow ? 4 : Metrics.Gap).Pad(new Padding(16, 16, narrow ? 12 : 4, 0)));
+        return Carousels.Panel(controls, list).Named("Users");
     }
 
     /// <summary>The avatar with its level and steal mark alone, for a row that only calls <see cref="NPCIcon.Init"/>.</summary>

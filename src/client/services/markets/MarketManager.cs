@@ -19,7 +19,11 @@ public sealed class MarketManager
 
     public static void Create() => instance.Value ??= new MarketManager();
 
-    public void LoadMarkets() => MarketsLoader.Load(OnMarketsLoaded, OnMarketsError);
+    public void LoadMarkets(Action? onFailed = null) => MarketsLoader.Load(OnMarketsLoaded, error =>
+    {
+        onFailed?.Invoke();
+        OnMarketsError(error);
+    });
 
     // A known market is updated in place, so the market screen's references and the loaded offers stay valid.
     void OnMarketsLoaded(OrderedDictionary<uint, MarketDTO> records)

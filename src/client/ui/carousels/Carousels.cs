@@ -20,6 +20,11 @@ public static class Carousels
             .Named("Carousel").FlexWidth().With(carousel);
     }
 
+    /// <summary>A panel with the carousel beside its controls, or under them in a narrow window.</summary>
+    public static Node Panel<T>(Node controls, SelectionListComponent<T> carousel) where T : class =>
+        Responsive.Stack(controls, Of(carousel)).Background(Textures.Panel)
+            .Adapt((node, narrow) => node.Gap(narrow ? 4 : Metrics.Gap).Pad(new Padding(16, 16, narrow ? 12 : 4, 0)));
+
     /// <summary>The root of a row's template, around a column 92 high: room for a picture of 56 over a caption.</summary>
     /// <param name="container">Holds the highlight and the content; it rests at (0, 0) and has room to rise by 20.</param>
     public static Node Item<T>(SelectionListItemComponent<T> item, out Node container, float width, params Node[] content)

@@ -1,0 +1,142 @@
+using System.Text.Json.Nodes;
+
+namespace Corvane.Client.Tests;
+
+public class MarketBrowsingTests
+{
+    const string Offers = "/api/market/";
+
+    static List<string?> Icons(HeadlessPlayer player) => player.MarketView.iconList.list.ConvertAll(market => market.Name);
+
+    static void ChangeMarkets(HeadlessPlayer player, Action<JsonObject> change) => player.Server.RewriteNext("/api/markets", text =>
+    {
+        var markets = JsonNode.Parse(text)!.AsObject();
+        change(markets);
+        return markets.ToJsonString();
+    });
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("fr")]
+    public void Every_sort_of_market_and_its_filter_fit_the_window(string language)
+    {
+        using var player = HeadlessPlayer.SignedIn(language: language).OpenMarkets();
+        player.Look($"market-{language}");
+        player.Visit("Attic").Look($"market-retired-{language}");
+        player.Click(player.MarketView.filterButton).Look($"market-filter-{language}");
+        player.CloseDialog().Visit("Auctions").Look($"market-auctions-{language}");
+        player.Click(player.MarketView.filterButton).Look($"auction-filter-{language}");
+        player.CloseDialog().Visit("Curios").Look($"market-locked-{language}");
+    }
+
+    [Fact]
+    public void A_category_keeps_the_market_that_belongs_to_it_and_so_does_coming_back()
+    {
+        using var player = HeadlessPlayer.SignedIn().OpenMarkets();
+        var name = player.MarketView.marketBannerNameText;
+        Assert.DoesNotContain("Practice", Icons(player));
+
+        player.ChooseCategory("For tickets");
+        Assert.Equal(["Boutique", "Attic", "Salon", "Curios"], Icons(player));
+        Assert.Equal("Boutique", name.Text);
+
+        player.Visit("Salon").Server.ClearRequests();
+        player.ChooseCategory("Auctions only");
+        Assert.Equal(["Auctions", "Salon"], Icons(player));
+        Assert.Empty(player.Server.RequestsTo("/api/auctionSearch"));
+
+        player.ClickNamed("nav-pack").ClickNamed("nav-markets").Settled();
+        Assert.Equal(("Salon", 1), (name.Text, player.MarketView.iconList.currentlySelected));
+        Assert.NotEmpty(player.PackCards);
+    }
+
+    [Fact]
+    public void A_category_without_markets_selects_none_and_clears_the_banner()
+    {
+        using var player = HeadlessPlayer.SignedIn().OpenMarkets().ChooseCategory("Auctions only").Settled().ClickNamed("nav-pack");
+        ChangeMarkets(player, markets => Array.ForEach(["4", "9"], id => markets.Remove(id)));
+        player.ClickNamed("nav-markets").WaitFor("No market of this sort is open.").Look("market-none");
+        Assert.False(player.Sees("Filter"));
+
+        player.Server.ClearRequests();
+        player.MarketView.OnFilterButton();
+        player.MarketView.OnRefreshButton();
+        Assert.Null(player.Wait(0.2f).TopDialog);
+        Assert.Empty(player.Server.RequestsTo("/api/auctionSearch"));
+
+        player.ChooseCategory("All markets").Settled();
+        Assert.Equal("Harbour", player.MarketView.marketBannerNameText.Text);
+    }
+
+    [Fact]
+    public void A_locked_market_never_loads_or_shows_its_offers()
+    {
+        using var player = HeadlessPlayer.SignedIn().OpenMarkets().Visit("Attic").ClickNamed("nav-pack");
+        ChangeMarkets(player, markets => markets["8"]!["level_required"] = 7);
+        player.Server.ClearRequests();
+        player.ClickNamed("nav-markets").WaitFor("This market opens at level 7.");
+
+        var view = player.MarketView;
+        view.OnFilterButton();
+        view.OnRefreshButton();
+        EventManager.DispatchEvent(GameEvents.MARKET_FILTER_UPDATED, new MarketFilter());
+        EventManager.DispatchEvent(GameEvents.MARKET_CONTENT_LOADED, MarketManager.Instance.markets[8]);
+        Assert.Null(player.Wait(2).TopDialog);
+        Assert.Empty(player.PackCards);
+        Assert.Empty(player.Server.RequestsTo(Offers));
+        Assert.Equal(["Attic", "Curios"], player.FindAll<MarketIcon>().Where(icon => icon.lockIcon.ActiveSelf).Select(icon => icon.data.Name).Order());
+
+        Assert.NotEmpty(player.Visit("Fair").PackCards);
+        Assert.False(player.Sees("This market opens"));
+    }
+
+    [Fact]
+    public void An_offer_that_runs_out_gives_its_place_to_the_new_one()
+    {
+        using var player = HeadlessPlayer.SignedIn(
+            arrange: server => server.Arrange.SetOffers("Harbour", ("Snail", 5), ("Herring", 5), ("Dolphin", 5))).OpenMarkets();
+        Assert.Equal(["Dolphin", "Herring", "Snail"], player.PackCardNames);
+
+        player.Server.Arrange.SetOffers("Harbour", ("Dolphin", 5), ("Snail", 5), ("Tulip", 5));
+        player.Server.ClearRequests();
+        player.Run(((MarketItem)player.PackCard("Herring").item!).TimeRemainingFromNow - 1, frameSeconds: App.MaxFrameSeconds);
+        Assert.Empty(player.Server.RequestsTo(Offers));
+        Assert.Equal(["Dolphin", "Tulip", "Snail"], player.Wait(2.5f).PackCardNames);
+
+        player.Visit("Fair").Visit("Harbour");
+        Assert.Equal(["Dolphin", "Snail", "Tulip"], player.PackCardNames);
+    }
+
+    [Fact]
+    public void The_icons_rest_while_a_market_loads_and_a_failure_frees_them()
+    {
+        using var player = HeadlessPlayer.SignedIn().OpenMarkets();
+        var held = player.Server.HoldNext(Offers);
+        player.Click("Fair").Click("Boutique");
+        Assert.Equal("Fair", player.MarketView.marketBannerNameText.Text);
+        Assert.True(player.MarketView.spinner.ActiveInScene);
+
+        held.Fail();
+        player.WaitForDialog<ConfirmationDialogView>().Click("Ok");
+        Assert.NotEmpty(player.Visit("Boutique").PackCards);
+    }
+
+    [Fact]
+    public void A_retired_market_is_filtered_by_year_and_by_family_only_when_it_refreshes()
+    {
+        using var player = HeadlessPlayer.SignedIn().OpenMarkets().Visit("Antiques");
+        player.Click("Filter").WaitForDialog(out MarketFilterDialogView form);
+        Assert.Equal((19, "2008", "2026"), (form.yearDropdown.Options.Count, form.yearDropdown.SelectedText, form.yearDropdown.Options[^1]));
+        Assert.False(form.familyGroup.ActiveSelf);
+        player.Choose(form.yearDropdown, "2024").Click("Find").WaitFor("as they were in 2024").Settled();
+        Assert.EndsWith("/5/2024", player.Server.RequestsTo(Offers)[^1].Path.TrimEnd('/'));
+
+        // Picks stay in the filter even when the form is only closed.
+        player.Visit("Attic").Click("Filter").WaitForDialog(out form).Choose(form.familyDropdown, "Lime").Choose(form.yearDropdown, "2010");
+        player.CloseDialog().Click("Refresh").Settled();
+        Assert.Equal("year=2010 family_id=2", player.Posted(Offers, "year", "family_id"));
+        player.Click("Filter").WaitForDialog(out form);
+        Assert.Equal((2, 7), (form.yearDropdown.Value, form.familyDropdown.Value));
+    }
+}
