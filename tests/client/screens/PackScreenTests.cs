@@ -44,6 +44,19 @@ public class PackScreenTests
     }
 
     [Fact]
+    public void Finishing_a_collection_brings_its_progress_its_feat_and_the_award_also_on_another_screen()
+    {
+        using var player = HeadlessPlayer.SignedIn([.. FiveOfAFamily], server =>
+            server.Player.VaultCollection("Harbour Lights", except: "Dolphin"));
+
+        player.Begin("vault").ClickPackCards(FiveOfAFamily).Confirm().ClickNamed("nav-arcade");
+        Assert.Null(player.Wait(1).TopDialog);
+
+        player.WaitForDialog<VaultProgressDialogView>().CloseDialog().WaitForDialog<FeatDialogView>().CloseDialog()
+            .WaitForDialog<FeatAwardDialogView>();
+    }
+
+    [Fact]
     public void A_failed_vault_gives_the_cards_back_and_can_be_tried_again()
     {
         using var player = With(FiveOfAFamily);

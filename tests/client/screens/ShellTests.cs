@@ -102,6 +102,15 @@ public class ShellTests
     }
 
     [Fact]
+    public void The_pack_numbers_open_the_statistics_on_the_pack_screen_and_the_preview_elsewhere()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+
+        player.ClickNamed("PackStats").WaitForDialog<PackStatsDialogView>().CloseDialog().WaitForNoDialog();
+        player.ClickNamed("nav-arcade").ClickNamed("PackStats").WaitForDialog<PackPreviewDialogView>();
+    }
+
+    [Fact]
     public void News_pops_up_and_marks_the_mail_button_of_both_forms_until_it_is_read()
     {
         using var player = HeadlessPlayer.SignedIn();

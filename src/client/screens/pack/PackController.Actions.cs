@@ -285,9 +285,9 @@ public sealed partial class PackController
         if (Pack is null)
             yield break;
 
-        // PENDING: DialogManager.Builder.BuildVaultProgressDialog(results.vaultedItems).Queue();
-        // PENDING: results.feats.ForEach(feat => DialogManager.Builder.BuildFeatDialog(feat).Queue());
-        // PENDING: results.feats.ForEach(feat => DialogManager.Builder.BuildFeatAwardDialog(feat).Queue());
+        DialogManager.Builder.BuildVaultProgressDialog(results.vaultedItems).Queue();
+        results.feats.ForEach(feat => DialogManager.Builder.BuildFeatDialog(feat).Queue());
+        results.feats.ForEach(feat => DialogManager.Builder.BuildFeatAwardDialog(feat).Queue());
     }
 
     void OnGadgetApplied(Item item)

@@ -8,6 +8,8 @@ public sealed partial class PackView
     /// <summary>The modifier of the bling gadget that takes a card's bling off.</summary>
     const uint NoModifier = 0;
 
+    const float RoomUnderPreview = 16;
+
     public SFXComponent gadgetLockSFX = new() { sound = Sounds.GadgetLock };
     public SFXComponent gadgetPackpetSFX = new() { sound = Sounds.GadgetPackPet };
     public SFXComponent gadgetBlingSFX = new() { sound = Sounds.GadgetBling };
@@ -30,13 +32,18 @@ public sealed partial class PackView
 
     public void ShowVaultConfirmation() => ShowConfirmation("vault-message", "vault", cardPreview: false);
 
-    public void ShowGadgetConfirmation() => ShowConfirmation("gadget-select", "apply", cardPreview: true);
+    public void ShowGadgetConfirmation()
+    {
+        SetTopMargin(RoomUnderPreview);
+        ShowConfirmation("gadget-select", "apply", cardPreview: true);
+    }
 
     public void SetActionValid(bool valid) => EventManager.DispatchEvent(GameEvents.ACTION_CONFIRMATION_ALLOW_COMPLETION, valid);
 
     public void HideConfirmation()
     {
         TakePreviewBack();
+        SetTopMargin(0);
         EventManager.DispatchEvent(GameEvents.HIDE_ACTION_CONFIRMATION);
     }
 
