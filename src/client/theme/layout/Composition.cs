@@ -34,6 +34,12 @@ public static class Composition
         return node;
     }
 
+    public static Node Bind(this Node node, string part, out Node field)
+    {
+        field = node.Part(part);
+        return node;
+    }
+
     /// <summary>Hands out a component of a named part, such as a button's "Icon" or a dialog's "Title" or "Close".</summary>
     public static Node Bind<T>(this Node node, string part, out T field) where T : class
     {
