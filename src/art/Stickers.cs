@@ -43,7 +43,7 @@ public static class Stickers
         Sticker(canvas, place, icon, family);
     }
 
-    /// <summary>A sticker on a pale disc with a white rim: players, markets and collections.</summary>
+    /// <summary>A sticker on a pale disc with a white rim: players, markets and forum topics.</summary>
     public static void Avatar(SKCanvas canvas, SKRect box, MaterialIconKind icon, FamilyPalette family)
     {
         using var units = canvas.InUnits(box, new(64, 64));

@@ -63,7 +63,7 @@ static class Gallery
         {
             yield return (FeatPath(each.Id, salt), Of(Small, Medals.Rosette, each.Icon, each.Family));
             yield return (HashedPath("collections", $"collectionicon{each.Id}", salt),
-                Of(Disc, Stickers.Avatar, each.Icon, each.Family));
+                new(Disc, (canvas, box) => Icons.Draw(canvas, box, Icon(each.Icon), SKColors.White)));
         }
         foreach (var each in World.Achievements)
             yield return (AchievementPath(each.Id, salt), Of(Small, Medals.Shield, each.Icon, NthFamily((int)each.Deed)));

@@ -24,7 +24,7 @@ static class ItemCardLayout
         card.premiumFrame = Layer(CardTextures.Premium).Hidden(),
         Layer(CardTextures.NeutralFront).Bind(out card.cardFrontSprite),
         .. card is CorvaneCardLarge large ? WipedPictures(large) : [KindPicture(card), Decal(card)],
-        Picture(out card.collectionIcon, SKRect.Inflate(CardGeometry.CollectionIcon, 3, 3)),
+        Picture(out card.collectionIcon, CardGeometry.CollectionIcon),
         Marks(card),
         .. Badges(card),
         Lock(card.cardLock = new()),

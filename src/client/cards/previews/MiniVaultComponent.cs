@@ -3,12 +3,10 @@ namespace Corvane.Client.Cards;
 /// <summary>One collection of a vault in small: its icon, name and count over a grid of all its kinds.</summary>
 public abstract class MiniVaultComponent : Component
 {
-    public Image collectionIcon = null!;
+    public CollectionEmblem collectionIcon = null!;
     public Label collectionName = null!;
     public Label collectionCount = null!;
     public Node grid = null!;
-
-    SpriteRequest? iconRequest;
 
     public Node rectTransform => Node;
 
@@ -23,8 +21,7 @@ public abstract class MiniVaultComponent : Component
     public virtual void Populate(Collection collection, BasePack displayPack)
     {
         collectionName.Text = collection.Name;
-        iconRequest?.Cancel();
-        iconRequest = SpriteRequest.CreateAndSendRequest(collection.Icon, collectionIcon, collection.IconURL);
+        collectionIcon.Show(collection);
 
         grid.DestroyChildren();
         int collected = 0;

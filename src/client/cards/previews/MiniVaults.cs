@@ -17,7 +17,7 @@ public static class MiniVaults
 
     static Node Build(MiniVaultComponent view, Vector2 cell, float gap) => Column.Of(
             Row.Of(
-                Pictures.Slot(out view.collectionIcon, 32, 32),
+                CollectionEmblem.Build(out view.collectionIcon, 40),
                 Texts.Strong(out view.collectionName).Literal().Ellipsis().FlexWidth(),
                 Panels.Chip(out view.collectionCount)),
             Grid.Of(cell).Gap(gap).Align(Alignment.UpperLeft)

@@ -14,8 +14,8 @@ public sealed class VaultPreviewDialogController(Collection collection) : Dialog
     public override void Show()
     {
         base.Show();
-        events.Add(GameEvents.CARD_TOUCHED, card => OnCardTouched((CorvaneCard)card!));
-        events.Add(GameEvents.VAULT_COLLECTION_LOADED, _ => OnVaultCollectionLoaded());
+        events.Add<CorvaneCard>(GameEvents.CARD_TOUCHED, OnCardTouched);
+        events.Add(GameEvents.VAULT_COLLECTION_LOADED, OnVaultCollectionLoaded);
         VaultManager.PrepareVault(Player.Instance);
         VaultManager.RequestCollectionLoad(collection);
         EventManager.DispatchEvent(GameEvents.VAULT_SET_CURRENT_COLLECTION, collection);

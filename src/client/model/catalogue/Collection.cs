@@ -15,7 +15,8 @@ public sealed class Collection(CollectionDTO record)
     public DateTime PublishDate { get; } = WireText.MillisecondsToLocal(record.publish_date);
     public DateTime RetireDate { get; } = WireText.MillisecondsToLocal(record.retire_date);
 
-    public bool Retired => RetireDate.Year >= FirstYear && RetireDate < Time.LocalNow;
+    public bool HasRetireDate => RetireDate.Year >= FirstYear;
+    public bool Retired => HasRetireDate && RetireDate < Time.LocalNow;
     public bool IsPublished => PublishDate.Year >= FirstYear;
     public string FeatImage => MD5Hash.GetHash($"collectionfeat{ID}");
     public string FeatImageURL => $"{Config.Settings.asset_path}/feats/{FeatImage}";

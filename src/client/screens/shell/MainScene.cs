@@ -17,7 +17,7 @@ static class MainScene
 
             // PENDING: SplitScreenTemplate.Build(),
 
-            // PENDING: VaultTemplate.Build(),
+            VaultTemplate.Build(),
 
             MarketTemplate.Build(),
 

@@ -78,6 +78,8 @@ public sealed class VaultManager
     public static List<AchievementTupple> GetFilteredAndSortedAchievements(Sort sort) =>
         VaultFilterer.SortAchievements(sort, VaultFilterer.FilterAchievements(Current.Achievements));
 
+    public static bool HasStatForCollection(uint collectionId) => Current.Stats.ContainsKey(collectionId);
+
     public static DetailedVaultStat GetStatForCollection(uint collectionId) => Detail(Current.Stats[collectionId]);
 
     public static List<VaultItem>? GetItemsForKind(uint kind) => Current.VaultedItems.GetValueOrDefault(kind);

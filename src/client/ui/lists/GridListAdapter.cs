@@ -8,6 +8,9 @@ public class GridListAdapter : ListAdapter
     /// <summary>If true, objects in the grid will space themselves out to fill the entire width of the list.</summary>
     public bool justifyWidth;
 
+    /// <summary>Widens the cells until their columns fill the list.</summary>
+    public bool stretchWidth;
+
     public float LeftPadding;
     public float RightPadding;
     public float TopPadding;
@@ -19,6 +22,8 @@ public class GridListAdapter : ListAdapter
 
     int Columns => Room / CellDimensions.X is >= 1 and < int.MaxValue and var fitting ? (int)fitting : 1;
 
+    float CellWidth => stretchWidth ? MathF.Floor(Room / Columns) : CellDimensions.X;
+
     /// <summary>Call it before showing a list: entries that are there already move, but keep their size.</summary>
     public void SetCellSize(Vector2 size)
     {
@@ -28,14 +33,14 @@ public class GridListAdapter : ListAdapter
 
     public void SetCellSize(float width, float height) => SetCellSize(new(width, height));
 
-    protected override void SetListItemDimension(ListItem entry, int index) => entry.dimensions = CellDimensions;
+    protected override void SetListItemDimension(ListItem entry, int index) => entry.dimensions = new(CellWidth, CellDimensions.Y);
 
     protected override void SetListItemPosition(ListItem entry, int index)
     {
         var (row, column) = Math.DivRem(index, Columns);
-        float spare = Room - CellDimensions.X * Columns;
+        float spare = Room - CellWidth * Columns;
         float shift = justifyWidth ? spare / Columns * (column + 0.5f) : spare / 2;
-        entry.position = new(column * CellDimensions.X + shift + LeftPadding, -(row * CellDimensions.Y) - TopPadding);
+        entry.position = new(column * CellWidth + shift + LeftPadding, -(row * CellDimensions.Y) - TopPadding);
     }
 
     protected override Vector2 GetTotalContentSize() =>

@@ -17,7 +17,7 @@ public sealed class MiniVaultTests : ContainerStage
         player.Look("mini-vaults");
 
         Assert.Equal([3u, 1, 4, 2], preview.grid.Children.Select(cell => cell.GetInChildren<CorvaneCard>()!.kind.ID));
-        Assert.Equal(("2 of 4 collected", "1 of 4 collected"), (preview.collectionCount.Text, progress.collectionCount.Text));
+        Assert.Equal(("2/4", "1/4"), (preview.collectionCount.Text, progress.collectionCount.Text));
         Assert.Same(SpriteManager.cache.GetTexture(GameData.Kinds[5].Image), progress.cardIcons[5].Texture);
         Assert.Same(SpriteManager.cache.GetTexture(GameData.Kinds[6].Silhouette), progress.cardIcons[6].Texture);
     }
