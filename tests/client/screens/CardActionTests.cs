@@ -143,7 +143,7 @@ public class CardActionTests
         using var player = HeadlessPlayer.SignedIn(["Tulip", .. FiveOfAFamily], server =>
             Array.ForEach(FiveOfAFamily, card => server.Player.ListAuction(card, 500, 400)));
 
-        Press(Open(player, "Tulip"), "auction").WaitFor("as many auctions as you can").Click("Cancel").WaitForNoDialog();
+        Press(Open(player, "Tulip"), "auction").WaitFor("as many auctions as you can").CloseDialog().WaitForNoDialog();
         Press(Open(player, "Dolphin"), "auction-delist").WaitForDialog<ConfirmationDialogView>(out var question)
             .Click(question.acceptButton).WaitForNoDialog().Wait(0.3f);
 
