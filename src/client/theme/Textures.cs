@@ -13,8 +13,10 @@ public static class Textures
 
     public static Texture Ground { get; } = Glow(Palette.GroundLit, Palette.Ground);
     public static Texture Quill { get; } = From(new(64, 64), Logo.Quill);
-    public static Texture Credits { get; } = From(new(24, 24), (canvas, box) => Icons.Draw(canvas, box, Glyph.StarCircle, Palette.Gold));
-    public static Texture Tickets { get; } = From(new(24, 24), (canvas, box) => Icons.Draw(canvas, box, Glyph.Ticket, Palette.Tickets));
+    public static Texture Credits { get; } =
+        From(new(24, 24), (canvas, box) => Icons.Draw(canvas, box, Glyph.StarCircle, Palette.Gold));
+    public static Texture Tickets { get; } =
+        From(new(24, 24), (canvas, box) => Icons.Draw(canvas, box, Glyph.Ticket, Palette.Tickets));
     public static Texture PaperFrame { get; } = From(CardGeometry.Size, CardArt.PaperFrame);
     public static Texture PremiumFrame { get; } = From(CardGeometry.Size, CardArt.PremiumFrame);
     public static Texture CardBack { get; } = From(CardGeometry.Size, (canvas, box) => CardArt.Back(canvas, box));

@@ -89,7 +89,7 @@ sealed class Markets(Game game)
         {
             kind = offer.Kind.Id,
             price = offer.Price,
-            original_price = offer.UsualPrice,
+            original_price = offer.Price < offer.UsualPrice ? offer.UsualPrice : 0,
             ticket_cost = market.Currency == Currency.Tickets ? offer.Price : 0,
             total_time = offer.Length,
             time_remaining = offer.EndsAt - game.Now,

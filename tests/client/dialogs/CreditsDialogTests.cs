@@ -18,7 +18,8 @@ public class CreditsDialogTests
     {
         using var player = WithTickets(0, language);
         player.Look($"credits-{language}");
-        Assert.Equal(["400", "1,250", "3,500", "9,000", "25,000"], player.FindAll<PurchaseProductComponent>().Select(row => row.mainText.Text.Split(' ')[0]));
+        Assert.Equal(["400", "1,250", "3,500", "9,000", "25,000"],
+            player.FindAll<PurchaseProductComponent>().Select(row => row.mainText.Text.Split(' ')[0]));
     }
 
     [Theory]
@@ -58,7 +59,8 @@ public class CreditsDialogTests
     public void Too_few_tickets_close_the_dialog_with_a_message_and_cost_nothing()
     {
         using var player = WithTickets(4);
-        player.Click("5 tickets").Click("Buy").WaitFor("You don't have enough tickets.").Click("Ok").WaitForNoDialog().AssertInStepWithServer();
+        player.Click("5 tickets").Click("Buy").WaitFor("You don't have enough tickets.").Click("Ok").WaitForNoDialog()
+            .AssertInStepWithServer();
         Assert.Equal((100, 4), Balances);
     }
 }

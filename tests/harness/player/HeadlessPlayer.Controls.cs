@@ -8,6 +8,7 @@ public partial class HeadlessPlayer
         Click(dropdown).WaitForDialog(out MobileListDialogView list).Click(option, list.Node);
 
     public HeadlessPlayer WaitForSound(string sound) => WaitUntil(
-        () => AudioPlayer.Instance.Node.GetAllInChildren<AudioSource>().Exists(source => source.IsPlaying && source.Clip == AudioManager.GetClip(sound)),
+        () => AudioPlayer.Instance.Node.GetAllInChildren<AudioSource>()
+            .Exists(source => source.IsPlaying && source.Clip == AudioManager.GetClip(sound)),
         what: $"the sound \"{sound}\"");
 }

@@ -5,5 +5,6 @@ public sealed class AuctionPriceTimerComponent : TimedComponent
 {
     public Image bar = null!;
 
-    protected override void TimerUpdate(float timeTotal, float timeLeft) => bar.FillAmount = timeTotal > 0 ? timeLeft / timeTotal : 0;
+    protected override void TimerUpdate(float timeTotal, float timeLeft) =>
+        bar.FillAmount = timeTotal > 0 ? timeLeft / timeTotal : 0;
 }

@@ -8,7 +8,7 @@ public sealed class AuctionTimerComponent : TimedComponent
     protected override void TimerUpdate(float timeTotal, float timeLeft)
     {
         int seconds = (int)timeLeft;
-        text.Text = StringManager.GetString(
-            GameConstants.TextBundle.UI, "auction-time-remaining", $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}");
+        string clock = $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}";
+        text.Text = StringManager.GetString(GameConstants.TextBundle.UI, "auction-time-remaining", clock);
     }
 }

@@ -64,11 +64,13 @@ public sealed class CreateAuctionDialogController(ProtoCard protoCard) : DialogC
         SetMinimumPrice(1);
     }
 
-    void OnDurationChanged(string text) => SetDuration(Parse(text, text.Length > DurationDigits ? AUCTION_MAX_DURATION : duration));
+    void OnDurationChanged(string text) =>
+        SetDuration(Parse(text, text.Length > DurationDigits ? AUCTION_MAX_DURATION : duration));
 
     void OnStepDuration(int step) => SetDuration(duration + step);
 
-    void OnStartingPriceChanged(string text) => SetStartingPrice(Parse(text, text.Length > PriceDigits ? int.MaxValue : startingPrice));
+    void OnStartingPriceChanged(string text) =>
+        SetStartingPrice(Parse(text, text.Length > PriceDigits ? int.MaxValue : startingPrice));
 
     void OnMinimumPriceChanged(string text)
     {
@@ -78,9 +80,11 @@ public sealed class CreateAuctionDialogController(ProtoCard protoCard) : DialogC
             SetMinimumPrice(Parse(text, minimumPrice));
     }
 
-    void SetDuration(int hours) => dialogView.SetDuration(duration = Math.Clamp(hours, AUCTION_MIN_DURATION, AUCTION_MAX_DURATION));
+    void SetDuration(int hours) =>
+        dialogView.SetDuration(duration = Math.Clamp(hours, AUCTION_MIN_DURATION, AUCTION_MAX_DURATION));
 
-    void SetStartingPrice(int price) => dialogView.SetStartingPrice(startingPrice = Math.Max(price, GetCurrentMinStartingPrice()));
+    void SetStartingPrice(int price) =>
+        dialogView.SetStartingPrice(startingPrice = Math.Max(price, GetCurrentMinStartingPrice()));
 
     void SetMinimumPrice(int price) => dialogView.SetMinimumPrice(minimumPrice = Math.Max(price, 1));
 
@@ -107,7 +111,8 @@ public sealed class CreateAuctionDialogController(ProtoCard protoCard) : DialogC
     }
 
     void CreateAuction() => CreateAuctionLoader.Load(
-        protoCard.item.ID, currentCurrency, duration * MILLIS_IN_HOUR, startingPrice, minimumPrice, OnCreateAuctionComplete, OnFailure);
+        protoCard.item.ID, currentCurrency, duration * MILLIS_IN_HOUR, startingPrice, minimumPrice,
+        OnCreateAuctionComplete, OnFailure);
 
     void OnCreateAuctionComplete(CreateAuctionDTO answer)
     {

@@ -7,7 +7,11 @@ static class CreateAuctionDialogTemplate
     [Template(CreateAuctionDialogController.Template)]
     static Node Build()
     {
-        var view = new CreateAuctionDialogView { currencyIcons = new Image[2], currencySprites = [Textures.Credits, Textures.Tickets] };
+        var view = new CreateAuctionDialogView
+        {
+            currencyIcons = new Image[2],
+            currencySprites = [Textures.Credits, Textures.Tickets],
+        };
         return Dialog.Frame(view, "auction-create-title", 760,
                 Responsive.Stack(
                     Layers.Of(

@@ -36,7 +36,8 @@ public sealed class CreateAuctionDialogView : DialogView
     {
         cardDisplay.Clear();
         specialCardDisplay.Clear();
-        var (used, other) = protoCard.kind.SpecialItem ? (specialCardDisplay, cardDisplay) : (cardDisplay, (CorvaneCard)specialCardDisplay);
+        var (used, other) =
+            protoCard.kind.SpecialItem ? (specialCardDisplay, cardDisplay) : (cardDisplay, (CorvaneCard)specialCardDisplay);
         used.Initialize(protoCard);
         used.SetTouchable(false);
         used.Node.SetActive(true);

@@ -32,14 +32,16 @@ public sealed class AuctionFilterDialogController(AuctionFilter currentFilter) :
         dialogView.onSubmitPressed = OnSubmit;
     }
 
-    static IEnumerable<Choice> ByName(IEnumerable<Choice> choices) => choices.OrderBy(choice => choice.Name, StringComparer.CurrentCulture);
+    static IEnumerable<Choice> ByName(IEnumerable<Choice> choices) =>
+        choices.OrderBy(choice => choice.Name, StringComparer.CurrentCulture);
 
     static int IndexOf(List<Choice> choices, uint id) => Math.Max(0, choices.FindIndex(choice => choice.ID == id));
 
     void SelectCollections()
     {
         var family = (CardFamily)currentFilter.familyID;
-        var collections = GameData.Collections.Values.Where(collection => family == CardFamily.FAMILY_ANY || collection.Family == family);
+        var collections =
+            GameData.Collections.Values.Where(collection => family == CardFamily.FAMILY_ANY || collection.Family == family);
         List<Choice> choices = [any, .. ByName(collections.Select(collection => new Choice(collection.ID, collection.Name)))];
         if (!choices.Exists(choice => choice.ID == currentFilter.collectionID))
             OnCollectionChanged(any.ID);
@@ -49,8 +51,9 @@ public sealed class AuctionFilterDialogController(AuctionFilter currentFilter) :
     void SelectCards()
     {
         List<Choice> choices = [any];
-        if (currentFilter.collectionID != any.ID && GameData.Collections.TryGetValue(currentFilter.collectionID, out var collection))
-            choices.AddRange(collection.Kinds.Values.Where(kind => kind.Published).Select(kind => new Choice(kind.ID, kind.Name)));
+        if (GameData.Collections.TryGetValue(currentFilter.collectionID, out var collection))
+            choices.AddRange(
+                collection.Kinds.Values.Where(kind => kind.Published).Select(kind => new Choice(kind.ID, kind.Name)));
         dialogView.SetCards(choices, IndexOf(choices, currentFilter.kindID));
     }
 

@@ -67,7 +67,8 @@ public sealed class AuctionFilterDialogView : DialogView
 
     public void OnOfferChanged(int index) => onOfferChanged?.Invoke(sellers[index].ID);
 
-    public void OnSortChanged(int index) => onSortChanged?.Invoke(sorts.ElementAtOrDefault(index).Sort ?? AuctionFilter.EXPIRES_AT_ASC);
+    public void OnSortChanged(int index) =>
+        onSortChanged?.Invoke(sorts.ElementAtOrDefault(index).Sort ?? AuctionFilter.EXPIRES_AT_ASC);
 
     public void OnActiveChanged(int index) => onActiveChanged?.Invoke(index);
 
@@ -86,5 +87,6 @@ public sealed class AuctionFilterDialogView : DialogView
     void InitializeSortDropdown() => sortDropdown.SetOptions(sorts.Select(entry => Text(entry.Key)));
 
     void InitializeActiveDropdown() =>
-        activeDropdown.SetOptions(Text("filter-collections-all"), Text("filter-collections-active"), Text("filter-collections-retired"));
+        activeDropdown.SetOptions(Text("filter-collections-all"), Text("filter-collections-active"),
+            Text("filter-collections-retired"));
 }

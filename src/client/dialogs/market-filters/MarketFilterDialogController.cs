@@ -2,8 +2,11 @@ using static Corvane.Client.Core.GameConstants;
 
 namespace Corvane.Client.Dialogs;
 
-/// <summary>Chooses the year, and for some markets the family, on sale. Every pick changes the market's own filter at once.</summary>
-public sealed class MarketFilterDialogController(MarketFilter currentFilter, bool showFamilies) : DialogController<MarketFilterDialogView>
+/// <summary>
+/// Chooses the year, and for some markets the family, on sale. Every pick changes the market's own filter at once.
+/// </summary>
+public sealed class MarketFilterDialogController(MarketFilter currentFilter, bool showFamilies)
+    : DialogController<MarketFilterDialogView>
 {
     public const string Template = "Prefabs/Dialogs/MarketFilterDialog";
 

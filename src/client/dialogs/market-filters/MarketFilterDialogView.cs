@@ -34,7 +34,8 @@ public sealed class MarketFilterDialogView : DialogView
     public void OnFindPressed() => onFindPressed?.Invoke();
 
     void InitializeYearDropdown() =>
-        yearDropdown.SetOptions(Enumerable.Range(FirstYear, Math.Max(1, Time.LocalNow.Year - FirstYear + 1)).Select(year => $"{year}"));
+        yearDropdown.SetOptions(
+            Enumerable.Range(FirstYear, Math.Max(1, Time.LocalNow.Year - FirstYear + 1)).Select(year => $"{year}"));
 
     void InitializeFamilyDropdown() => familyDropdown.SetOptions(FamilyChoices.Texts);
 }

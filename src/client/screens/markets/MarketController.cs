@@ -14,7 +14,8 @@ public sealed partial class MarketController(MarketView marketView) : ScreenCont
     MarketCategory currentCategory = MarketCategory.All;
     uint currentMarketID = NoMarket;
 
-    public Market? CurrentMarket => currentMarketID == NoMarket ? null : MarketManager.Instance.markets.GetValueOrDefault(currentMarketID);
+    public Market? CurrentMarket =>
+        currentMarketID == NoMarket ? null : MarketManager.Instance.markets.GetValueOrDefault(currentMarketID);
 
     protected override Node ViewNode => marketView.Node;
 
@@ -89,7 +90,9 @@ public sealed partial class MarketController(MarketView marketView) : ScreenCont
             SelectMarket(marketID);
     }
 
-    /// <summary>Lists the category's markets, and tells which to select: the current one if it is among them, else the first.</summary>
+    /// <summary>
+    /// Lists the category's markets, and tells which to select: the current one if it is among them, else the first.
+    /// </summary>
     uint ShowMarketIcons()
     {
         var markets = MarketManager.Instance.markets.Values

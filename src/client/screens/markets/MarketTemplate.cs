@@ -31,14 +31,21 @@ static class MarketTemplate
                     Texts.Heading(out view.marketBannerNameText).Ellipsis(),
                     Pictures.Of(null, 28, 28).With(out view.marketCurrencyIcon)),
                 Texts.Caption(out view.marketBannerDescText)),
-            Buttons.Icon(Glyph.HelpCircleOutline, "market-hint", ButtonSkin.Quiet).OnClick(view.OnHintButton).Bind(out view.hintButton))
+            Buttons.Icon(Glyph.HelpCircleOutline, "market-hint", ButtonSkin.Quiet).OnClick(view.OnHintButton)
+                .Bind(out view.hintButton))
             .FlexWidth(),
-        Buttons.Plain("market-filter", Glyph.FilterVariant).OnClick(view.OnFilterButton).Bind(out view.filterButton),
-        Buttons.Plain("market-refresh", Glyph.Refresh).OnClick(view.OnRefreshButton).Bind(out view.refreshButton));
+        Row.Of(
+            Action("market-filter", Glyph.FilterVariant).OnClick(view.OnFilterButton).Bind(out view.filterButton),
+            Action("market-refresh", Glyph.Refresh).OnClick(view.OnRefreshButton).Bind(out view.refreshButton)));
+
+    static Node Action(string key, Glyph glyph) =>
+        Buttons.Plain(key, glyph).Adapt((node, narrow) => node.FlexWidth(narrow ? 1 : 0));
 
     static Node Offers(MarketView view) => new Node("Offers").Flex().Holding(
         PackDisplays.Grid(out view.packDisplay, "market-empty").Fill(new Padding(-28, -12, -12, 0)),
-        Column.Centered(Pictures.Icon(Glyph.Lock, 72, Palette.Selected), Texts.Strong(out view.lockedMarketWarningText).Centered())
+        Column.Centered(
+                Pictures.Icon(Glyph.Lock, 72, Palette.Selected),
+                Texts.Strong(out view.lockedMarketWarningText).Centered())
             .Fill().Hidden().Bind(out view.lockedMarketWarning),
         Indicators.Empty("market-none", Glyph.StoreOff).Fill().Hidden().Bind(out view.noMarketNotice),
         Indicators.Spinner().Pin(Alignment.MiddleCenter).Hidden().Bind(out view.spinner));

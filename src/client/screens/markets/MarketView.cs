@@ -192,14 +192,17 @@ public sealed class MarketView : Component
         filterButton.Get<Button>()!.Interactable = !locked;
     }
 
-    /// <summary>Offers stay where they were, a new one fills the place of one that went, and the rest follow in sort order.</summary>
+    /// <summary>
+    /// Offers stay where they were, a new one fills the place of one that went, and the rest follow in sort order.
+    /// </summary>
     List<ProtoCard> KeepPlaces(List<ProtoCard> offers, bool areAuctions)
     {
         var unplaced = offers.Order(Comparer<ProtoCard>.Create(PackSortHelper.MarketSort)).ToList();
         List<ProtoCard> placed = [];
         foreach (uint id in displayingMarketOrder)
         {
-            var heir = unplaced.Find(offer => IDOf(offer) == id) ?? unplaced.Find(offer => !displayingMarketOrder.Contains(IDOf(offer)));
+            var heir = unplaced.Find(offer => IDOf(offer) == id)
+                ?? unplaced.Find(offer => !displayingMarketOrder.Contains(IDOf(offer)));
             if (heir is not null && unplaced.Remove(heir))
                 placed.Add(heir);
         }

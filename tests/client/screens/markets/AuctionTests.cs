@@ -11,7 +11,8 @@ public class AuctionTests
     static HeadlessPlayer Seller(out CreateAuctionDialogView form, string language = "en")
     {
         var player = HeadlessPlayer.SignedIn(["Herring"], language: language);
-        return player.Inspect("Herring").Click(StringManager.GetString(GameConstants.TextBundle.UI, "auction")).WaitForDialog(out form);
+        return player.Inspect("Herring").Click(StringManager.GetString(GameConstants.TextBundle.UI, "auction"))
+            .WaitForDialog(out form);
     }
 
     /// <summary>A player looking at the one auction of their friend Moss.</summary>
@@ -42,7 +43,8 @@ public class AuctionTests
         Assert.StartsWith("1,200", player.PackCard("Lighthouse").price!.text.Text);
 
         player.Inspect("Lighthouse").WaitFor("Ends in 00:42:").Look("auction-offer");
-        player.Click("1200").WaitForNoDialog().WaitUntil(() => !player.PackCardNames.Contains("Lighthouse")).AssertInStepWithServer();
+        player.Click("1200").WaitForNoDialog().WaitUntil(() => !player.PackCardNames.Contains("Lighthouse"))
+            .AssertInStepWithServer();
         Assert.Equal(1300, Player.Instance.Credits);
         Assert.Contains("Lighthouse", player.Server.Player.Pack);
     }
@@ -65,10 +67,13 @@ public class AuctionTests
         Assert.Equal(["Any"], form.cardDropdown.Options);
         Assert.Equal(form.collectionDropdown.Options.Skip(1).Order(), form.collectionDropdown.Options.Skip(1));
 
-        player.Choose(form.collectionDropdown, "Harbour Lights").Choose(form.cardDropdown, "Herring").Choose(form.familyDropdown, "Blueberry");
-        player.Choose(form.sortDropdown, "Lowest price").Choose(form.activeDropdown, "Active collections").Click("Find").Settled();
+        player.Choose(form.collectionDropdown, "Harbour Lights").Choose(form.cardDropdown, "Herring")
+            .Choose(form.familyDropdown, "Blueberry");
+        player.Choose(form.sortDropdown, "Lowest price").Choose(form.activeDropdown, "Active collections").Click("Find")
+            .Settled();
         Assert.Equal(
-            $"family_id=1 collection_id={Arranger.CollectionId("Harbour Lights")} kind_id={Arranger.KindId("Herring")} status=1 sort=starting_price ASC",
+            $"family_id=1 collection_id={Arranger.CollectionId("Harbour Lights")} kind_id={Arranger.KindId("Herring")} "
+                + "status=1 sort=starting_price ASC",
             player.Posted(Search, "family_id", "collection_id", "kind_id", "status", "sort"));
 
         player.Click("Filter").WaitForDialog(out form);
@@ -130,8 +135,10 @@ public class AuctionTests
         player.Choose(form.currencyDropdown, "tickets");
         Assert.Equal("10 to 1 in 72", Terms(form));
 
-        player.Type(form.minimumPriceField, "11").Click("Start auction").WaitFor("cannot be above the starting price").CloseDialog();
-        player.Type(form.startingPriceField, "21").Click("Start auction").WaitFor("a tax of 2 tickets").Click("Accept").WaitForNoDialog();
+        player.Type(form.minimumPriceField, "11").Click("Start auction").WaitFor("cannot be above the starting price")
+            .CloseDialog();
+        player.Type(form.startingPriceField, "21").Click("Start auction").WaitFor("a tax of 2 tickets").Click("Accept")
+            .WaitForNoDialog();
         Assert.Equal("currency=TICKETS duration=259200000", player.Posted(Create, "currency", "duration"));
     }
 
@@ -140,7 +147,8 @@ public class AuctionTests
     {
         using var player = Seller(out var form);
         player.Type(form.startingPriceField, "2500").Type(form.minimumPriceField, "800").Click("Start auction");
-        player.WaitFor("a tax of 125 credits").Click("Accept").WaitForNoDialog().WaitForSound(Sounds.SpendCredits).AssertInStepWithServer();
+        player.WaitFor("a tax of 125 credits").Click("Accept").WaitForNoDialog().WaitForSound(Sounds.SpendCredits)
+            .AssertInStepWithServer();
         Assert.Equal("starting_price=2500 minimum_price=800", player.Posted(Create, "starting_price", "minimum_price"));
         Assert.Equal(2375, Player.Instance.Credits);
 
@@ -148,7 +156,8 @@ public class AuctionTests
         player.Choose(filter.offerDropdown, "Me").Click("Find").WaitForPack("Herring").Inspect("Herring");
         Assert.False(player.FindLabel($"{player.PackCard("Herring").item!.Price}").Node.GetInParents<Button>()!.Interactable);
 
-        player.CloseDialog().ClickNamed("nav-pack").Inspect("Herring").Click("Withdraw").Click("Accept").WaitUntil(() => AuctionID == 0);
+        player.CloseDialog().ClickNamed("nav-pack").Inspect("Herring").Click("Withdraw").Click("Accept")
+            .WaitUntil(() => AuctionID == 0);
         player.ClickNamed("nav-markets").WaitFor("Nothing is on sale here right now.").Look("market-empty");
     }
 
@@ -172,7 +181,8 @@ public class AuctionTests
     public void A_tax_that_cannot_be_paid_leaves_the_form_open()
     {
         using var player = Seller(out var form);
-        player.Type(form.startingPriceField, "90000").Click("Start auction").Click("Accept").WaitFor("You don't have enough credits.");
+        player.Type(form.startingPriceField, "90000").Click("Start auction").Click("Accept")
+            .WaitFor("You don't have enough credits.");
         player.Click("Ok").WaitForDialog<CreateAuctionDialogView>();
         Assert.Equal(("90000 to 1 in 8", 0u, 2500), (Terms(form), AuctionID, player.Server.Player.Credits));
     }

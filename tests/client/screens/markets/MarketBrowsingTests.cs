@@ -8,12 +8,13 @@ public class MarketBrowsingTests
 
     static List<string?> Icons(HeadlessPlayer player) => player.MarketView.iconList.list.ConvertAll(market => market.Name);
 
-    static void ChangeMarkets(HeadlessPlayer player, Action<JsonObject> change) => player.Server.RewriteNext("/api/markets", text =>
-    {
-        var markets = JsonNode.Parse(text)!.AsObject();
-        change(markets);
-        return markets.ToJsonString();
-    });
+    static void ChangeMarkets(HeadlessPlayer player, Action<JsonObject> change) =>
+        player.Server.RewriteNext("/api/markets", text =>
+        {
+            var markets = JsonNode.Parse(text)!.AsObject();
+            change(markets);
+            return markets.ToJsonString();
+        });
 
     [Theory]
     [InlineData("en")]
@@ -54,7 +55,8 @@ public class MarketBrowsingTests
     [Fact]
     public void A_category_without_markets_selects_none_and_clears_the_banner()
     {
-        using var player = HeadlessPlayer.SignedIn().OpenMarkets().ChooseCategory("Auctions only").Settled().ClickNamed("nav-pack");
+        using var player =
+            HeadlessPlayer.SignedIn().OpenMarkets().ChooseCategory("Auctions only").Settled().ClickNamed("nav-pack");
         ChangeMarkets(player, markets => Array.ForEach(["4", "9"], id => markets.Remove(id)));
         player.ClickNamed("nav-markets").WaitFor("No market of this sort is open.").Look("market-none");
         Assert.False(player.Sees("Filter"));
@@ -85,7 +87,8 @@ public class MarketBrowsingTests
         Assert.Null(player.Wait(2).TopDialog);
         Assert.Empty(player.PackCards);
         Assert.Empty(player.Server.RequestsTo(Offers));
-        Assert.Equal(["Attic", "Curios"], player.FindAll<MarketIcon>().Where(icon => icon.lockIcon.ActiveSelf).Select(icon => icon.data.Name).Order());
+        Assert.Equal(["Attic", "Curios"],
+            player.FindAll<MarketIcon>().Where(icon => icon.lockIcon.ActiveSelf).Select(icon => icon.data.Name).Order());
 
         Assert.NotEmpty(player.Visit("Fair").PackCards);
         Assert.False(player.Sees("This market opens"));
@@ -109,6 +112,29 @@ public class MarketBrowsingTests
     }
 
     [Fact]
+    public void Offers_are_not_reloaded_between_sessions_but_at_once_when_one_starts()
+    {
+        using var player = HeadlessPlayer.SignedIn().OpenMarkets();
+        EventManager.DispatchEvent(GameEvents.SESSION_ENDED);
+        player.Server.ClearRequests();
+        player.Run(player.PackCards.Min(card => ((MarketItem)card.item!).TimeRemainingFromNow) + 2,
+            frameSeconds: App.MaxFrameSeconds);
+        Assert.Empty(player.Server.RequestsTo(Offers));
+
+        EventManager.DispatchEvent(GameEvents.SESSION_STARTED);
+        Assert.Single(player.Wait(0.05f).Server.RequestsTo(Offers));
+    }
+
+    [Fact]
+    public void Only_a_reduced_offer_wears_the_sale_badge()
+    {
+        using var player = HeadlessPlayer.SignedIn().OpenMarkets();
+        var onSale = player.PackCards.ToLookup(card => card.saleBadge!.Node.ActiveSelf, card => (MarketItem)card.item!);
+        Assert.Equal(2, onSale.Count);
+        Assert.All(onSale[true], offer => Assert.True(offer.Price < offer.OriginalPrice));
+    }
+
+    [Fact]
     public void The_icons_rest_while_a_market_loads_and_a_failure_frees_them()
     {
         using var player = HeadlessPlayer.SignedIn().OpenMarkets();
@@ -127,13 +153,15 @@ public class MarketBrowsingTests
     {
         using var player = HeadlessPlayer.SignedIn().OpenMarkets().Visit("Antiques");
         player.Click("Filter").WaitForDialog(out MarketFilterDialogView form);
-        Assert.Equal((19, "2008", "2026"), (form.yearDropdown.Options.Count, form.yearDropdown.SelectedText, form.yearDropdown.Options[^1]));
+        Assert.Equal((19, "2008", "2026"),
+            (form.yearDropdown.Options.Count, form.yearDropdown.SelectedText, form.yearDropdown.Options[^1]));
         Assert.False(form.familyGroup.ActiveSelf);
         player.Choose(form.yearDropdown, "2024").Click("Find").WaitFor("as they were in 2024").Settled();
         Assert.EndsWith("/5/2024", player.Server.RequestsTo(Offers)[^1].Path.TrimEnd('/'));
 
         // Picks stay in the filter even when the form is only closed.
-        player.Visit("Attic").Click("Filter").WaitForDialog(out form).Choose(form.familyDropdown, "Lime").Choose(form.yearDropdown, "2010");
+        player.Visit("Attic").Click("Filter").WaitForDialog(out form).Choose(form.familyDropdown, "Lime")
+            .Choose(form.yearDropdown, "2010");
         player.CloseDialog().Click("Refresh").Settled();
         Assert.Equal("year=2010 family_id=2", player.Posted(Offers, "year", "family_id"));
         player.Click("Filter").WaitForDialog(out form);

@@ -45,7 +45,8 @@ public class MarketPurchaseTests
     public void Spending_tickets_is_confirmed_unless_the_warnings_are_off(bool warnings)
     {
         using var player = Shopper(server =>
-            server.Player.SetData(Player.UD_OPTIONS_KEY, Json.Write(new UserDataOptionsDTO { locale = "en", ticket_warning = warnings })));
+            server.Player.SetData(Player.UD_OPTIONS_KEY,
+                Json.Write(new UserDataOptionsDTO { locale = "en", ticket_warning = warnings })));
         player.Visit("Boutique").Buy("Lighthouse");
         if (warnings)
         {

@@ -9,7 +9,8 @@ static class MarketSteps
     {
         public MarketView MarketView => player.Find<MarketView>();
 
-        public HeadlessPlayer OpenMarkets() => player.ClickNamed("nav-markets").WaitUntil(() => player.PackCards.Count > 0 && player.Sees("Harbour"));
+        public HeadlessPlayer OpenMarkets() =>
+            player.ClickNamed("nav-markets").WaitUntil(() => player.PackCards.Count > 0 && player.Sees("Harbour"));
 
         /// <summary>Scrolls the carousel to the market, clicks it and waits for its offers.</summary>
         public HeadlessPlayer Visit(string market)
@@ -20,9 +21,11 @@ static class MarketSteps
             return player.Click(market, carousel.Node).Settled();
         }
 
-        public HeadlessPlayer Settled() => player.WaitUntil(() => player.MarketView is { iconList.interactable: true, spinner.ActiveSelf: false });
+        public HeadlessPlayer Settled() =>
+            player.WaitUntil(() => player.MarketView is { iconList.interactable: true, spinner.ActiveSelf: false });
 
-        public HeadlessPlayer ChooseCategory(string category) => player.Choose(player.MarketView.iconList.marketIconFilterDropdown, category);
+        public HeadlessPlayer ChooseCategory(string category) =>
+            player.Choose(player.MarketView.iconList.marketIconFilterDropdown, category);
 
         public HeadlessPlayer Inspect(string card) => player.ClickPackCards(card).WaitForDialog<CardDetailDialogView>();
 
