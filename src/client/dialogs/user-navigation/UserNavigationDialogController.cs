@@ -16,7 +16,10 @@ public sealed class UserNavigationDialogController(NPC user) : DialogController<
         dialogView.ShowUser(user);
     }
 
-    public void GoToPack()
+    public void GoToPack() => VisitPack(user);
+
+    /// <summary>Leaves every dialog for the user's pack in the explorer.</summary>
+    public static void VisitPack(NPC user)
     {
         if (NPCManager.RecentSearches?.ContainsKey(user.UserID) == false)
             NPCManager.Instance.AddRecentSearch(user);

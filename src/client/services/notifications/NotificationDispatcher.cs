@@ -65,9 +65,7 @@ sealed class NotificationDispatcher
     void FinishStartup()
     {
         if (NotificationManager.viewableNotifications.Count > 0)
-        {
-            // PENDING: DialogManager.Builder.BuildMessagesDialog(MessagesDialogController.Tab.NOTIFICATIONS).Queue();
-        }
+            DialogManager.Builder.BuildMessagesDialog(MessagesDialogController.Tab.NOTIFICATIONS).Queue();
 
         EventManager.DispatchEvent(GameEvents.FIRST_NOTIFICATIONS_SHOWN);
         isStartup = false;

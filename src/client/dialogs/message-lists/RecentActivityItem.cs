@@ -1,0 +1,40 @@
+namespace Corvane.Client.Dialogs;
+
+/// <summary>The row of one activity: what kind it is, its text and time, and the card or user it concerns.</summary>
+public sealed class RecentActivityItem : PictureRow
+{
+    internal const string TemplatePath = "Prefabs/ListItem/RecentActivityItem";
+
+    const float Spacing = 8;
+
+    public Label actionText = null!;
+    public Image actionImage = null!;
+    public Image contentImage = null!;
+    public Node actionImageFrame = null!;
+    public Node contentImageFrame = null!;
+
+    public Activity activity { get; private set; } = null!;
+
+    public override void Populate(object? data)
+    {
+        activity = (Activity)data!;
+        actionText.Text = Compose(activity);
+        RequestPicture(actionImage, activity.Icon);
+        RequestPicture(contentImage, activity.Accessory?.image, activity.Accessory?.imageURL);
+        contentImage.Color = string.IsNullOrEmpty(activity.Accessory?.image) ? Color.Clear : Color.White;
+        Layout.Rebuild(Node);
+    }
+
+    public override Vector2 GetDimensions(object? data, Vector2 containerSize)
+    {
+        float width = containerSize.X - actionImageFrame.Width - contentImageFrame.Width;
+        return new(width, actionText.GetPreferredSize(Compose((Activity)data!), width).Y + Spacing);
+    }
+
+    public void OnClick() => EventManager.DispatchEvent(GameEvents.ACTIVITY_TOUCHED, activity);
+
+    static string Compose(Activity activity) =>
+        $"{Markup.Escape(activity.Text)}\n{Footnote(Time.ToLocal(activity.CreatedAt).ToString("hh:mm:ss tt"))}";
+}
+
+sealed class RecentActivityItemPool() : ObjectPool<RecentActivityItem>(RecentActivityItem.TemplatePath, dataType: typeof(Activity));

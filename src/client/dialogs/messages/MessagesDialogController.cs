@@ -1,0 +1,285 @@
+using static Corvane.Client.Core.GameConstants;
+using static Corvane.Client.Api.NetworkErrorManager;
+using static Corvane.Client.UI.PanelSlideComponent;
+
+namespace Corvane.Client.Dialogs;
+
+/// <summary>The hub for notifications, the player's own activity and the forum. Each tab keeps its place while another shows.</summary>
+public sealed class MessagesDialogController(MessagesDialogController.Tab startTab) : DialogController<MessagesDialogView>
+{
+    /// <summary>In the order of the tab bar.</summary>
+    public enum Tab { NOTIFICATIONS, RECENT_ACTIVITY, FORUM }
+
+    /// <summary>In the order of the slider's panels.</summary>
+    public enum Panel { ACTIVITY_LIST, FORUM_TOPICS, FORUM_THREADS, FORUM_NEW_THREAD, COMMENTS }
+
+    /// <summary>A list is null while it is on its way.</summary>
+    sealed class TabState(Panel panel)
+    {
+        public Panel panel = panel;
+        public ActivityList? activityList;
+        public ForumTopic? forumTopic;
+        public List<Comment>? commentThreads;
+        public ICommentParent? selectedCommentThread;
+        public List<Comment>? comments;
+    }
+
+    public const string Template = "Prefabs/Dialogs/MessagesDialog";
+
+    readonly TabState notificationTabState = new(Panel.ACTIVITY_LIST);
+    readonly TabState recentActivityTabState = new(Panel.ACTIVITY_LIST);
+    readonly TabState forumTabState = new(Panel.FORUM_TOPICS);
+    readonly Subscriptions events = new();
+
+    List<ForumTopic>? forumTopicList;
+    Tab currentTab = startTab;
+    bool isLoadingActivity;
+
+    protected override string TemplateName => Template;
+
+    TabState Current => currentTab switch
+    {
+        Tab.NOTIFICATIONS => notificationTabState,
+        Tab.RECENT_ACTIVITY => recentActivityTabState,
+        _ => forumTabState,
+    };
+
+    public override void Show()
+    {
+        LoadActivity(maxID: 0);
+        ForumTopicsLoader.Load(OnForumTopicsLoaded, GenericNetworkErrorHandler);
+
+        dialogView.onPressBack = OnPressBack;
+        dialogView.onSelectTab = ShowTab;
+        dialogView.onActivityReachBottom = OnActivityListReachBottom;
+        dialogView.onTouchAnnouncements = OnTouchAnnouncements;
+        dialogView.onPressNewCommentThread = OnPressNewCommentThread;
+        dialogView.postNewCommentThread = PostNewCommentThread;
+        dialogView.postNewComment = PostNewComment;
+
+        events.Add<Activity>(GameEvents.ACTIVITY_TOUCHED, OnActivityTouched);
+        events.Add<ForumTopic>(GameEvents.FORUM_TOPIC_TOUCHED, OnForumTopicTouched);
+        events.Add<Comment>(GameEvents.FORUM_COMMENT_TOUCHED, OnCommentTouched);
+        events.Add<Comment>(GameEvents.FORUM_THREAD_REMOVE, PromptRemoveThread);
+        events.Add<Comment>(GameEvents.FORUM_COMMENT_REMOVE, RemoveComment);
+
+        base.Show();
+        dialogView.SelectTab(currentTab);
+    }
+
+    public override void Close()
+    {
+        EventManager.DispatchEvent(GameEvents.SET_NEW_NOTIFICATION_STATUS, false);
+        events.Clear();
+        base.Close();
+    }
+
+    void ShowTab(Tab tab)
+    {
+        currentTab = tab;
+        ShowPanel(Current.panel, PanelTransition.INSTANT);
+    }
+
+    void ShowPanel(Panel panel, PanelTransition transition)
+    {
+        Current.panel = panel;
+        dialogView.ShowPanel(panel, transition);
+        RefreshPanelView();
+    }
+
+    void OnPressBack()
+    {
+        Panel? previous = Current.panel switch
+        {
+            Panel.FORUM_THREADS => Panel.FORUM_TOPICS,
+            Panel.FORUM_NEW_THREAD => Panel.FORUM_THREADS,
+            Panel.COMMENTS => currentTab == Tab.FORUM ? Panel.FORUM_THREADS : Panel.ACTIVITY_LIST,
+            _ => null,
+        };
+        if (previous is { } panel)
+            ShowPanel(panel, PanelTransition.FROM_LEFT);
+    }
+
+    void OnTouchAnnouncements()
+    {
+        Player.Instance.ClearSeenAnnouncements();
+        AnnouncementManager.UpdateImmediately();
+        OnClosePressed();
+    }
+
+    void RefreshIfShowing(TabState state, Panel panel)
+    {
+        if (IsOpen && state == Current && state.panel == panel)
+            RefreshPanelView();
+    }
+
+    void RefreshPanelView()
+    {
+        var state = Current;
+        switch (state.panel)
+        {
+            case Panel.ACTIVITY_LIST:
+                var activities = currentTab == Tab.NOTIFICATIONS
+                    ? NotificationManager.GetCurrentNotifications()
+                    : state.activityList?.GetVisibleActivities();
+                ShowOrAwait(activities, list => dialogView.SetActivityList(list, dateHeaders: true), dialogView.ClearAvtivityList);
+                break;
+            case Panel.FORUM_TOPICS:
+                ShowOrAwait(forumTopicList, dialogView.SetForumTopics, dialogView.ClearForumTopics);
+                break;
+            case Panel.FORUM_THREADS:
+                dialogView.SetThreadPanelTopic(state.forumTopic);
+                ShowOrAwait(state.commentThreads, dialogView.SetForumThreads, dialogView.ClearForumThreads);
+                break;
+            case Panel.COMMENTS:
+                dialogView.SetCommentsPanelHeader(state.selectedCommentThread?.GetHeaderText() ?? "");
+                ShowOrAwait(state.comments, dialogView.SetComments, dialogView.ClearComments);
+                break;
+        }
+    }
+
+    void ShowOrAwait<T>(List<T>? list, Action<List<T>> show, Action clear)
+    {
+        dialogView.SetLoading(list is null);
+        if (list is null)
+            clear();
+        else
+            show(list);
+    }
+
+    void OnActivityListReachBottom()
+    {
+        // Showing the list again re-arms this call, which must not fetch a page that is already on its way.
+        if (!isLoadingActivity && Current.activityList is { HasMore: true, activity: [.., var last] })
+            LoadActivity(last.item.id);
+    }
+
+    void LoadActivity(ulong maxID)
+    {
+        isLoadingActivity = true;
+        UserActivityLoader.Load(Player.Instance.UserID, maxID, OnRecentActivityLoaded, error =>
+        {
+            isLoadingActivity = false;
+            GenericNetworkErrorHandler(error);
+        });
+    }
+
+    void OnRecentActivityLoaded(ActivityList page)
+    {
+        isLoadingActivity = false;
+        if (recentActivityTabState.activityList is { } earlier)
+            earlier.Extend(page);
+        else
+            recentActivityTabState.activityList = page;
+        RefreshIfShowing(recentActivityTabState, Panel.ACTIVITY_LIST);
+    }
+
+    void OnForumTopicsLoaded(List<ForumTopic> topics)
+    {
+        forumTopicList = topics;
+        RefreshIfShowing(forumTabState, Panel.FORUM_TOPICS);
+    }
+
+    void OnForumTopicTouched(ForumTopic topic)
+    {
+        (forumTabState.forumTopic, forumTabState.commentThreads) = (topic, null);
+        ShowPanel(Panel.FORUM_THREADS, PanelTransition.FROM_RIGHT);
+        LoadThreads();
+    }
+
+    void LoadThreads()
+    {
+        if (IsOpen && forumTabState.forumTopic is { } topic)
+            CommentsLoader.LoadFromTopic(topic.ID, threads => OnCommentThreadsLoaded(topic, threads), GenericNetworkErrorHandler);
+    }
+
+    void OnCommentThreadsLoaded(ForumTopic topic, List<Comment> threads)
+    {
+        if (topic != forumTabState.forumTopic)
+            return;
+
+        forumTabState.commentThreads = threads;
+        RefreshIfShowing(forumTabState, Panel.FORUM_THREADS);
+    }
+
+    void OnPressNewCommentThread()
+    {
+        ShowPanel(Panel.FORUM_NEW_THREAD, PanelTransition.FROM_RIGHT);
+        dialogView.ClearNewMessagePanel();
+    }
+
+    void PostNewCommentThread(string title, string text)
+    {
+        OnPressBack();
+        PostCommentLoader.PostNewThead(forumTabState.forumTopic!.ID, text, title, thread =>
+        {
+            TrackPosted(thread);
+            LoadThreads();
+        }, GenericNetworkErrorHandler);
+    }
+
+    void PromptRemoveThread(Comment thread) => DialogManager.Builder.BuildConfirmationDialog(
+        StringManager.GetString(TextBundle.UI, "forum-remove"),
+        () => RemoveCommentLoader.RemoveCommentThread(thread.ID, _ => LoadThreads(), GenericNetworkErrorHandler)).Show();
+
+    void OnActivityTouched(Activity activity) => OpenReplies(activity);
+
+    void OnCommentTouched(Comment comment)
+    {
+        if (comment.Type == Comment.CommentType.TOPIC)
+            OpenReplies(comment);
+        else
+            DialogManager.Builder.BuildCommentDialog(comment).Show();
+    }
+
+    void OpenReplies(ICommentParent parent)
+    {
+        (Current.selectedCommentThread, Current.comments) = (parent, null);
+        ShowPanel(Panel.COMMENTS, PanelTransition.FROM_RIGHT);
+        LoadReplies(Current);
+    }
+
+    void LoadReplies(TabState state)
+    {
+        if (IsOpen && state.selectedCommentThread is { } parent)
+            CommentsLoader.LoadReplys(parent, replies => OnCommentsLoaded(state, parent, replies), GenericNetworkErrorHandler);
+    }
+
+    void OnCommentsLoaded(TabState state, ICommentParent parent, List<Comment> replies)
+    {
+        if (parent != state.selectedCommentThread)
+            return;
+
+        state.comments = replies;
+        RefreshIfShowing(state, Panel.COMMENTS);
+    }
+
+    void PostNewComment(string text)
+    {
+        var state = Current;
+        PostCommentLoader.ReplyToComment(state.selectedCommentThread!, text, reply =>
+        {
+            TrackPosted(reply);
+            LoadReplies(state);
+        }, GenericNetworkErrorHandler);
+    }
+
+    void RemoveComment(Comment reply)
+    {
+        var state = Current;
+        RemoveCommentLoader.RemoveComment(reply.ID, _ =>
+        {
+            if (state.panel == Panel.COMMENTS)
+                LoadReplies(state);
+        }, GenericNetworkErrorHandler);
+    }
+
+    static void TrackPosted(Comment comment) =>
+        AnalyticsManager.Track("Comment Posted", new() { ["commentType"] = comment.Type.ToString() });
+}
+
+public static class MessagesDialogControllerExtensions
+{
+    public static QueuedViewControllerDialog BuildMessagesDialog(this DialogBuilder builder, MessagesDialogController.Tab startTab) =>
+        new(new MessagesDialogController(startTab));
+}
