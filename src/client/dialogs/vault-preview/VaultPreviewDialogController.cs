@@ -27,8 +27,8 @@ public sealed class VaultPreviewDialogController(Collection collection) : Dialog
         base.Close();
     }
 
-    void OnVaultCollectionLoaded() =>
-        dialogView.PopulateComponent(collection, VaultManager.GetVaultDisplayPackForCollection(collection, VaultCardFilter.Default));
+    void OnVaultCollectionLoaded() => dialogView.PopulateComponent(
+        collection, VaultManager.GetVaultDisplayPackForCollection(collection, VaultCardFilter.Default));
 
     static void OnCardTouched(CorvaneCard card)
     {

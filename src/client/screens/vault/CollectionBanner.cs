@@ -30,7 +30,9 @@ public sealed class CollectionBanner : Component
         var collection = stat.vaultStat.Collection;
         collectionNameText.Text = collection.Name;
         publishText.Text = CollectionTexts.Published(collection, DateFormat);
-        retireText.Text = CollectionTexts.Retirement(collection, DateFormat);
+        retireText.Text = collection.HasRetireDate
+            ? CollectionTexts.Retirement(collection, DateFormat)
+            : CollectionTexts.UndatedRetirement;
         foreach (var slot in badgeSlots)
             slot.Node.SetActive(stat.vaultStat.Feat is not null);
         if (stat.vaultStat.Feat is { } feat)

@@ -28,8 +28,8 @@ public sealed class CollectionDetailComponent : Component
         SelectCardFilter(filterCardsDropdown.Value);
     }
 
-    public void DisplayPack(BasePack pack) =>
-        packDisplay.DisplayPack([.. GameData.ToProtoList(pack.Items).Order(Comparer<ProtoCard>.Create(PackSortHelper.SortByPoints))]);
+    public void DisplayPack(BasePack pack) => packDisplay.DisplayPack(
+        [.. GameData.ToProtoList(pack.Items).Order(Comparer<ProtoCard>.Create(PackSortHelper.SortByPoints))]);
 
     public void SelectCardFilter(int index) => onCardFilterChanged?.Invoke((VaultCardFilter)index);
 

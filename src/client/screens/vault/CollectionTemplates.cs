@@ -40,19 +40,21 @@ static class CollectionTemplates
             unfinishedNameTextColor = Palette.Text,
             completedNameTextColor = Palette.Gold,
         };
-        var badges = Row.Centered().Gap(8);
+        var badges = Row.Of().Gap(4);
         for (int slot = 0; slot < CollectionBanner.BadgeCount; slot++)
-            badges.Holding(BadgeIcon.Build(out banner.badgeSlots[slot], 52));
+            badges.Holding(BadgeIcon.Build(out banner.badgeSlots[slot], 48));
 
-        var facts = Row.Of(
-            CollectionEmblem.Build(out banner.collectionIcon, 88),
-            Column.Tight(
-                Texts.Heading(out banner.collectionNameText).Ellipsis(),
-                Texts.Body(out banner.collectedText).OneLine(),
-                Responsive.Stack(Date(out banner.publishText), Date(out banner.retireText))
-                    .Adapt((dates, narrow) => dates.Gap(narrow ? 0 : 20)))).Gap(16).FlexWidth();
-        var honours = Row.Of(badges, Space.Across().WhenNarrow(), ToDoButton(banner), CardTemplates.Feat(out banner.featCard, 84));
-        return Responsive.Stack(facts, honours.Gap(20)).Named("Banner").Pad(20, 12)
+        var facts = Column.Tight(
+            Texts.Heading(out banner.collectionNameText).Ellipsis(),
+            Texts.Body(out banner.collectedText).OneLine(),
+            Responsive.Stack(Date(out banner.publishText), Date(out banner.retireText))
+                .Adapt((dates, narrow) => dates.Gap(narrow ? 0 : 20)));
+        return Row.Of(
+                CollectionEmblem.Build(out banner.collectionIcon, 76),
+                Responsive.Stack(facts, badges).Gap(4).FlexWidth(),
+                ToDoButton(banner),
+                CardTemplates.Feat(out banner.featCard, 76))
+            .Named("Banner").Adapt((node, narrow) => node.Gap(narrow ? 12 : 16).Pad(narrow ? 16 : 20, 12))
             .Background(unfinishedBanner).Bind(out banner.backgroundImage).With(banner);
     }
 
@@ -68,7 +70,8 @@ static class CollectionTemplates
             Wheel(row),
             Pictures.Of(bookmark, 30, 30).Pin(Alignment.UpperLeft, 4, 3).Bind(out row.ToDoIcon));
         return new Node("CollectionListing").Size(ListingCell).With(row).Holding(
-            face.Gap(16).Pad(20, 0).Background(Textures.Panel).Bind(out row.background).Fill(Margin).Clickable().OnClick(row.OnClick));
+            face.Gap(16).Pad(20, 0).Background(Textures.Panel).Bind(out row.background).Fill(Margin)
+                .Clickable().OnClick(row.OnClick));
     }
 
     static Node Wheel(CollectionListing row)
@@ -81,9 +84,10 @@ static class CollectionTemplates
 
     static Node ToDoButton(CollectionBanner banner) =>
         Column.Centered(Pictures.Of(bookmark, 40, 40).Bind(out banner.todoImage), Texts.Caption("vault-todo").OneLine())
-            .Named("ToDo").Gap(2).Size(96, 84).Clickable().Sound(Sounds.Toggle).OnClick(banner.OnPressToDo).Bind(out banner.todoButton);
+            .Named("ToDo").Gap(2).Size(84).Clickable().Sound(Sounds.Toggle).OnClick(banner.OnPressToDo)
+            .Bind(out banner.todoButton);
 
-    static Node Date(out Label label) => Texts.Caption(out label).OneLine();
+    static Node Date(out Label label) => Texts.Caption(out label).Tint(Color.Lerp(Palette.DimText, Palette.Text, 0.5f)).OneLine();
 
     static CollectionListing.CardFamilyProperties LookOf(FamilyPalette family) =>
         new(Wash(family.Deep, Palette.Outline), Color.Lerp(family.Mid, family.Pale, 0.25f));

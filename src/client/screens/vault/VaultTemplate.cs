@@ -36,7 +36,8 @@ static class VaultTemplate
             .. view.detailControls,
             BackToPack(view).WhenWide(),
         ]);
-        return Responsive.Stack(Row.Of(UserTemplates.Header(out view.playerDetails), BackToPack(view).WhenNarrow()).FlexWidth(), choices);
+        var owner = Row.Of(UserTemplates.Header(out view.playerDetails), BackToPack(view).WhenNarrow());
+        return Responsive.Stack(owner.FlexWidth(), choices);
     }
 
     static Node BackToPack(VaultView view) =>
@@ -54,7 +55,7 @@ static class VaultTemplate
             new Node("Cards").Flex().Holding(Overhanging(PackDisplays.Grid(out detail.packDisplay).Pad(Margin))))
         .Named("CollectionDetail").Gap(16).With(detail);
 
-    /// <summary>Puts a list's margins and its scroll bar outside the page, so that its entries line up with the panels above.</summary>
+    /// <summary>Puts a list's margins and its scroll bar outside the page, so its entries line up with the panels above.</summary>
     static Node Overhanging(Node list) =>
         list.Adapt((node, narrow) => node.Fill(new Padding(-Margin, narrow ? -16 : -24, -Margin, 0)));
 }
