@@ -18,7 +18,7 @@ public class VaultDialogTests
         player.Begin("vault").ClickPackCards(FiveOfAFamily).Confirm();
         player.WaitFor("Cards vaulted: 5").WaitFor("12/12").Look("vault-progress").Click("OK");
         player.WaitFor("Every boat is in and every lamp is lit.").Look("feat").Click("See rewards");
-        player.WaitFor("Well done, Guest1001! You completed Harbour Lights.").WaitFor("1,000").Look("feat-award");
+        player.WaitFor("Well done, Guest1001!\nYou completed Harbour Lights.").WaitFor("1,000").Look("feat-award");
         Assert.Equal([5, 2, 1], player.FindAll<BadgeIcon>().Select(icon => icon.badge!.BadgeDefinition));
         Assert.False(player.Sees("Share"));
 

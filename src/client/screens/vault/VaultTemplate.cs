@@ -55,7 +55,7 @@ static class VaultTemplate
             new Node("Cards").Flex().Holding(Overhanging(PackDisplays.Grid(out detail.packDisplay).Pad(Margin))))
         .Named("CollectionDetail").Gap(16).With(detail);
 
-    /// <summary>Puts a list's margins and its scroll bar outside the page, so its entries line up with the panels above.</summary>
+    /// <summary>Puts the margins and the scroll bar outside the page, so that entries line up with the panels above.</summary>
     static Node Overhanging(Node list) =>
         list.Adapt((node, narrow) => node.Fill(new Padding(-Margin, narrow ? -16 : -24, -Margin, 0)));
 }

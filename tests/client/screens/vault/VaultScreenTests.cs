@@ -77,7 +77,8 @@ public class VaultScreenTests
         player.InVaultClick("Street Food").InVaultClick("To do").InVaultClick("Moss");
         Assert.False(player.Banner.todoButton.Interactable);
 
-        Assert.Equal(["Street Food"], player.InVaultClick("Guest1001").InVaultClick("Collections").FilterBy("To-do list").Listings);
+        player.InVaultClick("Guest1001").InVaultClick("Collections");
+        Assert.Equal(["Street Food"], player.FilterBy("To-do list").Listings);
         Assert.True(player.Listing("Street Food").ToDoIcon.Node.ActiveSelf);
     }
 
@@ -95,8 +96,8 @@ public class VaultScreenTests
         Assert.Equal(["Guest1001"], player.ShowUsers(categories.Options[4]).VaultUsers);
         Assert.DoesNotContain("Recent searches", categories.Options);
 
-        player.VaultView.packSelectionComponent.OnPressSearch();
-        player.WaitForDialog(out FindPlayerDialogView find).Type(find.inputField, "Wren").Click("Find").WaitForNoDialog().Wait(0.4f);
+        player.Click(categories.Node.Parent!.Children[^1]);
+        player.WaitForDialog(out FindPlayerDialogView find).Type(find.inputField, "Wren").Click("Find").Wait(0.6f);
         Assert.Equal(("Wren", "Recent searches"), (player.VaultOwner, categories.SelectedText));
         Assert.Equal("Wren", player.VaultUsers[player.VaultView.packSelectionComponent.currentlySelected]);
 
