@@ -48,7 +48,8 @@ public sealed class AnnouncementBatch
 
         Current = announcement;
         seenIDs.Add(announcement.id);
-        // PENDING: DialogManager.Builder.BuildAnnouncementDialog(announcement, () => OnDialogClosed(announcement)).OnDropped(() => OnDialogDropped(announcement)).OnSwept(() => OnDialogClosed(announcement)).Queue();
+        DialogManager.Builder.BuildAnnouncementDialog(announcement, () => OnDialogClosed(announcement))
+            .OnDropped(() => OnDialogDropped(announcement)).Queue();
 
         if (!announcement.retirementAnnouncement)
             record.last_seen = Math.Max(record.last_seen, announcement.intId);

@@ -63,7 +63,7 @@ public static class DailyRewardManager
         if (reward.totalCredits <= 0 || requester != state.Value)
             return;
 
-        // PENDING: DialogManager.Builder.BuildDailyRewardDialog(reward).Queue();
+        DialogManager.Builder.BuildDailyRewardDialog(reward).Queue();
     }
 
     sealed class State

@@ -37,7 +37,8 @@ public sealed class PendingAwards(Action onCardsAwarded)
         switch (data)
         {
             case AdminAwardEventNotificationDataDTO admin:
-                // PENDING: DialogManager.Builder.BuildAwardClaimDialog(parentID, AwardClaimDialogController.AwardType.ADMIN, (int)admin.credits, (int)admin.tickets, admin.message).OnDropped(() => Abandon(parentID)).OnSwept(() => Abandon(parentID)).Queue();
+                Offer(parentID, DialogManager.Builder.BuildAwardClaimDialog(
+                    parentID, AwardClaimDialogController.AwardType.ADMIN, (int)admin.credits, (int)admin.tickets, admin.message));
                 break;
             case AchievementAwardEventNotificationDataDTO award when GameData.Achievements.ContainsKey(award.achievement_id):
                 OnAchievmentFound(parentID, award);
@@ -76,8 +77,11 @@ public sealed class PendingAwards(Action onCardsAwarded)
             return;
         }
 
-        // PENDING: DialogManager.Builder.BuildAwardClaimDialog(parentID, award.achievement_id).OnDropped(() => Abandon(parentID)).OnSwept(() => Abandon(parentID)).Queue();
+        Offer(parentID, DialogManager.Builder.BuildAwardClaimDialog(parentID, award.achievement_id));
     }
+
+    void Offer(ulong claimID, QueuedViewControllerDialog dialog) =>
+        dialog.OnDropped(() => Abandon(claimID)).OnSwept(() => Abandon(claimID)).Queue();
 
     void OnSilentClaimFailed(ulong claimID, NetError error)
     {

@@ -1,0 +1,26 @@
+namespace Corvane.Client.Dialogs;
+
+static class DailyRewardDialogTemplate
+{
+    [Template(DailyRewardDialogController.Template)]
+    static Node Build()
+    {
+        var view = new DailyRewardDialogView();
+        var total = TextStyle.Title with { Color = Palette.Gold };
+        return Dialog.Frame(view, "daily-reward-title", 520,
+                Celebration.Spotlight(180, Celebration.Medallion(Glyph.CalendarStar)),
+                Panels.Well(
+                    Line(Texts.Dim(out view.dailyCreditsLabel), out view.dailyCredits).Bind(out view.dailyCreditsRow),
+                    Line(Texts.Dim(out view.consecutiveCreditsLabel), out view.consecutiveCredits)
+                        .Bind(out view.consecutiveCreditsRow),
+                    Space.Divider(),
+                    Line(Texts.Strong(out view.totalCreditsLabel), out view.totalCredits, total).Bind(out view.totalCreditsRow)),
+                Texts.Caption("daily-reward-hint").Centered(),
+                Dialog.Actions(Buttons.Primary("daily-reward-collect").MinWidth(220).Sound(Sounds.GainCredits)
+                    .OnClick(view.OnClosePressed)).Align(Alignment.MiddleCenter))
+            .Heralded(Sounds.Fanfare);
+    }
+
+    static Node Line(Node label, out NumberDisplayComponent number, TextStyle? style = null) =>
+        Row.Of(label.FlexWidth(), Widgets.Counter(out number, style), Pictures.Credits()).Gap(8);
+}
