@@ -32,7 +32,7 @@ public sealed class AwardDialogTests
 
         player.Click(view.claimButton).WaitForNoDialog().AssertInStepWithServer();
         Assert.False(card.Node.IsDestroyed);
-        Assert.Empty(player.Server.Player.UnclaimedAwards);
+        Assert.Equal(0, player.Server.Player.UnclaimedAwards);
     }
 
     [Fact]
@@ -42,10 +42,10 @@ public sealed class AwardDialogTests
             quiet: Quiet.All & ~Quiet.DailyReward, arrange: server => server.Player.GrantAward(100));
         player.Server.FailNext(ClaimPath);
 
-        player.Click("Claim").WaitForDialog<ConfirmationDialogView>().Click("OK").WaitForDialog<DailyRewardDialogView>();
+        player.Click("Claim").WaitForDialog<ConfirmationDialogView>().CloseDialog().WaitForDialog<DailyRewardDialogView>();
 
         Assert.Contains("Claim Failed with error", player.LogText);
-        Assert.Single(player.Server.Player.UnclaimedAwards);
+        Assert.Equal(1, player.Server.Player.UnclaimedAwards);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ static class AnimatedAwardDialogTemplate
         var animation = new JackpotAnimation();
         var view = new AnimatedAwardDialogView { jackpotAnimator = animation };
         return Dialog.Stage(view,
+                new Node("Dusk").Background(Palette.Scrim).Fill(),
                 Celebration.Rays(600).Bind(out animation.rays),
                 new Node("Stars").Fill().Bind(out animation.sky),
                 Pictures.Slot(out view.icon, 240, 240).Pin(Alignment.MiddleCenter).Bind(out animation.prize),
