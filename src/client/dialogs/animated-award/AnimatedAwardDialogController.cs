@@ -11,6 +11,7 @@ public sealed class AnimatedAwardDialogController(Texture? sprite, string header
     public override void Show()
     {
         base.Show();
+        dialogView.onClosePressed = CloseWhenInFront;
         dialogView.ShowAward(sprite, header, message, shouldHaveContinueButton);
     }
 }

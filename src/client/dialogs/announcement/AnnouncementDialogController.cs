@@ -39,10 +39,7 @@ public sealed class AnnouncementDialogController(Announcement announcement, Acti
         callback?.Invoke();
     }
 
-    public void OnVaultPreviewPressed()
-    {
-        // PENDING: DialogManager.Builder.BuildVaultPreviewDialog(collection!).Show();
-    }
+    public void OnVaultPreviewPressed() => DialogManager.Builder.BuildVaultPreviewDialog(collection!).Show();
 
     void CollectionLoaded()
     {

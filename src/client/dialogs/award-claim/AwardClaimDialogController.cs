@@ -51,7 +51,7 @@ public sealed class AwardClaimDialogController(
     void Finish()
     {
         Player.Instance.LoadAccountInfo();
-        OnClosePressed();
+        CloseWhenInFront();
     }
 
     void OnClaimFailed(NetError error)
@@ -62,7 +62,7 @@ public sealed class AwardClaimDialogController(
             return;
 
         awards.Abandon(claimID);
-        OnClosePressed();
+        CloseWhenInFront();
         NetworkErrorManager.GenericNetworkErrorHandler(error);
     }
 }
