@@ -68,7 +68,7 @@ public sealed class AwardDialogTests
         Assert.False(player.Sees("Continue"));
 
         DialogManager.Builder.BuildConfirmationDialog("Meanwhile", null).Show();
-        player.Wait(JackpotAnimation.Seconds).CloseDialog();
+        player.Wait(AnimatedAwardDialogView.AnimationSeconds).CloseDialog();
 
         Assert.Null(player.TopDialog);
     }
@@ -79,7 +79,7 @@ public sealed class AwardDialogTests
         using var player = HeadlessPlayer.SignedIn();
         DialogManager.Builder.BuildAnimatedAwardDialog(Textures.Quill, "Jackpot!", "You won the top prize!", true).Queue();
 
-        player.Wait(JackpotAnimation.Seconds + 1).Click("Continue").WaitForNoDialog();
+        player.Wait(AnimatedAwardDialogView.AnimationSeconds + 1).Click("Continue").WaitForNoDialog();
     }
 
     [Fact]

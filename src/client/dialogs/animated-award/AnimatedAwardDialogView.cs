@@ -2,7 +2,11 @@ namespace Corvane.Client.Dialogs;
 
 public sealed class AnimatedAwardDialogView : DialogView
 {
-    public JackpotAnimation jackpotAnimator = null!;
+    public const float AnimationSeconds = 3.5f;
+
+    const float EntranceSeconds = 0.5f;
+
+    public Celebration jackpotAnimator = null!;
     public Image icon = null!;
     public Label headerTitleText = null!;
     public Label winMessageText = null!;
@@ -12,7 +16,11 @@ public sealed class AnimatedAwardDialogView : DialogView
     {
         (icon.Texture, headerTitleText.Text, winMessageText.Text) = (sprite, header, message);
         okayButton.SetActive(showContinueButton);
-        jackpotAnimator.Play(onEnded: showContinueButton ? null : DismissJackpot);
+        jackpotAnimator.Burst(Palette.Gold);
+        icon.Node.LocalScale = new(0.2f, 0.2f, 1);
+        Tween.Scale(icon.Node, Vector3.One, EntranceSeconds).Eased(Ease.OutBack);
+        if (!showContinueButton)
+            Tween.DelayedCall(Node, AnimationSeconds, DismissJackpot);
     }
 
     public void DismissJackpot() => OnClosePressed();

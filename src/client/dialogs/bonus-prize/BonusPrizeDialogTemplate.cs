@@ -13,7 +13,7 @@ static class BonusPrizeDialogTemplate
 
         // The view compares rectangles that start at their positions, so the text's position is its lower left corner.
         (text.Pivot, text.AnchoredPosition) = (Vector2.Zero, new(-text.Width / 2, -text.Height - 20));
-        return Dialog.Over(view, Dialog.Panel(560, Celebration.Rays(420), text, button).Height(520).Bind(out view.container))
-            .Heralded(Sounds.Fanfare);
+        var panel = Dialog.Panel(560, Celebration.Halo(420, Palette.Gold.WithAlpha(0.5f)), text, button).Height(520);
+        return Dialog.Over(view, panel.Bind(out view.container)).Heralded(Sounds.Fanfare);
     }
 }

@@ -8,7 +8,7 @@ static class DailyRewardDialogTemplate
         var view = new DailyRewardDialogView();
         var total = TextStyle.Title with { Color = Palette.Gold };
         return Dialog.Frame(view, "daily-reward-title", 520,
-                Celebration.Spotlight(180, Celebration.Medallion(Glyph.CalendarStar)),
+                GoodNews.Spotlight(180, GoodNews.Medallion(Glyph.CalendarStar)),
                 Panels.Well(
                     Line(Texts.Dim(out view.dailyCreditsLabel), out view.dailyCredits).Bind(out view.dailyCreditsRow),
                     Line(Texts.Dim(out view.consecutiveCreditsLabel), out view.consecutiveCredits)
@@ -16,8 +16,7 @@ static class DailyRewardDialogTemplate
                     Space.Divider(),
                     Line(Texts.Strong(out view.totalCreditsLabel), out view.totalCredits, total).Bind(out view.totalCreditsRow)),
                 Texts.Caption("daily-reward-hint").Centered(),
-                Dialog.Actions(Buttons.Primary("daily-reward-collect").MinWidth(220).Sound(Sounds.GainCredits)
-                    .OnClick(view.OnClosePressed)).Align(Alignment.MiddleCenter))
+                GoodNews.Action(Buttons.Primary("daily-reward-collect").Sound(Sounds.GainCredits).OnClick(view.OnClosePressed)))
             .Heralded(Sounds.Fanfare);
     }
 
