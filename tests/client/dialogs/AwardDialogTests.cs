@@ -42,7 +42,7 @@ public sealed class AwardDialogTests
             quiet: Quiet.All & ~Quiet.DailyReward, arrange: server => server.Player.GrantAward(100));
         player.Server.FailNext(ClaimPath);
 
-        player.Click("Claim").WaitForDialog<ConfirmationDialogView>().CloseDialog().WaitForDialog<DailyRewardDialogView>();
+        player.Click("Claim").WaitForDialog<ConfirmationDialogView>().Click("Ok").WaitForDialog<DailyRewardDialogView>();
 
         Assert.Contains("Claim Failed with error", player.LogText);
         Assert.Equal(1, player.Server.Player.UnclaimedAwards);

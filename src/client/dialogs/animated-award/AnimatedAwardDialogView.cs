@@ -16,7 +16,7 @@ public sealed class AnimatedAwardDialogView : DialogView
     {
         (icon.Texture, headerTitleText.Text, winMessageText.Text) = (sprite, header, message);
         okayButton.SetActive(showContinueButton);
-        jackpotAnimator.Burst(Palette.Gold);
+        jackpotAnimator.Burst(Palette.GoldDeep.WithAlpha(0.6f));
         icon.Node.LocalScale = new(0.2f, 0.2f, 1);
         Tween.Scale(icon.Node, Vector3.One, EntranceSeconds).Eased(Ease.OutBack);
         if (!showContinueButton)

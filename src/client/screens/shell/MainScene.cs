@@ -26,7 +26,7 @@ static class MainScene
             new Node("Forum").With(new ForumView()),
             TopBarTemplate.Build(topBar),
             NavigationTemplate.Build(),
-            // PENDING: SettingsMenuTemplate.Build(topBar), which hears topBar.MenuPressed and topBar.MessagesPressed
+            SettingsMenuTemplate.Build(topBar),
 
             ActionConfirmationTemplate.Build(),
             PopupTemplate.Layer(),
