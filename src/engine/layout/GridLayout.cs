@@ -5,6 +5,9 @@ public sealed class GridLayout : LayoutGroup
 {
     public Vector2 CellSize { get; set => Change(ref field, value); } = new(100);
 
+    /// <summary>The size of the items, each in the middle of its cell, for items that are scaled to fill it.</summary>
+    public Vector2? ItemSize { get; set => Change(ref field, value); }
+
     public Vector2 Spacing { get; set => Change(ref field, value); }
 
     /// <summary>A number of columns that holds whatever the width.</summary>
@@ -17,10 +20,11 @@ public sealed class GridLayout : LayoutGroup
     {
         int columns = Columns, index = 0;
         float start = Start(axis, Span(axis, axis == Axis.Horizontal ? Math.Min(columns, Items.Count()) : Rows()));
+        float size = (ItemSize ?? CellSize).On(axis), inset = (CellSize.On(axis) - size) / 2;
         foreach (var item in Items)
         {
             int cell = axis == Axis.Horizontal ? index % columns : index / columns;
-            Place(item, axis, start + cell * (CellSize + Spacing).On(axis), CellSize.On(axis));
+            Place(item, axis, start + cell * (CellSize + Spacing).On(axis) + inset, size);
             index++;
         }
     }

@@ -15,7 +15,8 @@ public static class PackDisplays
         display = new();
         return new Node(typeof(T).Name).Flex()
             .Holding(
-                Scrolls.Vertical(CardGrid().Bind(out display.container)).Fill(),
+                Scrolls.Vertical(CardGrid().Set<GridLayout>(grid => grid.ItemSize = Metrics.Card).Bind(out display.container))
+                    .Fill(),
                 display.emptyNotice = Indicators.Empty(empty ?? "no-cards-here", Glyph.CardsOutline).Fill().Hidden())
             .Displaying(display);
     }
