@@ -16,7 +16,7 @@ public sealed class SignInNewsTests
         });
 
         player.WaitForDialog<AwardClaimDialogView>().Click("Claim");
-        // PENDING: player.WaitForDialog<MessagesDialogView>().CloseDialog();
+        player.WaitForDialog<MessagesDialogView>().CloseDialog();
         player.WaitFor("New collection").WaitForDialog(out AnnouncementDialogView news).Look("announcement-collection");
         Assert.NotEmpty(news.mainText.Text);
         player.Click("See the cards").WaitForDialog<VaultPreviewDialogView>().CloseDialog().Click("OK");

@@ -2,6 +2,8 @@ namespace Corvane.Client.Tests;
 
 public sealed class SettingsMenuTests
 {
+    const string DeletePath = "/api/user/accountDelete";
+
     [Theory]
     [InlineData("en")]
     [InlineData("es")]
@@ -32,6 +34,23 @@ public sealed class SettingsMenuTests
     }
 
     [Fact]
+    public void The_messages_button_opens_on_the_notifications_only_when_there_are_some()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        Assert.Equal(MessagesDialogController.Tab.RECENT_ACTIVITY, OpeningTab());
+
+        player.Server["Moss"].SendMessage(player.Server.Player, "Hello", isPrivate: true);
+        player.CloseDialog().WaitUntil(() => NotificationManager.viewableNotifications.Count > 0);
+        Assert.Equal(MessagesDialogController.Tab.NOTIFICATIONS, OpeningTab());
+
+        MessagesDialogController.Tab OpeningTab()
+        {
+            player.ClickNamed("top-bar-messages").WaitForDialog(out MessagesDialogView view).Step();
+            return (MessagesDialogController.Tab)view.tabBar.currentlySelected;
+        }
+    }
+
+    [Fact]
     public void Links_lead_out_of_the_game()
     {
         using var player = HeadlessPlayer.SignedIn();
@@ -49,20 +68,20 @@ public sealed class SettingsMenuTests
     public void Language_sound_and_card_size_are_saved_on_closing_and_kept()
     {
         using var player = HeadlessPlayer.SignedIn();
-        float width = player.PackCard("Dolphin").cardFront.WorldRect.Width;
+        float width = player.PackCard("Dolphin").Node.WorldRect.Width;
         player.Choose("settings-title").WaitForDialog(out SettingsDialogView view).Wait(0.3f);
         player.Server.ClearRequests();
 
         player.Click("English").Click("Français").WaitForDialog<SettingsDialogView>().Click(view.soundToggle);
         player.Drag(view.cardScaleSlider.Handle!, new Vector2(600, 0)).Wait(0.3f);
-        Assert.Equal(2 * width, player.PackCard("Dolphin").cardFront.WorldRect.Width, tolerance: 1);
+        Assert.Equal(2 * width, player.PackCard("Dolphin").Node.WorldRect.Width, tolerance: 1);
         Assert.Empty(player.Server.RequestsTo("/api/userData"));
 
         player.Click("Done").WaitFor("Marchés").Look("settings-applied");
         Assert.Equal(0, AudioMixer.Current.ListenerLevel);
 
         var again = player.Relaunch().WaitForMainScene().WaitFor("Marchés");
-        Assert.Equal(2 * width, again.PackCard("Dolphin").cardFront.WorldRect.Width, tolerance: 1);
+        Assert.Equal(2 * width, again.PackCard("Dolphin").Node.WorldRect.Width, tolerance: 1);
         Assert.Equal(0, AudioMixer.Current.ListenerLevel);
         again.Choose("settings-title").WaitForDialog(out view);
         Assert.Equal(("Français", false, 2), (view.languageDropdown.SelectedText, view.soundToggle.IsOn, view.cardScaleSlider.Value));
@@ -89,7 +108,11 @@ public sealed class SettingsMenuTests
         using var player = HeadlessPlayer.SignedIn();
         ReleaseNoteManager.GetReleaseNotes().Insert(0, new(new()
         {
-            version = "1.4", cacheBuster = "b", released = "March 3, 2021 12:00 PM", features = ["One", "Two"], fixes = ["Three"],
+            version = "1.4",
+            cacheBuster = "b",
+            released = "March 3, 2021 12:00 PM",
+            features = ["One", "Two"],
+            fixes = ["Three"],
         }));
 
         // Closed before the frame in which the list is filled.
@@ -119,7 +142,7 @@ public sealed class SettingsMenuTests
         var deleted = player.Server.Player.Id;
 
         player.Choose("delete-account").Click("Cancel").Choose("delete-account").Click("Delete").Click("Cancel").WaitForNoDialog();
-        Assert.DoesNotContain("Attempting to delete", player.LogText);
+        Assert.Empty(player.Server.RequestsTo(DeletePath));
 
         player.Choose("delete-account").Click("Delete").WaitFor("cannot be undone").Click("Delete");
         player.WaitFor("Your account has been deleted").Look("account-deleted").Click("OK");
@@ -132,9 +155,9 @@ public sealed class SettingsMenuTests
     [Fact]
     public void A_refused_deletion_leaves_the_player_signed_in()
     {
-        using var player = HeadlessPlayer.SignedIn();
+        using var player = HeadlessPlayer.SignedIn(configure: platform => platform with { DevMode = true });
         player.Choose("delete-account").Click("Delete").WaitFor("cannot be undone");
-        player.Server.RefuseNext("/api/user/accountDelete", "MSG_SERVER_DEFAULT");
+        player.Server.RefuseNext(DeletePath, "MSG_SERVER_DEFAULT");
 
         player.Click("Delete").WaitUntil(() => player.LogText.Contains("DELETE ACCOUNT FAILED: MSG_SERVER_DEFAULT"));
 

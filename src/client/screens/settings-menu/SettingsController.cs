@@ -43,7 +43,10 @@ public sealed class SettingsController : Component
 
     public void ShowMessagesDialog()
     {
-        // PENDING: DialogManager.Builder.BuildMessagesDialog(NotificationManager.viewableNotifications.Count > 0 ? MessagesDialogController.Tab.NOTIFICATIONS : MessagesDialogController.Tab.RECENT_ACTIVITY).Queue();
+        var tab = NotificationManager.viewableNotifications.Count > 0
+            ? MessagesDialogController.Tab.NOTIFICATIONS
+            : MessagesDialogController.Tab.RECENT_ACTIVITY;
+        DialogManager.Builder.BuildMessagesDialog(tab).Queue();
     }
 
     static void OnManageProfile()
