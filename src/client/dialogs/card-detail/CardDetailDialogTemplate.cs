@@ -9,7 +9,7 @@ static class CardDetailDialogTemplate
     static Node Build()
     {
         var view = new CardDetailDialogView();
-        var root = Dialog.Bare(view, 1040, Responsive.Stack(Card(view), Details(view)).Gap(32));
+        var root = Dialog.Bare(view, 1072, Responsive.Stack(Card(view), Details(view)).Gap(32));
         root.Part("DialogPanel").Solid().Bind(out view.layout).Holding(
             Dialog.CloseButton(view.OnClosePressed).Pin(Alignment.UpperRight, -Metrics.DialogPadding, -Metrics.DialogPadding));
 

@@ -198,6 +198,9 @@ public sealed class CardDetailDialogView : CardActionsDialogView
         CorvaneCard shown = kind.SpecialItem ? specialCardDisplay : cardDisplay;
         shown.Initialize(kind, collection, item);
         shown.SetTouchable(false);
+
+        // The price stands beside the card, where it covers nothing.
+        shown.price?.SetActive(false);
     }
 
     void ShowVaultCopy(VaultItem copy, List<VaultItem>? vaultItems)

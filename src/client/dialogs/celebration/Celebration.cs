@@ -2,15 +2,17 @@ using SkiaSharp;
 
 namespace Corvane.Client.Dialogs;
 
-/// <summary>The light behind a prize: a glow that gathers, rays that turn, and a burst of sparks. It takes no room in a layout.</summary>
+/// <summary>The light behind a prize: a glow that gathers, rays that shimmer, and sparks. It takes no room in a layout.</summary>
+/// <remarks>The light only fades. Turning or tinting pictures this large is too slow where drawing is done in software.</remarks>
 public sealed class Celebration : Component
 {
-    const float RaySeconds = 10;
+    const float FlareSeconds = 0.3f;
+    const float ShimmerSeconds = 10;
+    const int Shimmers = 6;
     const int RayCount = 14;
     const int SparkCount = 36;
 
-    static readonly Texture Glow = Textures.From(new(128, 128), PaintGlow);
-    static readonly Texture Rays = Textures.From(new(256, 256), PaintRays);
+    static readonly AppLocal<Dictionary<(Color Color, bool Rays), Texture>> lights = new(() => []);
 
     Image glow = null!;
     Image rays = null!;
@@ -20,17 +22,19 @@ public sealed class Celebration : Component
     public static Node Build(out Celebration celebration, float side)
     {
         celebration = new() { radius = side / 2 };
-        return Halo(side, Color.Clear).Bind("Glow", out celebration.glow).Bind("Rays", out celebration.rays).With(celebration);
+        return new Node("Celebration").Size(side).Pin(Alignment.MiddleCenter).With(celebration).Holding(
+            Pictures.Slot(out celebration.glow, side * 0.8f, side * 0.8f).Pin(Alignment.MiddleCenter),
+            Pictures.Slot(out celebration.rays, side, side).Pin(Alignment.MiddleCenter));
     }
 
-    /// <summary>The same light, standing still.</summary>
-    public static Node Halo(float side, Color color) => new Node("Halo").Size(side).Pin(Alignment.MiddleCenter).Holding(
-        new Node("Glow").Background(Glow, color).Fill(), new Node("Rays").Background(Rays, color).Fill());
+    /// <summary>White rays that stand still.</summary>
+    public static Node Halo(float side) => Pictures.Of(Light(Color.White, rays: true), side, side).Pin(Alignment.MiddleCenter);
 
     /// <summary>Builds the suspense: the glow rises while sparks are drawn into it.</summary>
     public void Gather(Color color, float seconds)
     {
-        Tween.Value(glow.Node, color.WithAlpha(0), color, seconds, shade => glow.Color = shade).Eased(Ease.InQuad);
+        (glow.Texture, glow.Color) = (Light(color, rays: false), Color.White.WithAlpha(0));
+        Tween.Alpha(glow, 1, seconds).Eased(Ease.InQuad);
         for (int i = 0; i < SparkCount; i++)
             Spark(color, Outskirts(i), Vector2.Zero, 0.7f, Ease.InQuad, delay: Rng.Range(0, seconds));
     }
@@ -38,10 +42,10 @@ public sealed class Celebration : Component
     public void Burst(Color color)
     {
         Tween.CancelAll(glow.Node);
-        Tween.CancelAll(rays.Node);
-        Tween.Value(glow.Node, Color.White, color, 0.6f, shade => glow.Color = shade);
-        Tween.Value(rays.Node, color.WithAlpha(0), color, 0.4f, shade => rays.Color = shade);
-        Tween.Value(rays.Node, 0, -MathF.PI / 2, RaySeconds, angle => rays.Node.LocalRotation = Turn(angle)).Eased(Ease.OutQuad);
+        Tween.Alpha(glow, 0, FlareSeconds);
+        (rays.Texture, rays.Color) = (Light(color, rays: true), Color.White.WithAlpha(0));
+        Tween.Alpha(rays, 1, FlareSeconds).OnComplete(() => Tween.Value(rays.Node, 0, Shimmers * MathF.Tau, ShimmerSeconds,
+            phase => rays.Color = Color.White.WithAlpha(0.85f + 0.15f * MathF.Cos(phase))));
         for (int i = 0; i < SparkCount; i++)
         {
             var shade = (i % 3) switch { 0 => Palette.Gold, 1 => Color.White, _ => color };
@@ -49,23 +53,21 @@ public sealed class Celebration : Component
         }
     }
 
-    static Quaternion Turn(float angle) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+    static Texture Light(Color color, bool rays) => lights.Value.GetValueOrDefault((color, rays))
+        ?? (lights.Value[(color, rays)] = Textures.From(new(256, 256), (canvas, box) => PaintLight(canvas, box, color, rays)));
 
-    static void PaintGlow(SKCanvas canvas, SKRect box)
-    {
-        using var paint = Paints.Radial(new(box.MidX, box.MidY), box.Width / 2, White(220), White(130), White(36), White(0));
-        canvas.DrawRect(box, paint);
-    }
-
-    static void PaintRays(SKCanvas canvas, SKRect box)
+    static void PaintLight(SKCanvas canvas, SKRect box, SKColor color, bool rays)
     {
         const float step = 360f / RayCount;
-        using var paint = Paints.Radial(new(box.MidX, box.MidY), box.Width / 2, White(170), White(80), White(0));
-        for (int ray = 0; ray < RayCount; ray++)
-            canvas.DrawArc(box, ray * step, step * 0.45f, useCenter: true, paint);
-    }
+        using var glow = Fading(220, 130, 36, 0);
+        using var beam = Fading(170, 80, 0);
+        canvas.DrawRect(box, glow);
+        for (int ray = 0; rays && ray < RayCount; ray++)
+            canvas.DrawArc(box, ray * step, step * 0.45f, useCenter: true, beam);
 
-    static SKColor White(byte alpha) => SKColors.White.WithAlpha(alpha);
+        SKPaint Fading(params byte[] alphas) =>
+            Paints.Radial(new(box.MidX, box.MidY), box.Width / 2, [.. alphas.Select(color.WithAlpha)]);
+    }
 
     Vector2 Outskirts(int spark)
     {

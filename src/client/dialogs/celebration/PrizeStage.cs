@@ -1,6 +1,6 @@
 namespace Corvane.Client.Dialogs;
 
-/// <summary>The frame of a dialog in which a prize is revealed: a dark window, with content that is scaled to suit it.</summary>
+/// <summary>The frame of a dialog in which a prize is revealed: a bare table, with content that is scaled to suit it.</summary>
 public sealed class PrizeStage(Node content, float maxScale) : Component
 {
     const float Margin = 48;
@@ -8,7 +8,7 @@ public sealed class PrizeStage(Node content, float maxScale) : Component
     /// <param name="content">Needs a size of its own.</param>
     public static Node Of(DialogView view, Node content, float maxScale, params Node[] controls) => Dialog.Stage(view,
     [
-        new Node("Stage").Background(Palette.Ground.WithAlpha(0.8f)).Fill()
+        new Node("Stage").Background(Textures.Ground).Fill()
             .Holding(content.Pin(Alignment.MiddleCenter)).With(new PrizeStage(content, maxScale)),
         .. controls,
     ]);

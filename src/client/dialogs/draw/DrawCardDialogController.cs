@@ -102,6 +102,8 @@ public sealed class DrawCardDialogController : SelfClosingDialogController<DrawC
             LogManager.LogError(LogChannel.Pack, "ERROR IN DRAW CARD DIALOG: " + exception);
         }
 
+        // The pack takes the card from this dialog when it redisplays, at the end of the frame.
+        yield return Wait.NextFrame;
         CloseWhenInFront();
     }
 

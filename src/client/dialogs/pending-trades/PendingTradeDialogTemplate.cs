@@ -19,7 +19,7 @@ static class PendingTradeDialogTemplate
         var row = new PendingTradeItem();
         return Layers.Of(
                 Row.Of(
-                        Row.Centered(Pictures.Slot(out row.contentImage, 64, 64))
+                        Row.Centered(Tile(Pictures.Slot(out row.contentImage, 56, 56)))
                             .Width(PendingTradeItem.PictureWidth).Bind(out row.imageSurround),
                         Texts.Body(out row.text).FontSize(17).MinHeight(PendingTradeItem.TextHeight).FlexWidth()
                             .Set<Label>(label => label.Margins = new(0, ButtonsWidth, 10, 10)))
@@ -32,4 +32,6 @@ static class PendingTradeDialogTemplate
                     .Gap(8).Pin(Alignment.MiddleRight, -12))
             .Named(nameof(PendingTradeItem)).Pad(0, PendingTradeItem.Spacing / 2).With(row);
     }
+
+    static Node Tile(Node picture) => Layers.Of(picture).Size(60).Background(Palette.Paper, 8);
 }

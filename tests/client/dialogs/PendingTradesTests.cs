@@ -1,0 +1,65 @@
+using static Corvane.Client.Core.GameConstants;
+
+namespace Corvane.Client.Tests;
+
+public class PendingTradesTests
+{
+    const string ResolvePath = "/api/resolveTrade";
+
+    [Fact]
+    public void The_list_holds_still_until_an_answer_is_confirmed_and_then_follows_the_trades()
+    {
+        using var player = InThreeTrades();
+        player.Click("Trades").WaitForDialog<PendingTradeDialogView>().Look("pending-trades");
+        Assert.Equal([true, false, false], Rows(player).Select(row => row.trade.outgoing));
+
+        var reply = player.Server.HoldNext(ResolvePath);
+        player.Click(Rows(player)[0].cancelButton).ClickAt(Rows(player)[1].acceptButton.Node.WorldRect.Center);
+        Assert.All(Rows(player), row => Assert.False(row.entryButton.Interactable));
+        reply.Release();
+        player.WaitFor("You have not offered any trades.").Click(Rows(player)[0].acceptButton);
+        player.WaitFor("Nobody has offered you a trade.").Wait(1).Look("pending-trades-none").AssertInStepWithServer();
+        Assert.Equal(2, player.Server.RequestsTo(ResolvePath).Count);
+        Assert.DoesNotContain("Herring", player.Server.Player.Pack);
+    }
+
+    [Fact]
+    public void In_a_cards_details_a_declined_trade_goes_and_an_accepted_one_closes_the_dialog()
+    {
+        using var player = InThreeTrades();
+        player.ClickPackCards("Herring").WaitForDialog<CardDetailDialogView>().Look("detail-trades");
+        var reply = player.Server.HoldNext(ResolvePath);
+        player.Click(Rows(player)[1].declineButton);
+        Assert.All(Rows(player), row => Assert.False(row.declineButton.Interactable));
+        reply.Release();
+        player.WaitUntil(() => Rows(player).Count == 2).Click(Rows(player)[1].acceptButton).WaitForNoDialog().AssertInStepWithServer();
+        Assert.DoesNotContain("Herring", player.Server.Player.Pack);
+    }
+
+    [Fact]
+    public void Of_two_stacked_dialogs_that_list_a_trade_only_the_one_pressed_answers()
+    {
+        using var player = InThreeTrades();
+        var herring = player.PackCard("Herring").GetProto();
+        player.ClickPackCards("Herring").WaitForDialog(out CardDetailDialogView lower);
+        DialogManager.Builder.BuildCardDetailDialog(herring, GameMode.pack, false).Show();
+        var reply = player.Server.HoldNext(ResolvePath);
+        player.Wait(0.3f).Click(Rows(player)[1].acceptButton).Wait(0.3f);
+
+        Assert.Same(lower, player.TopDialog);
+        Assert.All(Rows(player), row => Assert.False(row.acceptButton.Interactable));
+        reply.Release();
+        player.WaitUntil(() => Rows(player).Count == 2);
+        Assert.Single(player.Server.RequestsTo(ResolvePath));
+    }
+
+    static HeadlessPlayer InThreeTrades() => HeadlessPlayer.SignedIn(["Herring"], server =>
+    {
+        server["Moss"].ProposeTrade(server.Player, "Tulip", "Herring", offeredCredits: 120, note: "For my harbour set, <b>please</b>");
+        server["Odile"].ProposeTrade(server.Player, "Snail", "Herring");
+        server.Player.ProposeTrade(server["Pim"], "Herring", "Dolphin");
+    }).WaitForPack("Herring");
+
+    static List<PendingTradeItem> Rows(HeadlessPlayer player) =>
+        [.. player.Wait(0.05f).TopDialog!.Node.GetAllInChildren<PendingTradeItem>().OrderByDescending(row => row.Node.WorldRect.Center.Y)];
+}
