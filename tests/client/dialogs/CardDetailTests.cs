@@ -14,7 +14,8 @@ public class CardDetailTests
         using var player = HeadlessPlayer.SignedIn(
             [new("Lighthouse") { Foil = true, Premium = true, Lock = Server.CardLock.Locked }], language: language);
         player.ClickPackCards("Lighthouse").WaitForDialog(out CardDetailDialogView view).Look($"detail-pack-{language}");
-        Assert.Equal(((string[])["vault", "make", "unlock", "auction"]).Select(key => StringManager.GetString(TextBundle.UI, key)), Actions(view));
+        string[] keys = ["vault", "make", "unlock", "auction"];
+        Assert.Equal(keys.Select(key => StringManager.GetString(TextBundle.UI, key)), Actions(view));
         Assert.Equal((false, true), (view.packPreviewButton.Interactable, view.vaultPreviewButton.Interactable));
         Assert.True(player.Sees("CTV (Card Ticket Value)"));
 
@@ -28,7 +29,8 @@ public class CardDetailTests
     {
         using var player = PackJourney.With("Padlock");
         List<CardDetailButtonProto> buttons = [new(DetailButtonType.USE_GADGET, null, false), new((DetailButtonType)13, null)];
-        DialogManager.Builder.BuildCardDetailDialog(player.PackCard("Padlock").GetProto(), GameMode.pack, buttons, "No more locks.", true).Queue();
+        DialogManager.Builder.BuildCardDetailDialog(
+            player.PackCard("Padlock").GetProto(), GameMode.pack, buttons, "No more locks.", true).Queue();
         player.WaitForDialog(out CardDetailDialogView view).WaitFor("No more locks.").Look("detail-gadget");
         Assert.False(Assert.Single(view.actionButtonRoot.GetAllInChildren<Button>()).Interactable);
         Assert.Equal((true, false), (view.packPreviewButton.Node.ActiveSelf, view.vaultPreviewButton.Node.ActiveSelf));
@@ -40,7 +42,8 @@ public class CardDetailTests
         using var player = WithVaultedCopies(out var copies);
         var view = ShowVaulted(player, copies[0], copies);
         player.Look("detail-vault");
-        Assert.Equal(PackJourney.Recipe.Order(), view.recipeBlock.GetAllInChildren<CorvaneCard>().Select(card => card.kind.Name).Order());
+        Assert.Equal(
+            PackJourney.Recipe.Order(), view.recipeBlock.GetAllInChildren<CorvaneCard>().Select(card => card.kind.Name).Order());
 
         player.ClickNamed("card-copy-previous");
         Assert.Same(copies[2], view.curItem);
@@ -73,11 +76,14 @@ public class CardDetailTests
     [Fact]
     public void An_auction_shows_its_prices_its_clock_and_a_seller_to_visit()
     {
-        using var player = HeadlessPlayer.SignedIn(arrange: server => server["Moss"].ListAuction("Lighthouse", 2400, 1200, hours: 1));
+        using var player = HeadlessPlayer.SignedIn(
+            arrange: server => server["Moss"].ListAuction("Lighthouse", 2400, 1200, hours: 1));
         var card = Offer(player, "Auctions", item => item is AuctionItem { StartingPrice: 2400 });
         int bought = 0;
-        DialogManager.Builder.BuildCardDetailDialog(card, GameMode.markets, [new(DetailButtonType.BUY_AUCTION_CREDITS, () => bought++)], true).Queue();
-        player.WaitFor("Starting price: 2,400 Credits").WaitFor("Minimum price: 1200 Credits").WaitFor("00:59:").Look("detail-auction");
+        DialogManager.Builder.BuildCardDetailDialog(
+            card, GameMode.markets, [new(DetailButtonType.BUY_AUCTION_CREDITS, () => bought++)], true).Queue();
+        player.WaitFor("Starting price: 2,400 Credits").WaitFor("Minimum price: 1200 Credits").WaitFor("00:59:")
+            .Look("detail-auction");
         player.Click("2400").Click("Moss").WaitForDialog<UserNavigationDialogView>();
         Assert.Equal(1, bought);
     }
@@ -88,7 +94,8 @@ public class CardDetailTests
         using var player = HeadlessPlayer.SignedIn(arrange: server => server.Arrange.SetOffers("Harbour", ("Herring", 50)));
         var card = Offer(player, "Harbour", _ => true);
         DialogManager.Builder.BuildCardDetailDialog(card, GameMode.markets, [new(DetailButtonType.BUY, null)], true).Queue();
-        player.WaitFor("50 Cr").Look("detail-market").Click("Pack preview").WaitForDialog(out PackPreviewDialogView preview).Look("pack-preview");
+        player.WaitFor("50 Cr").Look("detail-market").Click("Pack preview").WaitForDialog(out PackPreviewDialogView preview)
+            .Look("pack-preview");
         var shown = preview.Node.GetAllInChildren<CorvaneCard>();
         Assert.Equal(player.PackCardNames, shown.Select(held => held.kind.Name));
 
@@ -103,11 +110,13 @@ public class CardDetailTests
     [Fact]
     public void The_statistics_set_the_pack_against_its_limits()
     {
-        using var player = HeadlessPlayer.SignedIn(arrange: server => server.Player.Give(new CardSpec("Snail") { Lock = Server.CardLock.Locked }));
+        using var player = HeadlessPlayer.SignedIn(
+            arrange: server => server.Player.Give(new CardSpec("Snail") { Lock = Server.CardLock.Locked }));
         player.ClickNamed("PackStats").WaitForDialog(out PackStatsDialogView view).Look("pack-stats");
         Assert.Equal(
             ["1", "2", "13 / 30", $"1 / {Player.Instance.GetMaxLockedCards()}", "12 / 20"],
-            [view.vaultText.Text, view.makeText.Text, view.packSpaceText.text.Text, view.lockSpaceText.text.Text, view.specialSpaceText.text.Text]);
+            new[] { view.vaultText, view.makeText, view.packSpaceText.text, view.lockSpaceText.text, view.specialSpaceText.text }
+                .Select(label => label.Text));
     }
 
     [Fact]
@@ -115,7 +124,8 @@ public class CardDetailTests
     {
         using var player = PackJourney.With("Founder's Medal");
         player.ClickPackCards("Founder's Medal").WaitFor(" of 500").Look("special-item");
-        player.Click("Save to vault").WaitForDialog<SaveSpecialCardDialogView>().Press(Key.Escape).WaitForDialog<SpecialDetailDialogView>();
+        player.Click("Save to vault").WaitForDialog<SaveSpecialCardDialogView>().Press(Key.Escape)
+            .WaitForDialog<SpecialDetailDialogView>();
         Assert.Empty(player.Server.RequestsTo("/api/specialItem"));
 
         player.Click("Save to vault").Click("Accept").WaitForNoDialog().WaitForPack();
@@ -138,7 +148,8 @@ public class CardDetailTests
         Assert.Null(player.TopDialog);
     }
 
-    static IEnumerable<string> Actions(CardDetailDialogView view) => view.actionButtonRoot.GetAllInChildren<Label>().Select(label => label.Text);
+    static IEnumerable<string> Actions(CardDetailDialogView view) =>
+        view.actionButtonRoot.GetAllInChildren<Label>().Select(label => label.Text);
 
     static HeadlessPlayer WithVaultedCopies(out List<VaultItem> copies)
     {
@@ -152,7 +163,8 @@ public class CardDetailTests
 
     static CardDetailDialogView ShowVaulted(HeadlessPlayer player, VaultItem shown, List<VaultItem>? copies)
     {
-        DialogManager.Builder.BuildCardDetailDialog(GameData.ToProtoCard(shown)!, GameMode.vault, copies, Player.Instance, true, true).Queue();
+        DialogManager.Builder.BuildCardDetailDialog(
+            GameData.ToProtoCard(shown)!, GameMode.vault, copies, Player.Instance, true, true).Queue();
         player.WaitForDialog(out CardDetailDialogView view);
         return view;
     }

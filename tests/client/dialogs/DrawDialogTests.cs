@@ -11,7 +11,7 @@ public class DrawDialogTests
         player.Look("draw-waiting").Click("Play").Press(Key.Escape).WaitUntil(() => view.Dealt.Count() == 5).Wait(1.2f);
         var (tulip, snail) = (Prize(view, "Tulip"), Prize(view, "Snail"));
         player.Click(snail).WaitFor("Pick your prize!").Look("draw-choosing");
-        Assert.Equal(["Dolphin"], view.Dealt.OfType<CorvaneCard>().Where(card => card.cardBack.ActiveSelf).Select(card => card.kind.Name));
+        Assert.Same(Prize(view, "Dolphin"), view.Dealt.Single(card => card.cardBack.ActiveSelf));
 
         player.Click(tulip);
         snail.OnClick();
@@ -108,11 +108,13 @@ public class DrawDialogTests
 
     static HeadlessPlayer Open(out DrawCardDialogView view)
     {
-        var player = HeadlessPlayer.SignedIn(["Herring"], server => server.Player.NextDraw("Tulip", "Snail", "Lifebuoy", 75, "Dolphin"));
+        var player = HeadlessPlayer.SignedIn(
+            ["Herring"], server => server.Player.NextDraw("Tulip", "Snail", "Lifebuoy", 75, "Dolphin"));
         return player.Click(player.Find<DrawCard>()).WaitForDialog(out view);
     }
 
     static HeadlessPlayer Deal(out DrawCardDialogView view) => Open(out view).Click("Play").WaitFor("Pick your prize!");
 
-    static CorvaneCard Prize(DrawCardDialogView view, string name) => view.Dealt.OfType<CorvaneCard>().Single(card => card.kind.Name == name);
+    static CorvaneCard Prize(DrawCardDialogView view, string name) =>
+        view.Dealt.OfType<CorvaneCard>().Single(card => card.kind.Name == name);
 }

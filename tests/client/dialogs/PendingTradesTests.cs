@@ -13,6 +13,9 @@ public class PendingTradesTests
         player.Click("Trades").WaitForDialog<PendingTradeDialogView>().Look("pending-trades");
         Assert.Equal([true, false, false], Rows(player).Select(row => row.trade.outgoing));
 
+        player.Click(Rows(player)[1].entryButton).WaitForDialog<TradeResolutionDialogView>().Wait(2).CloseDialog();
+        player.WaitForDialog<PendingTradeDialogView>().Wait(2);
+
         var reply = player.Server.HoldNext(ResolvePath);
         player.Click(Rows(player)[0].cancelButton).ClickAt(Rows(player)[1].acceptButton.Node.WorldRect.Center);
         Assert.All(Rows(player), row => Assert.False(row.entryButton.Interactable));
@@ -32,7 +35,8 @@ public class PendingTradesTests
         player.Click(Rows(player)[1].declineButton);
         Assert.All(Rows(player), row => Assert.False(row.declineButton.Interactable));
         reply.Release();
-        player.WaitUntil(() => Rows(player).Count == 2).Click(Rows(player)[1].acceptButton).WaitForNoDialog().AssertInStepWithServer();
+        player.WaitUntil(() => Rows(player).Count == 2).Click(Rows(player)[1].acceptButton).WaitForNoDialog()
+            .AssertInStepWithServer();
         Assert.DoesNotContain("Herring", player.Server.Player.Pack);
     }
 
@@ -55,11 +59,14 @@ public class PendingTradesTests
 
     static HeadlessPlayer InThreeTrades() => HeadlessPlayer.SignedIn(["Herring"], server =>
     {
-        server["Moss"].ProposeTrade(server.Player, "Tulip", "Herring", offeredCredits: 120, note: "For my harbour set, <b>please</b>");
+        server["Moss"].ProposeTrade(server.Player, "Tulip", "Herring", offeredCredits: 120);
         server["Odile"].ProposeTrade(server.Player, "Snail", "Herring");
         server.Player.ProposeTrade(server["Pim"], "Herring", "Dolphin");
     }).WaitForPack("Herring");
 
     static List<PendingTradeItem> Rows(HeadlessPlayer player) =>
-        [.. player.Wait(0.05f).TopDialog!.Node.GetAllInChildren<PendingTradeItem>().OrderByDescending(row => row.Node.WorldRect.Center.Y)];
+    [
+        .. player.Wait(0.05f).TopDialog!.Node.GetAllInChildren<PendingTradeItem>()
+            .OrderByDescending(row => row.Node.WorldRect.Center.Y),
+    ];
 }

@@ -6,7 +6,8 @@ namespace Corvane.Client.Dialogs;
 /// <summary>Shows one card large, with what the game mode tells of it and the actions that the opener offers.</summary>
 public sealed class CardDetailDialogController(
     ProtoCard protoCard, GameMode currentMode, bool previewButtons, List<CardDetailButtonProto>? cardDetailButtonProtos = null,
-    string? errorText = null, List<VaultItem>? vaultItems = null, BaseUser? vaultOwner = null, bool canInteractWithRecipeCards = true)
+    string? errorText = null, List<VaultItem>? vaultItems = null, BaseUser? vaultOwner = null,
+    bool canInteractWithRecipeCards = true)
     : DialogController<CardDetailDialogView>
 {
     public const string Template = "Prefabs/Dialogs/CardDetailDialog";
@@ -37,7 +38,8 @@ public sealed class CardDetailDialogController(
         ShowCard();
         cardDetailButtonProtos?.ForEach(BindButton);
         if (protoCard.item is AuctionItem auction)
-            NPCManager.Instance.LoadUser(auction.CurrentUserID, OnAuctionOwnerLoaded, NetworkErrorManager.GenericNetworkErrorHandler);
+            NPCManager.Instance.LoadUser(
+                auction.CurrentUserID, OnAuctionOwnerLoaded, NetworkErrorManager.GenericNetworkErrorHandler);
         base.Show();
     }
 

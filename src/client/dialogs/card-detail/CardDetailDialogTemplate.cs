@@ -32,7 +32,8 @@ static class CardDetailDialogTemplate
                 Buttons.Icon(Glyph.ChevronRight, "card-copy-next").OnClick(() => view.OnClickVaultCycle(1)))
             .Hidden().Bind(out view.vaultFavoriteButtons)).Gap(16).AlignSelf(Alignment.UpperCenter);
 
-    static void FitCard(Node card, bool narrow) => card.Size(CardTemplates.SizeFor(narrow ? NarrowCardWidth : CardTemplates.LargeWidth));
+    static void FitCard(Node card, bool narrow) =>
+        card.Size(CardTemplates.SizeFor(narrow ? NarrowCardWidth : CardTemplates.LargeWidth));
 
     static Node Details(CardDetailDialogView view) => Column.Of(
         Column.Of(Texts.Title(out view.nameText).Ellipsis(2), Texts.Body(out view.collectionText)).Gap(2)
@@ -48,13 +49,16 @@ static class CardDetailDialogTemplate
             Space.Down(),
             Texts.Body(out view.errorText).Tint(Palette.DangerText),
             Flow.Of(
-                Buttons.Plain("card-vault-preview", Glyph.Eye).Bind(out view.vaultPreviewButton).OnClick(view.OnClickVaultPreview),
+                Buttons.Plain("card-vault-preview", Glyph.Eye).Bind(out view.vaultPreviewButton)
+                    .OnClick(view.OnClickVaultPreview),
                 Buttons.Plain("card-pack-preview", Glyph.Eye).Bind(out view.packPreviewButton).OnClick(view.OnClickPackPreview)),
-            Flow.Of(Widgets.GenericButton(out view.auctionBuyButton, ButtonSkin.Primary).Named("BuyAuction").MinWidth(160).Hidden())
+            Flow.Of(
+                Widgets.GenericButton(out view.auctionBuyButton, ButtonSkin.Primary).Named("BuyAuction").MinWidth(160).Hidden())
                 .Hidden().Bind(out view.actionButtonRoot)).FlexHeight()).Gap(8).Flex();
 
     static Node Facts(CardDetailDialogView view) => Column.Of(
-        Flow.Of(Texts.Dim(out view.issueText), Texts.Body(out view.ctvText).Tint(Palette.Tickets)).Bind(out view.packIssueCTVDateBlock),
+        Flow.Of(Texts.Dim(out view.issueText), Texts.Body(out view.ctvText).Tint(Palette.Tickets))
+            .Bind(out view.packIssueCTVDateBlock),
         Column.Of(
                 Flow.Of(Texts.Strong(out view.vaultIssueText), Texts.Body(out view.vaultCtvText).Tint(Palette.Tickets)),
                 Texts.Dim(out view.vaultDateText))

@@ -44,7 +44,8 @@ public sealed class PendingTradeList : Component
         headersByOutgoing.Clear();
     }
 
-    PooledObject<PendingTradeItem>? RowOf(uint tradeID) => pooledTradeItems.Find(row => row.GetComponent().GetTradeID() == tradeID);
+    PooledObject<PendingTradeItem>? RowOf(uint tradeID) =>
+        pooledTradeItems.Find(row => row.GetComponent().GetTradeID() == tradeID);
 
     void AddSection(string titleKey, List<Trade> trades)
     {

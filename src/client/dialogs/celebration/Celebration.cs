@@ -77,7 +77,8 @@ public sealed class Celebration : Component
 
     void Spark(Color color, Vector2 from, Vector2 to, float seconds, Curve ease, float delay)
     {
-        var spark = Pictures.Icon(Glyph.StarFourPoints, 8 * Rng.Range(2, 5), Color.Clear).Pin(Alignment.MiddleCenter).Bind(out Image image);
+        var spark = Pictures.Icon(Glyph.StarFourPoints, 8 * Rng.Range(2, 5), Color.Clear).Pin(Alignment.MiddleCenter)
+            .Bind(out Image image);
         Node.Holding(spark);
         Tween.Value(spark, 0, 1, seconds, progress =>
         {

@@ -13,7 +13,8 @@ public sealed class PrizeStage(Node content, float maxScale) : Component
         .. controls,
     ]);
 
-    public static Node CloseButton(DialogView view) => Dialog.CloseButton(view.OnClosePressed).Pin(Alignment.UpperRight, -24, -24);
+    public static Node CloseButton(DialogView view) =>
+        Dialog.CloseButton(view.OnClosePressed).Pin(Alignment.UpperRight, -24, -24);
 
     /// <summary>Room for one card at that scale. The card goes under <paramref name="holder"/>, over the light.</summary>
     public static Node Spotlight(out Node holder, out Celebration celebration, float scale) =>

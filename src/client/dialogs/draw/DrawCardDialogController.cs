@@ -2,7 +2,9 @@ using static Corvane.Client.Core.GameConstants;
 
 namespace Corvane.Client.Dialogs;
 
-/// <summary>Spends a draw: five prizes are dealt, the player picks one, and the dialog closes by itself once it is theirs.</summary>
+/// <summary>
+/// Spends a draw: five prizes are dealt, the player picks one, and the dialog closes by itself once it is theirs.
+/// </summary>
 public sealed class DrawCardDialogController : SelfClosingDialogController<DrawCardDialogView>
 {
     public const string Template = "Prefabs/Dialogs/DrawCardDialog";
@@ -57,7 +59,8 @@ public sealed class DrawCardDialogController : SelfClosingDialogController<DrawC
 
         hasSelected = true;
         dialogView.SelectCard(card);
-        selectedPrize = prizes.First(prize => card is CorvaneCard chosen ? prize.KindID == chosen.kind.ID : prize is DrawCardCredits);
+        selectedPrize = prizes.First(
+            prize => card is CorvaneCard chosen ? prize.KindID == chosen.kind.ID : prize is DrawCardCredits);
         if (selectedPrize is DrawCardCredits { credits: var credits })
             DrawCardCreditsLoader.LoadCredits(credits, OnPrizeCreditsConfirmed, OnLoaderError);
         else
@@ -117,5 +120,6 @@ public sealed class DrawCardDialogController : SelfClosingDialogController<DrawC
 
 public static class DrawCardDialogControllerExtension
 {
-    public static QueuedViewControllerDialog BuildDrawCardDialog(this DialogBuilder builder) => new(new DrawCardDialogController());
+    public static QueuedViewControllerDialog BuildDrawCardDialog(this DialogBuilder builder) =>
+        new(new DrawCardDialogController());
 }

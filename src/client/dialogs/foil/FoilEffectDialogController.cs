@@ -34,6 +34,7 @@ public sealed class FoilEffectDialogController(Item item, Action? onClose) : Dia
 
 public static class FoilEffectDialogControllerExtension
 {
-    public static QueuedViewControllerDialog BuildFoilEffectDialog(this DialogBuilder builder, Item item, Action? onClose = null) =>
+    public static QueuedViewControllerDialog BuildFoilEffectDialog(
+        this DialogBuilder builder, Item item, Action? onClose = null) =>
         new(new FoilEffectDialogController(item, onClose));
 }

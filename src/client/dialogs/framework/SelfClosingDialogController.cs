@@ -1,6 +1,8 @@
 namespace Corvane.Client.Dialogs;
 
-/// <summary>For a dialog that the player cannot close once it is under way, and that must therefore never miss its own close.</summary>
+/// <summary>
+/// For a dialog that the player cannot close once it is under way, and that must therefore never miss its own close.
+/// </summary>
 public abstract class SelfClosingDialogController<T> : DialogController<T> where T : DialogView
 {
     bool closeIsDue;

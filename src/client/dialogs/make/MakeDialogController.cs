@@ -1,7 +1,8 @@
 namespace Corvane.Client.Dialogs;
 
 /// <summary>Turns the three cards of a recipe into a new one. It cannot be closed until the server has answered.</summary>
-public sealed class MakeDialogController(List<Item> ingredients, CardProduct product) : SelfClosingDialogController<MakeDialogView>
+public sealed class MakeDialogController(List<Item> ingredients, CardProduct product)
+    : SelfClosingDialogController<MakeDialogView>
 {
     public const string Template = "Prefabs/Dialogs/MakeDialog";
     public const float GatherSeconds = 1.5f;
@@ -65,6 +66,7 @@ public sealed class MakeDialogController(List<Item> ingredients, CardProduct pro
 
 public static class MakeDialogControllerExtension
 {
-    public static QueuedViewControllerDialog BuildMakeDialog(this DialogBuilder builder, List<Item> ingredients, CardProduct product) =>
+    public static QueuedViewControllerDialog BuildMakeDialog(
+        this DialogBuilder builder, List<Item> ingredients, CardProduct product) =>
         new(new MakeDialogController(ingredients, product));
 }

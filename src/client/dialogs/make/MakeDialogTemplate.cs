@@ -7,7 +7,8 @@ static class MakeDialogTemplate
     {
         var view = new MakeDialogView
         {
-            cardEnterSFX = [.. Enumerable.Range(0, PlayerPack.RecipeSize).Select(_ => new SFXComponent { sound = Sounds.CardEnter })],
+            cardEnterSFX =
+                [.. Enumerable.Range(0, PlayerPack.RecipeSize).Select(_ => new SFXComponent { sound = Sounds.CardEnter })],
         };
         var bench = new Node("Bench").Size(540, 800).Holding(
             PrizeStage.Spotlight(out view.productContainer, out view.celebration, 1.8f).Pin(Alignment.UpperCenter, y: -340),

@@ -37,5 +37,6 @@ public sealed class PackPreviewDialogController : DialogController<PackPreviewDi
 
 public static class PackPreviewDialogControllerExtension
 {
-    public static QueuedViewControllerDialog BuildPackPreviewDialog(this DialogBuilder builder) => new(new PackPreviewDialogController());
+    public static QueuedViewControllerDialog BuildPackPreviewDialog(this DialogBuilder builder) =>
+        new(new PackPreviewDialogController());
 }

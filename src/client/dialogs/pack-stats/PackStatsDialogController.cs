@@ -16,5 +16,6 @@ public sealed class PackStatsDialogController : DialogController<PackStatsDialog
 
 public static class PackStatsDialogControllerExtension
 {
-    public static QueuedViewControllerDialog BuildPackStatsDialog(this DialogBuilder builder) => new(new PackStatsDialogController());
+    public static QueuedViewControllerDialog BuildPackStatsDialog(this DialogBuilder builder) =>
+        new(new PackStatsDialogController());
 }

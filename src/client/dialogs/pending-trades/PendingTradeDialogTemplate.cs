@@ -27,7 +27,8 @@ static class PendingTradeDialogTemplate
                     .Clickable(Metrics.ControlRadius).Bind(out row.entryButton).OnClick(row.OpenDetails),
                 Row.Of(
                         Buttons.Icon(Glyph.Close, "trade-row-decline").Bind(out row.declineButton).OnClick(row.OnDecline),
-                        Buttons.Icon(Glyph.Check, "trade-row-accept", ButtonSkin.Primary).Bind(out row.acceptButton).OnClick(row.OnAccept),
+                        Buttons.Icon(Glyph.Check, "trade-row-accept", ButtonSkin.Primary).Bind(out row.acceptButton)
+                            .OnClick(row.OnAccept),
                         Buttons.Icon(Glyph.Undo, "trade-row-cancel").Bind(out row.cancelButton).OnClick(row.OnCancel))
                     .Gap(8).Pin(Alignment.MiddleRight, -12))
             .Named(nameof(PendingTradeItem)).Pad(0, PendingTradeItem.Spacing / 2).With(row);

@@ -44,14 +44,12 @@ public sealed class PendingTradeItem : CVComponent
     }
 
     public void SetInteractable(bool interactable) =>
-        entryButton.Interactable = acceptButton.Interactable = declineButton.Interactable = cancelButton.Interactable = interactable;
+        entryButton.Interactable = acceptButton.Interactable = declineButton.Interactable = cancelButton.Interactable =
+            interactable;
 
     public uint GetTradeID() => trade.id;
 
-    public void OpenDetails()
-    {
-        DialogManager.Builder.BuildTradeResolutionDialog(trade).Show();
-    }
+    public void OpenDetails() => DialogManager.Builder.BuildTradeResolutionDialog(trade).Show();
 
     public void OnAccept() => EventManager.DispatchEvent(GameEvents.TRADE_ACCEPT, trade);
 

@@ -32,7 +32,9 @@ public sealed class PendingTradesAdapter : VerticalListAdapter
     static object[] Section(string titleKey, string emptyKey, List<Trade> trades)
     {
         var header = new ProtoHeader(StringManager.GetString(TextBundle.UI, titleKey), "");
-        return trades.Count > 0 ? [header, .. trades] : [header, new ProtoGenericListItem(StringManager.GetString(TextBundle.UI, emptyKey))];
+        return trades.Count > 0
+            ? [header, .. trades]
+            : [header, new ProtoGenericListItem(StringManager.GetString(TextBundle.UI, emptyKey))];
     }
 
     void UpdateRows()

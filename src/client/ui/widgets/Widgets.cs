@@ -8,7 +8,8 @@ public static class Widgets
     {
         button = new();
         return Buttons.Of(skin ?? ButtonSkin.Plain,
-                Pictures.Icon(Glyph.Check).Bind(out button.icon).Hidden(), Texts.Of(out button.textfield, TextStyle.Control).OneLine())
+                Pictures.Icon(Glyph.Check).Bind(out button.icon).Hidden(),
+                Texts.Of(out button.textfield, TextStyle.Control).OneLine())
             .Bind(out button.button).OnClick(button.OnClick).With(button).With(new DynamicTooltipComponent());
     }
 
