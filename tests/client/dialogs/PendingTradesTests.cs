@@ -62,7 +62,7 @@ public class PendingTradesTests
         server["Moss"].ProposeTrade(server.Player, "Tulip", "Herring", offeredCredits: 120);
         server["Odile"].ProposeTrade(server.Player, "Snail", "Herring");
         server.Player.ProposeTrade(server["Pim"], "Herring", "Dolphin");
-    }).WaitForPack("Herring");
+    }).WaitForDialog<MessagesDialogView>().CloseDialog().WaitForPack("Herring");
 
     static List<PendingTradeItem> Rows(HeadlessPlayer player) =>
     [
