@@ -27,8 +27,8 @@ public sealed class Celebration : Component
             Pictures.Slot(out celebration.rays, side, side).Pin(Alignment.MiddleCenter));
     }
 
-    /// <summary>White rays that stand still.</summary>
-    public static Node Halo(float side) => Pictures.Of(Light(Color.White, rays: true), side, side).Pin(Alignment.MiddleCenter);
+    /// <summary>The same rays, standing still.</summary>
+    public static Node Halo(float side, Color color) => Pictures.Of(Light(color, rays: true), side, side).Pin(Alignment.MiddleCenter);
 
     /// <summary>Builds the suspense: the glow rises while sparks are drawn into it.</summary>
     public void Gather(Color color, float seconds)

@@ -9,7 +9,7 @@ static class SpecialItemTemplates
         return Dialog.Bare(view, 640,
             Dialog.Header(Texts.Caption("special-item-title").Tint(Palette.Gold), view.OnClosePressed),
             Column.Of(
-                Layers.Of(Celebration.Halo(680), Pictures.Slot(out view.specialIcon, 280, 280))
+                Layers.Of(Celebration.Halo(680, Color.White), Pictures.Slot(out view.specialIcon, 280, 280))
                     .Height(320).Background(Palette.Gold, Metrics.ControlRadius).Clipped(Metrics.ControlRadius),
                 Texts.Title(out view.nameText).Centered(),
                 Texts.Strong(out view.issueText).Tint(Palette.Gold).Centered(),
