@@ -28,7 +28,8 @@ public sealed class Celebration : Component
     }
 
     /// <summary>The same rays, standing still.</summary>
-    public static Node Halo(float side, Color color) => Pictures.Of(Light(color, rays: true), side, side).Pin(Alignment.MiddleCenter);
+    public static Node Halo(float side, Color color) =>
+        Pictures.Of(Light(color, rays: true), side, side).Tint(Color.White.WithAlpha(color.A)).Pin(Alignment.MiddleCenter);
 
     /// <summary>Builds the suspense: the glow rises while sparks are drawn into it.</summary>
     public void Gather(Color color, float seconds)
