@@ -44,8 +44,8 @@ public sealed class CommentDialogController(Comment comment) : DialogController<
         OnClosePressed();
     }
 
-    static void ConfirmReport() =>
-        DialogManager.Builder.BuildConfirmationDialog(StringManager.GetString(TextBundle.UI, "comment-report-complete"), null).Show();
+    static void ConfirmReport() => DialogManager.Builder
+        .BuildConfirmationDialog(StringManager.GetString(TextBundle.UI, "comment-report-complete"), null).Show();
 
     void LoadAuthor(Action<NPC> onLoaded) => NPCManager.Instance.LoadUser(comment.UserID, onLoaded, OnError);
 

@@ -23,7 +23,8 @@ public static class MessagePages
     {
         page = new();
         return ListPage(page, "forum-no-threads", Row.End(
-            Buttons.Primary("forum-new-thread", Glyph.Pencil).OnClick(page.OnPressNewCommentThread).Bind(out page.newPostButton)));
+            Buttons.Primary("forum-new-thread", Glyph.Pencil)
+                .OnClick(page.OnPressNewCommentThread).Bind(out page.newPostButton)));
     }
 
     // Opaque, so that it hides the spinner of a thread list that was left while it loaded.

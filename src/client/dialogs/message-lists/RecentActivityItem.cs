@@ -37,4 +37,5 @@ public sealed class RecentActivityItem : PictureRow
         $"{Markup.Escape(activity.Text)}\n{Footnote(Time.ToLocal(activity.CreatedAt).ToString("hh:mm:ss tt"))}";
 }
 
-sealed class RecentActivityItemPool() : ObjectPool<RecentActivityItem>(RecentActivityItem.TemplatePath, dataType: typeof(Activity));
+sealed class RecentActivityItemPool()
+    : ObjectPool<RecentActivityItem>(RecentActivityItem.TemplatePath, dataType: typeof(Activity));

@@ -4,7 +4,7 @@ using static Corvane.Client.UI.PanelSlideComponent;
 
 namespace Corvane.Client.Dialogs;
 
-/// <summary>The hub for notifications, the player's own activity and the forum. Each tab keeps its place while another shows.</summary>
+/// <summary>The hub for notifications, the player's own activity and the forum. Each tab keeps its place.</summary>
 public sealed class MessagesDialogController(MessagesDialogController.Tab startTab) : DialogController<MessagesDialogView>
 {
     /// <summary>In the order of the tab bar.</summary>
@@ -122,7 +122,8 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
                 var activities = currentTab == Tab.NOTIFICATIONS
                     ? NotificationManager.GetCurrentNotifications()
                     : state.activityList?.GetVisibleActivities();
-                ShowOrAwait(activities, list => dialogView.SetActivityList(list, dateHeaders: true), dialogView.ClearAvtivityList);
+                ShowOrAwait(
+                    activities, list => dialogView.SetActivityList(list, dateHeaders: true), dialogView.ClearAvtivityList);
                 break;
             case Panel.FORUM_TOPICS:
                 ShowOrAwait(forumTopicList, dialogView.SetForumTopics, dialogView.ClearForumTopics);
@@ -280,6 +281,6 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
 
 public static class MessagesDialogControllerExtensions
 {
-    public static QueuedViewControllerDialog BuildMessagesDialog(this DialogBuilder builder, MessagesDialogController.Tab startTab) =>
-        new(new MessagesDialogController(startTab));
+    public static QueuedViewControllerDialog BuildMessagesDialog(
+        this DialogBuilder builder, MessagesDialogController.Tab startTab) => new(new MessagesDialogController(startTab));
 }

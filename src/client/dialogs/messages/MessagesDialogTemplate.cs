@@ -5,7 +5,10 @@ static class MessagesDialogTemplate
     [Template(MessagesDialogController.Template)]
     static Node Build()
     {
-        var view = new MessagesDialogView { tabNameKeys = ["messages-tab-notifications", "messages-tab-activity", "messages-tab-forum"] };
+        var view = new MessagesDialogView
+        {
+            tabNameKeys = ["messages-tab-notifications", "messages-tab-activity", "messages-tab-forum"],
+        };
         var panels = Widgets.Slides(out view.panelSlider,
             MessagePages.Activities(out view.activityAdapter),
             Lists.Vertical(out view.forumTopicAdapter).WithEmptyLine("forum-no-topics", Glyph.ForumOutline),

@@ -37,9 +37,11 @@ public sealed class MessagesDialogView : DialogView
 
     public void SelectTab(Tab tab) => tabBar.SelectTab((int)tab);
 
-    public void ShowPanel(Panel panel, PanelSlideComponent.PanelTransition transition) => panelSlider.ShowPanel((int)panel, transition);
+    public void ShowPanel(Panel panel, PanelSlideComponent.PanelTransition transition) =>
+        panelSlider.ShowPanel((int)panel, transition);
 
-    public void SetActivityList(List<Activity> activities, bool dateHeaders) => activityAdapter.ShowActivityList(activities, dateHeaders);
+    public void SetActivityList(List<Activity> activities, bool dateHeaders) =>
+        activityAdapter.ShowActivityList(activities, dateHeaders);
 
     public void ClearAvtivityList() => activityAdapter.Clear();
 
