@@ -9,9 +9,11 @@ public sealed class AwardDialogTests
     [Fact]
     public void An_award_shows_only_what_it_holds_and_is_claimed_once()
     {
-        using var player = HeadlessPlayer.SignedIn(arrange: server => server.Player.GrantAward(0, tickets: 5, "For your patience."));
+        using var player = HeadlessPlayer.SignedIn(
+            arrange: server => server.Player.GrantAward(0, tickets: 5, "For your patience."));
         player.WaitForDialog(out AwardClaimDialogView view).WaitFor("For your patience.").Look("award-tickets");
-        Assert.Equal((false, true, "5"), (view.creditsContainer.ActiveSelf, view.ticketsContainer.ActiveSelf, view.ticketsText.Text));
+        Assert.Equal((false, true, "5"),
+            (view.creditsContainer.ActiveSelf, view.ticketsContainer.ActiveSelf, view.ticketsText.Text));
 
         var claim = player.Server.HoldNext(ClaimPath);
         player.Click("Claim").ClickAt(view.claimButton.Node.WorldRect.Center).Wait(0.2f);

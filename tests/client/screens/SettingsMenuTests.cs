@@ -84,13 +84,15 @@ public sealed class SettingsMenuTests
         Assert.Equal(2 * width, again.PackCard("Dolphin").Node.WorldRect.Width, tolerance: 1);
         Assert.Equal(0, AudioMixer.Current.ListenerLevel);
         again.Choose("settings-title").WaitForDialog(out view);
-        Assert.Equal(("Français", false, 2), (view.languageDropdown.SelectedText, view.soundToggle.IsOn, view.cardScaleSlider.Value));
+        Assert.Equal(("Français", false, 2),
+            (view.languageDropdown.SelectedText, view.soundToggle.IsOn, view.cardScaleSlider.Value));
     }
 
     [Fact]
     public void Closing_without_a_change_saves_the_same_options_once()
     {
-        var stored = Json.Write(new UserDataOptionsDTO { locale = "es", background = 0, ticket_warning = false, zoom_web = 1.5f });
+        var stored = Json.Write(
+            new UserDataOptionsDTO { locale = "es", background = 0, ticket_warning = false, zoom_web = 1.5f });
         using var player = HeadlessPlayer.SignedIn(arrange: server => server.Player.SetData(Player.UD_OPTIONS_KEY, stored));
         int announced = 0;
         EventManager.AddEventListener(GameEvents.PLAYER_OPTIONS_UPDATED, _ => announced++);
@@ -99,7 +101,8 @@ public sealed class SettingsMenuTests
         player.Choose("settings-title").WaitFor("Español").WaitFor("Clásico").WaitFor("150 %").Press(Key.Escape).Wait(0.5f);
 
         Assert.Single(player.Server.RequestsTo("/api/userData"));
-        Assert.Equal((1, stored), (announced, Json.Write(Player.Instance.GetUserData<UserDataOptionsDTO>(Player.UD_OPTIONS_KEY)!)));
+        Assert.Equal((1, stored),
+            (announced, Json.Write(Player.Instance.GetUserData<UserDataOptionsDTO>(Player.UD_OPTIONS_KEY)!)));
     }
 
     [Fact]
@@ -132,7 +135,8 @@ public sealed class SettingsMenuTests
         Assert.Null(player.Wait(NotificationManager.DELAY + 1).TopDialog);
         Assert.Empty(player.Server.Requests);
 
-        player.Click("Play as a guest").WaitForMainScene().WaitForPack("Herring").Choose("menu-logout").WaitFor("Play as a guest");
+        player.Click("Play as a guest").WaitForMainScene().WaitForPack("Herring");
+        player.Choose("menu-logout").WaitFor("Play as a guest");
     }
 
     [Fact]
@@ -141,7 +145,8 @@ public sealed class SettingsMenuTests
         using var player = HeadlessPlayer.SignedIn();
         var deleted = player.Server.Player.Id;
 
-        player.Choose("delete-account").Click("Cancel").Choose("delete-account").Click("Delete").Click("Cancel").WaitForNoDialog();
+        player.Choose("delete-account").Click("Cancel");
+        player.Choose("delete-account").Click("Delete").Click("Cancel").WaitForNoDialog();
         Assert.Empty(player.Server.RequestsTo(DeletePath));
 
         player.Choose("delete-account").Click("Delete").WaitFor("cannot be undone").Click("Delete");

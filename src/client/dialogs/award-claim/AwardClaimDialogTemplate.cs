@@ -9,7 +9,8 @@ static class AwardClaimDialogTemplate
         var root = Dialog.Bare(view, 520,
             Texts.Title(out view.header).Centered(),
             GoodNews.Spotlight(200, GoodNews.Medallion(Glyph.Gift, 112)).Bind(out view.giftEmblem),
-            new Node("Card").Height(300).Holding(Celebration.Halo(350, Palette.Gold)).Hidden().Bind(out view.achievementCardContainer),
+            new Node("Card").Height(300).Holding(Celebration.Halo(350, Palette.Gold)).Hidden()
+                .Bind(out view.achievementCardContainer),
             Texts.Body(out view.mainText).Centered(),
             Texts.Dim(out view.secondaryText).Centered(),
             Row.Centered(

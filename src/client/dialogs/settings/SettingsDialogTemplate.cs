@@ -25,7 +25,8 @@ static class SettingsDialogTemplate
                 Fields.Toggle(out view.ticketWarningToggle).OnToggle(view.OnTicketWarningChange)),
             Space.Divider(),
             Column.Of(
-                Option(Glyph.CardsOutline, "settings-card-size", Texts.Strong(out view.cardScaleText).Tint(Palette.Gold).OneLine()),
+                Option(Glyph.CardsOutline, "settings-card-size",
+                    Texts.Strong(out view.cardScaleText).Tint(Palette.Gold).OneLine()),
                 Fields.Slider(out view.cardScaleSlider, MIN_CARD_SCALE, MAX_CARD_SCALE).OnSlide(view.OnCardScaleChanged)).Gap(4),
             Dialog.Actions(Buttons.Primary("settings-done").MinWidth(140).OnClick(view.OnClosePressed)));
 

@@ -54,6 +54,6 @@ public sealed class SettingsDialogView : DialogView
 
     static string Text(string key) => StringManager.GetString(TextBundle.UI, key);
 
-    void ShowCardScale() =>
-        cardScaleText.Text = StringManager.GetString(TextBundle.UI, "settings-percent", (int)MathF.Round(cardScaleSlider.Value * 100));
+    void ShowCardScale() => cardScaleText.Text =
+        StringManager.GetString(TextBundle.UI, "settings-percent", (int)MathF.Round(cardScaleSlider.Value * 100));
 }

@@ -42,7 +42,9 @@ static class SettingsMenuTemplate
 
     static Node Line(Entry entry)
     {
-        var (icon, text) = entry.Item == SettingsItem.DELETE ? (Palette.DangerText, Palette.DangerText) : (Palette.DimText, Palette.Text);
+        var (icon, text) = entry.Item == SettingsItem.DELETE
+            ? (Palette.DangerText, Palette.DangerText)
+            : (Palette.DimText, Palette.Text);
         return Row.Of(Pictures.Icon(entry.Icon, color: icon), Texts.Body(entry.TextKey).Tint(text).OneLine())
             .Named(entry.TextKey).Gap(16).Pad(Metrics.Gap, 0).Height(Metrics.ControlHeight).Clickable(Metrics.ControlRadius);
     }
