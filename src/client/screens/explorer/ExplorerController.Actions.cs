@@ -86,7 +86,7 @@ public sealed partial class ExplorerController
     void ShowDetails(ProtoCard card)
     {
         List<CardDetailButtonProto> buttons = [.. DetailButtons(card.item)];
-        // PENDING: DialogManager.Builder.BuildCardDetailDialog(card, GameMode.explorer, buttons, null, true).Queue();
+        DialogManager.Builder.BuildCardDetailDialog(card, GameMode.explorer, buttons, previewButtons: true).Queue();
     }
 
     IEnumerable<CardDetailButtonProto> DetailButtons(Item item)
@@ -94,7 +94,7 @@ public sealed partial class ExplorerController
         if (currentNPC is null || item.IsPackPet)
             yield break;
         if (Player.Instance.CanStealFrom(currentNPC))
-            yield return new(ButtonType.STEAL, OnDetailSelectSteal, clickable: canSteal && !item.IsSafe);
+            yield return new(ButtonType.STEAL, OnDetailSelectSteal, clickable: canSteal && !item.IsSafe());
         if (currentNPC.CanTradeWith)
             yield return new(ButtonType.TRADE, OnDetailSelectTrade);
     }

@@ -25,7 +25,7 @@ static class ExplorerTemplate
     static Node Users(ExplorerView view)
     {
         var panel = UserTemplates.Carousel(out view.packSelector);
-        view.packSelector.adapter.Node.WithEmptyLine("users-empty", Glyph.AccountOffOutline).WithSpinner(out view.listSpinner);
+        view.packSelector.adapter.Node.WithSpinner(out view.listSpinner);
         return panel;
     }
 

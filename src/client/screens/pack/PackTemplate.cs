@@ -25,16 +25,20 @@ static class PackTemplate
         Share(Buttons.Primary("make", Glyph.AutoFix)).OnClick(view.OnSelectMake),
         Share(Buttons.Primary("vault", Glyph.SafeSquare)).OnClick(view.OnSelectVault),
         Share(Buttons.Plain("pack-trades", Glyph.SwapHorizontal)).OnClick(view.OnSelectTrade),
-        Buttons.Of(ButtonSkin.Plain, Pictures.Icon(Glyph.BookOpenPageVariant).Bind(out view.toggleViewVisual))
-            .Named("ScrapbookToggle").Pad(0).Size(Metrics.ControlHeight).OnClick(view.ToggleScrapbook)
-            .With(view.toggleViewTooltip = new()
+        ScrapbookToggle(out view.toggleViewVisual, out view.toggleViewTooltip).OnClick(view.ToggleScrapbook));
+
+    public static Node ScrapbookToggle(out Image icon, out ToggleTooltipComponent tooltip) =>
+        Buttons.Of(ButtonSkin.Plain, Pictures.Icon(Glyph.BookOpenPageVariant).Bind(out icon))
+            .Named("ScrapbookToggle").Pad(0).Size(Metrics.ControlHeight)
+            .With(tooltip = new()
             {
                 deselectedStateTranslationKey = "pack-show-scrapbook",
                 selectedStateTranslationKey = "pack-show-grid",
-            }));
+            });
 
     // In a narrow window the buttons have a line to themselves, and share it.
-    static Node Share(Node button) => button.Adapt((node, narrow) => node.FlexWidth(narrow ? 1 : 0).Pad(narrow ? 12 : 22, 0));
+    public static Node Share(Node button) =>
+        button.Adapt((node, narrow) => node.FlexWidth(narrow ? 1 : 0).Pad(narrow ? 12 : 22, 0));
 
     static Node LoadFailure(Action retry) => Column.Centered(
         Indicators.Empty("pack-load-failed", Glyph.CloudOffOutline),

@@ -13,9 +13,9 @@ static class MainScene
             Panels.Ground(),
             PackTemplate.Build(),
 
-            // PENDING: ExplorerTemplate.Build(),
+            ExplorerTemplate.Build(),
 
-            // PENDING: SplitScreenTemplate.Build(),
+            SplitScreenTemplate.Build(),
 
             VaultTemplate.Build(),
 

@@ -53,10 +53,12 @@ public sealed class NPCManager
         users => Refill(friends, users, GameEvents.FRIENDS_LOADED),
         onFailed);
 
-    public void LoadTraders() => NPCListLoader.LoadTraders(
+    public void LoadTraders() => LoadTraders(NetworkErrorManager.GenericNetworkErrorHandler);
+
+    public void LoadTraders(Action<NetError> onFailed) => NPCListLoader.LoadTraders(
         Player.Instance.UserID,
         users => Refill(traders, users, GameEvents.TRADERS_LOADED),
-        NetworkErrorManager.GenericNetworkErrorHandler);
+        onFailed);
 
     public void LoadFollowers() => NPCListLoader.LoadFollowers(
         Player.Instance.UserID,

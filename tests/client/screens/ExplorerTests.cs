@@ -1,0 +1,154 @@
+using Corvane.Server;
+using static Corvane.Client.Tests.ExplorerJourney;
+using Regard = Corvane.Server.Relationship;
+
+namespace Corvane.Client.Tests;
+
+public sealed class ExplorerTests
+{
+    [Fact]
+    public void Every_category_lists_its_users_and_opens_the_first()
+    {
+        using var player = HeadlessPlayer.SignedIn(arrange: server =>
+        {
+            server.Player.Regard(server["Moss"], Regard.Follow, group: 1).Regard(server["Odile"], Regard.Trust, group: 2)
+                .Regard(server["Wren"], Regard.Block);
+            server["Bram"].ProposeTrade(server.Player, "Snail", "Herring");
+        }).Explore();
+        var view = player.Explorer;
+        Assert.Equal(["Barnacle", "Thistle", "Crumb", "Fiddle", "Cinder", "Dusk"], player.ListedUsers);
+        Assert.Equal((true, false), (view.stealButton.Interactable, view.tradeButton.Interactable));
+        Assert.False(view.toggleViewButton.Node.ActiveSelf);
+        Assert.DoesNotContain("Recent searches", view.packSelector.categoryDropdown.Options);
+        player.Look("explorer-rats").Press(Key.Right).WaitForUser("Thistle");
+
+        player.ListUsers("Following").WaitForUser("Moss");
+        Assert.Equal(["Moss", "Odile"], player.ListedUsers);
+        Assert.Equal((false, true), (view.stealButton.Interactable, view.tradeButton.Interactable));
+        player.Look("explorer-friends").ListUsers("Group 2").WaitForUser("Odile").ListUsers("Group 1").WaitForUser("Moss");
+        player.ListUsers("Group 3").WaitFor(StringManager.GetString(GameConstants.TextBundle.UI, "users-empty"))
+            .Look("explorer-empty").ListUsers("Recent trades").WaitForUser("Bram");
+
+        var strangers = player.ListUsers("Random packs").Wait(0.5f).ListedUsers;
+        player.WaitForUser(strangers[0]).ClickNamed("nav-pack").ClickNamed("nav-explorer").WaitForUser(strangers[0]);
+        Assert.Equal(strangers, player.ListedUsers);
+        Assert.Single(player.Server.RequestsTo("/api/randomPlayers"));
+    }
+
+    [Fact]
+    public void A_player_is_found_by_name_after_searches_that_fail()
+    {
+        using var player = HeadlessPlayer.SignedIn().Explore().OpenSearch();
+        player.Server.ClearRequests();
+        player.Search("!!!").Search("..").WaitFor("Nobody goes by “..”");
+        Assert.Empty(player.Server.RequestsTo("/api/user/"));
+
+        player.Search("No body!").WaitFor("Nobody goes by “Nobody”").Look("find-player");
+        player.Server.FailNext("/api/user/");
+        player.Search("Tansy").WaitForDialog<FindPlayerDialogView>().Wait(0.3f);
+        Assert.False(player.Sees("Nobody goes by"));
+
+        var held = player.Server.HoldNext("/api/user/");
+        player.Click("Find").Click("Find");
+        held.Release();
+        player.DismissError().WaitForUser("Tansy");
+        Assert.Equal(3, player.Server.RequestsTo("/api/user/").Count);
+        Assert.Equal("Recent searches", player.Explorer.packSelector.categoryDropdown.SelectedText);
+    }
+
+    [Theory]
+    [InlineData("pIM")]
+    [InlineData("103")]
+    public void A_friend_is_found_without_asking_the_server(string text)
+    {
+        using var player = AtPims().ListUsers("Rats").WaitForUser("Barnacle").OpenSearch();
+        player.Server.ClearRequests();
+        player.Search(text).WaitForUser("Pim");
+        Assert.Empty(player.Server.RequestsTo("/api/user/"));
+    }
+
+    [Fact]
+    public void The_navigation_dialog_leads_to_a_strangers_pack_and_drops_other_dialogs()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        NPCManager.Instance.LoadUser("Cleo", cleo => DialogManager.Builder.BuildUserNavigationDialog(cleo).Show(), null);
+        player.WaitForDialog<UserNavigationDialogView>().Look("user-navigation");
+        DialogManager.Builder.BuildConfirmationDialog("Waiting", null).Queue();
+        player.Click("Go to their pack").WaitForUser("Cleo").WaitForNoDialog();
+        Assert.Equal(["Cleo"], player.ListedUsers);
+    }
+
+    [Fact]
+    public void A_scrapbook_opens_once_it_has_a_layout_and_gadgets_show_in_neither_form()
+    {
+        using var player = AtPims(server =>
+        {
+            var pim = server["Pim"].Give("Padlock").SetData("status", """{"message":"<b>Swaps</b> welcome"}""");
+            pim.SetData("scrapbook", $$$"""{"savedScrapbookData":{"{{{pim.Card("Tulip").Id}}}":2,"{{{pim.Card("Snail").Id}}}":8}}""");
+            server.Player.Regard(server["Wren"].SetData("scrapbook", "{}"), Regard.Follow);
+        }).WaitForPack(Pims).WaitFor("<b>Swaps</b> welcome");
+        var view = player.Explorer;
+
+        player.Click(view.toggleViewButton).WaitForPack("Tulip", "Snail").Look("explorer-scrapbook");
+        Assert.Equal("Tulip", view.scrapbookDisplay.cardSlots[2].Node.GetInChildren<CorvaneCard>()!.kind.Name);
+        player.Click(view.toggleViewButton).WaitForPack(Pims).SelectUser("Wren").WaitForUser("Wren").Wait(0.3f);
+        Assert.False(view.toggleViewButton.Interactable);
+    }
+
+    [Fact]
+    public void Late_replies_for_another_user_or_category_are_dropped()
+    {
+        using var player = AtPims(server =>
+            server["Pim"].SetData("status", """{"message":"Pim was here"}""").SetData("scrapbook", """{"savedScrapbookData":{"1":2}}"""));
+        var late = new[] { "/api/userData/103/status", "/api/userData/103/scrapbook", "/api/randomPlayers" }
+            .Select(path => player.Server.HoldNext(path)).ToList();
+        player.SelectUser("Pim").WaitForUser("Pim").ListUsers("Random packs").ListUsers("Rats").WaitForUser("Barnacle");
+        late.ForEach(reply => reply.Release());
+
+        Assert.False(player.Wait(0.5f).Sees("Pim was here"));
+        Assert.False(player.Explorer.toggleViewButton.Interactable);
+        Assert.Equal("Barnacle", player.ListedUsers[0]);
+    }
+
+    [Fact]
+    public void A_pack_that_fails_can_be_asked_for_again_and_one_that_comes_after_leaving_is_not_shown()
+    {
+        using var player = AtPims();
+        var view = player.Explorer;
+        player.Server.FailNext("/api/pack/103");
+        player.SelectUser("Pim").DismissError().WaitFor("could not be fetched");
+
+        var late = player.Server.HoldNext("/api/pack/103");
+        player.SelectUser("Pim");
+        Assert.False(view.packSelector.interactable);
+        player.ClickNamed("nav-pack");
+        late.Release();
+        player.Wait(0.5f);
+        Assert.Empty(view.packDisplay.Cards);
+        player.ClickNamed("nav-explorer").WaitForPack(Pims);
+    }
+
+    [Fact]
+    public void An_action_dims_safe_cards_and_ends_with_the_user_or_the_screen()
+    {
+        using var player = AtPims(server => server["Pim"].Give(new CardSpec("Dolphin") { Lock = Server.CardLock.Locked }));
+        player.Click(player.Explorer.stealButton).Look("explorer-steal");
+        Assert.Equal(["Dolphin"], player.PackCards.Where(card => !card.isTouchable).Select(card => card.kind.Name));
+        player.CancelAction();
+        Assert.All(player.PackCards, card => Assert.True(card.isTouchable));
+
+        Assert.True(player.Click(player.Explorer.tradeButton).IsInAction);
+        Assert.False(player.ListUsers("Rats").WaitForUser("Barnacle").IsInAction);
+        Assert.False(player.Click(player.Explorer.stealButton).ClickNamed("nav-pack").IsInAction);
+    }
+
+    [Fact]
+    public void The_vault_button_opens_a_random_players_vault()
+    {
+        using var player = HeadlessPlayer.SignedIn().Explore().ListUsers("Random packs").Wait(0.5f);
+        string name = player.ListedUsers[0];
+        player.ClickNamed("explorer-vault").Wait(1);
+        Assert.Empty(player.FindAll<ExplorerView>());
+        Assert.Equal(name, player.Find<PlayerDetailsView>().nameText.Text);
+    }
+}

@@ -1,0 +1,85 @@
+using static Corvane.Client.Tests.ExplorerJourney;
+
+namespace Corvane.Client.Tests;
+
+public sealed class FlipForPrizesTests
+{
+    const string Escrow = "/api/gamePrizeEscrow";
+    const string Claim = "/api/gamePrizeClaim";
+
+    [Fact]
+    public void Flipping_a_whole_pack_pays_at_the_last_card_and_its_draw_follows_on_leaving()
+    {
+        using var player = AtPims(server => (server.Player.Credits, server.Player.Draws) = (100, 19));
+        foreach (var (credits, draws) in new[] { (5, 0), (0, 0), (7, 1) })
+            player.Server.Arrange.NextPrize(credits, draws);
+
+        Flip(player, "Lighthouse").WaitFor("+5").Shoot("explorer-flip");
+        Flip(player, "Snail", "Tulip").AssertInStepWithServer();
+        Assert.Null(player.TopDialog);
+        Assert.Equal((112, 19), (Player.Instance.Credits, Player.Instance.Draws));
+        Assert.EndsWith("/3", Assert.Single(player.Server.RequestsTo(Escrow)).Path);
+
+        player.ClickNamed("nav-pack").WaitFor("You have 20 draws").Click("OK").AssertInStepWithServer();
+        Assert.Equal(["""{"amount":12,"draws":0}""", """{"amount":0,"draws":1}"""], Claims(player));
+    }
+
+    [Fact]
+    public void Flips_made_before_the_escrow_arrives_share_one_request_and_are_all_paid()
+    {
+        using var player = AtPims(server => server.Player.Draws = 20);
+        var escrow = player.Server.HoldNext(Escrow);
+        player.Server.RewriteNext(Escrow, _ => """{"prizes":[9,4,3],"draws":[1,1,1]}""");
+        Flip(player, "Lighthouse", "Snail");
+        escrow.Release();
+
+        player.Wait(0.3f).ListUsers("Rats").Wait(0.3f).ClickNamed("nav-pack").AssertInStepWithServer();
+        Assert.Single(player.Server.RequestsTo(Escrow));
+        Assert.Equal(["""{"amount":7,"draws":0}"""], Claims(player));
+    }
+
+    [Fact]
+    public void An_escrow_for_a_pack_that_has_gone_pays_nothing_and_the_next_pack_gets_its_own()
+    {
+        using var player = AtPims();
+        var stale = player.Server.HoldNext(Escrow);
+        Flip(player, "Lighthouse", "Snail").SelectUser("Pim").WaitForPack(Pims);
+        Assert.Single(Flip(player, "Tulip").Server.RequestsTo(Escrow));
+        stale.Release();
+
+        player.Wait(0.5f).ClickNamed("nav-pack").Wait(0.3f).AssertInStepWithServer();
+        Assert.Equal(2, player.Server.RequestsTo(Escrow).Count);
+        Assert.Equal(["""{"amount":2,"draws":0}"""], Claims(player));
+    }
+
+    [Fact]
+    public void A_failed_escrow_is_asked_for_again_and_a_failed_claim_is_not()
+    {
+        using var player = AtPims(server => server.Player.Credits = 100);
+        player.Server.FailNext(Escrow);
+        player.Server.FailNext(Claim);
+        Flip(player, "Lighthouse").DismissError();
+        Flip(player, "Snail").ClickNamed("nav-pack").DismissError().ClickNamed("nav-explorer").AssertPackAtHome(Own);
+
+        Assert.Equal(["""{"amount":2,"draws":0}"""], Claims(player));
+        Assert.Equal(100, Player.Instance.Credits);
+    }
+
+    [Fact]
+    public void A_second_card_touched_in_the_same_instant_stays_as_it_is()
+    {
+        using var player = AtPims();
+        var cards = player.PackCards;
+        cards.ForEach(card => card.OnClick());
+        Assert.Equal([true, false, false], cards.Select(card => card.metadata.flipped));
+    }
+
+    static HeadlessPlayer Flip(HeadlessPlayer player, params string[] names)
+    {
+        foreach (string name in names)
+            player.Click(player.Find<CorvaneCard>(card => card.kind.Name == name)).Wait(0.3f);
+        return player;
+    }
+
+    static IEnumerable<string> Claims(HeadlessPlayer player) => player.Server.RequestsTo(Claim).Select(request => request.Text);
+}
