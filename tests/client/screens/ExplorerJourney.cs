@@ -26,6 +26,8 @@ static class ExplorerJourney
 
         public HeadlessPlayer SelectUser(string name) => player.Click(name, player.Explorer.packSelector.Node);
 
+        public HeadlessPlayer RevisitPim() => player.ListUsers("Rats").WaitForUser("Barnacle").ListUsers("Following");
+
         public HeadlessPlayer OpenSearch() =>
             player.ClickNamed("users-search", player.Explorer.Node).WaitForDialog<FindPlayerDialogView>();
 
@@ -57,5 +59,5 @@ static class ExplorerJourney
         server["Pim"].SetPack([.. Pims]).Regard(server.Player, Server.Relationship.Trust);
         server.Player.Regard(server["Pim"], Server.Relationship.Follow);
         arrange?.Invoke(server);
-    }).Explore().ListUsers("Following").SelectUser("Pim").WaitForUser("Pim").Wait(0.3f);
+    }).Explore().ListUsers("Following").WaitForUser("Pim").Wait(0.3f);
 }

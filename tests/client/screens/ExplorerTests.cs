@@ -14,7 +14,7 @@ public sealed class ExplorerTests
             server.Player.Regard(server["Moss"], Regard.Follow, group: 1).Regard(server["Odile"], Regard.Trust, group: 2)
                 .Regard(server["Wren"], Regard.Block);
             server["Bram"].ProposeTrade(server.Player, "Snail", "Herring");
-        }).Explore();
+        }).WaitForDialog<MessagesDialogView>().CloseDialog().Explore();
         var view = player.Explorer;
         Assert.Equal(["Barnacle", "Thistle", "Crumb", "Fiddle", "Cinder", "Dusk"], player.ListedUsers);
         Assert.Equal((true, false), (view.stealButton.Interactable, view.tradeButton.Interactable));
@@ -102,7 +102,7 @@ public sealed class ExplorerTests
             server["Pim"].SetData("status", """{"message":"Pim was here"}""").SetData("scrapbook", """{"savedScrapbookData":{"1":2}}"""));
         var late = new[] { "/api/userData/103/status", "/api/userData/103/scrapbook", "/api/randomPlayers" }
             .Select(path => player.Server.HoldNext(path)).ToList();
-        player.SelectUser("Pim").WaitForUser("Pim").ListUsers("Random packs").ListUsers("Rats").WaitForUser("Barnacle");
+        player.RevisitPim().WaitForUser("Pim").ListUsers("Random packs").ListUsers("Rats").WaitForUser("Barnacle");
         late.ForEach(reply => reply.Release());
 
         Assert.False(player.Wait(0.5f).Sees("Pim was here"));
@@ -116,10 +116,12 @@ public sealed class ExplorerTests
         using var player = AtPims();
         var view = player.Explorer;
         player.Server.FailNext("/api/pack/103");
-        player.SelectUser("Pim").DismissError().WaitFor("could not be fetched");
+        player.ListUsers("Rats").WaitForUser("Barnacle");
+        view.SelectCategory(GameConstants.PackPickerCategory.Following);
+        player.DismissError().WaitFor("could not be fetched").Look("explorer-failed");
 
         var late = player.Server.HoldNext("/api/pack/103");
-        player.SelectUser("Pim");
+        player.ClickNamed("pack-load-again", view.Node);
         Assert.False(view.packSelector.interactable);
         player.ClickNamed("nav-pack");
         late.Release();

@@ -27,15 +27,24 @@ public sealed class FlipForPrizesTests
     [Fact]
     public void Flips_made_before_the_escrow_arrives_share_one_request_and_are_all_paid()
     {
-        using var player = AtPims(server => server.Player.Draws = 20);
+        using var player = AtPims();
         var escrow = player.Server.HoldNext(Escrow);
-        player.Server.RewriteNext(Escrow, _ => """{"prizes":[9,4,3],"draws":[1,1,1]}""");
+        foreach (int credits in new[] { 3, 4, 9 })
+            player.Server.Arrange.NextPrize(credits);
         Flip(player, "Lighthouse", "Snail");
         escrow.Release();
 
-        player.Wait(0.3f).ListUsers("Rats").Wait(0.3f).ClickNamed("nav-pack").AssertInStepWithServer();
+        player.Wait(0.3f).ClickNamed("nav-pack").Wait(0.3f).AssertInStepWithServer();
         Assert.Single(player.Server.RequestsTo(Escrow));
         Assert.Equal(["""{"amount":7,"draws":0}"""], Claims(player));
+    }
+
+    [Fact]
+    public void No_draw_is_won_at_the_limit()
+    {
+        using var player = AtPims(server => server.Player.Draws = 20);
+        player.Server.AnswerNext(Escrow, """{"prizes":[0,0,0],"draws":[1,1,1]}""");
+        Assert.Empty(Claims(Flip(player, Pims).ClickNamed("nav-pack").Wait(0.3f)));
     }
 
     [Fact]
@@ -43,7 +52,7 @@ public sealed class FlipForPrizesTests
     {
         using var player = AtPims();
         var stale = player.Server.HoldNext(Escrow);
-        Flip(player, "Lighthouse", "Snail").SelectUser("Pim").WaitForPack(Pims);
+        Flip(player, "Lighthouse", "Snail").RevisitPim().WaitForPack(Pims);
         Assert.Single(Flip(player, "Tulip").Server.RequestsTo(Escrow));
         stale.Release();
 

@@ -99,6 +99,21 @@ public sealed class TradingTests
         Assert.Equal(1, returns);
     }
 
+    [Theory]
+    [InlineData("es")]
+    [InlineData("fr")]
+    public void The_way_to_a_proposal_fits_in_other_languages(string language)
+    {
+        using var player = HeadlessPlayer.SignedIn([.. Own], language: language,
+            arrange: server => server.Player.Regard(server["Pim"].SetPack([.. Pims]), Server.Relationship.Follow));
+        EventManager.DispatchEvent(GameEvents.EXPLORER_SET_CURRENT_NPC, player.Server["Pim"].Id);
+        player.ClickNamed("nav-explorer").WaitForUser("Pim").Look($"explorer-{language}")
+            .Click(player.Explorer.tradeButton).ClickPackCards("Snail").Offer("Herring")
+            .Click(player.Split.editTradeButton).WaitForDialog(out EditTradeDialogView terms)
+            .Type(terms.creditsOffering, "999999999").Type(terms.creditsRequesting, "5").Look($"edit-trade-{language}")
+            .CloseDialog().Look($"split-trade-{language}");
+    }
+
     static HeadlessPlayer OpenOffer()
     {
         var player = HeadlessPlayer.SignedIn(["Herring", "Dolphin"], server =>
@@ -106,7 +121,8 @@ public sealed class TradingTests
             server.Player.Credits = 100;
             server["Moss"].ProposeTrade(server.Player, "Lighthouse", "Dolphin", offeredCredits: 30, note: "For your harbour set.");
         });
-        return player.Wait(2).Click(player.Find<TradeCard>()).WaitForDialog<TradeResolutionDialogView>().Wait(1.2f);
+        player.WaitForDialog<MessagesDialogView>().CloseDialog().Wait(2);
+        return player.Click(player.Find<TradeCard>()).WaitForDialog<TradeResolutionDialogView>().Wait(1.2f);
     }
 
     static HeadlessPlayer OpenFromPendingTrades(HeadlessPlayer player) =>

@@ -21,8 +21,7 @@ public sealed class UserNavigationDialogController(NPC user) : DialogController<
     /// <summary>Leaves every dialog for the user's pack in the explorer.</summary>
     public static void VisitPack(NPC user)
     {
-        if (NPCManager.RecentSearches?.ContainsKey(user.UserID) == false)
-            NPCManager.Instance.AddRecentSearch(user);
+        NPCManager.Instance.AddRecentSearchIfAbsent(user);
         DialogManager.Instance?.CloseAllDialogs();
         EventManager.DispatchEvent(GameEvents.EXPLORER_SET_CURRENT_NPC, user.UserID);
         GameModes.ChangeTo(GameMode.explorer);

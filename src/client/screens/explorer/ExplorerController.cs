@@ -67,12 +67,6 @@ public sealed partial class ExplorerController : ScreenController
 
     static IEnumerable<NPC> UsersOf(IReadOnlyDictionary<uint, NPC>? users) => users?.Values ?? [];
 
-    static void Remember(NPC user)
-    {
-        if (NPCManager.RecentSearches?.ContainsKey(user.UserID) == false)
-            NPCManager.Instance.AddRecentSearch(user);
-    }
-
     bool IsCurrent(NPC user) => IsLive && currentNPC?.UserID == user.UserID;
 
     void OnRecentSearchAdded() => UpdateNPCCategories();
@@ -239,7 +233,7 @@ public sealed partial class ExplorerController : ScreenController
 
     void OnFoundPlayer(NPC user)
     {
-        Remember(user);
+        NPCManager.Instance.AddRecentSearchIfAbsent(user);
         view.SetShownCategory(PackPickerCategory.RecentSearches);
         OnPackCategoryChanged(PackPickerCategory.RecentSearches);
         SelectNPC(user, PackSelection.PACK);

@@ -160,6 +160,8 @@ public sealed class ExplorerView : Component
 
     public void OnTouchFindPlayer() => onTouchFindPlayer?.Invoke();
 
+    public void OnTouchRetry() => OnRequestScrapbookLoad?.Invoke(PackSelection.PACK);
+
     public void SpawnPrizeCreditsParticle(int credits) => prizeParticleSpawner.SpawnCreditParticle(credits, Pointer);
 
     public void SpawnPrizeDrawsParticle(int draws) => prizeParticleSpawner.SpawnDrawParticle(draws, Pointer);

@@ -16,7 +16,7 @@ static class PackTemplate
                 PackDisplays.Grid(out view.packDisplay, "pack-empty").Fill(),
                 PackDisplays.Scrapbook(out view.scrapbookDisplay).Fill().Hidden(),
                 Indicators.Spinner().Pin(Alignment.MiddleCenter).Bind(out view.spinner),
-                LoadFailure(controller.LoadBehindSpinner).Fill().Hidden().Bind(out view.failureNotice))));
+                LoadFailure("pack-load-failed", controller.LoadBehindSpinner).Fill().Hidden().Bind(out view.failureNotice))));
         return screen.Bind(out view.tooltipConstraintArea)
             .With(view.gadgetLockSFX).With(view.gadgetPackpetSFX).With(view.gadgetBlingSFX).With(view.gadgetScrubberSFX);
     }
@@ -40,7 +40,7 @@ static class PackTemplate
     public static Node Share(Node button) =>
         button.Adapt((node, narrow) => node.FlexWidth(narrow ? 1 : 0).Pad(narrow ? 12 : 22, 0));
 
-    static Node LoadFailure(Action retry) => Column.Centered(
-        Indicators.Empty("pack-load-failed", Glyph.CloudOffOutline),
+    public static Node LoadFailure(Phrase text, Action retry) => Column.Centered(
+        Indicators.Empty(text, Glyph.CloudOffOutline),
         Buttons.Plain("pack-load-again", Glyph.Refresh).OnClick(retry));
 }

@@ -112,7 +112,12 @@ public sealed partial class PackView : Component
 
     public void SetAnimateNewCards(bool animate) => currentlyShowingDisplay?.SetAnimateNewCards(animate);
 
-    public void FlyCardToPack(ulong itemID) => Receive(() => CardContainerService.TakeCard(itemID), animate: true);
+    /// <summary>Does nothing when a redisplay has given the item a new card meanwhile.</summary>
+    public void FlyCardToPack(ulong itemID)
+    {
+        if (currentlyShowingDisplay?.Cards.Any(card => card.ItemID() == itemID) == false)
+            Receive(() => CardContainerService.TakeCard(itemID), animate: true);
+    }
 
     public void SilentlyMoveCardToPack(ulong itemID) => Receive(() => CardContainerService.TakeCard(itemID), animate: false);
 

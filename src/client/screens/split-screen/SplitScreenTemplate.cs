@@ -37,7 +37,10 @@ static class SplitScreenTemplate
         var middle = Column.Centered(Arrows(view), Odds(view), Terms(view)).Gap(8)
             .Adapt((node, narrow) => node.Width(narrow ? 214 : 440));
         var surface = Column.Centered(
-                Row.Centered(Slot(out view.leftCaption, out view.leftCardSlot), middle, Slot(out view.rightCaption, out view.rightCardSlot)))
+                Row.Centered(
+                    Slot(out view.leftCaption, out view.leftCardSlot),
+                    middle,
+                    Slot(out view.rightCaption, out view.rightCardSlot)))
             .Named("Table").Gap(20).Pad(16, 20).MinHeight(370).Background(table);
         // There is no room for the buttons between the cards in a narrow window.
         Choices(view).Adapt((buttons, narrow) => buttons.SetParent(narrow ? surface : middle));
@@ -66,12 +69,14 @@ static class SplitScreenTemplate
         .Gap(0).Bind(out view.stealUIContainer);
 
     static Node Terms(SplitScreenView view) => Column.Centered(
-            Row.Centered(Pictures.Icon(Glyph.ArrowLeftBold, color: Palette.Gold), Credits(out view.reqCredText)).Gap(8),
-            Row.Centered(Credits(out view.offCredText), Pictures.Icon(Glyph.ArrowRightBold, color: Palette.Gold)).Gap(8),
+            Responsive.Stack(Credits("trade-you-ask", out view.reqCredText), Credits("trade-you-add", out view.offCredText)),
             Buttons.Plain("trade-edit-terms", Glyph.Pencil).Bind(out view.editTradeButton).OnClick(view.OnEditTrade))
         .Gap(8).Bind(out view.tradeUIContainer);
 
-    static Node Credits(out Label label) => Texts.Of(out label, TextStyle.Strong with { Size = 18 }).Centered();
+    static Node Credits(Phrase caption, out Label label) => Column.Centered(
+            Texts.Caption(caption).Centered(),
+            Texts.Of(out label, TextStyle.Strong with { Size = 18 }).Tint(Palette.Gold).Centered())
+        .Gap(0).Pad(16, 8).MinWidth(160).Background(Palette.Ground.WithAlpha(0.5f), Metrics.ControlRadius);
 
     static Node Choices(SplitScreenView view) => Row.Centered(
         Buttons.Plain(Phrase.None).Bind(out view.cancellationButton).Bind("Text", out view.cancelButtonText)

@@ -149,7 +149,7 @@ public sealed class SplitScreenView : Component
 
     static bool IsPlayer(BaseUser user) => user == Player.Instance;
 
-    // The label's parent holds its arrow too.
+    // The label's parent holds its caption too.
     static void ShowCredits(Label label, float credits, float tax)
     {
         label.Text = TradeCredits.Describe(credits, tax);

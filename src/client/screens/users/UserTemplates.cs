@@ -27,7 +27,9 @@ public static class UserTemplates
         var controls = Row.Of(
             Fields.Dropdown(out list.categoryDropdown).Width(220).Adapt((node, narrow) => node.FlexWidth(narrow ? 1 : 0)),
             Buttons.Icon(Glyph.Magnify, "users-search").OnClick(list.OnPressSearch));
-        return Carousels.Panel(controls, list).Named("Users");
+        var panel = Carousels.Panel(controls, list).Named("Users");
+        list.adapter.Node.WithEmptyLine("users-empty", Glyph.AccountOffOutline);
+        return panel;
     }
 
     /// <summary>The avatar with its level and steal mark alone, for a row that only calls <see cref="NPCIcon.Init"/>.</summary>

@@ -45,6 +45,12 @@ public sealed class NPCManager
         EventManager.DispatchEvent(GameEvents.RECENT_SEARCH_ADDED, npc.UserID);
     }
 
+    public void AddRecentSearchIfAbsent(NPC npc)
+    {
+        if (!recentSearches.ContainsKey(npc.UserID))
+            AddRecentSearch(npc);
+    }
+
     public void LoadFriends() => LoadFriends(NetworkErrorManager.GenericNetworkErrorHandler);
 
     public void LoadFriends(Action<NetError> onFailed) => NPCListLoader.LoadFriends(
