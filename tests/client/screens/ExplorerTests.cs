@@ -84,7 +84,8 @@ public sealed class ExplorerTests
         using var player = AtPims(server =>
         {
             var pim = server["Pim"].Give("Padlock").SetData("status", """{"message":"<b>Swaps</b> welcome"}""");
-            pim.SetData("scrapbook", $$$"""{"savedScrapbookData":{"{{{pim.Card("Tulip").Id}}}":2,"{{{pim.Card("Snail").Id}}}":8}}""");
+            var (tulip, snail) = (pim.Card("Tulip").Id, pim.Card("Snail").Id);
+            pim.SetData("scrapbook", $$$"""{"savedScrapbookData":{"{{{tulip}}}":2,"{{{snail}}}":8}}""");
             server.Player.Regard(server["Wren"].SetData("scrapbook", "{}"), Regard.Follow);
         }).WaitForPack(Pims).WaitFor("<b>Swaps</b> welcome");
         var view = player.Explorer;
@@ -98,8 +99,8 @@ public sealed class ExplorerTests
     [Fact]
     public void Late_replies_for_another_user_or_category_are_dropped()
     {
-        using var player = AtPims(server =>
-            server["Pim"].SetData("status", """{"message":"Pim was here"}""").SetData("scrapbook", """{"savedScrapbookData":{"1":2}}"""));
+        using var player = AtPims(server => server["Pim"]
+            .SetData("status", """{"message":"Pim was here"}""").SetData("scrapbook", """{"savedScrapbookData":{"1":2}}"""));
         var late = new[] { "/api/userData/103/status", "/api/userData/103/scrapbook", "/api/randomPlayers" }
             .Select(path => player.Server.HoldNext(path)).ToList();
         player.RevisitPim().WaitForUser("Pim").ListUsers("Random packs").ListUsers("Rats").WaitForUser("Barnacle");
@@ -116,8 +117,7 @@ public sealed class ExplorerTests
         using var player = AtPims();
         var view = player.Explorer;
         player.Server.FailNext("/api/pack/103");
-        player.ListUsers("Rats").WaitForUser("Barnacle");
-        view.SelectCategory(GameConstants.PackPickerCategory.Following);
+        player.ListUsers("Rats").WaitForUser("Barnacle").Click(view.packSelector.categoryDropdown).Click("Following");
         player.DismissError().WaitFor("could not be fetched").Look("explorer-failed");
 
         var late = player.Server.HoldNext("/api/pack/103");

@@ -77,7 +77,7 @@ public sealed class StealTests
         using var player = AtPims().BeginSteal("Lighthouse").Offer("Dolphin");
         var reply = player.Server.HoldNext(Attempt);
         player.Send().Offer("Herring");
-        Assert.Equal((false, false), (player.Split.confirmationButton.Interactable, player.Split.cancellationButton.Interactable));
+        Assert.False(player.Split.confirmationButton.Interactable || player.Split.cancellationButton.Interactable);
         reply.Release();
         player.WaitFor("left Dolphin").WaitForPack("Herring", "Old Turtle", "Toadstool", "Lighthouse");
     }

@@ -43,8 +43,20 @@ public sealed class TradingTests
         player.Click("Edit terms").WaitForDialog(out EditTradeDialogView terms).Type(terms.creditsOffering, "90").Click("Accept");
         if (!tooDear)
             player.Server.DropNext(Propose);
-        player.Send().WaitForDialog<ConfirmationDialogView>().Click(tooDear ? "OK" : "Ok").WaitForUser("Pim").AssertPackAtHome(Own);
+        player.Send().WaitForDialog<ConfirmationDialogView>().Click(tooDear ? "OK" : "Ok")
+            .WaitForUser("Pim").AssertPackAtHome(Own);
         Assert.Equal((50, 0), (Player.Instance.Credits, Player.Instance.trades!.Count));
+    }
+
+    [Theory]
+    [InlineData("""{"trade":{"id":9}}""")]
+    [InlineData("""{"trade":{"id":9},"credits":-1}""")]
+    public void A_reply_without_a_balance_leaves_the_credits_alone(string reply)
+    {
+        using var player = AtPims(server => server.Player.Credits = 50).BeginTrade("Lighthouse").Offer("Dolphin");
+        player.Server.AnswerNext(Propose, reply);
+        player.Send().WaitFor("Your offer is on its way");
+        Assert.Equal((50, 9u), (Player.Instance.Credits, Assert.Single(Player.Instance.trades!).id));
     }
 
     [Theory]
@@ -112,6 +124,7 @@ public sealed class TradingTests
             .Click(player.Split.editTradeButton).WaitForDialog(out EditTradeDialogView terms)
             .Type(terms.creditsOffering, "999999999").Type(terms.creditsRequesting, "5").Look($"edit-trade-{language}")
             .CloseDialog().Look($"split-trade-{language}");
+        Assert.StartsWith("999999999 ", player.Split.offCredText.Text);
     }
 
     static HeadlessPlayer OpenOffer()
@@ -119,7 +132,7 @@ public sealed class TradingTests
         var player = HeadlessPlayer.SignedIn(["Herring", "Dolphin"], server =>
         {
             server.Player.Credits = 100;
-            server["Moss"].ProposeTrade(server.Player, "Lighthouse", "Dolphin", offeredCredits: 30, note: "For your harbour set.");
+            server["Moss"].ProposeTrade(server.Player, "Lighthouse", "Dolphin", offeredCredits: 30, note: "For your set.");
         });
         player.WaitForDialog<MessagesDialogView>().CloseDialog().Wait(2);
         return player.Click(player.Find<TradeCard>()).WaitForDialog<TradeResolutionDialogView>().Wait(1.2f);

@@ -19,6 +19,6 @@ static class EditTradeDialogTemplate
             Dialog.Actions(Buttons.Primary("accept", Glyph.Check).OnClick(view.OnAcceptPressed)));
     }
 
-    static Node Side(Phrase caption, Node card, Phrase creditsCaption, Node credits) =>
-        Column.Of(Texts.Dim(caption).Centered(), card.AlignSelf(Alignment.MiddleCenter), Fields.Labelled(creditsCaption, credits));
+    static Node Side(Phrase caption, Node card, Phrase creditsCaption, Node credits) => Column.Of(
+        Texts.Dim(caption).Centered(), card.AlignSelf(Alignment.MiddleCenter), Fields.Labelled(creditsCaption, credits));
 }

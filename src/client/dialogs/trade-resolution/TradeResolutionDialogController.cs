@@ -1,7 +1,7 @@
 namespace Corvane.Client.Dialogs;
 
 /// <summary>Settles one pending trade: accept or decline an incoming one, retract an outgoing one.</summary>
-public sealed class TradeResolutionDialogController(Trade trade) : DialogController<TradeResolutionDialogView>
+public sealed class TradeResolutionDialogController(Trade trade) : SelfClosingDialogController<TradeResolutionDialogView>
 {
     public enum ResolutionState { NONE, ACCEPTED, DECLINED }
 
@@ -9,7 +9,7 @@ public sealed class TradeResolutionDialogController(Trade trade) : DialogControl
 
     readonly Subscriptions events = new();
     ResolutionState state;
-    bool closeRequested;
+    bool cardsReturned;
 
     protected override string TemplateName => Template;
 
@@ -25,18 +25,11 @@ public sealed class TradeResolutionDialogController(Trade trade) : DialogControl
         dialogView.ShowTrade(trade);
     }
 
-    /// <summary>A close that came while another dialog covered this one was ignored, and is repeated here.</summary>
-    public override void Refresh()
-    {
-        if (closeRequested)
-            OnClosePressed();
-    }
-
     public override void OnClosePressed()
     {
-        if (!closeRequested)
+        if (!cardsReturned)
             dialogView.ReturnCards(state);
-        closeRequested = true;
+        cardsReturned = true;
         base.OnClosePressed();
     }
 
@@ -60,12 +53,12 @@ public sealed class TradeResolutionDialogController(Trade trade) : DialogControl
 
     void HandleTradersLoaded(object? payload) => dialogView.HandleTradersLoaded();
 
-    void OnTradeResolved(object? payload) => OnClosePressed();
+    void OnTradeResolved(object? payload) => CloseWhenInFront();
 
     void OnTradeResolveError(object? payload)
     {
         state = ResolutionState.NONE;
-        OnClosePressed();
+        CloseWhenInFront();
     }
 }
 

@@ -2,7 +2,7 @@ using static Corvane.Client.Dialogs.TradeResolutionDialogController;
 
 namespace Corvane.Client.Dialogs;
 
-/// <summary>Shows the proposer's card in the first slot and the card asked for in the second. It borrows the player's own.</summary>
+/// <summary>Shows the proposer's card first and the card asked for second. It borrows the player's own.</summary>
 public sealed class TradeResolutionDialogView : DialogView, ICardContainer
 {
     /// <summary>The tax shown is always a tenth, whatever the server charges.</summary>

@@ -217,8 +217,8 @@ public sealed partial class ExplorerController : ScreenController
 
     void SetCurrentNPC(uint userID)
     {
-        (var user, currentCategory) =
-            NPCManager.Friends?.GetValueOrDefault(userID) is { } friend && IsFollowed(friend) ? (friend, PackPickerCategory.Following)
+        var friend = NPCManager.Friends?.GetValueOrDefault(userID);
+        (var user, currentCategory) = friend is not null && IsFollowed(friend) ? (friend, PackPickerCategory.Following)
             : NPCManager.RecentSearches?.GetValueOrDefault(userID) is { } found ? (found, PackPickerCategory.RecentSearches)
             : ((NPC?)null, PackPickerCategory.Rats);
         SelectNPC(user, PackSelection.PACK);

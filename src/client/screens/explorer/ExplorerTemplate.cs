@@ -17,7 +17,8 @@ static class ExplorerTemplate
                 PackDisplays.Scrapbook(out view.scrapbookDisplay, readOnly: true).Fill().Hidden(),
                 Indicators.Spinner().Pin(Alignment.MiddleCenter).Bind(out view.spinner),
                 Indicators.Empty("explorer-nobody", Glyph.CompassOutline).Fill().Hidden().Bind(out view.nobodyNotice),
-                PackTemplate.LoadFailure("explorer-pack-failed", view.OnTouchRetry).Fill().Hidden().Bind(out view.failureNotice))));
+                PackTemplate.LoadFailure("explorer-pack-failed", view.OnTouchRetry).Fill().Hidden()
+                    .Bind(out view.failureNotice))));
         return screen.Bind(out view.tooltipConstraintArea).With(view.prizeClaimSFX)
             .Holding(PrizeParticleSpawner.Build(out view.prizeParticleSpawner));
     }

@@ -108,7 +108,8 @@ public sealed class ExplorerView : Component
             .Order(Comparer<ProtoCard>.Create(PackSortHelper.PackSort))]);
     }
 
-    public void ToggleScrapbook() => OnRequestScrapbookLoad?.Invoke(ShowsScrapbook ? PackSelection.PACK : PackSelection.SCRAPBOOK);
+    public void ToggleScrapbook() =>
+        OnRequestScrapbookLoad?.Invoke(ShowsScrapbook ? PackSelection.PACK : PackSelection.SCRAPBOOK);
 
     public void SetScrapbookView(Dictionary<ulong, int> layout)
     {

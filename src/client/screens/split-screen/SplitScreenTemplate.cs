@@ -24,7 +24,8 @@ static class SplitScreenTemplate
         var view = new SplitScreenView { homeBackground = home, exploreBackground = away, oddsArrowColorGradient = OddsColor };
         return new Node(nameof(SplitScreenController)).Fill().With(new SplitScreenController { splitScreenView = view })
             .With(view.stealSuccessSFX).With(view.stealFailSFX).With(view.oddsRisingSFX)
-            .Holding(Column.Of(Table(view), Space.Divider(), Packs(view)).Named(nameof(SplitScreenView)).Gap(0).Fill().With(view));
+            .Holding(Column.Of(Table(view), Space.Divider(), Packs(view)).Named(nameof(SplitScreenView))
+                .Gap(0).Fill().With(view));
     }
 
     // Gold over the middle of the range, so that only poor and good odds stand out.

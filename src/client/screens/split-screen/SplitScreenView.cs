@@ -74,7 +74,7 @@ public sealed class SplitScreenView : Component
         ShowWaiting(false);
     }
 
-    public void SetTradeCredits(float requestedCredits, float requestedTax, float offeredCredits, float offeredTax)
+    public void SetTradeCredits(int requestedCredits, int requestedTax, int offeredCredits, int offeredTax)
     {
         ShowCredits(reqCredText, requestedCredits, requestedTax);
         ShowCredits(offCredText, offeredCredits, offeredTax);
@@ -150,14 +150,17 @@ public sealed class SplitScreenView : Component
     static bool IsPlayer(BaseUser user) => user == Player.Instance;
 
     // The label's parent holds its caption too.
-    static void ShowCredits(Label label, float credits, float tax)
+    static void ShowCredits(Label label, int credits, int tax)
     {
         label.Text = TradeCredits.Describe(credits, tax);
         label.Node.Parent!.SetActive(credits > 0);
     }
 
-    static void Display(PackDisplayBase display, BaseUser owner, Func<IEnumerable<Item>, List<Item>> filter) => display.DisplayPack(
-        [.. GameData.ToProtoList(filter(owner.Pack?.Items ?? [])).Order(Comparer<ProtoCard>.Create(PackSortHelper.PackSort))]);
+    static void Display(PackDisplayBase display, BaseUser owner, Func<IEnumerable<Item>, List<Item>> filter)
+    {
+        var cards = GameData.ToProtoList(filter(owner.Pack?.Items ?? []));
+        display.DisplayPack([.. cards.Order(Comparer<ProtoCard>.Create(PackSortHelper.PackSort))]);
+    }
 
     static void Fill(CardSlotDisplayComponent slot, Item? item, bool animate, string caller)
     {

@@ -90,8 +90,7 @@ public sealed partial class VaultController
 
     void OnFoundPlayer(NPC user)
     {
-        if (!NPCManager.RecentSearches!.ContainsKey(user.UserID))
-            NPCManager.Instance.AddRecentSearch(user);
+        NPCManager.Instance.AddRecentSearchIfAbsent(user);
         ShowUser(user, PackPickerCategory.RecentSearches);
     }
 
