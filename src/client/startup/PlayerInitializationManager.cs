@@ -50,9 +50,6 @@ public sealed class PlayerInitializationManager
     void InitializePlayer()
     {
         LogManager.Log(LogChannel.System, "Starting Player Initialization...");
-
-        // A late reply to an abandoned start may have fetched the texts, and then they would not be announced again.
-        StringManager.ClearStringTable();
         Player.Instance.Initialize(OnLoadFailed);
         NPCManager.Instance.LoadFriends(OnLoadFailed);
         NPCManager.Instance.LoadFollowers();

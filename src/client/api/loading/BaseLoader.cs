@@ -3,18 +3,31 @@ namespace Corvane.Client.Api;
 /// <summary>
 /// One call of one endpoint. A loader sends its request, converts the reply in <see cref="ProcessResult"/> and answers its
 /// caller once: with the result, or with a <see cref="NetError"/> when the request failed or the reply is unreadable.
+/// A logout in between is the one exception: see <see cref="DropPendingReplies"/>.
 /// </summary>
 public abstract class BaseLoader
 {
+    static readonly AppLocal<int> currentSignIn = new(() => 0);
+
     protected readonly Action<NetError>? errorCallback;
+
+    readonly int signIn = currentSignIn.Value;
+    bool answered;
 
     protected BaseLoader(Action<NetError>? errorCallback) =>
         this.errorCallback = errorCallback is null ? null : error => Answer(() => errorCallback(error));
 
-    bool answered;
+    /// <summary>
+    /// Silences every loader under way, so that nothing one player asked for reaches the next. A loader that is waiting for
+    /// kinds falls silent too, since a loader fetches them.
+    /// </summary>
+    public static void DropPendingReplies() => currentSignIn.Value++;
 
     public void OnResult(RemoteAPIResult result)
     {
+        if (signIn != currentSignIn.Value)
+            return;
+
         if (result.isError)
         {
             errorCallback?.Invoke(result.error);

@@ -16,7 +16,7 @@ public class BaseUser
 
     protected string? displayName;
 
-    /// <summary>When free-for-all play began; the earliest date for a co-op player.</summary>
+    /// <summary>When free-for-all play began, in UTC; the earliest date for a co-op player.</summary>
     protected DateTime stealing;
 
     public BaseUser()
@@ -49,11 +49,15 @@ public class BaseUser
     public PlayStyles Style
     {
         get => stealing == DateTime.MinValue ? PlayStyles.STYLE_COOP : PlayStyles.STYLE_FFA;
-        set => stealing = value == PlayStyles.STYLE_FFA ? Time.LocalNow : DateTime.MinValue;
+        set => stealing = value == PlayStyles.STYLE_FFA ? Time.UtcNow : DateTime.MinValue;
     }
 
-    public DateTime StyleExpirationDate => Style == PlayStyles.STYLE_FFA ? stealing.AddDays(StyleDays) : DateTime.MinValue;
-    public bool StyleDateExpired => Style != PlayStyles.STYLE_FFA || StyleExpirationDate < Time.LocalNow;
+    /// <summary>In local time; the earliest date for a co-op player.</summary>
+    public DateTime StyleExpirationDate => Time.ToLocal(StyleEnd);
+
+    public bool StyleDateExpired => StyleEnd < Time.UtcNow;
+
+    DateTime StyleEnd => Style == PlayStyles.STYLE_FFA ? stealing.AddDays(StyleDays) : DateTime.MinValue;
 
     /// <summary>Players choose their avatar names, so the name is escaped before it goes into the address.</summary>
     public static string AvatarToPicURL(string? name) => name?.Split('/') switch
@@ -72,9 +76,9 @@ public class BaseUser
         displayName = dto.display_name;
         SetAvatar(dto.avatar);
         Level = dto.collection_count;
-        LastLoginDate = ParseDate(dto.last_login_at);
-        Created = ParseDate(dto.created_at);
-        stealing = ParseDate(dto.stealing);
+        LastLoginDate = DateTimeHelper.Parse(dto.last_login_at);
+        Created = DateTimeHelper.Parse(dto.created_at);
+        stealing = DateTimeHelper.Parse(dto.stealing);
     }
 
     public void SetAvatar(string? avatar) => Avatar = avatar switch
@@ -104,8 +108,6 @@ public class BaseUser
         FirstName = LastName = displayName = Avatar = "";
         LastLoginDate = Created = stealing = DateTime.MinValue;
     }
-
-    static DateTime ParseDate(string? text) => text is null ? DateTime.MinValue : DateTimeHelper.Parse(text);
 
     static string AvatarForNumber(string text)
     {

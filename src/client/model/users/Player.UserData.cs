@@ -49,30 +49,14 @@ public sealed partial class Player
     public void LoadUserData() =>
         UserDataLoader.LoadAll(UserID, OnUserDataLoaded, NetworkErrorManager.GenericNetworkErrorHandler);
 
-    public void LoadScrapbook()
-    {
-        var logoutsAtRequest = logouts;
-        UserDataLoader.LoadSingle(UserID, UD_SCRAPBOOK_KEY, loaded =>
-        {
-            if (logouts != logoutsAtRequest || UserData is null)
-                return;
-            if (loaded.TryGetValue(UD_SCRAPBOOK_KEY, out var scrapbook))
-                UserData[UD_SCRAPBOOK_KEY] = scrapbook;
-            UserData.TryAdd(UD_SCRAPBOOK_KEY, new UserDataScrapbookDTO());
-        }, NetworkErrorManager.GenericNetworkErrorHandler);
-    }
+    public void LoadScrapbook() =>
+        UserDataLoader.LoadSingle(UserID, UD_SCRAPBOOK_KEY, OnScrapbookLoaded, NetworkErrorManager.GenericNetworkErrorHandler);
 
-    public void ChangeStatus(string newStatus)
+    public void ChangeStatus(string newStatus) => Save(UD_STATUS_KEY, new UserDataStatusDTO { message = newStatus }, () =>
     {
-        var logoutsAtRequest = logouts;
-        Save(UD_STATUS_KEY, new UserDataStatusDTO { message = newStatus }, () =>
-        {
-            if (logouts != logoutsAtRequest)
-                return;
-            StatusMessage = newStatus;
-            EventManager.DispatchEvent(GameEvents.PLAYER_STATUS_UPDATED);
-        });
-    }
+        StatusMessage = newStatus;
+        EventManager.DispatchEvent(GameEvents.PLAYER_STATUS_UPDATED);
+    });
 
     public void SetCardScale(float newScale, bool saveChange)
     {
@@ -140,6 +124,13 @@ public sealed partial class Player
         EventManager.DispatchEvent(GameEvents.PLAYER_DATA_LOADED);
         EventManager.DispatchEvent(GameEvents.PLAYER_OPTIONS_UPDATED);
         EventManager.DispatchEvent(GameEvents.CHANGE_CARD_SCALE);
+    }
+
+    void OnScrapbookLoaded(Dictionary<string, object> loaded)
+    {
+        if (loaded.TryGetValue(UD_SCRAPBOOK_KEY, out var scrapbook))
+            UserData?[UD_SCRAPBOOK_KEY] = scrapbook;
+        UserData?.TryAdd(UD_SCRAPBOOK_KEY, new UserDataScrapbookDTO());
     }
 
     void StoreAndSave(string key, object record, Action? callback)

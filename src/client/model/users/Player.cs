@@ -11,7 +11,6 @@ public sealed partial class Player : BaseUser
     int credits;
     int tickets;
     int draws;
-    int logouts;
 
     Player()
     {
@@ -110,14 +109,14 @@ public sealed partial class Player : BaseUser
             },
             error => EventManager.DispatchEvent(GameEvents.PLAYER_PROFILE_UPDATED, error));
 
-    /// <summary>Logs out. The identifier, names and dates stay until the next account load.</summary>
+    /// <summary>Logs out, dropping replies still to come. The identifier, names and dates stay until the next account load.</summary>
     public override void Clear()
     {
         credits = tickets = draws = 0;
         trades = null;
         UserData = null;
         Pack = null;
-        logouts++;
+        BaseLoader.DropPendingReplies();
     }
 
     static void MarkTrade(Trade trade, bool isNew) => trade.user1Item.NewItem = trade.user2Item.NewItem = isNew;

@@ -91,6 +91,39 @@ public sealed class PlayerTests : IDisposable
         Assert.True(Me.StyleDateExpired);
     }
 
+    [Theory]
+    [InlineData(-1, false), InlineData(1, true)]
+    public void Free_for_all_runs_out_seven_days_after_the_servers_time_in_any_zone(int minutesPastTheWeek, bool expired)
+    {
+        var began = Time.UtcNow.AddDays(-7).AddMinutes(-minutesPastTheWeek);
+
+        var user = new BaseUser(new() { stealing = DateTimeHelper.GetServerTimestamp(began) });
+
+        Assert.Equal((expired, Time.LocalNow.AddMinutes(-minutesPastTheWeek)), (user.StyleDateExpired, user.StyleExpirationDate));
+    }
+
+    [Fact]
+    public void Nothing_that_one_player_asked_for_reaches_the_next()
+    {
+        var events = app.Listen(GameEvents.PLAYER_ACCOUNT_LOADED, GameEvents.PLAYER_DATA_LOADED, GameEvents.LOGIN_ERROR);
+        Me.Initialize();
+        Me.LoadPack();
+        Me.LoadPack();
+        app.Answer("/api/pack/42", """{"items":[{"id":1,"kind_id":5}]}""");
+
+        Me.Clear();
+        Me.OnGetUserID(43);
+        Me.LoadAccountInfo();
+        app.Answer("/api/user/43", """{"id":43,"credits":7}""");
+        app.Answer("/api/user/42", """{"id":42,"credits":900}""");
+        app.Answer("/api/userData/42", "[]");
+        app.Answer("/api/kinds", "{}");
+        app.Fail("/api/pack/42");
+
+        Assert.Equal((43u, 7, null, null), (Me.UserID, Me.Credits, Me.Pack, Me.UserData));
+        Assert.Equal([GameEvents.PLAYER_ACCOUNT_LOADED], events.Names);
+    }
+
     [Fact]
     public void Stealing_needs_a_rat_trust_or_two_free_for_all_players()
     {
