@@ -34,6 +34,21 @@ public sealed class RemoteAPITests : IDisposable
         Assert.Equal((body, "mine"), (result.result, result.userData));
     }
 
+    [Theory]
+    [InlineData(GameErrors.MSG_SESSION_LOGOUT, false), InlineData(GameErrors.MSG_SESSION_TIMEOUT, false)]
+    [InlineData(GameErrors.MSG_SESSION_DUPLICATE, false), InlineData(GameErrors.MSG_SYSTEM_DOWN, true)]
+    public void A_session_code_ends_the_session_before_the_caller_hears_of_it(string code, bool sessionLasts)
+    {
+        var sessionAtCallback = new List<bool>();
+        app.StartSession();
+        app.Server.Refuse("/a", code);
+
+        RemoteAPI.CallAPI("/a", REQUEST_TYPE.GET, _ => sessionAtCallback.Add(SessionManager.HasSession));
+        app.Settle();
+
+        Assert.Equal([sessionLasts], sessionAtCallback);
+    }
+
     [Fact]
     public void An_error_status_is_a_network_error_whatever_its_body()
     {

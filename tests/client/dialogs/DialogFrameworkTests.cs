@@ -98,12 +98,15 @@ public sealed class DialogFrameworkTests : IDisposable
         Assert.Equal([$"{index} False"], calls);
     }
 
-    [Fact]
-    public void Errors_show_again_after_their_dialog_was_swept_away()
+    [Theory]
+    [InlineData(false, "close_all_dialogs"), InlineData(true, "close_all_dialogs"), InlineData(false, "close_dialog")]
+    public void Errors_show_again_after_their_dialog_went_away_unanswered(bool stillQueued, string command)
     {
         EventManager.DispatchEvent(GameEvents.SESSION_STARTED);
+        if (stillQueued)
+            Notice("cover").Show();
         NetworkErrorManager.DisplayNetworkError(500);
-        DialogManager.Instance!.CloseAllDialogs();
+        Commands.Run(command);
 
         NetworkErrorManager.DisplayNetworkError(500);
         NetworkErrorManager.DisplayNetworkError(500);

@@ -95,7 +95,7 @@ public static class NetworkErrorManager
     }
 
     /// <summary>Lets later errors show again when a dialog was closed, or dropped from the queue, without its button.</summary>
-    public static void OnDialogGone(ErrorDialog dialog)
+    static void OnDialogGone(ErrorDialog dialog)
     {
         if (ReferenceEquals(dialog, CurrentDialog))
             OnErrorDialogClose();
@@ -112,7 +112,7 @@ public static class NetworkErrorManager
         state.Value.Dialog = dialog;
         var box = DialogManager.Builder.BuildConfirmationDialogCenteredButton(dialog.Message, dialog.OnButton, dialog.ButtonText)
             .OnDropped(() => OnDialogGone(dialog))
-            .OnSwept(() => OnDialogGone(dialog));
+            .OnClosed(() => OnDialogGone(dialog));
         if (dialog.Queued)
             box.Queue();
         else

@@ -11,7 +11,7 @@ public sealed class SingleOrArrayConverter<T> : ReadOnlyConverter
     protected override object? Read(JToken token, JsonSerializer serializer) => token.Type switch
     {
         JTokenType.Null or JTokenType.Undefined => [],
-        JTokenType.Array => token.ToObject<T?[]>(serializer),
+        JTokenType.Array => [.. token.Select(element => element.ToObject<T>(serializer))],
         _ => new[] { token.ToObject<T>(serializer) },
     };
 }

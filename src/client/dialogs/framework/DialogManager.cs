@@ -115,7 +115,7 @@ public sealed class DialogManager : Component, IBlocksSwipes
 
     void CloseTop()
     {
-        var (controller, dialog) = showing.Pop().Pair;
+        var ((controller, dialog), entry) = showing.Pop();
         try
         {
             controller.Close();
@@ -123,6 +123,7 @@ public sealed class DialogManager : Component, IBlocksSwipes
         finally
         {
             dialog.Node.Destroy();
+            App.Guard(entry.Closed);
         }
     }
 }

@@ -10,6 +10,8 @@ public abstract class QueuedDialog
 
     internal Action? Swept { get; set; }
 
+    internal Action? Closed { get; set; }
+
     public abstract DialogManager.ShowingDialog InstantiateObject(Node containerRoot);
 
     public abstract void InstantiateController();

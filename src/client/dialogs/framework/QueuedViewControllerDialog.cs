@@ -25,6 +25,13 @@ public sealed class QueuedViewControllerDialog(IDialogController controller) : Q
         return this;
     }
 
+    /// <summary>Adds a callback for when the dialog, once shown, is closed in any way.</summary>
+    public QueuedViewControllerDialog OnClosed(Action callback)
+    {
+        Closed += callback;
+        return this;
+    }
+
     public override DialogManager.ShowingDialog InstantiateObject(Node containerRoot) =>
         new(controller, controller.Instantiate(containerRoot));
 

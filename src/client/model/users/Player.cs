@@ -109,7 +109,7 @@ public sealed partial class Player : BaseUser
             },
             error => EventManager.DispatchEvent(GameEvents.PLAYER_PROFILE_UPDATED, error));
 
-    /// <summary>Logs out, dropping replies still to come. The identifier, names and dates stay until the next account load.</summary>
+    /// <summary>Logs out and drops pending replies. The identifier, names and dates stay until the next account load.</summary>
     public override void Clear()
     {
         credits = tickets = draws = 0;

@@ -22,6 +22,11 @@ public sealed class CatalogueRecordTests : IDisposable
         Assert.Empty(kind.Modifiers);
     }
 
+    [Theory]
+    [InlineData("null", new int[0]), InlineData("4", new[] { 4 }), InlineData("[4,5]", new[] { 4, 5 })]
+    public void One_value_or_an_array_reads_as_an_array(string json, int[] values) =>
+        Assert.Equal(values, Newtonsoft.Json.JsonConvert.DeserializeObject<int[]>(json, new SingleOrArrayConverter<int>()));
+
     [Fact]
     public void A_full_kind_record_is_read_key_for_key()
     {

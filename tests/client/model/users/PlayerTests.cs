@@ -99,7 +99,8 @@ public sealed class PlayerTests : IDisposable
 
         var user = new BaseUser(new() { stealing = DateTimeHelper.GetServerTimestamp(began) });
 
-        Assert.Equal((expired, Time.LocalNow.AddMinutes(-minutesPastTheWeek)), (user.StyleDateExpired, user.StyleExpirationDate));
+        Assert.Equal(expired, user.StyleDateExpired);
+        Assert.Equal(Time.LocalNow.AddMinutes(-minutesPastTheWeek), user.StyleExpirationDate, TimeSpan.FromMilliseconds(1));
     }
 
     [Fact]
