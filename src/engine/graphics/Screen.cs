@@ -6,6 +6,8 @@ namespace Corvane.Engine;
 public static class Screen
 {
     static readonly AppLocal<Queue<(Node Node, Action<Texture> Done)>> captures = new(() => new());
+    static readonly AppLocal<AutoRotation> autoRotation = new(() => AutoRotation.Any);
+    static readonly AppLocal<DeviceOrientation> orientation = new(() => DeviceOrientation.Unknown);
 
     public static int Width => App.Current.ScreenWidth;
 
@@ -16,6 +18,12 @@ public static class Screen
     public static Rect Bounds => new(Vector2.Zero, Size);
 
     public static Rect SafeArea => Bounds;
+
+    /// <summary>A window does not turn, so this is only kept for a host that can.</summary>
+    public static AutoRotation AutoRotation { get => autoRotation.Value; set => autoRotation.Value = value; }
+
+    /// <inheritdoc cref="AutoRotation"/>
+    public static DeviceOrientation RequestedOrientation { get => orientation.Value; set => orientation.Value = value; }
 
     /// <summary>Reads the pixels under a node at the end of this frame, as far as they lie on the screen.</summary>
     public static void Capture(Node node, Action<Texture> done) => captures.Value.Enqueue((node, done));

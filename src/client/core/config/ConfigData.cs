@@ -27,6 +27,9 @@ public sealed class ConfigData
     public string log_collector_url = "";
     public string log_collector_token = "";
 
+    /// <summary>The ids of the users, separated by commas, whose solitaire games are logged in detail.</summary>
+    public string solitaire_debug_users = "";
+
     /// <summary>"true" only against the in-process server, where the stand-ins of the sign-in services may work.</summary>
     public string local_stand_ins = "";
 
