@@ -1,5 +1,5 @@
 using static Corvane.Client.Arcade.MinigameConstants;
-using static Corvane.Client.Arcade.SolitaireMinigameManager;
+using Location = Corvane.Client.Arcade.SolitaireMinigameManager.Location;
 
 namespace Corvane.Client.Arcade;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using static Corvane.Client.Arcade.MinigameConstants;
-using static Corvane.Client.Arcade.SolitaireMinigameManager;
+using Location = Corvane.Client.Arcade.SolitaireMinigameManager.Location;
 
 namespace Corvane.Client.Arcade;
 

@@ -1,0 +1,227 @@
+using Corvane.Server;
+using static Corvane.Client.Arcade.MinigameConstants;
+using static Corvane.Client.Core.GameConstants;
+
+namespace Corvane.Client.Tests;
+
+public class SolitaireJourneyTests
+{
+    const string AwardPath = "/api/game/solitaire";
+
+    [Theory]
+    [InlineData(SOLITAIRE_CREDITS, "Bet 25", 50, "credits", "402")]
+    [InlineData(SOLITAIRE_TICKETS, "Bet 1", 2, "tickets", "702")]
+    public void A_game_is_dealt_played_left_resumed_won_and_paid_once(string tag, string firstBet, int bet, string unit, string award)
+    {
+        using var player = HeadlessPlayer.SignedIn(configure: platform => platform with { Seed = WinnableSeed });
+        int Balance() => tag == SOLITAIRE_CREDITS ? player.Server.Player.Credits : player.Server.Player.Tickets;
+        int before = Balance();
+        player.OpenSolitaire(tag);
+        if (tag == SOLITAIRE_TICKETS)
+            player.Click("Accept");
+
+        player.Click(firstBet).WaitFor($"Bet {bet}").Look($"solitaire-bet-{unit}").Deal().AssertSoundTable();
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], player.Game.piles.Select(pile => pile.CardCount));
+        var dealt = player.Table.piles;
+        FollowHint(player);
+        Assert.NotEqual(dealt, player.Table.piles);
+        Assert.Equal(dealt, player.Undo().Settle().Table.piles);
+
+        for (int move = 0; move < 20; move++)
+            FollowHint(player);
+        var left = player.ClickNamed("solitaire-hint").Look("solitaire-table").Table.piles;
+        Assert.Equal(left, player.LeaveSolitaire().OpenSolitaire(tag).Settle().Table.piles);
+
+        for (int move = 0; move < 300 && !player.Sees("Nearly there"); move++)
+            FollowHint(player);
+        player.Server.Arrange.NextPrize(3 * bet);
+        player.Look("solitaire-offer").Click("Auto-complete").WaitFor($"+{3 * bet} {unit}!").Look($"solitaire-won-{unit}");
+
+        player.AssertInStepWithServer().AssertSoundTable();
+        Assert.Equal([award], player.AwardsAsked);
+        Assert.Equal(before + 2 * bet, Balance());
+        Assert.False(Preferences.HasKey(player.SaveKey(tag)));
+        player.Click("Play again").WaitFor($"Bet {bet}").Deal().AssertSoundTable();
+    }
+
+    const int WinnableSeed = 1;
+
+    [Fact]
+    public void The_bot_plays_until_every_card_is_face_up_and_costs_the_great_win()
+    {
+        using var player = HeadlessPlayer.SignedIn(configure: platform => platform with { Seed = WinnableSeed }).OpenSolitaire();
+
+        player.Deal().ClickNamed("solitaire-bot").WaitUntil(() => player.Sees("Nearly there"), maxSeconds: 120);
+        player.Click("Auto-complete").WaitFor("You won!");
+
+        Assert.Equal(["301"], player.AwardsAsked);
+    }
+
+    [Theory]
+    [InlineData(4915, "301")]
+    [InlineData(4916, "401")]
+    public void A_score_above_5000_is_a_great_win(int score, string award)
+    {
+        // The last moves score 85, and at this time there is no bonus.
+        using var player = SolitairePlayer.At(new GameStateData { piles = SolitairePlayer.NearlyWon, score = score, time = 800_000 });
+
+        Win(player).WaitFor("+0 credits!");
+
+        Assert.Equal([award], player.AwardsAsked);
+    }
+
+    [Fact]
+    public void A_jackpot_with_a_draw_and_a_card_shows_each_prize()
+    {
+        using var player = SolitairePlayer.At(SolitairePlayer.NearlyWon);
+        player.Server.Arrange.NextPrize(250, draws: 1, card: "Snail");
+
+        Win(player).WaitFor("Jackpot!").Wait(1).Shoot("solitaire-jackpot").WaitForNoDialog();
+
+        Assert.True(player.Sees("+250 credits!") && player.Sees("You won a draw!"));
+        player.Look("solitaire-prizes").Click("See the card").WaitForDialog<CardDetailDialogView>().AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void Giving_up_is_a_loss_and_leads_back_to_the_same_bet()
+    {
+        using var player = HeadlessPlayer.SignedIn().OpenSolitaire().Click("Bet 25").Click("Bet 50").Deal();
+
+        player.ClickNamed("solitaire-help").Look("solitaire-help").Click("OK");
+        player.ClickNamed("solitaire-bot").Click("New game").Shoot("solitaire-give-up").Click("Give up").WaitFor("Top prize: 1000 credits");
+
+        Assert.False(player.Wait(30).SolitaireView.popupFader.ActiveSelf);
+        Assert.Equal(["503"], player.AwardsAsked);
+        player.Deal().Settle().AssertSoundTable();
+        Assert.Equal((2300, 0), (player.Server.Player.Credits, player.Table.moves));
+    }
+
+    [Fact]
+    public void Giving_up_just_after_the_win_asks_for_no_second_award()
+    {
+        using var player = SolitairePlayer.At(SolitairePlayer.NearlyWon);
+
+        player.Tap("QS").Click("Auto-complete").Click("New game").WaitFor("You won!").Click("Give up").Wait(1);
+
+        Assert.Single(player.AwardsAsked);
+    }
+
+    [Fact]
+    public void A_bet_beyond_the_balance_is_not_placed_and_declining_the_disclaimer_leaves()
+    {
+        using var player = HeadlessPlayer.SignedIn(arrange: server => (server.Player.Credits, server.Player.Draws) = (24, 20));
+
+        player.OpenSolitaire().WaitForDialog<ConfirmationDialogView>().Click("OK").Click("Deal").WaitFor("enough credits").Click("OK");
+        player.LeaveSolitaire().OpenSolitaire(SOLITAIRE_TICKETS).Click("Decline").WaitUntil(() => Scenes.Current == "MainDesktop");
+
+        Assert.Empty(player.Server.RequestsTo(AwardPath));
+    }
+
+    [Fact]
+    public void A_failed_award_is_paid_at_the_next_visit_in_its_own_currency_and_spares_the_restored_game()
+    {
+        using var player = HeadlessPlayer.SignedIn().OpenSolitaire().Deal().LeaveSolitaire();
+        player.Store(new() { piles = SolitairePlayer.NearlyWon }).OpenSolitaire().Settle();
+        player.Server.DropNext(AwardPath);
+        Win(player).WaitForDialog<ConfirmationDialogView>().Click("OK").LeaveSolitaire();
+        Assert.Equal("401", Preferences.GetString(player.AwardKey));
+
+        player.Store(new() { piles = ["0:9Cu,"] }, tag: SOLITAIRE_TICKETS);
+        var retry = player.Server.HoldNext(AwardPath);
+        player.OpenSolitaire(SOLITAIRE_TICKETS).Click("Accept").Settle();
+        retry.Release();
+
+        player.WaitFor("+100 credits!").AssertInStepWithServer();
+        Assert.Equal((2575, 20), (Player.Instance.Credits, Player.Instance.Tickets));
+        Assert.False(Preferences.HasKey(player.AwardKey));
+        Assert.True(Preferences.HasKey(player.SaveKey(SOLITAIRE_TICKETS)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_later_award_leaves_the_unclaimed_one_unless_the_server_has_refused_it(bool refused)
+    {
+        using var player = HeadlessPlayer.SignedIn().Store(new() { piles = SolitairePlayer.NearlyWon });
+        Preferences.SetString(player.AwardKey, "302");
+        if (refused)
+            player.Server.RefuseNext(AwardPath, GameErrors.MSG_SERVER_DEFAULT);
+        else
+            player.Server.DropNext(AwardPath);
+
+        player.OpenSolitaire().WaitForDialog<ConfirmationDialogView>().Click("OK").Settle();
+        Win(player).WaitFor("You won!");
+
+        Assert.Equal(refused ? "" : "302", Preferences.GetString(player.AwardKey));
+    }
+
+    [Theory]
+    [InlineData("999")]
+    [InlineData("501")]
+    public void A_retried_award_that_is_a_loss_or_unknown_is_not_shown_as_a_win(string definition)
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        Preferences.SetString(player.AwardKey, definition);
+        player.Server.AnswerNext(AwardPath, """{"prizes":[250],"balance":2500,"audit":1}""");
+
+        player.OpenSolitaire(SOLITAIRE_TICKETS).Click("Accept").Wait(1);
+
+        Assert.False(player.SolitaireView.popupFader.ActiveSelf || Preferences.HasKey(player.AwardKey));
+        Assert.Equal(20, Player.Instance.Tickets);
+    }
+
+    [Theory]
+    [InlineData("""{"prizes":[250],"balance":9000,"audit":0}""", "Audit sequence error")]
+    [InlineData("[1]", "Error recieving prize data")]
+    public void A_stale_or_unreadable_award_pays_nothing_and_a_new_game_can_follow(string reply, string logged)
+    {
+        using var player = SolitairePlayer.At(SolitairePlayer.NearlyWon);
+        player.Server.AnswerNext(AwardPath, reply);
+
+        Win(player).WaitUntil(() => player.LogText.Contains(logged));
+
+        Assert.Equal(2500, Player.Instance.Credits);
+        player.Click("New game").Deal();
+    }
+
+    [Fact]
+    public void Only_a_developer_can_deal_a_chosen_hand()
+    {
+        using (var plain = SolitairePlayer.At("0:9Cu,"))
+            Assert.Empty(plain.App.Stage.GetAllInChildren<TextInput>(includeInactive: true));
+
+        using var player = HeadlessPlayer.SignedIn(configure: platform => platform with { DevMode = true }).OpenSolitaire().Deal();
+        string hand = string.Join(",", CardIdentity.All);
+        player.Click("Dev").Type(player.Game.specificDeckInput!, "AC,1X").Click("Deal this hand").Settle().AssertSoundTable();
+
+        player.Type(player.Game.specificDeckInput!, hand).Click("Deal this hand").Settle().Click("Copy game state").Shoot("solitaire-dev");
+
+        Assert.Equal(("0:KSu,", "1:QSd,6Su,"), (player.Pile(0), player.Pile(1)));
+        Assert.StartsWith($"STARTING HAND: {hand}, HISTORY: Undoable History{{", player.App.Platform.Clipboard.Text);
+    }
+
+    [Theory]
+    [InlineData("es")]
+    [InlineData("fr")]
+    public void The_screen_fits_its_translations(string language)
+    {
+        using var player = HeadlessPlayer.SignedIn(language: language).OpenSolitaire().Look($"solitaire-bet-{language}");
+        var view = player.SolitaireView;
+
+        player.Click(view.playButton).Settle().Look($"solitaire-table-{language}");
+        view.ShowHelpUI();
+        view.ShowOutOfHints();
+        view.ShowNewGameConfirmation();
+        view.ShowAutoCompleteUI();
+        player.Look($"solitaire-popups-{language}");
+    }
+
+    static HeadlessPlayer Win(HeadlessPlayer player) => player.Tap("QS").Click("Auto-complete");
+
+    static void FollowHint(HeadlessPlayer player)
+    {
+        var flashes = player.FindAll<HelperFlash>();
+        player.WaitUntil(() => !flashes.Exists(flash => flash.IsShowing)).ClickNamed("solitaire-hint");
+        player.Poke(flashes.Single(flash => flash.IsShowing).Node).Settle();
+    }
+}
