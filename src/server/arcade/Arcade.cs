@@ -24,12 +24,12 @@ sealed class Arcade(Game game)
         return Pay(userId, levelId, theme.Currency, Draw(theme, bet));
     }
 
-    /// <summary>A new bet forfeits the one still open in its currency.</summary>
+    /// <summary>Earlier bets stay open, since a client asks again for an award that failed to reach it.</summary>
     object Bet(long userId, long levelId)
     {
         var (theme, bet) = Theme.Require(ArcadeGame.Solitaire, levelId);
         game.Users.Charge(userId, theme.Currency, bet);
-        game.Db.Run("REPLACE INTO open_bets VALUES (@userId, @Currency, @bet)", new { userId, theme.Currency, bet });
+        game.Db.Run("INSERT INTO open_bets VALUES (@userId, @Currency, @bet)", new { userId, theme.Currency, bet });
         return new { gameTransactionId = NextAudit(userId), prizes = Array.Empty<int>() };
     }
 
@@ -39,10 +39,13 @@ sealed class Arcade(Game game)
     /// </summary>
     object Settle(long userId, long levelId)
     {
-        var theme = Theme.Require(ArcadeGame.Solitaire, levelId).Theme;
+        var (theme, level) = Theme.Require(ArcadeGame.Solitaire, levelId);
         var stake = game.Db.One<int?>(
-            "DELETE FROM open_bets WHERE user_id = @userId AND currency = @Currency RETURNING stake",
-            new { userId, theme.Currency });
+            """
+            DELETE FROM open_bets WHERE rowid = (
+              SELECT rowid FROM open_bets WHERE user_id = @userId AND currency = @Currency ORDER BY stake = @level DESC LIMIT 1)
+            RETURNING stake
+            """, new { userId, theme.Currency, level });
         return Pay(userId, levelId, theme.Currency, stake is { } bet ? Draw(theme, bet) : new Prize(0));
     }
 

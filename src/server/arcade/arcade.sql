@@ -4,8 +4,7 @@ CREATE TABLE IF NOT EXISTS arcade_audits (user_id INTEGER PRIMARY KEY REFERENCES
 CREATE TABLE IF NOT EXISTS open_bets (
   user_id INTEGER NOT NULL REFERENCES users,
   currency INTEGER NOT NULL,
-  stake INTEGER NOT NULL,
-  PRIMARY KEY (user_id, currency)
+  stake INTEGER NOT NULL
 );
 
 -- Prizes drawn ahead and not yet claimed.

@@ -30,6 +30,16 @@ public class ArcadeTests : ServerTest
     }
 
     [Fact]
+    public void A_late_solitaire_award_leaves_the_next_games_bet_open()
+    {
+        Guest.Post(Solitaire("solitaire-credits-wins", "bet"), "");
+        Guest.Post(Solitaire("solitaire-credits-wins", "bet", index: 1), "");
+
+        Assert.Equal(100, Amount(Guest.Post(Solitaire("solitaire-credits-wins", "award", index: 1), "")));
+        Assert.Equal(50, Amount(Guest.Post(Solitaire("solitaire-credits-wins", "award"), "")));
+    }
+
+    [Fact]
     public void A_solitaire_bet_is_paid_once_by_its_own_stake_and_currency()
     {
         (Player.Credits, Player.Tickets) = (100, 10);
