@@ -8,12 +8,16 @@ public class SolitaireJourneyTests
 {
     const string AwardPath = "/api/game/solitaire";
 
+    const string WinnableHand = "6S,5D,AH,QC,KS,7H,JH,JD,QS,5S,2D,KH,7D,4H,6D,8H,AD,6C,4C,2C,3H,3S,5H,QH,JC,8S,"
+        + "10D,QD,AC,9C,2H,9D,8D,10H,3C,KD,4S,KC,9S,2S,AS,3D,JS,7C,10C,6H,7S,9H,10S,5C,4D,8C";
+
     [Theory]
     [InlineData(SOLITAIRE_CREDITS, "Bet 25", 50, "credits", "402")]
     [InlineData(SOLITAIRE_TICKETS, "Bet 1", 2, "tickets", "702")]
-    public void A_game_is_dealt_played_left_resumed_won_and_paid_once(string tag, string firstBet, int bet, string unit, string award)
+    public void A_game_is_dealt_played_left_resumed_won_and_paid_once(
+        string tag, string firstBet, int bet, string unit, string award)
     {
-        using var player = HeadlessPlayer.SignedIn(configure: platform => platform with { Seed = WinnableSeed });
+        using var player = HeadlessPlayer.SignedIn();
         int Balance() => tag == SOLITAIRE_CREDITS ? player.Server.Player.Credits : player.Server.Player.Tickets;
         int before = Balance();
         player.OpenSolitaire(tag);
@@ -22,15 +26,17 @@ public class SolitaireJourneyTests
 
         player.Click(firstBet).WaitFor($"Bet {bet}").Look($"solitaire-bet-{unit}").Deal().AssertSoundTable();
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], player.Game.piles.Select(pile => pile.CardCount));
-        var dealt = player.Table.piles;
+        Assert.NotEqual(string.Join(",", CardIdentity.All), player.Game.GetStartingDeck());
+        player.Game.NewHand(WinnableHand);
+        var dealt = player.WaitForRest().Table.piles;
         FollowHint(player);
         Assert.NotEqual(dealt, player.Table.piles);
-        Assert.Equal(dealt, player.Undo().Settle().Table.piles);
+        Assert.Equal(dealt, player.Undo().WaitForRest().Table.piles);
 
         for (int move = 0; move < 20; move++)
             FollowHint(player);
         var left = player.ClickNamed("solitaire-hint").Look("solitaire-table").Table.piles;
-        Assert.Equal(left, player.LeaveSolitaire().OpenSolitaire(tag).Settle().Table.piles);
+        Assert.Equal(left, player.LeaveSolitaire().OpenSolitaire(tag).WaitForRest().Table.piles);
 
         for (int move = 0; move < 300 && !player.Sees("Nearly there"); move++)
             FollowHint(player);
@@ -44,26 +50,26 @@ public class SolitaireJourneyTests
         player.Click("Play again").WaitFor($"Bet {bet}").Deal().AssertSoundTable();
     }
 
-    const int WinnableSeed = 1;
-
     [Fact]
     public void The_bot_plays_until_every_card_is_face_up_and_costs_the_great_win()
     {
-        using var player = HeadlessPlayer.SignedIn(configure: platform => platform with { Seed = WinnableSeed }).OpenSolitaire();
+        using var player = HeadlessPlayer.SignedIn().OpenSolitaire().Deal();
+        player.Game.NewHand(WinnableHand);
 
-        player.Deal().ClickNamed("solitaire-bot").WaitUntil(() => player.Sees("Nearly there"), maxSeconds: 120);
+        player.WaitForRest().Wait(10).ClickNamed("solitaire-bot").WaitUntil(() => player.Sees("Nearly there"), maxSeconds: 120);
         player.Click("Auto-complete").WaitFor("You won!");
 
         Assert.Equal(["301"], player.AwardsAsked);
     }
 
     [Theory]
-    [InlineData(4915, "301")]
-    [InlineData(4916, "401")]
+    [InlineData(4905, "301")]
+    [InlineData(4906, "401")]
     public void A_score_above_5000_is_a_great_win(int score, string award)
     {
-        // The last moves score 85, and at this time there is no bonus.
-        using var player = SolitairePlayer.At(new GameStateData { piles = SolitairePlayer.NearlyWon, score = score, time = 800_000 });
+        // The last moves score 95, and at this time there is no bonus.
+        using var player = SolitairePlayer.At(
+            new GameStateData { piles = SolitairePlayer.NearlyWon, score = score, time = 800_000 });
 
         Win(player).WaitFor("+0 credits!");
 
@@ -73,7 +79,7 @@ public class SolitaireJourneyTests
     [Fact]
     public void A_jackpot_with_a_draw_and_a_card_shows_each_prize()
     {
-        using var player = SolitairePlayer.At(SolitairePlayer.NearlyWon);
+        using var player = NearlyWinningABet();
         player.Server.Arrange.NextPrize(250, draws: 1, card: "Snail");
 
         Win(player).WaitFor("Jackpot!").Wait(1).Shoot("solitaire-jackpot").WaitForNoDialog();
@@ -88,11 +94,11 @@ public class SolitaireJourneyTests
         using var player = HeadlessPlayer.SignedIn().OpenSolitaire().Click("Bet 25").Click("Bet 50").Deal();
 
         player.ClickNamed("solitaire-help").Look("solitaire-help").Click("OK");
-        player.ClickNamed("solitaire-bot").Click("New game").Shoot("solitaire-give-up").Click("Give up").WaitFor("Top prize: 1000 credits");
+        player.ClickNamed("solitaire-bot").Click("New game").Click("Give up").WaitFor("Top prize: 1000 credits");
 
         Assert.False(player.Wait(30).SolitaireView.popupFader.ActiveSelf);
         Assert.Equal(["503"], player.AwardsAsked);
-        player.Deal().Settle().AssertSoundTable();
+        player.Deal().WaitForRest().AssertSoundTable();
         Assert.Equal((2300, 0), (player.Server.Player.Credits, player.Table.moves));
     }
 
@@ -101,7 +107,7 @@ public class SolitaireJourneyTests
     {
         using var player = SolitairePlayer.At(SolitairePlayer.NearlyWon);
 
-        player.Tap("QS").Click("Auto-complete").Click("New game").WaitFor("You won!").Click("Give up").Wait(1);
+        player.TapCards("QS").Click("Auto-complete").Click("New game").WaitFor("You won!").Click("Give up").Wait(1);
 
         Assert.Single(player.AwardsAsked);
     }
@@ -111,8 +117,10 @@ public class SolitaireJourneyTests
     {
         using var player = HeadlessPlayer.SignedIn(arrange: server => (server.Player.Credits, server.Player.Draws) = (24, 20));
 
-        player.OpenSolitaire().WaitForDialog<ConfirmationDialogView>().Click("OK").Click("Deal").WaitFor("enough credits").Click("OK");
-        player.LeaveSolitaire().OpenSolitaire(SOLITAIRE_TICKETS).Click("Decline").WaitUntil(() => Scenes.Current == "MainDesktop");
+        player.OpenSolitaire().WaitForDialog<ConfirmationDialogView>().Click("OK");
+        player.Click("Deal").WaitFor("enough credits").Click("OK");
+        player.LeaveSolitaire().OpenSolitaire(SOLITAIRE_TICKETS).Click("Decline");
+        player.WaitUntil(() => Scenes.Current == "MainDesktop");
 
         Assert.Empty(player.Server.RequestsTo(AwardPath));
     }
@@ -120,15 +128,14 @@ public class SolitaireJourneyTests
     [Fact]
     public void A_failed_award_is_paid_at_the_next_visit_in_its_own_currency_and_spares_the_restored_game()
     {
-        using var player = HeadlessPlayer.SignedIn().OpenSolitaire().Deal().LeaveSolitaire();
-        player.Store(new() { piles = SolitairePlayer.NearlyWon }).OpenSolitaire().Settle();
+        using var player = NearlyWinningABet();
         player.Server.DropNext(AwardPath);
-        Win(player).WaitForDialog<ConfirmationDialogView>().Click("OK").LeaveSolitaire();
+        Win(player).WaitForDialog<ConfirmationDialogView>().Click(Acknowledge).LeaveSolitaire();
         Assert.Equal("401", Preferences.GetString(player.AwardKey));
 
-        player.Store(new() { piles = ["0:9Cu,"] }, tag: SOLITAIRE_TICKETS);
+        player.SaveSolitaire(new() { piles = ["0:9Cu,"] }, tag: SOLITAIRE_TICKETS);
         var retry = player.Server.HoldNext(AwardPath);
-        player.OpenSolitaire(SOLITAIRE_TICKETS).Click("Accept").Settle();
+        player.OpenSolitaire(SOLITAIRE_TICKETS).Click("Accept").WaitForRest();
         retry.Release();
 
         player.WaitFor("+100 credits!").AssertInStepWithServer();
@@ -137,19 +144,33 @@ public class SolitaireJourneyTests
         Assert.True(Preferences.HasKey(player.SaveKey(SOLITAIRE_TICKETS)));
     }
 
+    [Fact]
+    public void An_award_that_arrives_after_leaving_is_still_paid()
+    {
+        using var player = NearlyWinningABet();
+        player.Server.Arrange.NextPrize(75, card: "Snail");
+        var award = player.Server.HoldNext(AwardPath);
+
+        Win(player).WaitUntil(() => award.HasArrived).LeaveSolitaire();
+        award.Release();
+
+        player.Wait(1).AssertInStepWithServer();
+        Assert.Equal(2550, Player.Instance.Credits);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_later_award_leaves_the_unclaimed_one_unless_the_server_has_refused_it(bool refused)
     {
-        using var player = HeadlessPlayer.SignedIn().Store(new() { piles = SolitairePlayer.NearlyWon });
+        using var player = HeadlessPlayer.SignedIn().SaveSolitaire(new() { piles = SolitairePlayer.NearlyWon });
         Preferences.SetString(player.AwardKey, "302");
         if (refused)
             player.Server.RefuseNext(AwardPath, GameErrors.MSG_SERVER_DEFAULT);
         else
             player.Server.DropNext(AwardPath);
 
-        player.OpenSolitaire().WaitForDialog<ConfirmationDialogView>().Click("OK").Settle();
+        player.OpenSolitaire().WaitForDialog<ConfirmationDialogView>().Click(Acknowledge).WaitForRest();
         Win(player).WaitFor("You won!");
 
         Assert.Equal(refused ? "" : "302", Preferences.GetString(player.AwardKey));
@@ -190,11 +211,13 @@ public class SolitaireJourneyTests
         using (var plain = SolitairePlayer.At("0:9Cu,"))
             Assert.Empty(plain.App.Stage.GetAllInChildren<TextInput>(includeInactive: true));
 
-        using var player = HeadlessPlayer.SignedIn(configure: platform => platform with { DevMode = true }).OpenSolitaire().Deal();
+        using var player = HeadlessPlayer.SignedIn(configure: platform => platform with { DevMode = true });
+        player.OpenSolitaire().Deal();
         string hand = string.Join(",", CardIdentity.All);
-        player.Click("Dev").Type(player.Game.specificDeckInput!, "AC,1X").Click("Deal this hand").Settle().AssertSoundTable();
+        player.Click("Dev").Type(player.Game.specificDeckInput!, "AC,1X").Click("Deal this hand");
+        player.WaitForRest().AssertSoundTable();
 
-        player.Type(player.Game.specificDeckInput!, hand).Click("Deal this hand").Settle().Click("Copy game state").Shoot("solitaire-dev");
+        player.Type(player.Game.specificDeckInput!, hand).Click("Deal this hand").WaitForRest().Click("Copy game state");
 
         Assert.Equal(("0:KSu,", "1:QSd,6Su,"), (player.Pile(0), player.Pile(1)));
         Assert.StartsWith($"STARTING HAND: {hand}, HISTORY: Undoable History{{", player.App.Platform.Clipboard.Text);
@@ -208,7 +231,7 @@ public class SolitaireJourneyTests
         using var player = HeadlessPlayer.SignedIn(language: language).OpenSolitaire().Look($"solitaire-bet-{language}");
         var view = player.SolitaireView;
 
-        player.Click(view.playButton).Settle().Look($"solitaire-table-{language}");
+        player.Click(view.playButton).WaitForRest().Look($"solitaire-table-{language}");
         view.ShowHelpUI();
         view.ShowOutOfHints();
         view.ShowNewGameConfirmation();
@@ -216,12 +239,17 @@ public class SolitaireJourneyTests
         player.Look($"solitaire-popups-{language}");
     }
 
-    static HeadlessPlayer Win(HeadlessPlayer player) => player.Tap("QS").Click("Auto-complete");
+    static string Acknowledge => StringManager.GetString(TextBundle.Login, "ok");
+
+    static HeadlessPlayer NearlyWinningABet() => HeadlessPlayer.SignedIn().OpenSolitaire().Deal().LeaveSolitaire()
+        .SaveSolitaire(new() { piles = SolitairePlayer.NearlyWon }).OpenSolitaire().WaitForRest();
+
+    static HeadlessPlayer Win(HeadlessPlayer player) => player.TapCards("QS").Click("Auto-complete");
 
     static void FollowHint(HeadlessPlayer player)
     {
         var flashes = player.FindAll<HelperFlash>();
         player.WaitUntil(() => !flashes.Exists(flash => flash.IsShowing)).ClickNamed("solitaire-hint");
-        player.Poke(flashes.Single(flash => flash.IsShowing).Node).Settle();
+        player.Poke(flashes.Single(flash => flash.IsShowing).Node).WaitForRest();
     }
 }

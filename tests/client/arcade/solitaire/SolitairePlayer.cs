@@ -19,10 +19,11 @@ static class SolitairePlayer
     public static string Foundation(Suit suit, Value top) =>
         $"{(int)suit.Foundation()}:" + string.Concat(Values.Take((int)top).Select(value => $"{new CardIdentity(suit, value)}u,"));
 
-    /// <summary>At a saved game with these piles; the cards that they leave out are in the deck, the King of Spades on top.</summary>
+    /// <summary>At a saved game with these piles; the other cards are in the deck, the King of Spades on top.</summary>
     public static HeadlessPlayer At(params string[] piles) => At(new GameStateData { piles = piles });
 
-    public static HeadlessPlayer At(GameStateData state) => HeadlessPlayer.SignedIn().Store(state).OpenSolitaire().Settle();
+    public static HeadlessPlayer At(GameStateData state) =>
+        HeadlessPlayer.SignedIn().SaveSolitaire(state).OpenSolitaire().WaitForRest();
 
     extension(HeadlessPlayer player)
     {
@@ -31,6 +32,8 @@ static class SolitairePlayer
         public SolitaireDialogView SolitaireView => player.Find<SolitaireDialogView>();
 
         public GameStateData Table => player.Game.GetSaveGameData();
+
+        public GameStateData SavedTable => Json.Read<SaveGameData>(Preferences.GetString(player.SaveKey())).deckPositions!;
 
         public string AwardKey => $"{player.Server.Player.Id}CachedReward";
 
@@ -43,9 +46,9 @@ static class SolitairePlayer
 
         public string SaveKey(string tag = SOLITAIRE_CREDITS) => $"{player.Server.Player.Id}{tag}";
 
-        public HeadlessPlayer Store(GameStateData state, int betIndex = 0, string tag = SOLITAIRE_CREDITS)
+        public HeadlessPlayer SaveSolitaire(GameStateData state, string tag = SOLITAIRE_CREDITS)
         {
-            Preferences.SetString(player.SaveKey(tag), Json.Write(new SaveGameData { betIndex = betIndex, deckPositions = state }));
+            Preferences.SetString(player.SaveKey(tag), Json.Write(new SaveGameData { deckPositions = state }));
             return player;
         }
 
@@ -60,7 +63,7 @@ static class SolitairePlayer
             player.ClickNamed("solitaire-leave").WaitUntil(() => Scenes.Current == "MainDesktop").Wait(0.1f);
 
         /// <summary>Waits until no card has moved for longer than any lock lasts.</summary>
-        public HeadlessPlayer Settle()
+        public HeadlessPlayer WaitForRest()
         {
             int stillFrames = 0;
             return player.WaitUntil(() => (stillFrames = CardMover.Instance.IsIdle ? stillFrames + 1 : 0) > 24, maxSeconds: 300);
@@ -73,10 +76,10 @@ static class SolitairePlayer
         /// <summary>Clicks the strip of a card that always shows, and does not wait for what follows.</summary>
         public HeadlessPlayer Poke(Node card) => player.ClickAt(card.LocalToWorld(new(0, card.Height / 2 - 9)));
 
-        public HeadlessPlayer Tap(params string[] cards)
+        public HeadlessPlayer TapCards(params string[] cards)
         {
             foreach (var card in cards)
-                player.Poke(player.PlayingCard(card).Node).Settle();
+                player.Poke(player.PlayingCard(card).Node).WaitForRest();
             return player;
         }
 
@@ -109,7 +112,8 @@ static class SolitairePlayer
     {
         var run = pile.Cards.SkipWhile(card => !card.IsFaceUp).ToList();
         bool descends = run.Zip(run.Skip(1), (under, over) =>
-            over.IsFaceUp && over.CardValue == under.CardValue - 1 && over.Identity.IsRed != under.Identity.IsRed).All(fits => fits);
+            over.IsFaceUp && over.CardValue == under.CardValue - 1 && over.Identity.IsRed != under.Identity.IsRed)
+            .All(fits => fits);
         Assert.True(descends && (run.Count > 0 || pile.CardCount == 0), pile.TranscribePile());
     }
 }

@@ -19,7 +19,7 @@ public class SolitaireRulesTests
     {
         using var player = SolitairePlayer.At(new GameStateData { piles = piles.Split(' '), score = 50 });
 
-        player.Tap(card);
+        player.TapCards(card);
 
         Assert.Contains(expected, player.Table.piles!);
         Assert.Equal((score, moves), (player.Table.score, player.Table.moves));
@@ -30,15 +30,16 @@ public class SolitaireRulesTests
     [InlineData("0:4Dd,9Cd,3Hu,2Su 1:4Su", "3H", 48)]
     [InlineData("7:9Du,5Su 0:6Hu", "5S", 48)]
     [InlineData("7:ASu", "AS", 48)]
+    [InlineData("0:KSu,QHu", "KS", 48)]
     [InlineData("15:ASu,2Su 0:3Hu", "2S", 28)]
     public void An_undo_restores_the_table_and_is_saved_with_its_cost(string piles, string card, int score)
     {
         using var player = SolitairePlayer.At(new GameStateData { piles = piles.Split(' '), score = 50 });
         var before = player.Table.piles;
 
-        player.Tap(card).Undo().Settle();
+        player.TapCards(card).Undo().WaitForRest();
 
-        var saved = Json.Read<SaveGameData>(Preferences.GetString(player.SaveKey())).deckPositions!;
+        var saved = player.SavedTable;
         Assert.Equal(before, saved.piles);
         Assert.Equal((score, 1, player.Table.moves), (saved.score, saved.undos, saved.moves));
         player.AssertSoundTable();
@@ -49,7 +50,7 @@ public class SolitaireRulesTests
     {
         using var player = SolitairePlayer.At("0:9Cu,8Hu,7Su,");
 
-        player.Tap("8H");
+        player.TapCards("8H");
 
         Assert.Equal([false, true, true], player.Game.piles[0].Cards.Select(card => card.notValidHelper.IsShowing));
         Assert.False(player.Wait(1).PlayingCard("8H").notValidHelper.IsShowing);
@@ -60,24 +61,25 @@ public class SolitaireRulesTests
     {
         using var player = SolitairePlayer.At("0:9Cu,");
         for (int round = 0; round < 10; round++)
-            player.TapDeck().Settle().Undo().Settle();
+            player.TapDeck().WaitForRest().Undo().WaitForRest();
 
-        player.TapDeck().Settle().Undo().WaitFor("No undos left").Look("solitaire-no-undos");
+        player.TapDeck().WaitForRest().Undo().WaitFor("No undos left").Look("solitaire-no-undos");
 
         Assert.Equal(("7:KSu,", 21), (player.Pile(7), player.Table.moves));
-        Assert.Equal(("0", Color.Hex(0xFF0000)), (player.SolitaireView.undoCounterText.Text, player.SolitaireView.undoCounterText.Color));
+        var counter = player.SolitaireView.undoCounterText;
+        Assert.Equal(("0", Color.Hex(0xFF0000)), (counter.Text, counter.Color));
     }
 
     [Fact]
     public void A_recycling_keeps_the_order_and_can_be_undone_at_once()
     {
         using var player = SolitairePlayer.At(SolitairePlayer.NearlyWon);
-        string stock = player.TapDeck().TapDeck().Settle().Pile(7);
+        string stock = player.TapDeck().TapDeck().WaitForRest().Pile(7);
 
-        player.TapDeck().Undo().Settle();
+        player.TapDeck().Undo().WaitForRest();
         Assert.Equal((stock, "8:", 0), (player.Pile(7), player.Pile(8), player.Table.undos));
 
-        Assert.Equal("8:KCd,QDd,QHd,JSd,", player.TapDeck().Settle().Pile(8));
+        Assert.Equal("8:KCd,QDd,QHd,JSd,", player.TapDeck().WaitForRest().Pile(8));
     }
 
     [Fact]
@@ -85,8 +87,8 @@ public class SolitaireRulesTests
     {
         using var player = SolitairePlayer.At(SolitairePlayer.NearlyWon);
 
-        player.TapDeck().Undo().Settle().TapDeck().Settle();
-        player.Poke(player.PlayingCard("KC").Node).TapDeck().Settle();
+        player.TapDeck().Undo().WaitForRest().TapDeck().WaitForRest();
+        player.Poke(player.PlayingCard("KC").Node).TapDeck().WaitForRest();
 
         Assert.Equal(("7:JSu,QHu,QDu,", "3:KCu,"), (player.Pile(7), player.Pile(3)));
         player.AssertSoundTable();
@@ -118,7 +120,7 @@ public class SolitaireRulesTests
         string[] tops = ["KC", "KD", "KH", "KS", "9C", "9S", "9H"];
         var buried = CardIdentity.All.Select(card => $"{card}").Where(card => !tops.Contains(card) && !drawPile.Contains(card));
         using var player = SolitairePlayer.At(
-            [drawPile, .. buried.Index().Select(each => $"{each.Index % 7}:{each.Item}d,"), .. tops.Select((top, at) => $"{at}:{top}u,")]);
+            [drawPile, .. buried.Select((card, at) => $"{at % 7}:{card}d,"), .. tops.Select((top, at) => $"{at}:{top}u,")]);
 
         player.ClickNamed(control).WaitUntil(() => control == "solitaire-hint" || player.Sees("No moves left"));
 
@@ -172,13 +174,14 @@ public class SolitaireRulesTests
 
             player.SolitaireView.popupFader.SetActive(false);
             player.WaitUntil(() => game.IsGameInitialized).Run(2);
-            player.Settle().AssertSoundTable();
+            player.WaitForRest().AssertSoundTable();
             if (game.State == SolitaireMinigameManager.GameState.GAME_WON)
                 return;
 
             player.SolitaireView.popupFader.SetActive(false);
             var left = player.Table;
-            var resumed = player.LeaveSolitaire().OpenSolitaire().Settle().Table;
+            Assert.Equal(left.piles, player.SavedTable.piles);
+            var resumed = player.LeaveSolitaire().OpenSolitaire().WaitForRest().Table;
             Assert.Equal(left.piles, resumed.piles);
             Assert.Equal((left.score, left.moves, left.undoHistory), (resumed.score, resumed.moves, resumed.undoHistory));
         }

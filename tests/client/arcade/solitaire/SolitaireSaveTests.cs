@@ -9,15 +9,16 @@ public class SolitaireSaveTests
     {
         using var player = SolitairePlayer.At(SolitairePlayer.NearlyWon);
 
-        player.TapDeck().Settle();
+        player.TapDeck().WaitForRest();
 
         string record = Preferences.GetString(player.SaveKey());
-        Assert.Matches("""^\{"betIndex":0,"deckPositions":\{"time":[\d.]+,"score":0,"moves":1,"undos":0,"hintsUsed":0,""", record);
+        Assert.Matches(
+            """^\{"betIndex":0,"deckPositions":\{"time":[\d.]+,"score":0,"moves":1,"undos":0,"hintsUsed":0,""", record);
         Assert.Contains("\"piles\":[\"7:JSu,QHu,QDu,\",\"11:ACu,2Cu,", record);
         Assert.EndsWith(
             """
-            "0:KSd,QSu,","1:KHu,","2:KDu,QCu,","3:","4:","5:","6:","8:KCd,"],"undoHistory":"{\"historyEntries\":[{\"cardShorthand\":
-            \"QD\",\"startingLocation\":8,\"endingLocation\":7,\"exposedNewCard\":false}]}"}}
+            "0:KSd,QSu,","1:KHu,","2:KDu,QCu,","3:","4:","5:","6:","8:KCd,"],"undoHistory":
+            "{\"historyEntries\":[{\"cardShorthand\":\"QD\",\"startingLocation\":8,\"endingLocation\":7,\"exposedNewCard\":false}]}"}}
             """.ReplaceLineEndings(""), record);
     }
 
@@ -44,9 +45,10 @@ public class SolitaireSaveTests
     [InlineData("""{"historyEntries":[{"cardShorthand":"9H","startingLocation":13,"endingLocation":0}]}""")]
     public void A_damaged_history_moves_nothing(string history)
     {
-        using var player = SolitairePlayer.At(new GameStateData { piles = ["0:4Cd,9Hu,"], undoHistory = history, time = float.NaN });
+        using var player = SolitairePlayer.At(
+            new GameStateData { piles = ["0:4Cd,9Hu,"], undoHistory = history, time = float.NaN });
 
-        player.Undo().Settle().AssertSoundTable();
+        player.Undo().WaitForRest().AssertSoundTable();
 
         Assert.Equal("0:4Cd,9Hu,", player.Pile(0));
     }
@@ -77,7 +79,7 @@ public class SolitaireSaveTests
         player.Poke(player.PlayingCard("3H").Node).TapDeck().LeaveSolitaire();
         Assert.True(mover.IsIdle && mover.Node.Children.Count == 0);
 
-        player.OpenSolitaire().Settle().Tap("3H").AssertSoundTable();
+        player.OpenSolitaire().WaitForRest().TapCards("3H").AssertSoundTable();
         Assert.Equal("1:4Su,3Hu,2Su,", player.Pile(1));
         Assert.Same(mover, Assert.Single(player.FindAll<CardMover>()));
         Assert.Same(mover.Node, player.Game.table.Children[^1]);
@@ -106,10 +108,10 @@ public class SolitaireSaveTests
     [Fact]
     public void A_game_survives_quitting()
     {
-        using var first = HeadlessPlayer.SignedIn().OpenSolitaire().Deal().TapDeck().Settle();
+        using var first = HeadlessPlayer.SignedIn().OpenSolitaire().Deal().TapDeck().WaitForRest();
         var piles = first.Table.piles;
 
-        var player = first.Relaunch().WaitForMainScene().OpenSolitaire().Settle();
+        var player = first.Relaunch().WaitForMainScene().OpenSolitaire().WaitForRest();
 
         Assert.Equal(piles, player.Table.piles);
     }

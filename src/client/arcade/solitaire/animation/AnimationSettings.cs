@@ -1,6 +1,6 @@
 namespace Corvane.Client.Arcade;
 
-/// <summary>The timings of the solitaire table, in seconds at the current speed. Each "speed" of a motion is a duration.</summary>
+/// <summary>The solitaire timings, in seconds at the current speed. Each "speed" of a motion is a duration.</summary>
 public sealed class AnimationSettings
 {
     float speedMultiplier = 1;

@@ -11,7 +11,9 @@ public sealed class CardMover : Component
     readonly Dictionary<string, AnimationSet> animationSets = [];
     readonly OrderedDictionary<string, AnimationRoutine> activeRoutines = [];
 
-    public Curve sineInOut = Ease.InOutSine;
+    public readonly Curve sineInOut = Ease.InOutSine;
+    public readonly Curve sineIn = progress => 1 - MathF.Cos(progress * MathF.PI / 2);
+    public readonly Curve sineOut = progress => MathF.Sin(progress * MathF.PI / 2);
 
     /// <summary>Null until the first solitaire scene has been loaded.</summary>
     public static CardMover Instance => instance.Value!;

@@ -18,6 +18,13 @@ public sealed partial class SolitaireMinigameManager
     public string DebugCards() =>
         $"Card Set debug found {cards.Count} cards! {{{string.Concat(cards.Keys.Select(card => $"{card}, "))}}}";
 
+    /// <summary>Logs the cards that a resumed game is checked against, each by its number.</summary>
+    public static void RunDebugDeckRebuiler()
+    {
+        var numbers = CardIdentity.All.Select(card => ((int)card.Suit - 1) * MinigameConstants.Values.Length + (int)card.Value);
+        Log.Info($"{numbers.Distinct().Count()} cards: {string.Join(",", numbers)}");
+    }
+
     /// <summary>Logs for the players named in the settings; for anyone when given a user.</summary>
     static void DebugSpecificUser(string message, uint userID = 0)
     {

@@ -122,12 +122,9 @@ public sealed partial class SolitaireMinigameManager
     {
         var (top, exposed) = source.RemoveCards(run);
         if (record)
-        {
             Record(run[0], source.Location, target.Location, exposed);
-            ReportUndos();
-            callbacks.OnCardMoved?.Invoke();
-        }
-
+        ReportUndos();
+        callbacks.OnCardMoved?.Invoke();
         if (top is not null)
             AddPossibleMoves(top);
     }

@@ -35,7 +35,8 @@ public sealed partial class SolitaireController
         (from tag in outcomeTags
          from game in GameThemeManager.Instance.GetThemeForTag(tag)?.GameDefinitions ?? []
          where game.ID == definitionID
-         select new Award(game, Lost: tag is SOLITAIRE_CREDITS_LOSS or SOLITAIRE_TICKETS_LOSS)).FirstOrDefault() ?? new(null, false);
+         select new Award(game, Lost: tag is SOLITAIRE_CREDITS_LOSS or SOLITAIRE_TICKETS_LOSS))
+        .FirstOrDefault() ?? new(null, false);
 
     static void SetBalance(GameDefinition game, long balance)
     {
@@ -200,8 +201,8 @@ public sealed partial class SolitaireController
         ShowLimitNotices();
     }
 
-    static void BuildJackpotDialog(Texture sprite) =>
-        DialogManager.Builder.BuildAnimatedAwardDialog(sprite, UIText("vexling-jackpot"), UIText("vexling-jackpot-win"), false).Queue();
+    static void BuildJackpotDialog(Texture sprite) => DialogManager.Builder
+        .BuildAnimatedAwardDialog(sprite, UIText("vexling-jackpot"), UIText("vexling-jackpot-win"), false).Queue();
 
     /// <summary>What an award was asked for. A stored one whose definition no theme has is without a game.</summary>
     sealed record Award(GameDefinition? Game, bool Lost, bool Restarting = false);

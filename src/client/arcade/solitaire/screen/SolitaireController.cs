@@ -210,8 +210,8 @@ public sealed partial class SolitaireController(SolitaireDialogView view, Solita
         view.UpdateMovesText(moves);
     }
 
-    void HandleWinDebug(int score, int moves, int undos, int hints) =>
-        LogError($"Solitaire Win Debug: User: {userID}, Winning Score: {score}, Moves: {moves}, Undos: {undos}, hints used: {hints}");
+    void HandleWinDebug(int score, int moves, int undos, int hints) => LogError(
+        $"Solitaire Win Debug: User: {userID}, Winning Score: {score}, Moves: {moves}, Undos: {undos}, hints used: {hints}");
 
     void HandleGameRequestCheck()
     {

@@ -1,6 +1,6 @@
 namespace Corvane.Client.Arcade;
 
-/// <summary>The solitaire scene: a bar over the felt, on which lies either the bet panel or the table with its controls.</summary>
+/// <summary>The solitaire scene: a bar over the felt, on which lies either the bet panel or the table.</summary>
 static class SolitaireScene
 {
     const float ControlsWidth = 804;
@@ -31,12 +31,14 @@ static class SolitaireScene
         };
         var manager = new SolitaireMinigameManager();
         var controller = new SolitaireController(view, manager);
-        var game = Column.Of(TableTemplate.Build(manager), Controls(view, manager)).Named("Game").Pad(Metrics.Gap, 20).Fill().Hidden();
+        var game = Column.Of(TableTemplate.Build(manager), Controls(view, manager)).Named("Game")
+            .Pad(Metrics.Gap, 20).Fill().Hidden();
         view.gameViewComponents = [game];
+        var cloth = new Node("Felt").Background(felt).Flex().Holding(game, BetPanel(view));
 
         // The view starts before the controller, or its bet panel would cover a restored game.
         var screen = new Node("Screen").Fill().With(manager).With(view).With(controller).Bind(out view.rootCanvas).Holding(
-            Column.Of(TopBar(view, controller), new Node("Felt").Background(felt).Flex().Holding(game, BetPanel(view))).Gap(0).Fill(),
+            Column.Of(TopBar(view, controller), cloth).Gap(0).Fill(),
             SoundsOf(view, controller, manager),
             SolitairePopups.Build(view, controller));
         return App.Current.Platform.DevMode ? screen.Holding(SolitaireDevPanel.Build(controller, manager)) : screen;
@@ -64,11 +66,12 @@ static class SolitaireScene
         .Named("BetPanel").Pad(16).Fill().Bind(out view.betUIRoot);
 
     static Node Controls(SolitaireDialogView view, SolitaireMinigameManager manager) => Responsive.Stack(
-            Row.Of(Stat("solitaire-score", out view.scoreText, 40), Stat("solitaire-moves", out view.movesText, 28),
+            Row.Of(Stat("solitaire-score", out view.scoreText, 40), Stat("solitaire-moves", out view.movesText, 38),
                 Stat("solitaire-time", out view.timeText, 62)).FlexWidth()
                 .Adapt((stats, narrow) => stats.Align(narrow ? Alignment.MiddleCenter : Alignment.MiddleLeft)),
             Row.Centered(
-                Buttons.Of(ButtonSkin.Plain, Pictures.Icon(Glyph.Undo), Texts.Of(out view.undoCounterText, UndoCount).MinWidth(14))
+                Buttons.Of(ButtonSkin.Plain, Pictures.Icon(Glyph.Undo),
+                        Texts.Of(out view.undoCounterText, UndoCount).MinWidth(14))
                     .Named("solitaire-undo").Tooltip("solitaire-undo").Sound(Sounds.SolitaireUndo).OnClick(manager.UndoMove),
                 Buttons.Icon(Glyph.Lightbulb, "solitaire-hint").Sound(Sounds.SolitaireHint).OnClick(manager.PlayBest),
                 Buttons.Icon(Glyph.Robot, "solitaire-bot").OnClick(manager.PlayForMe),

@@ -10,7 +10,8 @@ public static class Locations
 
     public static bool IsTableau(this Location location) => location is >= Location.P0 and <= Location.P6;
 
-    public static bool IsFoundation(this Location location) => location is Location.FC or Location.FD or Location.FH or Location.FS;
+    public static bool IsFoundation(this Location location) =>
+        location is Location.FC or Location.FD or Location.FH or Location.FS;
 
     public static Location Foundation(this Suit suit) => (Location)((int)suit + FoundationOffset);
 }

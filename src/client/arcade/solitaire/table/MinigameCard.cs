@@ -120,7 +120,8 @@ public sealed class MinigameCard : Component
         back.SetActive(!showsFront);
 
         // The shadows of a whole stack would add up to a black rim.
-        shadow.SetActive(RestingPile is { shouldSpreadCards: true } || Node.Parent == CardMover.Instance.Node || Node.SiblingIndex == 0);
+        bool isLifted = Node.Parent == CardMover.Instance.Node;
+        shadow.SetActive(isLifted || RestingPile is { shouldSpreadCards: true } || Node.SiblingIndex == 0);
         Node.IgnoresPointer = !TakesTaps;
     }
 

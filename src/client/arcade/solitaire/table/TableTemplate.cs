@@ -24,12 +24,13 @@ static class TableTemplate
     {
         (manager.cardTemplate, manager.cardArt) = (new(PlayingCardTemplate.Build), PlayingCardTemplate.Art);
         manager.stock = Pile("Stock", 1, 0, plainPlace);
-        manager.foundations = [.. Suits.Select((suit, at) => Pile($"{suit}", FirstFoundationColumn + at, 0, foundationPlaces[at]))];
+        manager.foundations =
+            [.. Suits.Select((suit, at) => Pile($"{suit}", FirstFoundationColumn + at, 0, foundationPlaces[at]))];
         manager.piles = [.. Enumerable.Range(0, Columns).Select(TableauPile)];
 
         MinigameCardPile[] piles = [manager.stock, .. manager.foundations, .. manager.piles];
-        manager.table = new Node("Table").Size((Columns - 1) * Pitch + PlayingCardArt.Width, TableauTop).Pin(Alignment.UpperCenter)
-            .Holding([Deck(manager), .. piles.Select(pile => pile.Node)]);
+        manager.table = new Node("Table").Size((Columns - 1) * Pitch + PlayingCardArt.Width, TableauTop)
+            .Pin(Alignment.UpperCenter).Holding([Deck(manager), .. piles.Select(pile => pile.Node)]);
         return new Node("TableRoom").Flex().Holding(manager.table).With(new TableZoom(manager.table, manager.piles));
     }
 
