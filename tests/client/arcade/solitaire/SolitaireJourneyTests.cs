@@ -130,7 +130,7 @@ public class SolitaireJourneyTests
     {
         using var player = NearlyWinningABet();
         player.Server.DropNext(AwardPath);
-        Win(player).WaitForDialog<ConfirmationDialogView>().Click(Acknowledge).LeaveSolitaire();
+        Win(player).WaitForDialog<ConfirmationDialogView>().Click("Ok").LeaveSolitaire();
         Assert.Equal("401", Preferences.GetString(player.AwardKey));
 
         player.SaveSolitaire(new() { piles = ["0:9Cu,"] }, tag: SOLITAIRE_TICKETS);
@@ -170,7 +170,7 @@ public class SolitaireJourneyTests
         else
             player.Server.DropNext(AwardPath);
 
-        player.OpenSolitaire().WaitForDialog<ConfirmationDialogView>().Click(Acknowledge).WaitForRest();
+        player.OpenSolitaire().WaitForDialog<ConfirmationDialogView>().Click("Ok").WaitForRest();
         Win(player).WaitFor("You won!");
 
         Assert.Equal(refused ? "" : "302", Preferences.GetString(player.AwardKey));
@@ -238,8 +238,6 @@ public class SolitaireJourneyTests
         view.ShowAutoCompleteUI();
         player.Look($"solitaire-popups-{language}");
     }
-
-    static string Acknowledge => StringManager.GetString(TextBundle.Login, "ok");
 
     static HeadlessPlayer NearlyWinningABet() => HeadlessPlayer.SignedIn().OpenSolitaire().Deal().LeaveSolitaire()
         .SaveSolitaire(new() { piles = SolitairePlayer.NearlyWon }).OpenSolitaire().WaitForRest();
