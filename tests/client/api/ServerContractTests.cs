@@ -2,8 +2,8 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Corvane.Server;
-using ServerRelationship = Corvane.Server.Relationship;
 using Relationship = Corvane.Client.Model.Relationship;
+using ServerRelationship = Corvane.Server.Relationship;
 
 namespace Corvane.Client.Tests;
 
