@@ -16,5 +16,7 @@ public static class GameClient
         app.MakeCurrent();
         OutsideServices.Current = services ?? new();
         Scenes.Start("Bootstrap");
+        if (app.Platform.DevMode)
+            Scenes.Add(DevConsoleTemplate.Build());
     }
 }
