@@ -13,6 +13,7 @@ static class ShippedImages
         AddFronts();
         AddBadges();
         AddIcons();
+        AddFriendIcons();
         Add("large_unknown", CardGeometry.Picture.Size, Stickers.Unknown);
     }
 
@@ -37,6 +38,21 @@ static class ShippedImages
         static void Badge(string name, Glyph glyph, SKColor color) =>
             Add($"Cards/Badges/badge-{name}", new(CardGeometry.BadgeSide, CardGeometry.BadgeSide),
                 (canvas, box) => BadgeArt.Badge(canvas, box, glyph, color));
+    }
+
+    static void AddFriendIcons()
+    {
+        Icon(FriendIcons.Trust, Glyph.ShieldStar, Palette.Gold);
+        Icon(FriendIcons.Following, Glyph.AccountHeart, Palette.Tickets);
+        Icon(FriendIcons.Stranger, Glyph.AccountOutline, Palette.DimText);
+        Icon(FriendIcons.Block, Glyph.Cancel, Palette.DangerText);
+        Icon(FriendIcons.Group(0), Glyph.AccountGroupOutline, Palette.DimText);
+        Icon(FriendIcons.Group(1), Glyph.Numeric1Circle, Palette.Gold);
+        Icon(FriendIcons.Group(2), Glyph.Numeric2Circle, Palette.Tickets);
+        Icon(FriendIcons.Group(3), Glyph.Numeric3Circle, Palette.Success);
+
+        static void Icon(string path, Glyph glyph, SKColor color) => PackagedResources.Register(
+            path, () => Textures.From(new(IconSide, IconSide), (canvas, box) => Icons.Draw(canvas, box, glyph, color)));
     }
 
     // These are shown on dark panels and on pale tooltips alike, so they are all in middle tones.

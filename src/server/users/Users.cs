@@ -8,7 +8,7 @@ sealed partial class Users(Game game)
     const long FreeForAllCommitment = 7 * Millis.Day;
     const int RandomPlayerCount = 8;
 
-    [GeneratedRegex(@"\A(?=.*\p{L})[\p{L}\p{N}_]{2,20}\z")]
+    [GeneratedRegex(@"\A(?=.*\p{L})[\p{L}\p{N}_]{2,30}\z")]
     private static partial Regex ValidName { get; }
 
     public User this[long id] =>

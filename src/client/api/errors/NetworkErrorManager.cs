@@ -33,24 +33,15 @@ public static class NetworkErrorManager
         state.Value.initialized = true;
     }
 
-    public static void GenericNetworkErrorHandler(NetError error)
-    {
-        if (error.APIError is not { } code)
-        {
-            LogManager.LogError(
-                LogChannel.Network, $"NETWORK ERROR {error.APIEndpoint} : {error.responseCode} : {error.errorDescription}");
-            DisplayNetworkError(error.responseCode);
-            return;
-        }
+    public static void GenericNetworkErrorHandler(NetError error) => Report(error, queued: true);
 
-        var line = $"NETAPI ERROR AT {error.APIEndpoint}: {code}";
-        if (code == GameErrors.MSG_SESSION_TIMEOUT)
-        {
-            Log.Info(LogManager.MaskSecrets(line));
-            return;
-        }
-        LogManager.LogError(LogChannel.Network, line);
-        DisplayAPIError(code);
+    /// <summary>For a dialog that stays open on a failure: the error goes on top of it, where it would otherwise wait.</summary>
+    public static void ReportAtOnce(NetError error)
+    {
+        // An earlier error that is itself waiting behind the dialog must not silence this one.
+        if (CurrentDialog is { Queued: true })
+            OnErrorDialogClose();
+        Report(error, queued: false);
     }
 
     public static void DisplayAPIError(string code)
@@ -69,10 +60,10 @@ public static class NetworkErrorManager
         }
     }
 
-    public static void DisplayNetworkError(long responseCode)
+    public static void DisplayNetworkError(long responseCode, bool queued = true)
     {
         if (MayShowDialog)
-            Present(new(LoginText(ResponseCodeToStringKey(responseCode)), "Ok", OnErrorDialogClose, Queued: true));
+            Present(new(LoginText(ResponseCodeToStringKey(responseCode)), "Ok", OnErrorDialogClose, queued));
     }
 
     /// <summary>Every status has the same text.</summary>
@@ -99,6 +90,26 @@ public static class NetworkErrorManager
     {
         if (ReferenceEquals(dialog, CurrentDialog))
             OnErrorDialogClose();
+    }
+
+    static void Report(NetError error, bool queued)
+    {
+        if (error.APIError is not { } code)
+        {
+            LogManager.LogError(
+                LogChannel.Network, $"NETWORK ERROR {error.APIEndpoint} : {error.responseCode} : {error.errorDescription}");
+            DisplayNetworkError(error.responseCode, queued);
+            return;
+        }
+
+        var line = $"NETAPI ERROR AT {error.APIEndpoint}: {code}";
+        if (code == GameErrors.MSG_SESSION_TIMEOUT)
+        {
+            Log.Info(LogManager.MaskSecrets(line));
+            return;
+        }
+        LogManager.LogError(LogChannel.Network, line);
+        DisplayAPIError(code);
     }
 
     static void OnSessionStarted(object? payload) => state.Value.sessionStarted = true;

@@ -52,11 +52,13 @@ public sealed partial class Player
     public void LoadScrapbook() =>
         UserDataLoader.LoadSingle(UserID, UD_SCRAPBOOK_KEY, OnScrapbookLoaded, NetworkErrorManager.GenericNetworkErrorHandler);
 
-    public void ChangeStatus(string newStatus) => Save(UD_STATUS_KEY, new UserDataStatusDTO { message = newStatus }, () =>
-    {
-        StatusMessage = newStatus;
-        EventManager.DispatchEvent(GameEvents.PLAYER_STATUS_UPDATED);
-    });
+    /// <param name="onFailed">Hears of a failure in place of the standard handler.</param>
+    public void ChangeStatus(string newStatus, Action<NetError>? onFailed = null) =>
+        Save(UD_STATUS_KEY, new UserDataStatusDTO { message = newStatus }, () =>
+        {
+            StatusMessage = newStatus;
+            EventManager.DispatchEvent(GameEvents.PLAYER_STATUS_UPDATED);
+        }, onFailed);
 
     public void SetCardScale(float newScale, bool saveChange)
     {
@@ -139,6 +141,6 @@ public sealed partial class Player
         Save(key, record, callback);
     }
 
-    void Save(string key, object record, Action? callback) =>
-        UserDataModifyLoader.SetData(UserID, key, record, callback, NetworkErrorManager.GenericNetworkErrorHandler);
+    void Save(string key, object record, Action? callback, Action<NetError>? onFailed = null) =>
+        UserDataModifyLoader.SetData(UserID, key, record, callback, onFailed ?? NetworkErrorManager.GenericNetworkErrorHandler);
 }

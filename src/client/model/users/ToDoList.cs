@@ -26,7 +26,8 @@ public sealed class ToDoList(BaseUser? user)
     }
 
     /// <summary>Replaces the set with the server's. Without a user it neither sends nor calls back.</summary>
-    public void Load(Action<ToDoList>? callback = null)
+    /// <param name="onFailed">Hears of a failure in place of the standard handler.</param>
+    public void Load(Action<ToDoList>? callback = null, Action<NetError>? onFailed = null)
     {
         if (UserID == 0)
             return;
@@ -36,6 +37,6 @@ public sealed class ToDoList(BaseUser? user)
             ToDoItems.Clear();
             ToDoItems.UnionWith(entries.Select(entry => entry.CollectionID));
             callback?.Invoke(this);
-        }, NetworkErrorManager.GenericNetworkErrorHandler);
+        }, onFailed ?? NetworkErrorManager.GenericNetworkErrorHandler);
     }
 }

@@ -3,8 +3,6 @@ namespace Corvane.Client.Screens;
 /// <summary>The player's friends by relationship: all of them on the first tab, one group on each of the next three.</summary>
 public sealed class FriendScrollView : TabbedScrollList
 {
-    const string FriendRowPath = "Prefabs/ListItem/FriendListItem";
-
     public override void DisplayTab(int index)
     {
         Clear();
@@ -19,9 +17,7 @@ public sealed class FriendScrollView : TabbedScrollList
         {
             AddRow(ListRowTemplates.Header).GetInChildren<Label>()!.Text = $"{relationship}";
             foreach (var friend in sorted.Where(friend => friend.relationshipToUser == relationship))
-            {
-                // PENDING: AddRow(FriendRowPath).Get<FriendListItem>()!.DisplayUser(friend);
-            }
+                AddRow(FriendListItem.TemplatePath).Get<FriendListItem>()!.DisplayUser(friend);
         }
     }
 

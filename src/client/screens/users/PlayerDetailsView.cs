@@ -80,11 +80,10 @@ public sealed class PlayerDetailsView : Component, ITooltipSupplyer
 
     public void OnClick()
     {
-        if (currentUser is null)
-            return;
-
-        // PENDING: if (IsPlayer) DialogManager.Builder.BuildManageProfileDialog().Queue();
-        // PENDING: if (!IsPlayer) DialogManager.Builder.BuildViewProfileDialog(currentUser).Queue();
+        if (IsPlayer)
+            DialogManager.Builder.BuildManageProfileDialog().Queue();
+        else if (currentUser is NPC user)
+            DialogManager.Builder.BuildViewProfileDialog(user).Queue();
     }
 
     static string PlayStyleOf(BaseUser user) =>

@@ -79,6 +79,16 @@ public sealed class NPCManager
 
     public void ClearRecentSearches() => recentSearches.Clear();
 
+    /// <summary>
+    /// Each list has its own record of a user, and only the one among the friends has the player's latest changes. Saving
+    /// another would undo them, so it is brought up to date before it is shown.
+    /// </summary>
+    public void CopyRelationshipTo(NPC npc)
+    {
+        if (friends.TryGetValue(npc.UserID, out var friend))
+            (npc.relationshipToUser, npc.group, npc.note) = (friend.relationshipToUser, friend.group, friend.note);
+    }
+
     public void SetUserRelationship(NPC npc, Relationship newRelationship)
     {
         npc.relationshipToUser = newRelationship;
