@@ -11,4 +11,11 @@ public static class ShuffleListHelper
             (list[picked], list[i]) = (list[i], list[picked]);
         }
     }
+
+    public static Queue<T> ToShuffledQueue<T>(this IEnumerable<T> items)
+    {
+        List<T> list = [.. items];
+        list.Shuffle();
+        return new(list);
+    }
 }

@@ -1,0 +1,34 @@
+using System.Collections.Immutable;
+using SkiaSharp;
+using static Corvane.Client.Core.GameConstants;
+
+namespace Corvane.Client.Arcade;
+
+/// <summary>A frame of light bulbs around a lit face. The bulbs stand still unless they are told to chase.</summary>
+public sealed class Cabinet(Color accent, Color lit, Color dark) : Component
+{
+    const float StepSeconds = 0.12f;
+
+    readonly Texture face = Stretched((canvas, box) => ArcadeArt.Cabinet(canvas, box, accent, lit, dark));
+    readonly Texture allLit = Bulbs(accent, null);
+    readonly ImmutableArray<Texture> chase = [.. Enumerable.Range(0, ArcadeArt.ChaseSteps).Select(step => Bulbs(accent, step))];
+    Image bulbs = null!;
+
+    public bool IsChasing { get; set; }
+
+    public static Color AccentOf(uint currency) => currency == CURRENCY_CREDITS ? Palette.Gold : Palette.Tickets;
+
+    /// <summary>Makes the node this cabinet. Its content should keep clear of the rim.</summary>
+    public Node Around(Node node)
+    {
+        var lights = new Node("Bulbs").Background(allLit).Fill().Bind(out bulbs);
+        return node.Background(face).Holding(lights).With(this);
+    }
+
+    protected override void OnFrame() => bulbs.Texture = IsChasing ? chase[(int)(Time.Now / StepSeconds) % chase.Length] : allLit;
+
+    static Texture Bulbs(Color accent, int? step) => Stretched((canvas, box) => ArcadeArt.Bulbs(canvas, box, accent, step));
+
+    static Texture Stretched(Action<SKCanvas, SKRect> painter) =>
+        Texture.Stretchable((canvas, size) => painter(canvas, SKRect.Create(size)));
+}

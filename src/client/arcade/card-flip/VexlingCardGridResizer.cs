@@ -1,0 +1,18 @@
+namespace Corvane.Client.Arcade;
+
+/// <summary>Shrinks the grid on its node until it fits the node's rectangle. It never enlarges it.</summary>
+public sealed class VexlingCardGridResizer : Component
+{
+    float currentScale = -1;
+
+    protected override void OnActivated() => OnFrame();
+
+    protected override void OnFrame()
+    {
+        var scale = Math.Min(Math.Min(Share(Axis.Vertical), Share(Axis.Horizontal)), 1);
+        if (scale != currentScale)
+            Node.LocalScale = new(new Vector2(currentScale = scale), 1);
+    }
+
+    float Share(Axis axis) => Node.Size.On(axis) / Math.Max(Node.Measure(axis).Preferred, 1);
+}
