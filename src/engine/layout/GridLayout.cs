@@ -19,7 +19,10 @@ public sealed class GridLayout : LayoutGroup
     protected internal override void Arrange(Axis axis)
     {
         int columns = Columns, index = 0;
-        float start = Start(axis, Span(axis, axis == Axis.Horizontal ? Math.Min(columns, Items.Count()) : Rows()));
+        float span = Span(axis, axis == Axis.Horizontal ? Math.Min(columns, Items.Count()) : Rows());
+
+        // A grid that is too large keeps its alignment, so that scaling its node down brings all of it into view.
+        float start = (Room(axis) - span) * Alignment.Fraction(axis);
         float size = (ItemSize ?? CellSize).On(axis), inset = (CellSize.On(axis) - size) / 2;
         foreach (var item in Items)
         {

@@ -19,6 +19,7 @@ public sealed class VexlingView : TwoFormView
     readonly IPooledObject?[] pooledCards = new IPooledObject?[PrizeBoard.Slots];
     readonly HashSet<int> winningSlots = [];
     uint prizeAmount;
+    bool playsForTickets;
 
     public Texture JackpotSprite => jackpotSprite;
 
@@ -47,14 +48,16 @@ public sealed class VexlingView : TwoFormView
         InBothForms(form => form.titleImage.Texture = currency == CURRENCY_CREDITS ? creditsTitleSprite : ticketsTitleSprite);
 
     public void UpdateInfoText(uint currency) =>
-        InBothForms(form => form.introText.Text = string.Format(form.introText.Text, NameOf(currency).ToUpperInvariant()));
+        InBothForms(form => form.introText.Text =
+            string.Format(form.introText.Text, currency == CURRENCY_CREDITS ? "CREDITS" : "TICKETS"));
 
     public void PlayGame(GameDefinition game)
     {
         InBothForms(form => form.introScreen.SetActive(false));
         ClearLastPrizeString();
         SetInteractable(false);
-        (game.Currency == CURRENCY_TICKETS ? playTicketsSFX : playCreditsSFX).PlaySound();
+        playsForTickets = game.Currency == CURRENCY_TICKETS;
+        (playsForTickets ? playTicketsSFX : playCreditsSFX).PlaySound();
     }
 
     /// <summary>The bulbs chase for as long as the buttons are off, which also covers the wait for the server.</summary>
@@ -77,7 +80,10 @@ public sealed class VexlingView : TwoFormView
         foreach (var amount in creditCards)
         {
             prizeAmount += amount;
-            Deal(MotherPool.Instance.GetObject<CreditsCard>(), (int)amount, wins: true);
+            var card = MotherPool.Instance.GetObject<CreditsCard>();
+            Deal(card, (int)amount, wins: true);
+            if (playsForTickets)
+                card.GetComponent().ShowAsTickets();
         }
 
         for (var gift = 0; gift < drawCards; gift++)

@@ -112,7 +112,7 @@ public static class CardTemplates
     {
         var card = new CreditsCard();
         var amount = BandCaption(Phrase.None).FontSize(24).Bind(out card.creditsText);
-        return card.Assemble(Layer(CardTextures.Credits).Holding(amount)).Pressable(card.OnClick);
+        return card.Assemble(Layer(CardTextures.Credits).Bind(out card.face).Holding(amount)).Pressable(card.OnClick);
     }
 
     [Template(DrawPath)]

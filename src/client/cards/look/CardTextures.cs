@@ -19,6 +19,7 @@ static class CardTextures
     public static Texture Achievement { get; } = Face(FamilyPalette.Lavender);
     public static Texture CompletedFeat { get; } = Face(FamilyPalette.Banana, emblem: Glyph.Trophy, premium: true);
     public static Texture Credits { get; } = Face(FamilyPalette.Banana, subject: Glyph.StarCircle);
+    public static Texture Tickets { get; } = Face(FamilyPalette.Lime, subject: Glyph.Ticket);
     public static Texture Gift { get; } = Face(FamilyPalette.Blueberry, subject: Glyph.Gift);
     public static Texture Placeholder { get; } = Textures.From(Size, Hollow);
 

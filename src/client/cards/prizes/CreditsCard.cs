@@ -4,6 +4,7 @@ namespace Corvane.Client.Cards;
 public sealed class CreditsCard : BaseCard
 {
     public Label creditsText = null!;
+    public Image face = null!;
 
     public int Credits
     {
@@ -19,7 +20,11 @@ public sealed class CreditsCard : BaseCard
     {
         Clear();
         Credits = (int)data!;
+        face.Texture = CardTextures.Credits;
     }
+
+    /// <summary>Dresses the card, until its next fill, as a prize of tickets.</summary>
+    public void ShowAsTickets() => face.Texture = CardTextures.Tickets;
 
     /// <summary>Reports the press even when the card is not touchable.</summary>
     public void OnClick() => EventManager.DispatchEvent(GameEvents.CARD_TOUCHED, this);

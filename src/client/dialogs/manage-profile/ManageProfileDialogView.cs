@@ -23,7 +23,7 @@ public sealed class ManageProfileDialogView : DialogView
 
     SpriteRequest? avatarRequest;
 
-    public override void Show() => Layout.Rebuild(Node);
+    public override void Show() => Engine.Layout.Rebuild(Node);
 
     public void SetAccount(uint userID, DateTime created)
     {

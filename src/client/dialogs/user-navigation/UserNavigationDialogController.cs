@@ -30,7 +30,7 @@ public sealed class UserNavigationDialogController(NPC user) : DialogController<
     public void GoToProfile()
     {
         OnClosePressed();
-        // PENDING: DialogManager.Builder.BuildViewProfileDialog(user).Show();
+        DialogManager.Builder.BuildViewProfileDialog(user).Show();
     }
 }
 

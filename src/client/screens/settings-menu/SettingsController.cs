@@ -51,12 +51,12 @@ public sealed class SettingsController : Component
 
     static void OnManageProfile()
     {
-        // PENDING: DialogManager.Builder.BuildManageProfileDialog().Queue();
+        DialogManager.Builder.BuildManageProfileDialog().Queue();
     }
 
     static void OnManageFriends()
     {
-        // PENDING: DialogManager.Builder.BuildManageFriendsDialog().Queue();
+        DialogManager.Builder.BuildManageFriendsDialog().Queue();
     }
 
     static void OnSettings() => DialogManager.Builder.BuildSettingsDialogController().Queue();

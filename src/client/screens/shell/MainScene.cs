@@ -21,7 +21,7 @@ static class MainScene
 
             MarketTemplate.Build(),
 
-            // PENDING: ArcadeMenuTemplate.Build(),
+            ArcadeMenuTemplate.Build(),
 
             new Node("Forum").With(new ForumView()),
             TopBarTemplate.Build(topBar),

@@ -52,12 +52,8 @@ static class SolitairePlayer
             return player;
         }
 
-        public HeadlessPlayer OpenSolitaire(string tag = SOLITAIRE_CREDITS)
-        {
-            SolitaireController.SetThemeTag(tag);
-            SceneLoadManager.LoadScene(SceneLoadManager.Scene.Solitaire);
-            return player.WaitUntil(() => Scenes.Current == "Solitaire").Wait(0.1f);
-        }
+        public HeadlessPlayer OpenSolitaire(string tag = SOLITAIRE_CREDITS) =>
+            player.OpenArcade(tag == SOLITAIRE_CREDITS ? ArcadeGameType.SolitaireCoins : ArcadeGameType.SolitaireTix).Wait(0.1f);
 
         public HeadlessPlayer LeaveSolitaire() =>
             player.ClickNamed("solitaire-leave").WaitUntil(() => Scenes.Current == "MainDesktop").Wait(0.1f);
