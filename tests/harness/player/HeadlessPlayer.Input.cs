@@ -26,6 +26,9 @@ public partial class HeadlessPlayer
         return Release(point);
     }
 
+    /// <summary>Where a click would reach a control now, if need be after scrolling it into view.</summary>
+    public Vector2? Reach(Node control) => Aim.AtAny([control], toClick: true)?.Point;
+
     public HeadlessPlayer Hover(string text) =>
         MoveTo(Approach($"\"{text}\"", () => Labelled(text).Select(label => label.Node), toClick: false));
 

@@ -28,6 +28,8 @@ public partial class HeadlessPlayer
         }
     }
 
+    public bool IsInStepWithServer => ClientHoldings() == ServerHoldings();
+
     public string LogText => string.Join('\n', LogLines.Select(entry => entry.Line));
 
     Installation Installed => installation ?? throw new HarnessException("This player did not launch the game.");
@@ -39,6 +41,12 @@ public partial class HeadlessPlayer
     {
         var server = new TestServer(quiet: quiet);
         arrange?.Invoke(server);
+        return Launch(server, configure, services);
+    }
+
+    /// <summary>Starts a fresh installation against a server, which the player then owns.</summary>
+    public static HeadlessPlayer Launch(TestServer server, Func<Platform, Platform>? configure = null, OutsideServices? services = null)
+    {
         var player = Start(new(server, new TempFolder(), configure), services);
         player.ownsInstallation = true;
         return player;
@@ -55,17 +63,22 @@ public partial class HeadlessPlayer
         CardSpec[]? pack = null, Action<TestServer>? arrange = null, Quiet quiet = Quiet.All, string? language = null,
         Func<Platform, Platform>? configure = null, OutsideServices? services = null)
     {
-        var player = Launch(null, quiet, configure, services);
+        var player = Launch(arrange: null, quiet, configure, services);
         if (pack is not null)
             player.Server.Player.SetPack(pack);
         if (language is not null)
             player.Server.Player.SetData(Player.UD_OPTIONS_KEY, Json.Write(new UserDataOptionsDTO { locale = language }));
         arrange?.Invoke(player.Server);
+        return player.SignInAsReturningGuest();
+    }
 
+    /// <summary>Takes a launch in which no frame has run yet to the main scene.</summary>
+    public HeadlessPlayer SignInAsReturningGuest()
+    {
         Preferences.SetInt(BootstrapManager.PRIVACY_POLICY_KEY, 1);
         Preferences.SetString(GuestManager.AccountEncodedGuestIdKey, GuestIdentity);
         Preferences.SetInt(GuestManager.AccountEncodedGuestAutologinEnabledKey, 1);
-        return player.WaitForMainScene();
+        return WaitForMainScene();
     }
 
     /// <summary>Quits, and starts the game again with the same preferences, server and clock. Go on with the result.</summary>
@@ -111,7 +124,7 @@ public partial class HeadlessPlayer
     /// <summary>Fails unless the client's cards, credits, tickets and draws come to equal the server's.</summary>
     public HeadlessPlayer AssertInStepWithServer()
     {
-        if (StepUntil(() => ClientHoldings() == ServerHoldings(), Patience))
+        if (StepUntil(() => IsInStepWithServer, Patience))
             return this;
         throw Failure($"The client has {ClientHoldings()}\nThe server has {ServerHoldings()}");
     }

@@ -31,6 +31,9 @@ public sealed class TestServer : HttpMessageHandler
             new ServerOptions { Clock = Clock, Seed = seed, Quiet = quiet, PlaceholderPictures = placeholders });
     }
 
+    /// <summary>Raised before a request is answered, in time to order that it be spoiled.</summary>
+    public event Action<ServerRequest>? Received;
+
     public FakeTimeProvider Clock { get; }
 
     public GameServer Game { get; }
@@ -95,6 +98,8 @@ public sealed class TestServer : HttpMessageHandler
     {
         var request = ToRequest(message);
         requests.Add(request);
+        Received?.Invoke(request);
+        interceptions.RemoveAll(spent => !spent.IsActive);
         var interception = interceptions.Find(candidate => candidate.IsActive && IsUnder(candidate.Path, request));
         var reply = interception?.Answer(request) ?? Task.FromResult(Play(request));
 

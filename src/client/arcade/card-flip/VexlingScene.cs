@@ -46,7 +46,7 @@ static class VexlingScene
 
     static Node Form(VexlingView view, VexlingViewComponent form, Node content) => new Node("Form").Fill().With(form).Holding(
         content.Bind(out form.container),
-        Buttons.Icon(Glyph.ArrowLeft, "vexling-leave").Pin(Alignment.UpperLeft, 20, -10)
+        Buttons.Icon(Glyph.ArrowLeft, "vexling-leave").Named("vexling-leave").Pin(Alignment.UpperLeft, 20, -10)
             .Bind(out form.closeButton).OnClick(view.OnPressClose));
 
     static Node Landscape(VexlingView view, VexlingViewComponent form)

@@ -42,7 +42,7 @@ static class LandingPageTemplate
                 Texts.Dim(out page.taglineText),
                 Row.Of(Space.Divider(), Texts.Caption(out page.playNowHeaderTitleText).OneLine(), Space.Divider()).Height(40),
                 Column.Of(
-                    Buttons.Primary(Phrase.None, Glyph.Play).OnClick(view.OnPressGuestLogin)
+                    Buttons.Primary(Phrase.None, Glyph.Play).Named("Guest").OnClick(view.OnPressGuestLogin)
                         .Bind(out page.guestLoginButton).Bind(out page.guestLoginText),
                     Provider(view.OnPressGoogleLogin, out page.googleLoginButton, out page.googleLoginText),
                     Provider(view.OnPressFacebookLogin, out page.facebookLoginButton, out page.facebookLoginText),

@@ -1,0 +1,44 @@
+using Corvane.Server;
+
+namespace Corvane.Tools;
+
+/// <summary>Drops, delays, garbles or refuses a share of a server's requests.</summary>
+sealed class FaultInjector
+{
+    static readonly string[] WrongShapes = ["", "{}", "[]", "null", "7"];
+
+    static readonly string[] Refusals =
+        [GameErrors.MSG_USER_NOT_FOUND, GameErrors.MSG_TEXT_INVALID, GameErrors.MSG_UNIQUENESS_REQUIRED, GameErrors.MSG_SESSION_TIMEOUT];
+
+    readonly TestServer server;
+    readonly Random random;
+    readonly Action<string> note;
+
+    public FaultInjector(TestServer server, Random random, Action<string> note)
+    {
+        (this.server, this.random, this.note) = (server, random, note);
+        server.Received += Spoil;
+    }
+
+    public int Percent { get; set; }
+
+    void Spoil(ServerRequest request)
+    {
+        if (Percent == 0 || random.Next(100) >= Percent)
+            return;
+
+        string path = request.Path, shape = random.Pick(WrongShapes), code = random.Pick(Refusals);
+        var (what, _) = random.Next(9) switch
+        {
+            0 => ("dropped", server.DropNext(path)),
+            1 => ("failed", server.FailNext(path)),
+            2 or 3 or 4 => ("delayed", server.DelayNext(path, TimeSpan.FromSeconds(0.1 + 8 * random.NextDouble()))),
+            5 => ("garbled", server.GarbleNext(path)),
+            6 => ("played, and its reply cut short", server.RewriteNext(path, reply => reply[..(reply.Length / 2)])),
+            7 => ($"answered with \"{shape}\"", server.AnswerNext(path, shape)),
+            _ => ($"refused with {code}", server.RefuseNext(path, code)),
+        };
+        if (path.StartsWith("/api/", StringComparison.Ordinal))
+            note($"({path} {what})");
+    }
+}
