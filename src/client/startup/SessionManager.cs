@@ -31,7 +31,19 @@ public static class SessionManager
         AnalyticsManager.Track("Session End", new() { ["errorKey"] = errorKey ?? "None" });
         EventManager.DispatchEvent(GameEvents.SESSION_ENDED);
         if (errorKey is not null)
-            DialogManager.Builder.BuildSessionEndedDialog(errorKey).Show();
+            OfferRestart(errorKey);
+    }
+
+    // A change of screen closes every dialog, and this one is the only way to a new session.
+    static void OfferRestart(string errorKey) => DialogManager.Builder.BuildSessionEndedDialog(errorKey)
+        .OnDropped(() => OfferRestartAgain(errorKey))
+        .OnSwept(() => OfferRestartAgain(errorKey))
+        .Show();
+
+    static void OfferRestartAgain(string errorKey)
+    {
+        if (!HasSession && PlayerInitializationManager.Instance is not null && Player.Instance.UserData is not null)
+            OfferRestart(errorKey);
     }
 
     static void OnSessionStart(string token)

@@ -108,7 +108,7 @@ public class PackScreenTests
     {
         using var player = HeadlessPlayer.SignedIn(["Herring"], server => server.FailNext("/api/pack/"));
 
-        player.DismissError().Look("pack-failed").Click("Try again").WaitForPack("Herring");
+        player.DismissError().Look("pack-failed").Begin("vault").Click("Try again").WaitForPack("Herring");
 
         player.Server.DropNext("/api/pack/");
         player.ReloadPack().DismissError().WaitForPack("Herring");

@@ -14,10 +14,21 @@ public class SessionTests
 
         player.Server.DropNext("/api/startSession");
         player.Click("Reconnect").WaitFor("Reconnecting didn't work").Look("session-restart-failed");
-        Assert.NotNull(player.TopDialog.Node.GetInChildren<CloseControl>());
+        GameModes.ChangeTo(GameConstants.GameMode.markets);
         player.Click("Reconnect").WaitForNoDialog().WaitUntil(() => Player.Instance.Credits == 31);
 
         Assert.True(SessionManager.HasSession);
+    }
+
+    [Fact]
+    public void An_account_reply_without_a_player_is_an_error_and_changes_nothing()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        player.Server.AnswerNext("/api/user/", "{}");
+
+        Player.Instance.LoadAccountInfo();
+
+        player.DismissError().AssertInStepWithServer();
     }
 
     [Fact]

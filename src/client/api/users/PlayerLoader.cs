@@ -7,5 +7,10 @@ public sealed class PlayerLoader(Action<PlayerDTO>? callback, Action<NetError>? 
     public static void Load(uint userID, Action<PlayerDTO>? callback, Action<NetError>? errorCallback) =>
         new PlayerLoader(callback, errorCallback).Get($"/api/user/{userID}");
 
-    protected override void ProcessResult(RemoteAPIResult result) => Complete(Read<PlayerDTO>(result));
+    protected override void ProcessResult(RemoteAPIResult result)
+    {
+        // The player takes on the record's identifier, and every later request would be made for user 0.
+        var account = Read<PlayerDTO>(result);
+        Complete(account.id != 0 ? account : throw new FormatException("The account has no identifier."));
+    }
 }

@@ -4,14 +4,10 @@ public sealed class SessionEndedDialogView : DialogView
 {
     public Label textDisplay = null!;
     public Button refreshButton = null!;
-    public Button closeButton = null!;
     public Node spinner = null!;
     public Node failure = null!;
 
     public Action? onClickRefresh;
-
-    // Nothing in the game works without a session, so leaving is offered only once reconnecting has failed.
-    public override void Show() => closeButton.Node.SetActive(false);
 
     public void SetText(string text) => textDisplay.Text = text;
 
@@ -26,7 +22,6 @@ public sealed class SessionEndedDialogView : DialogView
     {
         SetRestarting(false);
         failure.SetActive(true);
-        closeButton.Node.SetActive(true);
     }
 
     public void OnClickRefresh() => onClickRefresh?.Invoke();

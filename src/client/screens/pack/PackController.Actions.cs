@@ -21,6 +21,9 @@ public sealed partial class PackController
     /// <param name="item">The card to start the selection with, or the gadget to apply.</param>
     public void BeginAction(Actions action, Item? item)
     {
+        if (Pack is null)
+            return;
+
         OnCancelAction();
         canTouchCard = true;
         switch (action)
