@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Corvane.Harness;
@@ -32,6 +33,9 @@ public class TestApp : IDisposable
         App.ExceptionCaught += caught.Enqueue;
     }
 
+    /// <summary>Raised after each step with the real time that it took, for the benchmark.</summary>
+    public event Action<TimeSpan>? Stepped;
+
     public App App { get; }
 
     public FakeTimeProvider Clock { get; }
@@ -44,7 +48,9 @@ public class TestApp : IDisposable
     public virtual void Step(float seconds = FrameSeconds)
     {
         Clock.Advance(TimeSpan.FromSeconds(seconds));
+        long start = Stopwatch.GetTimestamp();
         App.Step(seconds);
+        Stepped?.Invoke(Stopwatch.GetElapsedTime(start));
         ThrowCaught();
     }
 

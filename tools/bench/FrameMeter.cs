@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Corvane.Tools;
+
+/// <summary>While it lives, draws a player's frames in software as the window would, and times those that were drawn.</summary>
+sealed class FrameMeter : IDisposable
+{
+    readonly TestApp player;
+    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+
+    public FrameMeter(TestApp player)
+    {
+        this.player = player;
+        player.Stepped += Draw;
+    }
+
+    /// <summary>Whole frames, step and drawing together, in milliseconds.</summary>
+    public List<double> Frames { get; } = [];
+
+    public static double Percentile(IReadOnlyCollection<double> values, double percent) =>
+        values.Order().ElementAt((int)((values.Count - 1) * percent / 100));
+
+    /// <summary>The frames drawn during an action.</summary>
+    public List<double> Measure(Action action)
+    {
+        Frames.Clear();
+        action();
+        return [.. Frames];
+    }
+
+    public void Dispose()
+    {
+        player.Stepped -= Draw;
+        surface.Dispose();
+    }
+
+    void Draw(TimeSpan step)
+    {
+        if (!player.App.NeedsRedraw)
+            return;
+
+        long start = Stopwatch.GetTimestamp();
+        player.App.Draw(surface.Canvas);
+        Frames.Add((step + Stopwatch.GetElapsedTime(start)).TotalMilliseconds);
+    }
+}
