@@ -69,6 +69,53 @@ public class CardFlipTests
     }
 
     [Fact]
+    public void The_disclaimer_once_accepted_stays_away_and_the_bets_go_round()
+    {
+        using var player = Open(ArcadeGameType.VexlingTix);
+        player.ClickNamed("vexling-leave").OpenArcade(ArcadeGameType.VexlingTix).WaitFor("Bet 1").Wait(1);
+        Assert.False(player.Sees("Decline"));
+        player.Click("Bet 1").Click("Bet 2").Click("Bet 5").Click("Bet 10").WaitFor("Top prize: 25 tickets");
+    }
+
+    [Fact]
+    public void The_last_credits_can_be_bet_and_the_win_is_held_back_until_the_cards_are_up()
+    {
+        using var player = Open(ArcadeGameType.VexlingCoins, server => server.Player.Credits = 10);
+        var form = player.Find<VexlingViewComponent>();
+        player.Server.Arrange.NextPrize(70);
+
+        player.ClickNamed("Play").Find<CreditsCard>();
+        Assert.Equal(0, Player.Instance.Credits);
+        Assert.All(player.FindAll<BaseCard>(), card => Assert.Equal(CARD_FACING_DOWN, card.CardFacing));
+        Assert.False(form.playButton.Interactable || form.betButton.Interactable || form.closeButton.Interactable);
+
+        player.WaitForSound(Sounds.GainManyCredits);
+        Assert.Equal(70, Player.Instance.Credits);
+    }
+
+    [Fact]
+    public void Each_limit_is_mentioned_once_a_visit_when_it_is_reached()
+    {
+        using var player = Open(ArcadeGameType.VexlingCoins, server =>
+        {
+            server.Player.FillPack();
+            server.Player.Draws = 19;
+        });
+        player.WaitFor("Your pack is full").Click("OK").WaitForNoDialog();
+        Play(player, 0, draws: 1).WaitFor("You have 20 draws").Click("OK").WaitForNoDialog();
+        Assert.Null(Play(player, 0).Wait(1).TopDialog);
+    }
+
+    [Fact]
+    public void Without_fillers_the_board_is_still_full()
+    {
+        using var player = Open(ArcadeGameType.VexlingCoins);
+        var cards = PrizeBoard.For(0, 0, null, bet: 10, fillers: []).Cards;
+        Assert.Equal(PrizeBoard.Slots, cards.Count);
+        Assert.DoesNotContain(cards.CountBy(card => card.kind), kind => kind.Value > 2);
+    }
+
+    [Fact]
     public void Cards_turn_over_although_the_window_changes_shape_in_mid_play()
     {
         using var player = Open(ArcadeGameType.VexlingCoins);

@@ -10,7 +10,8 @@ sealed class ArcadeNotices
     public static bool isPackFull => Player.Instance.Pack?.PackCount >= Player.Instance.GetMaxPackSize();
 
     public static void ShowTicketDisclaimer(Action accepted, Action declined) => DialogManager.Builder
-        .BuildConfirmationDialog(Text("ticket-disclaimer-arcade"), accepted, declined, null, Text("accept"), Text("decline")).Queue();
+        .BuildConfirmationDialog(Text("ticket-disclaimer-arcade"), accepted, declined, null, Text("accept"), Text("decline"))
+        .Queue();
 
     /// <summary>Whether the player can pay the bet; when not, they are told so.</summary>
     public static bool CheckBalance(GameDefinition game)

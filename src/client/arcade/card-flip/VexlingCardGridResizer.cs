@@ -1,7 +1,7 @@
 namespace Corvane.Client.Arcade;
 
-/// <summary>Shrinks the grid on its node until it fits the node's rectangle. It never enlarges it.</summary>
-public sealed class VexlingCardGridResizer : Component
+/// <summary>Shrinks its node until the grid that is centred on it fits the node's rectangle. It never enlarges it.</summary>
+public sealed class VexlingCardGridResizer(Node layout) : Component
 {
     float currentScale = -1;
 
@@ -14,5 +14,5 @@ public sealed class VexlingCardGridResizer : Component
             Node.LocalScale = new(new Vector2(currentScale = scale), 1);
     }
 
-    float Share(Axis axis) => Node.Size.On(axis) / Math.Max(Node.Measure(axis).Preferred, 1);
+    float Share(Axis axis) => Node.Size.On(axis) / Math.Max(layout.Measure(axis).Preferred, 1);
 }

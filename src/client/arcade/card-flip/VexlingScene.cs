@@ -11,7 +11,7 @@ static class VexlingScene
     const float BoardMargin = ArcadeArt.Rim + 16;
     const float SlotGap = 14;
 
-    static readonly Color glass = Color.Hex(0x120E30);
+    static readonly Color glass = Color.Hex(0x120E30), shade = Color.Hex(0x1A1446).WithAlpha(0.55f);
 
     static readonly Texture glow = Texture.Painted(CardGeometry.Width, CardGeometry.Height, (canvas, size) =>
     {
@@ -82,27 +82,24 @@ static class VexlingScene
         var slots = Enumerable.Range(0, PrizeBoard.Slots);
         form.cardPositions = [.. slots.Select(_ => new Node("Card").Fill())];
         form.slotGlows = [.. slots.Select(_ => new Node("Glow") { Alpha = 0 }.Background(glow, Accent).Fill())];
+        form.slotShades = [.. slots.Select(_ => new Node("Shade") { Alpha = 0 }.Background(shade, CardGeometry.Radius).Fill(-4))];
         form.cabinet = new(Accent, Color.Hex(0x2A1F66), glass);
 
-        var cells = new Vector2(PrizeBoard.Columns, PrizeBoard.Slots / PrizeBoard.Columns);
-        var size = cells * (Metrics.Card + new Vector2(SlotGap)) + new Vector2(2 * BoardMargin - SlotGap);
-        var grid = Grid.Of(Metrics.Card, PrizeBoard.Columns,
-        [
-            form.cabinet.Around(new Node("Cabinet")).Size(size).Pin(Alignment.MiddleCenter),
-            .. slots.Select(slot => new Node("Slot").Holding(EmptySlot(), form.slotGlows[slot], form.cardPositions[slot])),
-        ]);
-        return new Node("Board").Flex().Holding(
-            grid.Gap(SlotGap).Pad(BoardMargin).Align(Alignment.MiddleCenter).Fill().With(new VexlingCardGridResizer()),
-            Intro(form));
+        var grid = Grid.Of(Metrics.Card, PrizeBoard.Columns, [.. slots.Select(slot =>
+            new Node("Slot").Holding(EmptySlot(), form.slotGlows[slot], form.cardPositions[slot], form.slotShades[slot]))]);
+        form.cabinet.Around(grid).Gap(SlotGap).Pad(BoardMargin).Pin(Alignment.MiddleCenter);
+        return new Node("Board").Flex().Holding(new Node("Area").Fill().Holding(grid).With(new VexlingCardGridResizer(grid)), Intro(form));
     }
 
-    static Node EmptySlot() => Layers.Of(Pictures.Icon(Glyph.HelpCircleOutline, 64, Color.Hex(0x54449F)).AlignSelf(Alignment.MiddleCenter))
+    static Node EmptySlot() => Layers
+        .Of(Pictures.Icon(Glyph.HelpCircleOutline, 64, Color.Hex(0x54449F)).AlignSelf(Alignment.MiddleCenter))
         .Background(Textures.Box(Color.Hex(0x241B58), Color.Hex(0x3E3182), CardGeometry.Radius, 2)).Fill(1);
 
     // The text keeps its placeholder until the view knows the currency.
     static Node Intro(VexlingViewComponent form) => Console(
             Texts.Heading("vexling-intro-title").Tint(Accent).Centered(),
-            Texts.Body(Phrase.Raw(StringManager.GetString(TextBundle.UI, "vexling-intro", "{0}"))).Centered().Bind(out form.introText))
+            Texts.Body(Phrase.Raw(StringManager.GetString(TextBundle.UI, "vexling-intro", "{0}"))).Centered()
+                .Bind(out form.introText))
         .Named("Intro").Pad(24).Width(328).Pin(Alignment.MiddleCenter).Bind(out form.introScreen);
 
     static Node Legend() => Console(
@@ -120,7 +117,8 @@ static class VexlingScene
             Row.Centered(
                 Pictures.Icon(CurrencyIcon, fontSize * 0.75f, Accent),
                 Texts.Title(Phrase.Raw("0")).FontSize(fontSize).Tint(Accent).OneLine().Bind(out form.lastPrizeText)).Gap(8))
-        .Gap(0).Pad(8, 6).Align(Alignment.MiddleCenter).Background(Textures.Box(glass, Accent.WithAlpha(0.5f), Metrics.PanelRadius, 2));
+        .Gap(0).Pad(8, 6).Align(Alignment.MiddleCenter)
+        .Background(Textures.Box(glass, Accent.WithAlpha(0.5f), Metrics.PanelRadius, 2));
 
     static Node MaxPrize(VexlingViewComponent form) =>
         Row.Centered(Pictures.Icon(Glyph.Crown, 28, Palette.Gold), Texts.Strong(out form.maxPrizeText).FontSize(18)).Gap(8);

@@ -8,7 +8,6 @@ public sealed class VexlingView : TwoFormView
     const float PauseSeconds = 0.5f;
     const float CountSeconds = 1;
     const float FadeSeconds = 0.25f;
-    const float LoserAlpha = 0.45f;
 
     public VexlingViewComponent portraitViewComponent = null!, landscapeViewComponent = null!;
     public Texture jackpotSprite = null!, creditsTitleSprite = null!, ticketsTitleSprite = null!;
@@ -162,7 +161,7 @@ public sealed class VexlingView : TwoFormView
         {
             var wins = winningSlots.Contains(slot);
             Tween.GroupAlpha(form.slotGlows[slot], wins ? 1 : 0, FadeSeconds);
-            Tween.GroupAlpha(form.cardPositions[slot], wins || winningSlots.Count == 0 ? 1 : LoserAlpha, FadeSeconds);
+            Tween.GroupAlpha(form.slotShades[slot], wins || winningSlots.Count == 0 ? 0 : 1, FadeSeconds);
         }
     });
 

@@ -6,8 +6,8 @@ public sealed class VexlingViewComponent : Component
     public Node container = null!;
     public Node[] cardPositions = [];
 
-    /// <summary>The light behind each slot, for a card that wins.</summary>
-    public Node[] slotGlows = [];
+    /// <summary>The light behind each slot for a card that wins, and the shade over it for one that does not.</summary>
+    public Node[] slotGlows = [], slotShades = [];
 
     public Label currentBetText = null!, maxPrizeText = null!, lastPrizeText = null!, introText = null!;
     public Node introScreen = null!;

@@ -193,16 +193,13 @@ public sealed partial class SolitaireController
         if (!hasGameInProgress)
             ClearSavedGameData();
         if (payout is { WonJackpot: true })
-            BuildJackpotDialog(view.JackpotSprite);
+            ArcadeNotices.BuildJackpotDialog(view.JackpotSprite);
         if (payout is { Award.Game: { } game, Prize.Prizes: > 0 })
             view.OnWinCurrency(game.Currency);
         if (payout?.Prize.WonItem is not null && wonCard is not null)
             view.OnWinItem(wonCard);
-        ShowLimitNotices();
+        notices.ShowLimitsReached();
     }
-
-    static void BuildJackpotDialog(Texture sprite) => DialogManager.Builder
-        .BuildAnimatedAwardDialog(sprite, UIText("vexling-jackpot"), UIText("vexling-jackpot-win"), false).Queue();
 
     /// <summary>What an award was asked for. A stored one whose definition no theme has is without a game.</summary>
     sealed record Award(GameDefinition? Game, bool Lost, bool Restarting = false);

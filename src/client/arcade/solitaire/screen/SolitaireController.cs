@@ -17,17 +17,15 @@ public sealed partial class SolitaireController(SolitaireDialogView view, Solita
     readonly uint userID = Player.Instance.UserID;
     readonly string sceneThemeTag = initialThemeTag;
 
+    readonly ArcadeNotices notices = new();
     GameTheme? currentGameTheme;
     GameDefinition? currentGame;
     int currentGameIndex;
     AutoRotation autoRotationAtStart;
-    bool packFullErrorShown, maxDrawsErrorShown;
     bool hasGameInProgress, isBusyProcessingBet, isLeaving;
 
     /// <summary>The theme that the next solitaire scene starts with.</summary>
     public static string initialThemeTag { get => themeTag.Value; set => themeTag.Value = value; }
-
-    public static bool isPackFull => Player.Instance.Pack?.PackCount >= Player.Instance.GetMaxPackSize();
 
     internal string SavedGameKey => $"{userID}{sceneThemeTag}";
 
@@ -94,7 +92,7 @@ public sealed partial class SolitaireController(SolitaireDialogView view, Solita
         view.InitTickets(Player.Instance.Tickets);
         AddEventListeners();
         ShowTicketDisclaimer();
-        ShowLimitNotices();
+        notices.ShowLimitsReached();
         SelectTheme(sceneThemeTag);
         Player.Instance.LoadAccountInfo();
         RequestUnclaimedAward();
@@ -102,11 +100,6 @@ public sealed partial class SolitaireController(SolitaireDialogView view, Solita
     }
 
     static void LogError(string message) => LogManager.LogError(LogChannel.Arcade, message);
-
-    static string UIText(string key, params object[] parameters) => StringManager.GetString(TextBundle.UI, key, parameters);
-
-    static void ShowConfirmDialog(string text) =>
-        DialogManager.Builder.BuildConfirmationDialogWithCenteredButton(text, null, () => { }, UIText("ok"), null).Queue();
 
     void AddEventListeners()
     {
@@ -129,26 +122,8 @@ public sealed partial class SolitaireController(SolitaireDialogView view, Solita
 
     void ShowTicketDisclaimer()
     {
-        if (sceneThemeTag != SOLITAIRE_TICKETS || ticketWarningShown.Value)
-            return;
-
-        DialogManager.Builder.BuildConfirmationDialog(UIText("ticket-disclaimer-arcade"),
-            () => ticketWarningShown.Value = true, ReturnToMain, null, UIText("accept"), UIText("decline")).Queue();
-    }
-
-    void ShowLimitNotices()
-    {
-        if (!maxDrawsErrorShown && Player.Instance.Draws >= Config.Parameters.drawsLimit)
-        {
-            maxDrawsErrorShown = true;
-            ShowConfirmDialog(UIText("draw-full", Player.Instance.Draws));
-        }
-
-        if (!packFullErrorShown && isPackFull)
-        {
-            packFullErrorShown = true;
-            ShowConfirmDialog(UIText("vexling-pack-full"));
-        }
+        if (sceneThemeTag == SOLITAIRE_TICKETS && !ticketWarningShown.Value)
+            ArcadeNotices.ShowTicketDisclaimer(() => ticketWarningShown.Value = true, ReturnToMain);
     }
 
     // The award goes by the bet that is selected, so that must stay the one that was paid.
@@ -168,11 +143,7 @@ public sealed partial class SolitaireController(SolitaireDialogView view, Solita
         {
             LogError("Game Not Found");
         }
-        else if ((PlaysForTickets ? Player.Instance.Tickets : Player.Instance.Credits) < currentGame.BetLevel)
-        {
-            ShowConfirmDialog(UIText(PlaysForTickets ? "not-enough-tickets" : "not-enough-credits"));
-        }
-        else
+        else if (ArcadeNotices.CheckBalance(currentGame))
         {
             isBusyProcessingBet = true;
             SolitaireGameBetLoader.Load(currentGame.ID, _ => HandleBetProcessed(), HandleBetError);
