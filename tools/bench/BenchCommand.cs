@@ -50,9 +50,10 @@ static class BenchCommand
         Print("idle_frames_drawn", meter.Measure(() => player.Run(IdleSteps * TestApp.FrameSeconds)).Count);
 
         TakeTours(player, WarmingTours - 1);
-        double worst = FrameMeter.Percentile(meter.Measure(() => TakeTours(player, 1)), 99);
-        Print("worst_frame_ms", worst);
-        Print("worst_frame_vs_median", worst / scroll);
+        var tour = meter.Measure(() => TakeTours(player, 1));
+        Print("tour_frames_drawn", tour.Count);
+        Print("longest_frame_ms", tour.Max());
+        Print("worst_frame_vs_median", FrameMeter.Percentile(tour, 99) / scroll);
 
         long warm = LiveHeap(player, meter);
         TakeTours(player, AllTours - WarmingTours);

@@ -7,16 +7,17 @@ static class Tour
 {
     public static void Take(HeadlessPlayer player)
     {
-        player.Click(player.PackCards[0]).Wait(0.5f).CloseDialog();
-        player.ClickNamed("ScrapbookToggle").Wait(0.5f).ClickNamed("ScrapbookToggle");
+        Browse(player).Click(player.PackCards[0]).Wait(0.5f).CloseDialog();
+        Browse(player.ClickNamed("ScrapbookToggle")).ClickNamed("ScrapbookToggle");
         player.ClickNamed("top-bar-messages").Wait(0.5f).CloseDialog();
 
-        player.ClickNamed("nav-explorer").Wait(1).Click("Steal");
+        Browse(player.ClickNamed("nav-explorer")).Click("Steal");
         player.Click(player.PackCards.First(card => card.isTouchable)).Find<SplitScreenView>();
-        player.Wait(1.5f).Click(player.Find<SplitScreenView>().cancellationButton).Wait(0.5f);
+        Browse(player).Click(player.Find<SplitScreenView>().cancellationButton).Wait(0.5f);
 
-        player.ClickNamed("nav-vault").Wait(1).Click(player.Find<CollectionListing>()).Wait(1);
-        player.ClickNamed("nav-markets").Wait(1);
+        Browse(player.ClickNamed("nav-vault")).Click(player.FindAll<CollectionListing>().MaxBy(row => row.Node.Position.Y)!);
+        Browse(player);
+        Browse(player.ClickNamed("nav-markets"));
 
         player.OpenArcade(ArcadeGameType.VexlingCoins).Wait(0.5f);
         player.Server.Arrange.NextPrize(10);
@@ -27,5 +28,18 @@ static class Tour
             player.Click("Deal").Wait(6);
         player.Wait(1).ClickNamed("solitaire-hint").Wait(1).ClickNamed("solitaire-leave").Wait(1);
         player.Server.ClearRequests();
+    }
+
+    /// <summary>Lets a screen fill, then scrolls down it and back up.</summary>
+    static HeadlessPlayer Browse(HeadlessPlayer player)
+    {
+        player.Wait(1).MoveTo(Screen.Size * new Vector2(0.5f, 0.25f));
+        foreach (int notches in (int[])[-2, -2, -2, 2, 2, 2])
+        {
+            player.App.Input.Wheel(new(0, notches));
+            player.Wait(0.3f);
+        }
+
+        return player;
     }
 }

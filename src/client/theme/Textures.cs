@@ -9,7 +9,6 @@ public static class Textures
     const float Reach = CardGeometry.ShadowReach;
 
     static readonly AppLocal<Dictionary<Glyph, Texture>> icons = new(() => []);
-    static readonly AppLocal<Dictionary<(Color, Color, float, float), Texture>> boxes = new(() => []);
 
     public static Texture Ground { get; } = Glow(Palette.GroundLit, Palette.Ground);
     public static Texture Quill { get; } = From(new(64, 64), Logo.Quill);
@@ -52,15 +51,7 @@ public static class Textures
 
     /// <summary>A rounded box of any size, with its outline inside its edge.</summary>
     public static Texture Box(Color fill, Color outline, float radius, float outlineWidth = 1) =>
-        Cached(boxes.Value, (fill, outline, radius, outlineWidth), () => Texture.Stretchable((canvas, size) =>
-        {
-            var box = SKRect.Create(size);
-            float corner = Math.Min(radius, Math.Min(size.Width, size.Height) / 2), inset = outlineWidth / 2;
-            using var inside = Paints.Fill(fill);
-            using var edge = Paints.Stroke(outline, outlineWidth);
-            canvas.DrawRoundRect(box, corner, corner, inside);
-            canvas.DrawRoundRect(SKRect.Inflate(box, -inset, -inset), corner - inset, corner - inset, edge);
-        }));
+        Texture.Box(fill, outline, radius, outlineWidth);
 
     public static Texture Icon(Glyph glyph) =>
         Cached(icons.Value, glyph, () => From(new(24, 24), (canvas, box) => Icons.Draw(canvas, box, glyph, SKColors.White)));

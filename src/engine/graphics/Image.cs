@@ -35,7 +35,6 @@ public sealed class Image : Graphic
 
     Raster? raster;
     RasterKey lastWanted;
-    (Color Tint, bool Greyscale, SKColorFilter Filter)? filter;
 
     public Texture? Texture { get; set => Change(ref field, value); }
 
@@ -89,15 +88,13 @@ public sealed class Image : Graphic
             ClipToFill(canvas, bounds);
         }
 
-        if (Texture == Texture.White)
+        if (Texture.Shape is { } shape)
         {
-            context.Paint.Color = Color.WithAlpha(alpha);
-            canvas.DrawRect(bounds, context.Paint);
+            shape.Draw(canvas, context.Size, Color.WithAlpha(alpha), context.Paint);
         }
         else
         {
             context.Paint.Color = Color.White.WithAlpha(alpha);
-            context.Paint.ColorFilter = Filter();
             DrawRaster(context, Texture, Destination(Texture, bounds));
         }
 
@@ -117,10 +114,8 @@ public sealed class Image : Graphic
         var matrix = context.Matrix;
         float scale = Math.Max(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
         var units = texture.IsStretchable ? destination.Size : new(texture.Width, texture.Height);
-        var wanted = new RasterKey(texture, Pixels(destination.Width * scale), Pixels(destination.Height * scale), SKSizeI.Empty)
-        {
-            Units = new((int)MathF.Round(units.Width), (int)MathF.Round(units.Height)),
-        };
+        var wanted = new RasterKey(texture, Pixels(destination.Width * scale), Pixels(destination.Height * scale),
+            new((int)MathF.Round(units.Width), (int)MathF.Round(units.Height)), Color.WithAlpha(1), Greyscale);
         var shown = Choose(wanted, units);
         var (key, margin) = (shown.Key, shown.Margin);
 
@@ -159,32 +154,10 @@ public sealed class Image : Graphic
     }
 
     static bool CanStandIn(Raster? old, RasterKey wanted) =>
-        old is { Image: not null, Key: var key } && key.Texture == wanted.Texture && key.Units == wanted.Units
+        old is { Image: not null, Key: var key } && key with { Width = wanted.Width, Height = wanted.Height } == wanted
         && key.Width * 3 >= wanted.Width * 2 && key.Width <= wanted.Width * 2;
 
     static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, MaxRasterSide);
-
-    SKColorFilter? Filter()
-    {
-        var tint = Color.WithAlpha(1);
-        if (tint == Color.White && !Greyscale)
-            return null;
-
-        if (filter is not { } cached || cached.Tint != tint || cached.Greyscale != Greyscale)
-        {
-            filter?.Filter.Dispose();
-            filter = (tint, Greyscale, Greyscale ? GreyscaleFilter(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
-        }
-
-        return filter.Value.Filter;
-    }
-
-    static SKColorFilter GreyscaleFilter(Color tint)
-    {
-        return SKColorFilter.CreateColorMatrix([.. Row(tint.R), .. Row(tint.G), .. Row(tint.B), 0, 0, 0, 1, 0]);
-
-        static float[] Row(float level) => [0.3f * level, 0.59f * level, 0.11f * level, 0, 0];
-    }
 
     void ClipToFill(SKCanvas canvas, SKRect bounds)
     {

@@ -11,16 +11,20 @@ public delegate void Painter(SKCanvas canvas, SKSize size);
 /// </summary>
 public sealed class Texture
 {
+    const long DecodedBytesBudget = 12 << 20;
+
     static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     static readonly SKSamplingOptions Enlarging = new(SKCubicResampler.CatmullRom);
 
     readonly Painter painter;
 
+    static Texture() => SKGraphics.SetResourceCacheTotalByteLimit(DecodedBytesBudget);
+
     Texture(float width, float height, Painter painter, float bleed = 0, bool stretchable = false) =>
         (Width, Height, this.painter, Bleed, IsStretchable) = (width, height, painter, bleed, stretchable);
 
     /// <summary>A plain rectangle in the image's colour.</summary>
-    public static Texture White { get; } = Stretchable((canvas, _) => canvas.DrawColor(SKColors.White));
+    public static Texture White { get; } = Box(Color.White, Color.Clear, 0, 0);
 
     public float Width { get; }
 
@@ -32,6 +36,12 @@ public sealed class Texture
     public float Bleed { get; }
 
     public bool IsStretchable { get; }
+
+    internal BoxShape? Shape { get; private init; }
+
+    /// <summary>A flat rounded box of any size, with its outline inside its edge.</summary>
+    public static Texture Box(Color fill, Color outline, float radius, float outlineWidth) =>
+        new(0, 0, static (_, _) => { }, stretchable: true) { Shape = new(fill, outline, radius, outlineWidth) };
 
     /// <summary>A picture that is always painted at this size and scaled to its image.</summary>
     public static Texture Painted(float width, float height, Painter painter, float bleed = 0) => new(width, height, painter, bleed);
@@ -56,8 +66,11 @@ public sealed class Texture
         if (!bitmap.TryAllocPixels(info) || codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)
             return null;
 
-        bitmap.SetImmutable();
-        return FromImage(SKImage.FromBitmap(bitmap));
+        // Callers keep every picture for good, so it stays encoded. Reading it once here leaves its pixels in Skia's
+        // bounded cache, where the frame that first draws it finds them.
+        var image = SKImage.FromEncodedData(data);
+        image.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0, SKImageCachingHint.Allow);
+        return FromImage(image);
     }
 
     public byte[] EncodeJpeg(int quality)

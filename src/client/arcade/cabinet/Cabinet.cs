@@ -9,7 +9,10 @@ public sealed class Cabinet(Color accent, Color lit, Color dark) : Component
 {
     const float StepSeconds = 0.12f;
 
-    readonly Texture face = Stretched((canvas, box) => ArcadeArt.Cabinet(canvas, box, accent, lit, dark));
+    // Rasters are kept by texture, so cabinets that look alike share theirs, from one visit to the next too.
+    static readonly AppLocal<Dictionary<object, Texture>> textures = new(() => []);
+
+    readonly Texture face = Stretched((accent, lit, dark), (canvas, box) => ArcadeArt.Cabinet(canvas, box, accent, lit, dark));
     readonly Texture allLit = Bulbs(accent, null);
     readonly ImmutableArray<Texture> chase = [.. Enumerable.Range(0, ArcadeArt.ChaseSteps).Select(step => Bulbs(accent, step))];
     Image bulbs = null!;
@@ -27,8 +30,9 @@ public sealed class Cabinet(Color accent, Color lit, Color dark) : Component
 
     protected override void OnFrame() => bulbs.Texture = IsChasing ? chase[(int)(Time.Now / StepSeconds) % chase.Length] : allLit;
 
-    static Texture Bulbs(Color accent, int? step) => Stretched((canvas, box) => ArcadeArt.Bulbs(canvas, box, accent, step));
+    static Texture Bulbs(Color accent, int? step) =>
+        Stretched((accent, step), (canvas, box) => ArcadeArt.Bulbs(canvas, box, accent, step));
 
-    static Texture Stretched(Action<SKCanvas, SKRect> painter) =>
-        Texture.Stretchable((canvas, size) => painter(canvas, SKRect.Create(size)));
+    static Texture Stretched(object look, Action<SKCanvas, SKRect> painter) => textures.Value.GetValueOrDefault(look)
+        ?? (textures.Value[look] = Texture.Stretchable((canvas, size) => painter(canvas, SKRect.Create(size))));
 }
