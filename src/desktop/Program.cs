@@ -1,5 +1,6 @@
 using Corvane.Desktop;
 
+NativeHeap.Tune();
 try
 {
     // Most launches have no arguments, and loading the parser would only delay their first frame.
