@@ -91,7 +91,7 @@ public sealed class CardGalleryTests : IDisposable
         var family = FamilyPalette.Of((int)card.collection.Family);
         Paint(card.kind.Image, (canvas, box) => Stickers.Kind(canvas, box, Glyph.Owl, family, card.kind.Name));
         Paint(card.kind.Silhouette, (canvas, box) => Stickers.Silhouette(canvas, box, Glyph.Owl, family));
-        Paint(card.collection.Icon, (canvas, box) => Stickers.Avatar(canvas, box, Glyph.PineTree, family));
+        Paint(card.collection.Icon, (canvas, box) => Icons.Draw(canvas, box, Glyph.PineTree, SKColors.White));
         return card;
     }
 

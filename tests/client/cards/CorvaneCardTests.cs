@@ -40,6 +40,14 @@ public sealed class CorvaneCardTests : IDisposable
     }
 
     [Fact]
+    public void A_foil_does_not_stand_in_for_a_custom_front_that_is_on_its_way()
+    {
+        var card = bench.Show(new() { Modifiers = [Modifier.FoilID] });
+        card.ApplyModifiers([Frame]);
+        Assert.Same(bench.Take<CorvaneCard>().cardFrontSprite.Texture, card.cardFrontSprite.Texture);
+    }
+
+    [Fact]
     public void A_refilled_card_carries_nothing_over()
     {
         var plain = bench.Proto(new(), family: 10);
@@ -197,5 +205,20 @@ public sealed class CorvaneCardTests : IDisposable
         card.AnimateFoilEffect();
         bench.Wait(1.1f);
         Assert.Equal((0, 1), (card.frontSpriteMask.FillAmount, card.decalMask.FillAmount));
+
+        card.AnimateFoilEffect();
+        bench.Wait(0.2f);
+        card.Initialize(proto);
+        bench.Step();
+        Assert.Equal((0, 1), (card.frontSpriteMask.FillAmount, card.decalMask.FillAmount));
+    }
+
+    [Fact]
+    public void A_large_special_card_shows_its_large_picture_and_its_issue_in_plain_digits()
+    {
+        var proto = bench.Proto(new() { IssueNumber = 1204 }, family: 10);
+        bench.Table.Holding(CardTemplates.SpecialLarge(out var card));
+        card.Initialize(proto);
+        Assert.Equal((Deliver(proto.kind.ImageLarge), "#1204"), (card.cardIcon.Texture, card.points.Text));
     }
 }

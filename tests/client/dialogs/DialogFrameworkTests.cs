@@ -64,7 +64,8 @@ public sealed class DialogFrameworkTests : IDisposable
             "Other players will be able to steal it, and the lock is used up. <link>Read more</link>", "Unlock this card?",
             () => calls.Add("accept"), () => calls.Add("cancel"), () => calls.Add("link"), "Unlock", null).Show();
 
-        player.Look("confirmation-question").Press(Key.Escape).ClickLink(player.Find<ConfirmationDialogView>().mainText).Click("Cancel");
+        player.Look("confirmation-question").Press(Key.Escape)
+            .ClickLink(player.Find<ConfirmationDialogView>().mainText).Click("Cancel");
 
         Assert.Equal(["link", "cancel"], calls);
         Assert.Null(Front);
@@ -73,7 +74,8 @@ public sealed class DialogFrameworkTests : IDisposable
     [Theory]
     [InlineData(1, 500, 300)]
     [InlineData(200, 650, 500)]
-    public void A_box_without_an_accept_callback_has_only_its_close_control_and_keeps_to_its_sizes(int sentences, float width, float height)
+    public void A_box_without_an_accept_callback_has_only_its_close_control_and_keeps_to_its_sizes(
+        int sentences, float width, float height)
     {
         string message = string.Concat(Enumerable.Repeat("Your pack is full. ", sentences));
         DialogManager.Builder.BuildConfirmationDialog(message, null, () => calls.Add("closed")).Show();
@@ -91,7 +93,8 @@ public sealed class DialogFrameworkTests : IDisposable
     public void The_list_closes_before_it_reports_any_row_even_the_checked_one(string row, int index)
     {
         string[] rows = [.. Enumerable.Range(0, 40).Select(i => $"<b>Row</b> {i}")];
-        DialogManager.Builder.BuildMobileListDialog(30, rows, i => calls.Add($"{i} {DialogManager.Instance!.IsShowingDialog()}")).Show();
+        DialogManager.Builder.BuildMobileListDialog(30, rows,
+            i => calls.Add($"{i} {DialogManager.Instance!.IsShowingDialog()}")).Show();
 
         player.Look("list-dialog").Click(row);
 

@@ -50,10 +50,10 @@ public sealed class GestureTests : IDisposable
         pinch.onPinchEnd += () => heard.Add(0);
         var input = player.App.Input;
         input.Touch(0, TouchPhase.Began, new(0, 50));
-        foreach (var (phase, x) in new[] { (TouchPhase.Began, 300), (TouchPhase.Moved, 310), (TouchPhase.Moved, 320), (TouchPhase.Moved, 330) })
+        foreach (int x in new[] { 300, 310, 320, 330 })
         {
             player.Step();
-            input.Touch(1, phase, new(x, 50));
+            input.Touch(1, x == 300 ? TouchPhase.Began : TouchPhase.Moved, new(x, 50));
         }
 
         player.Step();

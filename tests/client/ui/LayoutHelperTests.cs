@@ -34,7 +34,8 @@ public sealed class LayoutHelperTests : IDisposable
 
         app.Step();
 
-        Assert.Equal([new(10, -50), new(70, -50), new(130, -50), new(190, -50), new(100, -105)], cells.Select(cell => cell.AnchoredPosition));
+        Assert.Equal([new(10, -50), new(70, -50), new(130, -50), new(190, -50), new(100, -105)],
+            cells.Select(cell => cell.AnchoredPosition));
         Assert.Equal(105, grid.Height);
     }
 

@@ -172,11 +172,15 @@ public class CorvaneCard : BaseCard
             EventManager.DispatchEvent(GameEvents.CARD_TOUCHED, this);
     }
 
-    public override TooltipData? GetTooltipData() => kind is not { Published: true } ? null : new(
-        Node.BottomCentre(),
-        [.. CardTooltip.Lines(kind, collection, item, VerboseTooltip)],
-        showIngredientsInTooltip ? CardTooltip.Ingredients(kind) : null,
-        GetColorForFamily(collection.Family));
+    public override TooltipData? GetTooltipData()
+    {
+        if (kind is not { Published: true })
+            return null;
+
+        List<string> lines = [.. CardTooltip.Lines(kind, collection, item, VerboseTooltip)];
+        var icons = showIngredientsInTooltip ? CardTooltip.Ingredients(kind) : null;
+        return new(Node.BottomCentre(), lines, icons, GetColorForFamily(collection.Family)) { hasTitle = true };
+    }
 
     /// <summary>Asks for a picture that is dropped if the card is cleared before it arrives.</summary>
     public SpriteRequest MakeSpriteRequest(

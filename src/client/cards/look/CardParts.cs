@@ -74,7 +74,4 @@ static class CardParts
 
     public static Node At(this Node node, SKRect box) =>
         node.Size(box.Width, box.Height).Pin(Alignment.UpperLeft, box.Left, -box.Top);
-
-    /// <summary>Where a tooltip points.</summary>
-    public static Vector3 BottomCentre(this Node node) => new(node.LocalToWorld(new(0, -node.Height / 2)), 0);
 }

@@ -36,7 +36,8 @@ public static class CardTemplates
 
     public static Node Item(out CorvaneCard card, float width = CardGeometry.Width) => ItemCard().Bind(out card).Fitted(width);
 
-    public static Node Special(out SpecialCard card, float width = CardGeometry.Width) => SpecialCard().Bind(out card).Fitted(width);
+    public static Node Special(out SpecialCard card, float width = CardGeometry.Width) =>
+        SpecialCard().Bind(out card).Fitted(width);
 
     public static Node Achievement(out AchievementCard card, float width = CardGeometry.Width) =>
         AchievementCard().Bind(out card).Fitted(width);

@@ -186,7 +186,7 @@ public sealed class ScrapbookDisplayComponent : PackDisplayBase
         TooltipManager.HideTooltip();
         currentlyDraggedCard = holder;
         holder.Card?.SetRaycastTarget(false);
-        cardSlots.ForEach(slot => slot.SetDragging(true));
+        cardSlots.ForEach(slot => slot.Refresh());
     }
 
     /// <summary>The lifted card takes the size that it would have in the slot.</summary>
@@ -238,7 +238,7 @@ public sealed class ScrapbookDisplayComponent : PackDisplayBase
         currentlyDraggedCard = null;
         holder.SetScale(ScaleOf(holder));
         holder.Card?.SetRaycastTarget(true);
-        cardSlots.ForEach(slot => slot.SetDragging(false));
+        cardSlots.ForEach(slot => slot.Refresh());
     }
 
     void RequestSave() => EventManager.DispatchEvent(GameEvents.SCRAPBOOK_SAVE_REQUESTED, placedCards

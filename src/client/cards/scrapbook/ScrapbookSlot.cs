@@ -9,7 +9,6 @@ public sealed class ScrapbookSlot : Component, IPointerEnterHandler, IPointerExi
 
     Color originalColor;
     bool hovered;
-    bool dragging;
 
     public event Action<ScrapbookSlot>? OnCardSlotSelected;
 
@@ -29,10 +28,9 @@ public sealed class ScrapbookSlot : Component, IPointerEnterHandler, IPointerExi
         OnCardSlotDeselected -= deselected;
     }
 
-    /// <summary>A slot is tinted only while a card is lifted. Lifting also frees the slot under the pointer.</summary>
-    public void SetDragging(bool value)
+    /// <summary>For when a card is lifted from, or put into, the slot under the pointer.</summary>
+    public void Refresh()
     {
-        dragging = value;
         if (hovered)
             Report();
     }
@@ -54,7 +52,7 @@ public sealed class ScrapbookSlot : Component, IPointerEnterHandler, IPointerExi
 
     void Report()
     {
-        slotPanelImage.Color = !dragging ? originalColor : IsFree ? okayColor : badColor;
+        slotPanelImage.Color = IsFree ? okayColor : badColor;
         if (IsFree)
             OnCardSlotSelected?.Invoke(this);
     }

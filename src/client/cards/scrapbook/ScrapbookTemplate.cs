@@ -26,7 +26,7 @@ static class ScrapbookTemplate
 
     static Node Slot(int number)
     {
-        var slot = new ScrapbookSlot { okayColor = Palette.Success.WithAlpha(0.55f), badColor = Palette.Danger };
+        var slot = new ScrapbookSlot { okayColor = Palette.Success.WithAlpha(0.3f), badColor = Palette.Danger.WithAlpha(0.6f) };
         var face = new Node("Face").Fill().Holding(
             new Node("Panel").Background(Palette.Panel.WithAlpha(0.6f), SlotRadius).Fill().Bind(out slot.slotPanelImage),
             new Node("Outline").Background(Textures.Outline(SlotRadius, 2), Palette.Outline).Fill(),

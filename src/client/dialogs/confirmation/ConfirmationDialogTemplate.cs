@@ -4,23 +4,33 @@ static class ConfirmationDialogTemplate
 {
     const float ButtonWidth = 140;
 
+    // The part of the side padding in which the scroll bar of a long message runs.
+    const float BarRoom = 12;
+
     [Template(ConfirmationDialogController.Template)]
     static Node Build()
     {
         var view = new ConfirmationDialogView();
-        return Dialog.Over(view,
-            Dialog.Panel(ConfirmationDialogView.MIN_WIDTH,
-                    Pictures.Quill(52).AlignSelf(Alignment.MiddleCenter).Bind(out view.emblem),
-                    Row.Centered(Texts.Heading(out view.headerText).Centered()).Pad(Metrics.ControlHeight, 8).Hidden().Bind(out view.headerRoot),
-                    Layers.Of(Scrolls.Growing(Column.Of(Texts.Body(out view.mainText).Centered().OnLink(view.OnLinkTouched)).Pad(12, 0), gutter: 0)
-                        .FlexWidth().AlignSelf(Alignment.MiddleCenter)).FlexHeight(),
-                    Flow.Centered(
-                        Buttons.Plain(Phrase.None).MinWidth(ButtonWidth).OnClick(view.OnCloseDialogPressed).Bind(out view.cancelButton),
-                        Buttons.Primary(Phrase.None).MinWidth(ButtonWidth).OnClick(view.OnAcceptPressed).Bind(out view.acceptButton),
-                        Buttons.Primary(Phrase.None).MinWidth(ButtonWidth).OnClick(view.OnAcceptPressed).Bind(out view.okayButton))
-                        .Bind(out view.buttonRoot),
-                    Dialog.CloseButton(view.OnCloseDialogPressed).Pin(Alignment.UpperRight, -16, -16).Bind(out view.closeButton))
-                .Pad(new Padding(Metrics.DialogPadding - 12, Metrics.DialogPadding)).Gap(16)
-                .MinHeight(ConfirmationDialogView.MIN_HEIGHT).MaxHeight(ConfirmationDialogView.MAX_HEIGHT).Bind(out view.window));
+        var panel = Dialog.Panel(ConfirmationDialogView.MIN_WIDTH,
+            Pictures.Quill(52).AlignSelf(Alignment.MiddleCenter).Bind(out view.emblem),
+            Row.Centered(Texts.Heading(out view.headerText).Centered())
+                .Pad(Metrics.ControlHeight, 8).Hidden().Bind(out view.headerRoot),
+            Message(view),
+            Flow.Centered(
+                view.cancelButton = Buttons.Plain(Phrase.None).MinWidth(ButtonWidth).OnClick(view.OnCloseDialogPressed),
+                view.acceptButton = Accept(view),
+                view.okayButton = Accept(view)).Bind(out view.buttonRoot),
+            Dialog.CloseButton(view.OnCloseDialogPressed).Pin(Alignment.UpperRight, -16, -16).Bind(out view.closeButton));
+        return Dialog.Over(view, panel.Pad(new Padding(Metrics.DialogPadding - BarRoom, Metrics.DialogPadding)).Gap(16)
+            .MinHeight(ConfirmationDialogView.MIN_HEIGHT).MaxHeight(ConfirmationDialogView.MAX_HEIGHT).Bind(out view.window));
     }
+
+    static Node Message(ConfirmationDialogView view)
+    {
+        var text = Column.Of(Texts.Body(out view.mainText).Centered().OnLink(view.OnLinkTouched)).Pad(BarRoom, 0);
+        return Layers.Of(Scrolls.Growing(text, gutter: 0).FlexWidth().AlignSelf(Alignment.MiddleCenter)).FlexHeight();
+    }
+
+    static Node Accept(ConfirmationDialogView view) =>
+        Buttons.Primary(Phrase.None).MinWidth(ButtonWidth).OnClick(view.OnAcceptPressed);
 }

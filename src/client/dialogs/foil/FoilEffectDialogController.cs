@@ -32,7 +32,7 @@ public sealed class FoilEffectDialogController(Item item, Action? onClose) : Dia
     }
 }
 
-public static class FoilEffectDialogControllerExtension
+public static class FoilEffectDialogExtension
 {
     public static QueuedViewControllerDialog BuildFoilEffectDialog(
         this DialogBuilder builder, Item item, Action? onClose = null) =>

@@ -47,7 +47,8 @@ public abstract class DialogController<T> : IDialogController where T : DialogVi
 
     protected virtual T InstantiateDialog(Node root)
     {
-        var template = Templates.Load(TemplateName) ?? throw new InvalidOperationException($"There is no template at {TemplateName}.");
+        var template = Templates.Load(TemplateName)
+            ?? throw new InvalidOperationException($"There is no template at {TemplateName}.");
         return dialogView = template.Instantiate<T>(root);
     }
 }

@@ -1,7 +1,8 @@
 namespace Corvane.Client.Dialogs;
 
 /// <summary>A list of texts to pick one from; what a dropdown opens.</summary>
-public sealed class MobileListDialogController(bool showCheckmarks, int currentlySelectedIndex, IReadOnlyList<string> items, Action<int> onSelect)
+public sealed class MobileListDialogController(
+    bool showCheckmarks, int currentlySelectedIndex, IReadOnlyList<string> items, Action<int> onSelect)
     : DialogController<MobileListDialogView>
 {
     public const string Template = "Prefabs/Dialogs/MobileListDialog";

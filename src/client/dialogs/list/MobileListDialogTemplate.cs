@@ -9,7 +9,8 @@ static class MobileListDialogTemplate
     {
         var view = new MobileListDialogView { itemTemplate = new(Entry), toggleImage = Mark };
         return Dialog.ListFrame(view, "list-choose", width: 480,
-                Scrolls.Growing(Column.Of().Gap(0).Bind(out view.content)).MaxHeight(11 * Metrics.ControlHeight).Bind(out view.scrollRect))
+                Scrolls.Growing(Column.Of().Gap(0).Bind(out view.content))
+                    .MaxHeight(11 * Metrics.ControlHeight).Bind(out view.scrollRect))
             .Bind(out view.dialogRect);
     }
 
@@ -17,7 +18,8 @@ static class MobileListDialogTemplate
     static Node Entry() =>
         Row.Of(
                 Texts.Body(Phrase.None).Literal().Ellipsis().FlexWidth(),
-                Layers.Of(Pictures.Icon(Glyph.Check, color: Palette.Gold).Bind(out Node check)).Size(Metrics.IconSide).Named(Mark))
+                Layers.Of(Pictures.Icon(Glyph.Check, color: Palette.Gold).Bind(out Node check))
+                    .Size(Metrics.IconSide).Named(Mark))
             .Named("Entry").Height(Metrics.ControlHeight).Pad(16, 0)
             .AsControl(new Toggle { Checkmark = check }, Sounds.Button).Washed(Metrics.ControlRadius);
 }

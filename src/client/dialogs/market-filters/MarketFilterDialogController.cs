@@ -34,7 +34,7 @@ public sealed class MarketFilterDialogController(MarketFilter currentFilter, boo
     }
 }
 
-public static class MarketFilterDialogControllerExtension
+public static class MarketFilderDialogControllerExtension
 {
     public static QueuedViewControllerDialog BuildMarketFilterDialog(
         this DialogBuilder builder, MarketFilter marketFilter, bool showFamilies) =>

@@ -62,7 +62,7 @@ public sealed class TradeResolutionDialogController(Trade trade) : SelfClosingDi
     }
 }
 
-public static class TradeResolutionDialogControllerExtension
+public static class TradeResolutionDialogControllerExtensions
 {
     public static QueuedViewControllerDialog BuildTradeResolutionDialog(this DialogBuilder builder, Trade trade) =>
         new(new TradeResolutionDialogController(trade));

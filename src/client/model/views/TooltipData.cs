@@ -13,6 +13,9 @@ public sealed class TooltipData
     /// <summary>Seconds before it appears.</summary>
     public float delay;
 
+    /// <summary>The first line names the thing, and is set in bold.</summary>
+    public bool hasTitle;
+
     public TooltipData(Vector3 position)
         : this(position, new List<string>(), null, new Color(0.5f, 0.5f, 0.5f, 1))
     {

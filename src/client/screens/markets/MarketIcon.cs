@@ -51,4 +51,4 @@ public sealed class MarketIcon : SelectionListItemComponent<Market>
     }
 }
 
-sealed class MarketIconPool() : ObjectPool<MarketIcon>(MarketTemplate.IconPath, dataType: typeof(Market));
+sealed class MarketListItemPool() : ObjectPool<MarketIcon>(MarketTemplate.IconPath, dataType: typeof(Market));

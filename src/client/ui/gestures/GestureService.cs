@@ -27,7 +27,8 @@ public sealed class GestureService : Component
 
     public static void AddLongTapGestureListener(TapGestureListener listener) => longTapGestureListeners.Value.Add(listener);
 
-    public static void RemoveLongTapGestureListener(TapGestureListener listener) => longTapGestureListeners.Value.Remove(listener);
+    public static void RemoveLongTapGestureListener(TapGestureListener listener) =>
+        longTapGestureListeners.Value.Remove(listener);
 
     public static void AddDragGestureListener(DragGestureListener listener) => dragGestureListeners.Value.Add(listener);
 

@@ -81,7 +81,8 @@ public sealed class GameMenuLayout : Component
         var (edge, inset) = element.ElementAnchoring switch
         {
             Alignment.UpperCenter or Alignment.MiddleCenter or Alignment.LowerCenter => (Edge.Left, (Node.Width - width) / 2),
-            Alignment.UpperRight or Alignment.MiddleRight or Alignment.LowerRight => (Edge.Right, Padding.Right + element.Padding.Right),
+            Alignment.UpperRight or Alignment.MiddleRight or Alignment.LowerRight =>
+                (Edge.Right, Padding.Right + element.Padding.Right),
             _ => (Edge.Left, Padding.Left + element.Padding.Left),
         };
         element.Node.PlaceAtEdge(edge, inset, width);
@@ -92,8 +93,11 @@ public sealed class GameMenuLayout : Component
     {
         for (int i = 0; i < Node.Children.Count; i++)
         {
-            if (Node.Children[i] is { ActiveSelf: true } child)
-                yield return (child.Get<GameMenuLayoutElement>() ?? child.Add<GameMenuLayoutElement>(), i < Node.Children.Count - 1 ? Spacing : 0);
+            if (Node.Children[i] is not { ActiveSelf: true } child)
+                continue;
+
+            var element = child.Get<GameMenuLayoutElement>() ?? child.Add<GameMenuLayoutElement>();
+            yield return (element, i < Node.Children.Count - 1 ? Spacing : 0);
         }
     }
 }

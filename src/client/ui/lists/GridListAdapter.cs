@@ -33,7 +33,8 @@ public class GridListAdapter : ListAdapter
 
     public void SetCellSize(float width, float height) => SetCellSize(new(width, height));
 
-    protected override void SetListItemDimension(ListItem entry, int index) => entry.dimensions = new(CellWidth, CellDimensions.Y);
+    protected override void SetListItemDimension(ListItem entry, int index) =>
+        entry.dimensions = new(CellWidth, CellDimensions.Y);
 
     protected override void SetListItemPosition(ListItem entry, int index)
     {

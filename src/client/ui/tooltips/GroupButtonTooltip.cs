@@ -9,6 +9,8 @@ public sealed class GroupButtonTooltip : TooltipComponent
 
     public void SetFriendGroup(int group) => friendGroup = group;
 
-    public override TooltipData GetTooltipData() =>
-        new(new Vector3(0, -Node.Height / 2, 0), StringManager.GetString(TextBundle.Tooltips, $"friend-groups-{friendGroup}"), delay: 0.5f);
+    public override TooltipData GetTooltipData() => new(
+        new Vector3(0, -Node.Height / 2, 0),
+        StringManager.GetString(TextBundle.Tooltips, $"friend-groups-{friendGroup}"),
+        delay: 0.5f);
 }

@@ -12,9 +12,6 @@ public abstract class TooltipComponent : Component, IPointerEnterHandler, IPoint
 
     bool dragging;
 
-    /// <summary>The middle of the control's bottom edge, on the screen.</summary>
-    protected Vector3 AnchorPoint => new(Node.LocalToWorld(new(Node.Rect.Center.X, Node.Rect.YMin)), 0);
-
     public void SetTooltipEnable(bool enabled) => tooltipEnabled = enabled;
 
     public abstract TooltipData? GetTooltipData();
@@ -58,7 +55,7 @@ public abstract class TooltipComponent : Component, IPointerEnterHandler, IPoint
 
     /// <summary>A tooltip with one line for each line of a bundle's text.</summary>
     protected TooltipData FromBundle(GameConstants.TextBundle bundle, string key, float delay) =>
-        new(AnchorPoint, StringManager.GetString(bundle, key).Split('\n').ToList(), delay: delay);
+        new(Node.BottomCentre(), StringManager.GetString(bundle, key).Split('\n').ToList(), delay: delay);
 
     protected override void OnDestroyed()
     {

@@ -33,7 +33,7 @@ public sealed class TooltipView : Component
         textField.Node.SetActive(data.textLines.Count > 0);
         if (data.textLines.Count > 0)
         {
-            textField.Text = string.Join('\n', data.textLines).TrimEnd('\n');
+            textField.Text = TextOf(data);
             size = Vector2.Clamp(textField.GetPreferredSize(textField.Text, maxWidth, maxHeight), min, max);
         }
 
@@ -65,6 +65,12 @@ public sealed class TooltipView : Component
         float xLimit = Math.Max(0, (area.Width - Node.Width) / 2 - edgePadding), yTop = area.Height / 2 - edgePadding;
         point = new(Math.Clamp(point.X, -xLimit, xLimit), Math.Min(Math.Max(point.Y, Node.Height - yTop), yTop));
         Node.Position = new(area.LocalToWorld(point + area.Rect.Center), 0);
+    }
+
+    static string TextOf(TooltipData data)
+    {
+        var lines = data.textLines.Select((line, index) => index == 0 && data.hasTitle ? $"<b>{line}</b>" : line);
+        return string.Join('\n', lines).TrimEnd('\n');
     }
 
     void ShowIcons(List<ProtoSprite> icons)

@@ -7,5 +7,5 @@ public sealed class ViewProfileStatusTooltip : TooltipComponent
 
     public void SetStatus(string? text) => status = text ?? "";
 
-    public override TooltipData GetTooltipData() => new(AnchorPoint, Markup.Escape(status));
+    public override TooltipData GetTooltipData() => new(Node.BottomCentre(), Markup.Escape(status));
 }

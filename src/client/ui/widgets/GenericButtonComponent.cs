@@ -23,7 +23,5 @@ public sealed class GenericButtonComponent : Component, ITooltipSupplyer
 
     public void OnClick() => OnButtonClicked?.Invoke();
 
-    public TooltipData? GetTooltipData() => tooltipText is null
-        ? null
-        : new(new Vector3(Node.LocalToWorld(new(Node.Rect.Center.X, Node.Rect.YMin)), 0), tooltipText, delay: 0.5f);
+    public TooltipData? GetTooltipData() => tooltipText is null ? null : new(Node.BottomCentre(), tooltipText, delay: 0.5f);
 }

@@ -60,19 +60,31 @@ public sealed class ScrapbookTests : ContainerStage
     }
 
     [Fact]
-    public void A_taken_slot_refuses_a_card_and_is_tinted_only_during_a_drag()
+    public void A_slot_under_the_pointer_shows_whether_it_is_free_and_a_taken_one_refuses_a_card()
     {
         var slot = book.cardSlots[3];
         var plain = slot.slotPanelImage.Color;
-        player.MoveTo(Slot(3));
-        Assert.Equal(plain, slot.slotPanelImage.Color);
+        player.MoveTo(Slot(4));
+        Assert.Equal(slot.okayColor, book.cardSlots[4].slotPanelImage.Color);
 
         Carry(4, Slot(3));
         Assert.Equal(slot.badColor, slot.slotPanelImage.Color);
         Assert.Single(Heard(() => player.Release(), Sounds.CardFlyHome));
 
+        player.MoveTo(Slot(4));
         Assert.Equal(("4 7 6 5 3", plain), (Hand, slot.slotPanelImage.Color));
         Assert.Equal(["1:0 2:3"], saves);
+    }
+
+    [Fact]
+    public void A_slot_saved_while_the_page_was_hidden_is_taken_up_and_kept_by_the_next_save()
+    {
+        book.Node.SetActive(false);
+        Player.Instance.ScrapbookData[7] = 5;
+        book.Node.SetActive(true);
+        player.Wait(0.1f).Drag(At(2), Slot(2));
+
+        Assert.Equal((Slot(5), "1:0 2:2 7:5"), (At(7), Assert.Single(saves)));
     }
 
     [Fact]
