@@ -53,6 +53,8 @@ public abstract class SignInProvider(string name, string preferenceKey) : IShare
 
     protected void CompleteLogin(LoginResponseDTO reply)
     {
+        // Another provider may still be asking, and its late answer would switch accounts under the session.
+        BaseLoader.DropPendingReplies();
         Player.Instance.OnGetUserID(uint.Parse(reply.id));
         if (reply.status == "new")
             AnalyticsManager.Track("Account Created", new() { ["type"] = Name });

@@ -116,11 +116,18 @@ public sealed partial class BootstrapManager : Component
     {
         bootstrapView.SetBusy(false);
         if (payload is NetError { APIError: not null })
-            ShowNotice("fatal-version-mismatch", LoginText("update"), NetworkErrorManager.OpenAppStore);
+            AskForUpdate();
         else
             DialogManager.Builder.BuildConfirmationDialog(
                 LoginText("fatal-startup-error"), null, OnVersionCheckNetErrorDialogClose).Show();
     }
+
+    // Start-up goes no further, so the notice comes back: without it the window would be empty.
+    static void AskForUpdate() => ShowNotice("fatal-version-mismatch", LoginText("update"), () =>
+    {
+        NetworkErrorManager.OpenAppStore();
+        AskForUpdate();
+    });
 
     static void OnVersionCheckNetErrorDialogClose() => Device.Quit();
 

@@ -31,7 +31,7 @@ public class StartUpFailureTests
     {
         using var player = HeadlessPlayer.Launch(server => server.AnswerNext("/api/client/version", "99.0"));
 
-        player.WaitFor(Outdated).Look("outdated").Click("Update").Wait(1);
+        player.WaitFor(Outdated).Look("outdated").Click("Update").Wait(1).WaitFor(Outdated);
 
         Assert.Equal(["market://details?id=org.corvane.client"], player.OpenedUrls);
         Assert.Equal(BootstrapPhase.VersionCheck, CurrentBootstrapPhase);
