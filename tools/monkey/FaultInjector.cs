@@ -8,7 +8,11 @@ sealed class FaultInjector
     static readonly string[] WrongShapes = ["", "{}", "[]", "null", "7"];
 
     static readonly string[] Refusals =
-        [GameErrors.MSG_USER_NOT_FOUND, GameErrors.MSG_TEXT_INVALID, GameErrors.MSG_UNIQUENESS_REQUIRED, GameErrors.MSG_SESSION_TIMEOUT];
+    [
+        .. typeof(GameErrors).GetFields()
+            .Where(field => field.IsLiteral && field.Name.StartsWith("MSG_", StringComparison.Ordinal))
+            .Select(field => $"{field.GetRawConstantValue()}").Order(StringComparer.Ordinal),
+    ];
 
     readonly TestServer server;
     readonly Random random;
@@ -28,11 +32,13 @@ sealed class FaultInjector
             return;
 
         string path = request.Path, shape = random.Pick(WrongShapes), code = random.Pick(Refusals);
-        var (what, _) = random.Next(9) switch
+        var delay = TimeSpan.FromSeconds(0.1 + (random.Next(8) == 0 ? 70 : 8) * random.NextDouble());
+        var (what, _) = random.Next(10) switch
         {
             0 => ("dropped", server.DropNext(path)),
             1 => ("failed", server.FailNext(path)),
-            2 or 3 or 4 => ("delayed", server.DelayNext(path, TimeSpan.FromSeconds(0.1 + 8 * random.NextDouble()))),
+            2 => ($"delayed by {delay.TotalSeconds:0.0} s", server.DelayNext(path, delay)),
+            3 or 4 => ($"played, and its reply delayed by {delay.TotalSeconds:0.0} s", server.DelayNextReply(path, delay)),
             5 => ("garbled", server.GarbleNext(path)),
             6 => ("played, and its reply cut short", server.RewriteNext(path, reply => reply[..(reply.Length / 2)])),
             7 => ($"answered with \"{shape}\"", server.AnswerNext(path, shape)),

@@ -10,8 +10,11 @@ sealed partial class Monkey
     bool IsHome => player.TopDialog is null && player.FindAll<PackView>().Count > 0 && Player.Instance.PlayerPack is not null
         && SessionManager.HasSession && player.FindAll<ActionConfirmationView>().Count == 0;
 
+    static IEnumerable<Item> Holdings => Player.Instance.PlayerPack?.Items ?? [];
+
     static bool IsWayOut(Node control) =>
-        control.Get<CloseControl>() is not null || WaysOut.Any(name => control.Name.Contains(name, StringComparison.OrdinalIgnoreCase));
+        control.Get<CloseControl>() is not null
+        || WaysOut.Any(name => control.Name.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>With the network mended, the player must get back to the pack and find there what the server holds.</summary>
     void Audit()
@@ -19,6 +22,7 @@ sealed partial class Monkey
         Note("(goes home)");
         faults.Percent = 0;
         Run(10);
+        CheckPackScreen();
 
         // The world moves on by itself, so one comparison may fall between a change and the news of it.
         for (int reload = 0; reload < Reloads; reload++)
@@ -35,20 +39,41 @@ sealed partial class Monkey
         }
 
         player.AssertInStepWithServer();
-        throw new HarnessException($"The pack screen shows {string.Join(", ", player.PackCardNames)}, which is not the player's pack.");
+        throw WrongCards();
     }
 
+    /// <summary>
+    /// Before a reload covers it up: no card may have been lost or doubled on its way through the dialogs.
+    /// Only a screen whose latest load failed, and said so, may be out of date.
+    /// </summary>
+    void CheckPackScreen()
+    {
+        for (int look = 0; look < Reloads; look++)
+        {
+            GoHome();
+            Run(2);
+            if (IsHome && (packLoadFailed || ShowsItsPack()))
+                return;
+        }
+
+        throw WrongCards();
+    }
+
+    HarnessException WrongCards() => new(
+        $"The pack screen shows {string.Join(", ", player.PackCardNames.Order())}, but the pack holds "
+        + string.Join(", ", Holdings.Select(item => GameData.Kinds[item.KindID].Name).Order()));
+
     bool ShowsItsPack() =>
-        player.PackCards.Select(card => card.item!.ID).Order().SequenceEqual(Player.Instance.PlayerPack!.Items.Select(item => item.ID).Order());
+        player.PackCards.Select(card => card.item!.ID).Order().SequenceEqual(Holdings.Select(item => item.ID).Order());
 
     void GoHome()
     {
         for (int pressed = 0; !IsHome; pressed++)
         {
             if (pressed == PressesToGetHome)
-                throw new HarnessException($"The pack screen cannot be reached. On screen: {string.Join(" | ", player.VisibleTexts)}");
+                throw new HarnessException($"There is no way to the pack from: {string.Join(" | ", player.VisibleTexts)}");
 
-            PressSomething(control => IsWayOut(control) ? 200 : 1);
+            PressOneOf(InFront<IPointerClickHandler>(), control => IsWayOut(control) ? 200 : 1);
             Run(1);
         }
     }

@@ -8,61 +8,72 @@ sealed partial class Monkey
         "Ünï 🂡 漢", "Juniper", new('w', 600),
     ];
 
-    static readonly (int Width, int Height)[] Windows = [(1536, 864), (1536, 864), (608, 1080), (1000, 1000), (1300, 1000), (1920, 800)];
+    static readonly (int Width, int Height)[] Windows =
+        [(1536, 864), (1536, 864), (608, 1080), (1000, 1000), (1300, 1000), (1920, 800)];
 
-    readonly Dictionary<string, int> presses = [];
+    readonly Curiosity curiosity = new();
 
     InputRouter Feed => player.App.Input;
 
     void Act()
     {
+        curiosity.Visit(Place);
         if (Feed.Focus is not null && random.Next(4) > 0)
         {
             TypeSomething();
             return;
         }
 
+        if (errand.Count > 0 && random.Next(10) > 0 && TakeErrandStep())
+            return;
+
         Action act = random.Next(100) switch
         {
-            < 80 => () => PressSomething(Curiosity),
-            < 84 => () => Click(Anywhere(), "anywhere"),
+            < 76 => Explore,
+            < 77 => PlanErrand,
+            < 80 => () => Click(Anywhere(), "anywhere"),
+            < 83 => Hover,
             < 91 => DragSomething,
-            < 95 => TurnWheel,
-            < 99 => PressKey,
+            < 94 => TurnWheel,
+            < 97 => PressKey,
+            < 98 => SwitchWindows,
             _ => ResizeWindow,
         };
         act();
     }
 
-    static string NameOf(Node control) => control.Get<BaseCard>() is not null || control.Get<CVComponent>() is not null
-        ? $"{control}"
-        : $"{control} {control.GetInChildren<Label>()?.PlainText}".TrimEnd();
+    /// <summary>The dialog in front, or else the screen and whether an action is under way on it.</summary>
+    string Place => player.TopDialog?.GetType().Name
+        ?? $"{Scenes.Current} {mode} {player.FindAll<ActionConfirmationView>().FirstOrDefault()?.buttonText.Text}";
 
-    /// <summary>Prefers what it has pressed least, and lingers in dialogs and actions rather than leave them at once.</summary>
-    double Curiosity(Node control)
+    IEnumerable<Node> InFront<THandler>() where THandler : class =>
+        (player.TopDialog?.Node ?? player.App.Stage).GetAllInChildren<THandler>()
+            .Where(handler => handler is not TooltipComponent).OfType<Component>().Select(handler => handler.Node).Distinct();
+
+    void Explore()
     {
-        double weight = 1.0 / (1 + Math.Sqrt(presses.GetValueOrDefault(NameOf(control))));
-        return control.Get<BaseCard>() is not null ? 3 * weight : IsWayOut(control) ? weight / 3 : weight;
+        List<Node> controls = [.. InFront<IPointerClickHandler>()];
+        if (PressOneOf(controls, curiosity.Weigh(controls)) is { } pressed)
+            curiosity.Pressed(pressed);
+        else
+            Note("finds nothing to press");
     }
 
-    void PressSomething(Func<Node, double> weight)
+    /// <summary>Returns the name that the control had before the press.</summary>
+    string? PressOneOf(IEnumerable<Node> controls, Func<Node, double> weight)
     {
-        var controls = (player.TopDialog?.Node ?? player.App.Stage).GetAllInChildren<IPointerClickHandler>()
-            .Where(handler => handler is not TooltipComponent)
-            .Select(handler => ((Component)handler).Node).Distinct();
         foreach (var control in random.Weighted(controls, weight))
         {
             if (player.Reach(control) is not { } point)
                 continue;
 
-            string name = NameOf(control);
-            presses[name] = presses.GetValueOrDefault(name) + 1;
+            string name = Curiosity.NameOf(control);
             for (int clicks = random.Next(12) == 0 ? 2 : 1; clicks > 0; clicks--)
                 Click(point, name);
-            return;
+            return name;
         }
 
-        Note("finds nothing to press");
+        return null;
     }
 
     void Click(Vector2 point, string what)
@@ -84,16 +95,37 @@ sealed partial class Monkey
 
     void DragSomething()
     {
-        var (from, to) = (Anywhere(), Anywhere());
+        var grip = random.Weighted(InFront<IDragHandler>(), node => node.Get<ScrollView>() is null ? 4 : 1)
+            .Select(node => node.WorldRect.Center).Where(Screen.Bounds.Contains).Take(random.Next(4) > 0 ? 1 : 0);
+        var (from, to) = (grip.FirstOrDefault(Anywhere()), Anywhere());
         Note($"drags {Input.HitTest(from)} from {from} to {to}");
         Feed.PointerDown(from);
         for (int step = 1; step <= 4; step++)
         {
             Run(0.05f);
             Feed.PointerMove(Vector2.Lerp(from, to, step / 4f));
+            if (random.Next(20) == 0)
+                random.Pick<Action>([PressKey, ResizeWindow, SwitchWindows, () => Run(3)])();
         }
 
         Feed.PointerUp(to);
+    }
+
+    void Hover()
+    {
+        var point = Anywhere();
+        Note($"rests on {Input.HitTest(point)}");
+        Feed.PointerMove(point);
+        Run(0.8f);
+    }
+
+    void SwitchWindows()
+    {
+        Note("switches to another window and back");
+        Feed.PointerLeave();
+        player.App.SetFocus(false);
+        Run(random.Pick([0.05f, 2, 20]));
+        player.App.SetFocus(true);
     }
 
     void TurnWheel()
@@ -106,7 +138,7 @@ sealed partial class Monkey
 
     void PressKey()
     {
-        var key = random.Pick([Key.Left, Key.Right, Key.Escape, Key.Return]);
+        var key = random.Pick(random.Next(3) == 0 ? Enum.GetValues<Key>() : [Key.Left, Key.Right, Key.Escape, Key.Return]);
         Note($"presses {key}");
         Feed.KeyDown(key);
     }

@@ -7,13 +7,16 @@ namespace Corvane.Tools;
 sealed partial class Monkey(int seed, int faultPercent)
 {
     const int RememberedInputs = 25;
-    const int InputsBetweenAudits = 500;
-    const int InputsBetweenPictures = 100;
+    const int InputsBetweenNews = 60;
+    const int InputsBetweenAudits = 250;
+    const int InputsBetweenPictures = 40;
 
     readonly Random random = new(seed);
     readonly Queue<string> lastInputs = new();
     HeadlessPlayer player = null!;
     FaultInjector faults = null!;
+    string mode = "";
+    bool packLoadFailed;
 
     public int Seed => seed;
 
@@ -21,7 +24,11 @@ sealed partial class Monkey(int seed, int faultPercent)
 
     public HashSet<string> Screens { get; } = [];
 
-    public HashSet<string> Dialogs { get; } = [];
+    public HashSet<Type> Dialogs { get; } = [];
+
+    /// <summary>A client that start-up found outdated goes no further: its player has to close it.</summary>
+    bool IsSentToTheStore => BootstrapManager.CurrentBootstrapPhase == BootstrapManager.BootstrapPhase.VersionCheck
+        && player.OpenedUrls.Count > 0;
 
     /// <summary>Returns what went wrong, if anything did.</summary>
     public string? Play(int inputs)
@@ -32,11 +39,14 @@ sealed partial class Monkey(int seed, int faultPercent)
             using var installation = player = HeadlessPlayer.Launch(server, platform => platform with { Seed = seed });
             if (seed % 3 != 0)
                 MakeVeteran(server);
-            WatchScreens();
+            Watch();
             player.SignInAsReturningGuest();
             faults = new(server, random, Note) { Percent = faultPercent };
+            var world = new WorldEvents(server, random);
             for (int done = 1; done <= inputs; done++)
             {
+                if (random.Next(InputsBetweenNews) == 0)
+                    Note($"({world.Stir()})");
                 Act();
                 Pause();
                 if (done % InputsBetweenPictures == 0)
@@ -49,7 +59,9 @@ sealed partial class Monkey(int seed, int faultPercent)
         }
         catch (Exception failure)
         {
-            return failure is HarnessException { InnerException: null } ? failure.Message : $"{failure.InnerException ?? failure}";
+            return failure is HarnessException { InnerException: null }
+                ? failure.Message
+                : $"{failure.InnerException ?? failure}";
         }
         finally
         {
@@ -69,7 +81,12 @@ sealed partial class Monkey(int seed, int faultPercent)
         server["Moss"].ProposeTrade(user, "Violin", "Tulip");
     }
 
-    void WatchScreens() => EventManager.AddEventListener(GameEvents.CHANGE_GAME_MODE, mode => Screens.Add($"{mode}"));
+    void Watch()
+    {
+        EventManager.AddEventListener(GameEvents.CHANGE_GAME_MODE, next => Screens.Add(mode = $"{next}"));
+        EventManager.AddEventListener(GameEvents.LOGIN_ERROR, _ => packLoadFailed = true);
+        EventManager.AddEventListener(GameEvents.PLAYER_PACK_LOADED, _ => packLoadFailed = false);
+    }
 
     void Note(string input)
     {
@@ -95,11 +112,15 @@ sealed partial class Monkey(int seed, int faultPercent)
             player.Step(frame);
             Screens.Add(Scenes.Current!);
             if (player.TopDialog is { } dialog)
-                Dialogs.Add(dialog.GetType().Name.Replace("DialogView", ""));
-            if (player.App.QuitRequested)
+                Dialogs.Add(dialog.GetType());
+            if (player.App.QuitRequested || IsSentToTheStore)
                 Relaunch();
+            CheckOwners();
         }
+    }
 
+    static void CheckOwners()
+    {
         if (CardContainerService.CardOwners.CountBy(pair => pair.Card).FirstOrDefault(card => card.Value > 1).Key is { } shared)
             throw new HarnessException($"{shared.GetRect()} has two owners.");
     }
@@ -108,7 +129,7 @@ sealed partial class Monkey(int seed, int faultPercent)
     {
         Note("(the game quit, and is started again)");
         player = player.Relaunch();
-        WatchScreens();
+        Watch();
     }
 
     void Draw()

@@ -43,18 +43,25 @@ static class MonkeyCommand
                 return;
 
             Interlocked.Increment(ref failed);
-            Console.WriteLine($"Seed {monkey.Seed} failed: {failure}\nIts last inputs:\n  {string.Join("\n  ", monkey.LastInputs)}\n");
+            string lastInputs = string.Join("\n  ", monkey.LastInputs);
+            Console.WriteLine($"Seed {monkey.Seed} failed: {failure}\nIts last inputs:\n  {lastInputs}\n");
         });
 
-        Print("Screens", monkeys.SelectMany(monkey => monkey.Screens));
-        Print("Dialogs", monkeys.SelectMany(monkey => monkey.Dialogs));
+        var dialogs = monkeys.SelectMany(monkey => monkey.Dialogs).ToList();
+        var allDialogs = typeof(DialogView).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(DialogView)));
+        Print("Screens reached", monkeys.SelectMany(monkey => monkey.Screens));
+        Print("Dialogs reached", dialogs.Select(NameOf));
+        Print("Dialogs not reached", allDialogs.Except(dialogs).Select(NameOf));
         Console.WriteLine($"monkey: {seeds.Length - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
     }
 
+    static string NameOf(Type view) => view.Name.Replace("DialogView", "", StringComparison.Ordinal);
+
     static void Print(string what, IEnumerable<string> reached)
     {
         var names = reached.Distinct().Order().ToList();
-        Console.WriteLine($"{what} reached ({names.Count}): {string.Join(", ", names)}");
+        Console.WriteLine($"{what} ({names.Count}): {string.Join(", ", names)}");
     }
 }

@@ -8,12 +8,13 @@ sealed class Sessions
     readonly HashSet<long> authenticated = [];
     readonly Dictionary<string, Session> byToken = [];
 
+    /// <summary>Who started a session last; before any has started, who was authenticated first.</summary>
     public long? LatestUserId { get; private set; }
 
     public void Authenticate(long userId)
     {
         authenticated.Add(userId);
-        LatestUserId = userId;
+        LatestUserId ??= userId;
     }
 
     /// <summary>Starts a session, which replaces any other of the same user, and returns its token.</summary>
@@ -21,6 +22,7 @@ sealed class Sessions
     {
         Refusal.Unless(authenticated.Contains(userId), Errors.UserNotFound);
         End(userId, Errors.SessionDuplicate);
+        LatestUserId = userId;
         var token = RandomNumberGenerator.GetHexString(32, lowercase: true);
         byToken[token] = new Session(userId);
         return token;

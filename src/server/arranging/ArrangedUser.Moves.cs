@@ -18,6 +18,10 @@ public sealed partial class ArrangedUser
             Note = note,
         }).Id);
 
+    public bool HasTradeToAnswer => server.Transact(game => game.Trades.Open(id).Any(trade => trade.PartnerId == id));
+
+    public bool HasAuction => server.Transact(game => game.Auctions.Active.Any(auction => auction.SellerId == id));
+
     /// <summary>Answers the oldest trade proposed to this user.</summary>
     public ArrangedUser AnswerTrade(bool accept) =>
         Do(game => game.ComputerPlayers.Answer(game.Trades.Open(id).First(trade => trade.PartnerId == id), accept));

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Corvane.Server;
 
 /// <summary>Ends a request with one of the <see cref="Errors"/> and undoes whatever it had changed.</summary>
-sealed class Refusal(string code) : Exception(code)
+public sealed class Refusal(string code) : Exception(code)
 {
     public string Code => Message;
 

@@ -94,6 +94,14 @@ public sealed class TestServer : HttpMessageHandler
         return reply;
     });
 
+    /// <summary>The next request is played at once, and its reply, stale by then, arrives after <paramref name="delay"/>.</summary>
+    public Interception DelayNextReply(string path, TimeSpan delay) => Intercept(path, request =>
+    {
+        var (reply, late) = (Play(request), new TaskCompletionSource<ServerReply>());
+        timers.Add(Clock.CreateTimer(_ => late.SetResult(reply), null, delay, Timeout.InfiniteTimeSpan));
+        return late.Task;
+    });
+
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage message, CancellationToken cancellationToken)
     {
         var request = ToRequest(message);
