@@ -5,8 +5,6 @@ public static class TutorialManager
 {
     public const int FINAL_STATE = 16;
 
-    const string UserDataKey = "tutorial";
-
     public static void Initialize() => EventManager.AddEventListener(GameEvents.PLAYER_DATA_LOADED, OnUserDataLoaded);
 
     public static void EndTutorial()
@@ -15,13 +13,14 @@ public static class TutorialManager
             return;
 
         var record = new UserDataTutorialDTO { state = FINAL_STATE };
-        userData[UserDataKey] = record;
-        UserDataModifyLoader.SetData(player.UserID, UserDataKey, record, null, NetworkErrorManager.GenericNetworkErrorHandler);
+        userData[Player.UD_TUTORIAL_KEY] = record;
+        UserDataModifyLoader.SetData(
+            player.UserID, Player.UD_TUTORIAL_KEY, record, null, NetworkErrorManager.GenericNetworkErrorHandler);
     }
 
     static void OnUserDataLoaded(object? payload)
     {
-        if (Player.Instance.GetUserData<UserDataTutorialDTO>(UserDataKey)?.state != FINAL_STATE)
+        if (Player.Instance.GetUserData<UserDataTutorialDTO>(Player.UD_TUTORIAL_KEY)?.state != FINAL_STATE)
             EndTutorial();
     }
 }

@@ -34,6 +34,50 @@ public sealed class SignInNewsTests
     }
 
     [Fact]
+    public void Closing_all_dialogs_gives_up_on_the_awards_and_announcements_but_not_on_the_daily_reward()
+    {
+        using var player = HeadlessPlayer.SignedIn(quiet: Quiet.All & ~Quiet.DailyReward, arrange: server =>
+        {
+            server.Player.GrantAward(100);
+            server.Player.GrantAward(200);
+            server.Arrange.Announce("Older news");
+            server.Arrange.Announce("Newer news");
+        });
+        player.WaitForDialog<AwardClaimDialogView>().WaitUntil(() => AnnouncementManager.currentlyShowingAnnouncements);
+
+        DialogManager.Instance!.CloseAllDialogs();
+
+        player.Wait(NotificationManager.DELAY).WaitForDialog<DailyRewardDialogView>().Click("Collect").WaitForNoDialog();
+        player.Wait(AnnouncementManager.DELAY).WaitFor("Older news").Click("OK").WaitForNoDialog();
+        Assert.Equal(2, player.Server.Player.UnclaimedAwards);
+    }
+
+    [Fact]
+    public void Logging_out_over_an_announcement_leaves_the_rest_for_the_next_sign_in()
+    {
+        using var player = HeadlessPlayer.SignedIn(arrange: server =>
+        {
+            server.Arrange.Announce("Older news");
+            server.Arrange.Announce("Newer news");
+        });
+        player.WaitFor("Newer news").Wait(0.5f);
+
+        player.LogOut().Click("Play as a guest").WaitFor("Older news").Click("OK").WaitForNoDialog();
+    }
+
+    [Fact]
+    public void A_refresh_that_falls_due_after_logout_does_not_disturb_the_landing_page()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        NotificationManager.RequestSessionRefresh();
+
+        player.LogOut().Wait(NotificationManager.sessionRefeshInterval + 1);
+
+        Assert.Equal((null, 0), (player.TopDialog, Player.Instance.Credits));
+        player.Click("Play as a guest").WaitForMainScene().WaitForNoDialog();
+    }
+
+    [Fact]
     public void A_retirement_notice_names_the_day()
     {
         using var player = HeadlessPlayer.SignedIn(language: "es");

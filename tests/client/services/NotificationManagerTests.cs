@@ -176,6 +176,9 @@ public sealed class NotificationManagerTests : IDisposable
 
     [Theory]
     [InlineData("{'credits':5}", "", 0)]
+    [InlineData("{'admin_action':'x','credits':-5}", "", 0)]
+    [InlineData("{'achievement_id':'first'}", "", 0)]
+    [InlineData("[]", "", 0)]
     [InlineData("{'achievement_id':2}", Claims, 1)]
     [InlineData("{'achievement_id':9}", "", 0)]
     [InlineData("{'achievement_id':9}", "/api/achievements", 0)]

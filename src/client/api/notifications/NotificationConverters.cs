@@ -33,8 +33,21 @@ public sealed class EventNotificationParentConverter : ObjectReadingConverter<Ev
     {
         var parent = new EventNotificationParentDTO { id = (ulong?)json["id"] ?? 0, type = (string?)json["type"] };
         if (parent.type == EventNotificationParentDTO.AwardType)
-            parent.data = json["data"]?.ToObject<AwardEventNotificationDataDTO>(serializer);
+            parent.data = ReadAwardData(json["data"], serializer);
         return parent;
+    }
+
+    // Every poll repeats an unclaimed award, so failing over one would cost the player all their other news for good.
+    static AwardEventNotificationDataDTO? ReadAwardData(JToken? data, JsonSerializer serializer)
+    {
+        try
+        {
+            return data?.ToObject<AwardEventNotificationDataDTO>(serializer);
+        }
+        catch (JsonException)
+        {
+            return AwardEventNotificationDataConverter.Unreadable();
+        }
     }
 }
 
@@ -49,7 +62,11 @@ public sealed class AwardEventNotificationDataConverter : ObjectReadingConverter
             return Fill(new AchievementAwardEventNotificationDataDTO(), json, serializer);
         if (json.ContainsKey("admin_action") || json.ContainsKey("kickback"))
             return Fill(new AdminAwardEventNotificationDataDTO(), json, serializer);
+        return Unreadable();
+    }
 
+    internal static AwardEventNotificationDataDTO? Unreadable()
+    {
         LogManager.LogWarning(GameConstants.LogChannel.Network, "Could not parse AwardEventNotificationData !");
         return null;
     }

@@ -7,6 +7,7 @@ public sealed partial class Player
     public const string UD_OPTIONS_KEY = "options";
     public const string UD_SCRAPBOOK_KEY = "scrapbook";
     public const string UD_ANOUNCEMENT_KEY = "announcement";
+    public const string UD_TUTORIAL_KEY = "tutorial";
 
     /// <summary>The records by key; null between a logout and the next load.</summary>
     public Dictionary<string, object>? UserData { get; set; } = [];
