@@ -15,7 +15,8 @@ public sealed class HarbourApp : ApiTestApp
         new() { id = 62, collection_id = Specials, name = "cup", issue_limit = 100, publish_date = Ms(2016) },
     ];
 
-    public HarbourApp()
+    // In developer mode the analytics events show in the log.
+    public HarbourApp() : base(devMode: true)
     {
         object Collection(uint id, string name, int family_id, int published, int retired = 1970) =>
             new { id, name, family_id, publish_date = $"{Ms(published)}", retire_date = $"{Ms(retired)}" };
@@ -39,6 +40,7 @@ public sealed class HarbourApp : ApiTestApp
             .Reply("/assets/avatars.json", "[]")
             .Reply("/api/todo/*", "[]");
 
+        AnalyticsManager.Initialize("token");
         Player.Create();
         Player.Instance.UserID = 42;
         Player.Instance.ToDoList = new ToDoList(Player.Instance);

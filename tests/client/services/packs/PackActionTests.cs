@@ -90,7 +90,7 @@ public sealed class PackActionTests : IDisposable
         Assert.Equal(["PACK_SAVE_COMPLETE", "PLAYER_PACK_UPDATED"], raised);
     }
 
-    [Theory, InlineData("null", 0), InlineData("""[{"collection_id":1}]""", 1)]
+    [Theory, InlineData("null", 0), InlineData("""[{"collection_id":1},{"collection_id":2}]""", 1)]
     public void Vaulting_removes_the_cards_confirmed_and_reloads_the_account_only_for_feats(string feats, int reloads)
     {
         var results = Vault($$"""{"items":[3,1],"credits":70,"tickets":5,"feats":{{feats}}}""");
@@ -100,6 +100,7 @@ public sealed class PackActionTests : IDisposable
         Assert.Equal((70, 5), (Player.Instance.Credits, Player.Instance.Tickets));
         Assert.Equal(["TICKETS_UPDATED", "CREDITS_UPDATED", "PLAYER_PACK_UPDATED", "PACK_VAULT_COMPLETE"], raised);
         Assert.Equal(reloads, app.Server.RequestsTo("/api/user/42").Count);
+        Assert.Equal(results.feats.Count, app.LogLines.Count(entry => entry.Line.Contains("Feat Collection")));
     }
 
     [Fact]

@@ -73,6 +73,8 @@ public sealed class NPCManagerTests : IDisposable
         Assert.Equal(
             $$"""{"relationship":"{{text}}","group":{{group}},"notes":"n","users":7}""",
             app.BodySentTo("/api/userRelationships/"));
+        Assert.Equal(
+            relationship == FriendBlock, app.LogText.Contains("""{"settingUser":"7","relationshipType":"FriendBlock"}"""));
     }
 
     [Theory]
