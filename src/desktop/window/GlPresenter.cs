@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,6 +10,7 @@ namespace Corvane.Desktop;
 sealed unsafe class GlPresenter : IPresenter
 {
     const int StencilBits = 8;
+    const long TextureBudget = 64 << 20;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -35,19 +37,20 @@ sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
     }
 
-    /// <summary>Null when the machine has no OpenGL that Skia can use.</summary>
+    /// <summary>Null when the machine has no OpenGL that Skia can use, or only an emulation of it.</summary>
     public static GlPresenter? TryCreate(SDL_Window* window)
     {
         var context = SDL_GL_CreateContext(window);
         if (context is null)
             return null;
 
-        using var functions = GRGlInterface.Create(FindFunction);
+        using var functions = IsEmulated() ? null : GRGlInterface.Create(FindFunction);
         if (functions is null || GRContext.CreateGl(functions) is not { } skia)
         {
             SDL_GL_DestroyContext(context);
             return null;
         }
+        skia.SetResourceCacheLimit(TextureBudget);
         SDL_GL_SetSwapInterval(1);
         return new(window, context, skia);
     }
@@ -75,6 +78,15 @@ sealed unsafe class GlPresenter : IPresenter
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    // Mesa's emulation is slower than drawing in software and takes twice the memory, so it is used only when asked for.
+    static bool IsEmulated()
+    {
+        const uint renderer = 0x1F01;
+        var getString = (delegate* unmanaged<uint, nint>)FindFunction("glGetString");
+        return getString is not null && Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is null
+            && Marshal.PtrToStringUTF8(getString(renderer))?.Split(' ')[0] is "llvmpipe" or "softpipe";
     }
 
     // GLX gives an address for any name at all, and Skia would call the made-up EGL functions.
