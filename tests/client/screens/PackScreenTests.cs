@@ -18,7 +18,7 @@ public class PackScreenTests
         Assert.Equal(
             [typeof(DrawCard), typeof(TradeCard)],
             player.Find<PackDisplayComponent>().container.Children.TakeLast(2).Select(card => card.Get<BaseCard>()!.GetType()));
-        player.WaitFor("Two more for the <b>harbour</b> set.").Look("pack").Wait(6);
+        player.CloseDialog().WaitFor("Two more for the <b>harbour</b> set.").Look("pack").Wait(6);
 
         // Long enough for several polls of the server.
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(16, 16));

@@ -14,12 +14,13 @@ static class ManagePermissionsDialogTemplate
         };
         return Dialog.Frame(view, "profile-permissions", 520,
             Choice(out view.followButtonIcon, out view.followButtonText, "friend-follow-help", view.OnPressFollow),
-            Choice(out view.trustButtonIcon, out view.trustButtonText, "friend-trust-help", view.OnPressTrust),
+            Choice(out view.trustButtonIcon, out view.trustButtonText, "friend-trust-help", view.OnPressTrust)
+                .Bind("Help", out view.trustHelpText),
             Choice(out view.blockButtonIcon, out view.blockButtonText, "friend-block-help", view.OnPressBlock));
     }
 
     static Node Choice(out Image icon, out Label text, Phrase help, Action onPress) => Column.Of(
         Buttons.Of(ButtonSkin.Plain, Pictures.Slot(out icon, 28, 28), Texts.Of(out text, TextStyle.Control).OneLine())
             .OnClick(onPress),
-        Texts.Caption(help).Centered()).Gap(8);
+        Texts.Caption(help).Named("Help").Centered()).Gap(8);
 }

@@ -8,6 +8,7 @@ public sealed class ManagePermissionsDialogView : DialogView
     public Image followButtonIcon = null!;
     public Label trustButtonText = null!;
     public Image trustButtonIcon = null!;
+    public Label trustHelpText = null!;
     public Label blockButtonText = null!;
     public Image blockButtonIcon = null!;
 
@@ -25,6 +26,7 @@ public sealed class ManagePermissionsDialogView : DialogView
         var follow = ("friend-follow", followSprite);
         SetButton(followButtonText, followButtonIcon, offerFollow ? follow : ("friend-unfollow", unfollowSprite));
         SetButton(trustButtonText, trustButtonIcon, offerTrust ? ("friend-trust", trustSprite) : follow);
+        trustHelpText.Text = StringManager.GetString(TextBundle.UI, offerTrust ? "friend-trust-help" : "friend-untrust-help");
         SetButton(blockButtonText, blockButtonIcon, offerBlock ? ("friend-block", blockSprite) : ("friend-unblock", unfollowSprite));
     }
 

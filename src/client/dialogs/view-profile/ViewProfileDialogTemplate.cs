@@ -74,6 +74,6 @@ static class ViewProfileDialogTemplate
         Row.Of(Texts.Caption("profile-note").FlexWidth(), Texts.Caption(out view.notesCharLimitText).OneLine()),
         Fields.Multiline(out view.notesText, "profile-note-hint", NoteLimit).MinHeight(52).FlexHeight().OnChange(view.OnNoteChanged));
 
-    // Asking for no room of their own makes the two halves equal, whatever they hold.
-    static Node Half(Node caption, Node box) => Column.Of(caption, box).Gap(4).Size(0).Flex();
+    // Asking for the same small room makes the two halves equal, whatever they hold.
+    static Node Half(Node caption, Node box) => Column.Of(caption, box).Gap(4).Size(1).Flex();
 }
