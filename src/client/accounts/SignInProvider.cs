@@ -53,7 +53,11 @@ public abstract class SignInProvider(string name, string preferenceKey) : IShare
 
     protected void CompleteLogin(LoginResponseDTO reply)
     {
-        // Another provider may still be asking, and its late answer would switch accounts under the session.
+        // Facebook leaves the buttons usable, so sign-ins can overlap. The first to finish wins: a later one would switch
+        // accounts under the session.
+        if (BootstrapManager.CurrentBootstrapPhase > BootstrapManager.BootstrapPhase.PlayerLogin)
+            return;
+
         BaseLoader.DropPendingReplies();
         Player.Instance.OnGetUserID(uint.Parse(reply.id));
         if (reply.status == "new")

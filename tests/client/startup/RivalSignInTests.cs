@@ -17,4 +17,20 @@ public sealed class RivalSignInTests
         Assert.Equal(guest, Player.Instance.UserID);
         Assert.False(FacebookManager.Instance.AccountHasFacebookID);
     }
+
+    [Fact]
+    public void A_prompt_answered_after_another_sign_in_has_won_does_not_stall_start_up()
+    {
+        using var player = SignInSteps.AtLanding();
+        var guest = player.Server.HoldNext("/api/userAuthenticate");
+        var friends = player.Server.HoldNext("/api/userRelationships");
+        player.Click("Play as a guest").WaitUntil(() => guest.HasArrived);
+        FacebookManager.Instance.RequestLogin();
+        guest.Release();
+        player.WaitUntil(() => friends.HasArrived).AnswerStandIn("Ann").Wait(1);
+
+        friends.Release();
+
+        player.WaitForMainScene().AssertInStepWithServer();
+    }
 }
