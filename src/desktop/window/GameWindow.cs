@@ -54,7 +54,7 @@ sealed unsafe class GameWindow : IDisposable
     {
         StartVideo();
         var chosen = size ?? DefaultSize();
-        var window = (software ? null : TryOpenGl(chosen)) ?? OpenSoftware(chosen);
+        var window = (software || !GlPresenter.IsWorthTrying ? null : TryOpenGl(chosen)) ?? OpenSoftware(chosen);
         SDL_ShowWindow(window.Handle);
         return window;
     }

@@ -27,6 +27,13 @@ sealed unsafe class GlPresenter : IPresenter
 
     public string Name => "OpenGL";
 
+    /// <summary>False on Linux without a graphics device, where merely asking would load all of Mesa's emulation.</summary>
+    public static bool IsWorthTrying =>
+        !OperatingSystem.IsLinux() || EmulationIsWanted || Array.Exists(["/dev/dri", "/dev/nvidiactl", "/dev/dxg"], Path.Exists);
+
+    // The emulation is slower than drawing in software and takes twice the memory, so it is used only when asked for.
+    static bool EmulationIsWanted => Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is not null;
+
     /// <summary>Asks for the buffers that Skia needs. Call it before the window is made.</summary>
     public static void RequestBuffers()
     {
@@ -80,12 +87,11 @@ sealed unsafe class GlPresenter : IPresenter
         SDL_GL_DestroyContext(context);
     }
 
-    // Mesa's emulation is slower than drawing in software and takes twice the memory, so it is used only when asked for.
     static bool IsEmulated()
     {
         const uint renderer = 0x1F01;
         var getString = (delegate* unmanaged<uint, nint>)FindFunction("glGetString");
-        return getString is not null && Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is null
+        return getString is not null && !EmulationIsWanted
             && Marshal.PtrToStringUTF8(getString(renderer))?.Split(' ')[0] is "llvmpipe" or "softpipe";
     }
 
