@@ -186,7 +186,7 @@ public sealed class ScrapbookDisplayComponent : PackDisplayBase
         TooltipManager.HideTooltip();
         currentlyDraggedCard = holder;
         holder.Card?.SetRaycastTarget(false);
-        cardSlots.ForEach(slot => slot.Refresh());
+        cardSlots.ForEach(slot => slot.SetDragging(true));
     }
 
     /// <summary>The lifted card takes the size that it would have in the slot.</summary>
@@ -238,7 +238,7 @@ public sealed class ScrapbookDisplayComponent : PackDisplayBase
         currentlyDraggedCard = null;
         holder.SetScale(ScaleOf(holder));
         holder.Card?.SetRaycastTarget(true);
-        cardSlots.ForEach(slot => slot.Refresh());
+        cardSlots.ForEach(slot => slot.SetDragging(false));
     }
 
     void RequestSave() => EventManager.DispatchEvent(GameEvents.SCRAPBOOK_SAVE_REQUESTED, placedCards

@@ -9,6 +9,7 @@ public sealed class ScrapbookSlot : Component, IPointerEnterHandler, IPointerExi
 
     Color originalColor;
     bool hovered;
+    bool dragging;
 
     public event Action<ScrapbookSlot>? OnCardSlotSelected;
 
@@ -28,9 +29,10 @@ public sealed class ScrapbookSlot : Component, IPointerEnterHandler, IPointerExi
         OnCardSlotDeselected -= deselected;
     }
 
-    /// <summary>For when a card is lifted from, or put into, the slot under the pointer.</summary>
-    public void Refresh()
+    /// <summary>A slot is tinted only while a card is lifted. Lifting also frees the slot under the pointer.</summary>
+    public void SetDragging(bool value)
     {
+        dragging = value;
         if (hovered)
             Report();
     }
@@ -52,7 +54,7 @@ public sealed class ScrapbookSlot : Component, IPointerEnterHandler, IPointerExi
 
     void Report()
     {
-        slotPanelImage.Color = IsFree ? okayColor : badColor;
+        slotPanelImage.Color = !dragging ? originalColor : IsFree ? okayColor : badColor;
         if (IsFree)
             OnCardSlotSelected?.Invoke(this);
     }

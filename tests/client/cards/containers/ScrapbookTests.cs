@@ -60,18 +60,17 @@ public sealed class ScrapbookTests : ContainerStage
     }
 
     [Fact]
-    public void A_slot_under_the_pointer_shows_whether_it_is_free_and_a_taken_one_refuses_a_card()
+    public void A_taken_slot_refuses_a_card_and_is_tinted_only_during_a_drag()
     {
         var slot = book.cardSlots[3];
         var plain = slot.slotPanelImage.Color;
-        player.MoveTo(Slot(4));
-        Assert.Equal(slot.okayColor, book.cardSlots[4].slotPanelImage.Color);
+        player.MoveTo(Slot(3));
+        Assert.Equal(plain, slot.slotPanelImage.Color);
 
         Carry(4, Slot(3));
         Assert.Equal(slot.badColor, slot.slotPanelImage.Color);
         Assert.Single(Heard(() => player.Release(), Sounds.CardFlyHome));
 
-        player.MoveTo(Slot(4));
         Assert.Equal(("4 7 6 5 3", plain), (Hand, slot.slotPanelImage.Color));
         Assert.Equal(["1:0 2:3"], saves);
     }
