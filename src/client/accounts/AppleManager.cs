@@ -56,6 +56,9 @@ public sealed class AppleManager : FacebookLinkingProvider
 
     void OnAppleLoginSuccess(AppleLoginResult result)
     {
+        if (IsSignInDecided)
+            return;
+
         if (string.IsNullOrWhiteSpace(result.User?.UserId))
         {
             OnAppleLoginError(result);

@@ -136,6 +136,9 @@ public sealed class FacebookManager : SocialProvider
 
     void OnLogin(FacebookLoginResult result)
     {
+        if (IsSignInDecided)
+            return;
+
         if (result.AccessToken is { } token)
         {
             PendingEncodedFacebookId = token.UserId;

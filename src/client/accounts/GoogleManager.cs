@@ -104,7 +104,7 @@ public sealed class GoogleManager : FacebookLinkingProvider
 
     void OnLoginTaskCompletion()
     {
-        if (!ProcessGoogleLogin())
+        if (!IsSignInDecided && !ProcessGoogleLogin())
             ReportFailure(googleSignInErrorMessage);
     }
 

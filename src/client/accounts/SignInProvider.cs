@@ -30,6 +30,13 @@ public abstract class SignInProvider(string name, string preferenceKey) : IShare
     /// <summary>Whether the signed-in account has an identity of this provider.</summary>
     internal bool AccountHasId { get; set; }
 
+    /// <summary>
+    /// Facebook leaves the buttons usable, so sign-ins can overlap. The first to finish wins, and the others are ignored:
+    /// their success would switch accounts under the session, and their failure would end it.
+    /// </summary>
+    protected static bool IsSignInDecided =>
+        BootstrapManager.CurrentBootstrapPhase > BootstrapManager.BootstrapPhase.PlayerLogin;
+
     /// <summary>The sign-in screen's text for a server code that it has no better words for.</summary>
     public static string Unexpected(string? code) =>
         StringManager.GetString(TextBundle.Login, "login-unexpected-server-message", Markup.Escape(code ?? ""));
@@ -47,15 +54,13 @@ public abstract class SignInProvider(string name, string preferenceKey) : IShare
     /// <param name="text">What to tell the player; null after they have backed out.</param>
     protected static void ReportFailure(string? text) => EventManager.DispatchEvent(GameEvents.LOGIN_ERROR, text);
 
-    /// <summary>Reports the server's code as the text; a failure without one is left for the screen to word.</summary>
+    /// <summary>Reports the server's code as the text, or the communication error when there is none.</summary>
     protected static void ReportFailure(NetError error) =>
-        EventManager.DispatchEvent(GameEvents.LOGIN_ERROR, error.APIError ?? (object)error);
+        ReportFailure(error.APIError ?? StringManager.GetString(TextBundle.Login, GameErrors.MSG_COMMUNICATION_ERROR));
 
     protected void CompleteLogin(LoginResponseDTO reply)
     {
-        // Facebook leaves the buttons usable, so sign-ins can overlap. The first to finish wins: a later one would switch
-        // accounts under the session.
-        if (BootstrapManager.CurrentBootstrapPhase > BootstrapManager.BootstrapPhase.PlayerLogin)
+        if (IsSignInDecided)
             return;
 
         BaseLoader.DropPendingReplies();

@@ -19,7 +19,8 @@ public abstract class SocialProvider(string name, string preferenceKey) : SignIn
     internal bool Link(SocialProvider[] others, Action onLinked, Action<NetError> onFailed)
     {
         var guest = GuestManager.Instance;
-        if (FirstStored([.. others, guest]) is not { } existing)
+        // A failed sign-in leaves its identity stored, though the player may then have entered another account.
+        if (FirstStored(others.Append<SignInProvider>(guest).Where(provider => provider.AccountHasId)) is not { } existing)
             return false;
 
         LogManager.Log(LogChannel.Network, $"Attempting to connect {existing.Name}ID to {Name} ID");
@@ -63,7 +64,7 @@ public abstract class SocialProvider(string name, string preferenceKey) : SignIn
         CompleteLogin(reply);
     }
 
-    static SignInProvider? FirstStored(SignInProvider[] providers) =>
+    static SignInProvider? FirstStored(IEnumerable<SignInProvider> providers) =>
         providers.FirstOrDefault(provider => provider.StoredId is not null);
 
     void NoteOther(SocialProvider other, bool linked)

@@ -71,6 +71,33 @@ public class LinkingTests
     }
 
     [Fact]
+    public void A_link_names_the_signed_in_account_and_not_one_whose_sign_in_failed()
+    {
+        using var player = SignInSteps.AtLanding().Click("Sign in with Facebook").AnswerStandIn("Wren").WaitForMainScene();
+        player.Server.DropNext("/api/userVerify");
+        var again = player.Relaunch().WaitFor(SignInSteps.Unreachable).CloseDialog().Click("Play as a guest").WaitForMainScene();
+
+        again.OpenAccount().Link("Google", "Finch");
+
+        Assert.Contains("\"source\":\"GUEST\"", again.Server.RequestsTo("/api/user/accountLink").Single().Text);
+    }
+
+    [Fact]
+    public void A_refused_Apple_link_is_explained_and_forgotten()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        player.Server.Arrange.Account(IdentitySource.Apple, StandInPromptController.IdentityOf("Apple", "Taken"));
+        string? shown = null;
+
+        new AppleConnectManager().RequestConnection(null, text => shown = text);
+        player.AnswerStandIn("Taken").WaitUntil(() => shown is not null);
+
+        Assert.Contains("already linked to another player", shown);
+        Assert.Null(AppleManager.Instance.PendingEncodedAppleId);
+        Assert.True(GuestManager.Instance.AccountHasGuestID);
+    }
+
+    [Fact]
     public void Apple_shows_only_once_linked_and_a_failed_unlink_leaves_it_so()
     {
         using var player = HeadlessPlayer.SignedIn(arrange: server => server.Player.Name = "<b>Bold</b>");

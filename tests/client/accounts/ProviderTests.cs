@@ -82,6 +82,19 @@ public class ProviderTests
     }
 
     [Fact]
+    public void Taking_over_a_Facebook_account_sends_its_identity_with_the_pending_one()
+    {
+        using var player = SignInSteps.AtLanding();
+        GoogleManager.Instance.PendingEncodedGoogleId = "g1";
+
+        GoogleManager.Instance.PerformAccountLinking();
+        player.AnswerStandIn("Wren").Wait(0.2f);
+
+        Assert.Equal("""{"id":"g1","source":"GOOGLE","oldFacebookId":"local-facebook-wren"}""",
+            player.Server.RequestsTo("/api/userAuthenticate").Single().Text);
+    }
+
+    [Fact]
     public void Sharing_uploads_the_picture_and_posts_a_link_while_logged_in_to_Facebook()
     {
         using var player = SignInSteps.AtLanding().Click("Sign in with Facebook").AnswerStandIn("Wren").WaitForMainScene();

@@ -78,6 +78,7 @@ public sealed class SettingsMenuTests
         Assert.Empty(player.Server.RequestsTo("/api/userData"));
 
         player.Click("Done").WaitFor("Marchés").Look("settings-applied");
+        Assert.False(player.Sees("Co-op"));
         Assert.Equal(0, AudioMixer.Current.ListenerLevel);
 
         var again = player.Relaunch().WaitForMainScene().WaitFor("Marchés");

@@ -33,4 +33,28 @@ public sealed class RivalSignInTests
 
         player.WaitForMainScene().AssertInStepWithServer();
     }
+
+    [Theory]
+    [InlineData("Google", "Cancel")]
+    [InlineData("Google", "Continue")]
+    [InlineData("Facebook", "Cancel")]
+    [InlineData("Facebook", "Continue")]
+    public void A_prompt_that_outlives_the_winning_sign_in_changes_nothing(string provider, string answer)
+    {
+        using var player = SignInSteps.AtLanding();
+        var winner = player.Server.HoldNext("/api/userAuthenticate");
+        var friends = player.Server.HoldNext("/api/userRelationships");
+        player.Click("Sign in with Facebook").AnswerStandIn("Ann").WaitUntil(() => winner.HasArrived);
+        player.Click($"Sign in with {provider}").WaitForDialog<StandInPromptView>().Type("Bob");
+        winner.Release();
+
+        player.WaitUntil(() => friends.HasArrived).Click(answer).Wait(1);
+        friends.Release();
+
+        uint account = Player.Instance.UserID;
+        player.WaitForMainScene().AssertInStepWithServer();
+        Assert.Single(player.Server.RequestsTo("/api/userVerify"));
+        player.Relaunch().WaitForMainScene();
+        Assert.Equal(account, Player.Instance.UserID);
+    }
 }

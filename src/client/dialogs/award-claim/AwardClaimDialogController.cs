@@ -1,5 +1,4 @@
 using static Corvane.Client.Core.GameConstants;
-
 using static Corvane.Client.Dialogs.AwardClaimDialogController;
 
 namespace Corvane.Client.Dialogs;

@@ -49,15 +49,9 @@ public sealed class SettingsController : Component
         DialogManager.Builder.BuildMessagesDialog(tab).Queue();
     }
 
-    static void OnManageProfile()
-    {
-        DialogManager.Builder.BuildManageProfileDialog().Queue();
-    }
+    static void OnManageProfile() => DialogManager.Builder.BuildManageProfileDialog().Queue();
 
-    static void OnManageFriends()
-    {
-        DialogManager.Builder.BuildManageFriendsDialog().Queue();
-    }
+    static void OnManageFriends() => DialogManager.Builder.BuildManageFriendsDialog().Queue();
 
     static void OnSettings() => DialogManager.Builder.BuildSettingsDialogController().Queue();
 

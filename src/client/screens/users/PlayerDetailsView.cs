@@ -86,8 +86,14 @@ public sealed class PlayerDetailsView : Component, ITooltipSupplyer
             DialogManager.Builder.BuildViewProfileDialog(user).Queue();
     }
 
+    protected override void OnCreated() => EventManager.AddEventListener(GameEvents.STRINGS_LOADED, OnLanguageChanged);
+
+    protected override void OnDestroyed() => EventManager.RemoveEventListener(GameEvents.STRINGS_LOADED, OnLanguageChanged);
+
     static string PlayStyleOf(BaseUser user) =>
         StringManager.GetString(TextBundle.UI, user.Style == PlayStyles.STYLE_FFA ? "acronym-ffa" : "acronym-coop");
+
+    void OnLanguageChanged(object? payload) => playstyleText.Text = currentUser is null ? "" : PlayStyleOf(currentUser);
 
     void ClearPicture()
     {
