@@ -3,12 +3,11 @@ namespace Corvane.Client.Arcade;
 /// <summary>The credits and tickets of an arcade scene, which count up or down to each new balance.</summary>
 public sealed class ArcadeTopBarView : TwoFormView
 {
-    public float CurrencyUpdateTime = 1;
+    public float CurrencyUpdateTime = BalanceCounter.CountSeconds;
     public ArcadeTopBarViewComponent PortraitComponent = null!;
     public ArcadeTopBarViewComponent LandscapeComponent = null!;
 
-    int currentCreditsValue = -1;
-    int currentTicketsValue = -1;
+    readonly BalanceCounter currentCreditsValue = new(), currentTicketsValue = new();
 
     protected override Node LandscapeContainer => LandscapeComponent.container;
 
@@ -16,13 +15,15 @@ public sealed class ArcadeTopBarView : TwoFormView
 
     Label[] TicketsTexts => [PortraitComponent.ticketsText, LandscapeComponent.ticketsText];
 
-    public void InitCredits(int credits) => Write(currentCreditsValue = credits, CreditsTexts);
+    public void InitCredits(int credits) => currentCreditsValue.Show(credits, CreditsTexts);
 
-    public void InitTickets(int tickets) => Write(currentTicketsValue = tickets, TicketsTexts);
+    public void InitTickets(int tickets) => currentTicketsValue.Show(tickets, TicketsTexts);
 
-    public void UpdateCredits(int credits) => Count(ref currentCreditsValue, credits, CreditsTexts);
+    public void UpdateCredits(int credits) =>
+        StartRoutine(currentCreditsValue.CountTo(credits, CurrencyUpdateTime, CreditsTexts));
 
-    public void UpdateTickets(int tickets) => Count(ref currentTicketsValue, tickets, TicketsTexts);
+    public void UpdateTickets(int tickets) =>
+        StartRoutine(currentTicketsValue.CountTo(tickets, CurrencyUpdateTime, TicketsTexts));
 
     protected override void OnCreated() => SetCurrentViewComponent(GameConstants.Layout.NONE);
 
@@ -30,26 +31,5 @@ public sealed class ArcadeTopBarView : TwoFormView
     {
         PortraitComponent.Node.SetActive(portrait);
         LandscapeComponent.Node.SetActive(landscape);
-    }
-
-    static void Write(int value, Label[] texts) => Array.ForEach(texts, text => text.Text = $"{value:N0}");
-
-    // Earlier counts run on, but the latest writes last in every frame and is the last to end.
-    void Count(ref int current, int value, Label[] texts)
-    {
-        StartRoutine(AnimateTextValue(current, value, texts));
-        current = value;
-    }
-
-    IEnumerator<Wait> AnimateTextValue(int start, int end, Label[] texts)
-    {
-        for (var elapsed = 0f; elapsed <= CurrencyUpdateTime;)
-        {
-            elapsed += Time.Delta;
-            Write(start + (int)(elapsed * (end - start)), texts);
-            yield return Wait.NextFrame;
-        }
-
-        Write(end, texts);
     }
 }

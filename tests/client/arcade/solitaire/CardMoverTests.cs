@@ -13,7 +13,7 @@ public sealed class CardMoverTests : IDisposable
     public void A_movement_waits_out_its_delay_holds_its_target_and_reports_once()
     {
         mover.SchedulePositionMovement("AC", card, new(100, 0, 0), reports.Add, progress => 2 * progress, 0.2f, 0.4f);
-        mover.ScheduleScaleMovement("AC", card, new(2), null, null, 0, 1);
+        mover.ScheduleScaleMovement("AC", card, new(2), null, 0, null, null, 0, 1);
         Assert.True(mover.ExecuteScheduledMovement("AC"));
 
         app.Run(0.15f);

@@ -46,6 +46,8 @@ public class SolitaireJourneyTests
         player.AssertInStepWithServer().AssertSoundTable();
         Assert.Equal([award], player.AwardsAsked);
         Assert.Equal(before + 2 * bet, Balance());
+        var counter = tag == SOLITAIRE_CREDITS ? player.SolitaireView.creditsText : player.SolitaireView.ticketsText;
+        player.WaitUntil(() => counter.Text == $"{Balance():N0}");
         Assert.False(Preferences.HasKey(player.SaveKey(tag)));
         player.Click("Play again").WaitFor($"Bet {bet}").Deal().AssertSoundTable();
     }
@@ -221,6 +223,17 @@ public class SolitaireJourneyTests
 
         Assert.Equal(("0:KSu,", "1:QSd,6Su,"), (player.Pile(0), player.Pile(1)));
         Assert.StartsWith($"STARTING HAND: {hand}, HISTORY: Undoable History{{", player.App.Platform.Clipboard.Text);
+    }
+
+    [Fact]
+    public void A_developer_can_make_any_win_a_great_one()
+    {
+        using var player = HeadlessPlayer.SignedIn(configure: platform => platform with { DevMode = true })
+            .SaveSolitaire(new() { piles = SolitairePlayer.NearlyWon, time = 800_000 }).OpenSolitaire().WaitForRest();
+
+        Win(player.Click("Dev").Click("Every win is great").Click("Dev")).WaitFor("You won!");
+
+        Assert.Equal(["401"], player.AwardsAsked);
     }
 
     [Theory]

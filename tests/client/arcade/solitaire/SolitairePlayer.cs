@@ -99,7 +99,7 @@ static class SolitairePlayer
             foreach (var (suit, pile) in Suits.Zip(game.foundations))
                 Assert.Equal(Foundation(suit, (Value)pile.CardCount), pile.TranscribePile());
             Assert.All(game.piles, AssertLegalTableauPile);
-            Assert.Equal(game.piles.Sum(pile => pile.Cards.Count(card => !card.IsFaceUp)), game.UnexposedCardsLeft);
+            Assert.Equal(game.piles.Sum(pile => pile.Cards.Count(card => !card.IsFaceUp)), game.unexposedCardsLeft);
             Assert.DoesNotContain("not properly flipped", player.LogText);
         }
     }

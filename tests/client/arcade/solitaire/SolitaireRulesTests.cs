@@ -163,7 +163,7 @@ public class SolitaireRulesTests
         var random = new Random(seed);
         player.Click("Deal").WaitUntil(() => player.FindAll<MinigameCard>().Count > 0);
 
-        for (int burst = 0; burst < 12 && player.Game.State != SolitaireMinigameManager.GameState.GAME_WON; burst++)
+        for (int burst = 0; burst < 12 && player.Game.gameState != SolitaireMinigameManager.GameState.GAME_WON; burst++)
         {
             var game = player.Game;
             for (int action = 0; action < 120; action++)
@@ -175,7 +175,7 @@ public class SolitaireRulesTests
             player.SolitaireView.popupFader.SetActive(false);
             player.WaitUntil(() => game.IsGameInitialized).Run(2);
             player.WaitForRest().AssertSoundTable();
-            if (game.State == SolitaireMinigameManager.GameState.GAME_WON)
+            if (game.gameState == SolitaireMinigameManager.GameState.GAME_WON)
                 return;
 
             player.SolitaireView.popupFader.SetActive(false);

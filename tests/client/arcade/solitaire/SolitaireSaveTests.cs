@@ -71,18 +71,35 @@ public class SolitaireSaveTests
     }
 
     [Fact]
-    public void Leaving_in_mid_move_loses_no_card_and_leaves_nothing_to_the_next_table()
+    public void A_scene_change_in_mid_move_loses_no_card_and_leaves_nothing_to_the_next_table()
     {
         using var player = SolitairePlayer.At("0:4Dd,9Cd,3Hu,2Su,", "1:4Su,");
         var mover = CardMover.Instance;
 
-        player.Poke(player.PlayingCard("3H").Node).TapDeck().LeaveSolitaire();
+        player.Poke(player.PlayingCard("3H").Node).TapDeck();
+        GameModes.ChangeTo(GameConstants.GameMode.pack);
+        player.WaitUntil(() => Scenes.Current == "MainDesktop").Wait(0.1f);
         Assert.True(mover.IsIdle && mover.Node.Children.Count == 0);
 
         player.OpenSolitaire().WaitForRest().TapCards("3H").AssertSoundTable();
         Assert.Equal("1:4Su,3Hu,2Su,", player.Pile(1));
         Assert.Same(mover, Assert.Single(player.FindAll<CardMover>()));
         Assert.Same(mover.Node, player.Game.table.Children[^1]);
+    }
+
+    [Fact]
+    public void Leaving_at_once_after_a_recycling_or_a_move_saves_it_whole()
+    {
+        const string Stock = "7:9Hu,2Cu,KDu,5Su,JHu,3Du,8Cu,QSu,4Hu,10Du,6Cu,7Su,";
+        var others = CardIdentity.All.Where(card => !Stock.Contains($"{card}u") && $"{card}" != "AH");
+        using var player = SolitairePlayer.At(Stock, "0:" + string.Concat(others.Select(card => $"{card}d,")), "1:AHu,");
+
+        player.TapDeck().LeaveSolitaire().OpenSolitaire().WaitForRest();
+        Assert.Equal("8:7Sd,6Cd,10Dd,4Hd,QSd,8Cd,3Dd,JHd,5Sd,KDd,2Cd,9Hd,", player.Pile(8));
+
+        int score = player.Table.score;
+        player.Poke(player.PlayingCard("AH").Node).LeaveSolitaire().OpenSolitaire().WaitForRest();
+        Assert.Equal(("14:AHu,", score + 10), (player.Pile(14), player.Table.score));
     }
 
     [Theory]

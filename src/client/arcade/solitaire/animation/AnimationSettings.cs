@@ -3,30 +3,41 @@ namespace Corvane.Client.Arcade;
 /// <summary>The solitaire timings, in seconds at the current speed. Each "speed" of a motion is a duration.</summary>
 public sealed class AnimationSettings
 {
+    public float defaultSpeed = 2, undoSpeed = 5, botSpeed = 20, autoCompleteSpeed = 40;
+
+    // In seconds at speed 1.
+    public float drawMoveDelay = 0, drawMoveSpeed = 0.8f;
+    public float drawflipDelay = 0.4f, drawflipSpeed = 0.4f;
+    public float basicMoveDelay = 0, basicMoveSpeed = 0.35f;
+    public float basicFlipDelay = 0.15f, basicFlipSpeed = 0.15f;
+    public float stockMoveDelay = 0, stockMoveSpeed = 0.35f;
+    public float stockFlipDelay = 0.1f, stockFlipSpeed = 0.15f;
+    public float shakeDelay = 0, shakeSpeed = 0.1f;
+
     float speedMultiplier = 1;
 
-    public float DefaultSpeed => 2;
-    public float UndoSpeed => 5;
-    public float BotSpeed => 20;
-    public float AutoCompleteSpeed => 40;
+    public float DefaultSpeed => defaultSpeed;
+    public float UndoSpeed => undoSpeed;
+    public float BotSpeed => botSpeed;
+    public float AutoCompleteSpeed => autoCompleteSpeed;
 
     /// <summary>The factor on every duration: the reciprocal of the speed that was set.</summary>
     public float SpeedMultiplier => 1 / speedMultiplier;
 
-    public float DrawMoveDelay => 0;
-    public float DrawMoveSpeed => 0.8f * SpeedMultiplier;
-    public float DrawflipDelay => 0.4f * SpeedMultiplier;
-    public float DrawflipSpeed => 0.4f * SpeedMultiplier;
-    public float BasicMoveDelay => 0;
-    public float BasicMoveSpeed => 0.35f * SpeedMultiplier;
-    public float BasicFlipDelay => 0.15f * SpeedMultiplier;
-    public float BasicFlipSpeed => 0.15f * SpeedMultiplier;
-    public float StockMoveDelay => 0;
-    public float StockMoveSpeed => 0.35f * SpeedMultiplier;
-    public float StockFlipDelay => 0.1f * SpeedMultiplier;
-    public float StockFlipSpeed => 0.15f * SpeedMultiplier;
-    public float ShakeSpeed => 0.1f * SpeedMultiplier;
-    public float ShakeDelay => 0;
+    public float DrawMoveDelay => drawMoveDelay * SpeedMultiplier;
+    public float DrawMoveSpeed => drawMoveSpeed * SpeedMultiplier;
+    public float DrawflipDelay => drawflipDelay * SpeedMultiplier;
+    public float DrawflipSpeed => drawflipSpeed * SpeedMultiplier;
+    public float BasicMoveDelay => basicMoveDelay * SpeedMultiplier;
+    public float BasicMoveSpeed => basicMoveSpeed * SpeedMultiplier;
+    public float BasicFlipDelay => basicFlipDelay * SpeedMultiplier;
+    public float BasicFlipSpeed => basicFlipSpeed * SpeedMultiplier;
+    public float StockMoveDelay => stockMoveDelay * SpeedMultiplier;
+    public float StockMoveSpeed => stockMoveSpeed * SpeedMultiplier;
+    public float StockFlipDelay => stockFlipDelay * SpeedMultiplier;
+    public float StockFlipSpeed => stockFlipSpeed * SpeedMultiplier;
+    public float ShakeDelay => shakeDelay * SpeedMultiplier;
+    public float ShakeSpeed => shakeSpeed * SpeedMultiplier;
 
     public float MoveTime => BasicMoveDelay + BasicMoveSpeed;
 

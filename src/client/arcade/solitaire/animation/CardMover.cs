@@ -32,8 +32,9 @@ public sealed class CardMover : Component
         ScheduleMovement(key, target,
             new(AnimationType.Rotation, callback, easing ?? sineInOut, delay, duration) { TargetRotation = targetRotation });
 
-    public void ScheduleScaleMovement(
-        string key, Node target, Vector3 targetScale, Action<bool>? callback, Curve? easing, float delay, float duration) =>
+    /// <summary>Only scales: the target is not moved to the parent and index that are named.</summary>
+    public void ScheduleScaleMovement(string key, Node target, Vector3 targetScale, Node? finalParent, int childIndex,
+        Action<bool>? callback, Curve? easing, float delay, float duration) =>
         ScheduleMovement(key, target,
             new(AnimationType.Scale, callback, easing ?? sineInOut, delay, duration) { TargetScale = targetScale });
 

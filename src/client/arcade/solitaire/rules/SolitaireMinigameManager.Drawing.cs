@@ -46,7 +46,7 @@ public sealed partial class SolitaireMinigameManager
         if (deck.IsLocked || IsCardInFlight)
             return false;
 
-        StockCycles++;
+        stockCycles++;
         var returning = stock.RetrievePile();
         StartRoutine(ReturnToDeck(returning, completion));
         return returning.Count > 0;

@@ -33,10 +33,10 @@ public sealed partial class SolitaireMinigameManager
 
     public void AutoComplete()
     {
-        if (!AcceptsMoves || State == GameState.AUTO_COMPLETING)
+        if (!AcceptsMoves || gameState == GameState.AUTO_COMPLETING)
             return;
 
-        State = GameState.AUTO_COMPLETING;
+        gameState = GameState.AUTO_COMPLETING;
         StartRoutine(RunAutoComplete());
     }
 
@@ -64,14 +64,14 @@ public sealed partial class SolitaireMinigameManager
 
     IEnumerator<Wait> ShowHint()
     {
-        while (!IsTableauAtRest || IsCardInFlight || deck.IsBusy)
+        while (!IsAtRest)
             yield return Wait.NextFrame;
         if (!AcceptsMoves)
             yield break;
 
         if (SuggestBestMove(forceFoundationMoves: false, oneOff: true) is { } card)
             card.ShowHintHelper();
-        else if (State == GameState.PLAYING)
+        else if (gameState == GameState.PLAYING)
             deck.ShowHintHelper();
         hintsUsed++;
     }
@@ -80,7 +80,7 @@ public sealed partial class SolitaireMinigameManager
     {
         RecalculateFaceUpPositions();
         RecalculateValidPositions();
-        bool favourFoundations = force || UnexposedCardsLeft < FaceDownCardsOfAClosedGame
+        bool favourFoundations = force || unexposedCardsLeft < FaceDownCardsOfAClosedGame
             || piles.Count(pile => pile.CardCount == 0) >= EmptyPilesOfAnOpenGame;
         return faceUpCards.Values.FirstOrDefault(card => card != lastMovedCard && IsUsefulMove(card, force, favourFoundations));
     }
@@ -103,7 +103,7 @@ public sealed partial class SolitaireMinigameManager
     IEnumerator<Wait> RunBot()
     {
         botRanOutOfMoves = inDangerOfLosing = false;
-        while (UnexposedCardsLeft > 0 && State == GameState.PLAYING && !botRanOutOfMoves)
+        while (unexposedCardsLeft > 0 && gameState == GameState.PLAYING && !botRanOutOfMoves)
         {
             animData.SetSpeedMultiplier(animData.BotSpeed);
             yield return Wait.Seconds(animData.MoveAndFlipTime);
@@ -118,7 +118,7 @@ public sealed partial class SolitaireMinigameManager
     IEnumerator<Wait> BotStep(bool force)
     {
         yield return Pause(0);
-        if (UnexposedCardsLeft <= 0)
+        if (unexposedCardsLeft <= 0)
             yield break;
 
         var card = FindTableauMove(force);
@@ -153,7 +153,7 @@ public sealed partial class SolitaireMinigameManager
 
     IEnumerator<Wait> RunAutoComplete()
     {
-        while (State == GameState.AUTO_COMPLETING)
+        while (gameState == GameState.AUTO_COMPLETING)
         {
             animData.SetSpeedMultiplier(animData.AutoCompleteSpeed);
             for (int left = deck.CardCount; left > 0; left--)
@@ -174,6 +174,6 @@ public sealed partial class SolitaireMinigameManager
     Wait Pause(float seconds)
     {
         float end = Time.Now + seconds;
-        return Wait.Until(() => Time.Now >= end && IsTableauAtRest && !IsCardInFlight && !deck.IsBusy);
+        return Wait.Until(() => Time.Now >= end && IsAtRest);
     }
 }

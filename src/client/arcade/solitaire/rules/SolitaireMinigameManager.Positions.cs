@@ -16,7 +16,7 @@ public sealed partial class SolitaireMinigameManager
         var pile = PileOf(card);
         if (pile is not null && card.CardValue == Value.Ace)
             return pile.Location.IsFoundation() ? Location.Unset : card.CardSuit.Foundation();
-        if (FoundationNeeds(card) && (pile?.GetTopmostCard() == card || (pile == stock && UnexposedCardsLeft == 0)))
+        if (FoundationNeeds(card) && (pile?.GetTopmostCard() == card || (pile == stock && unexposedCardsLeft == 0)))
             return card.CardSuit.Foundation();
 
         var target = card.CardValue == Value.King ? Array.Find(piles, each => each.CardCount == 0) : PileToBuildOn(card);

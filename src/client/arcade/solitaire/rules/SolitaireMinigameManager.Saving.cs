@@ -77,6 +77,6 @@ public sealed partial class SolitaireMinigameManager
         else if (pile != stock && card.IsFaceUp)
             faceUpCards[identity] = card;
         else if (pile != stock)
-            UnexposedCardsLeft++;
+            unexposedCardsLeft++;
     }
 }

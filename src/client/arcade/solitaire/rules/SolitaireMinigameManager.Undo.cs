@@ -9,7 +9,7 @@ public sealed partial class SolitaireMinigameManager
     public void UndoMove()
     {
         DebugSpecificUser("Undo Used");
-        if (State != GameState.PLAYING)
+        if (gameState != GameState.PLAYING)
         {
             DebugUndo("but game was over. Ignored");
         }
@@ -123,7 +123,7 @@ public sealed partial class SolitaireMinigameManager
             DebugUndo("but undo was illegal. valid locations cards did not have the requested card");
         AddScore(-ScoreDefinition.ExposedCardPointAward);
         top.Flip(Facing.FaceDown, animData.BasicFlipDelay, animData.BasicFlipSpeed, report: true);
-        UnexposedCardsLeft++;
+        unexposedCardsLeft++;
         DebugUndo("a card had been exposed in the last move, so the exposed topCard flipped face down for pile: "
             + $"{(int)pile.Location} for card: {top.CardShorthand}");
         return top;

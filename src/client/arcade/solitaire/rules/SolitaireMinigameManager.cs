@@ -43,15 +43,18 @@ public sealed partial class SolitaireMinigameManager : Component
     float elapsedTime;
     bool isInitialized, isLaunchingMinigame, gameInitialized;
 
-    public GameState State { get; private set; }
+    public GameState gameState { get; private set; }
 
-    public int StockCycles { get; private set; }
+    public int stockCycles { get; private set; }
 
     /// <summary>The face-down cards in the tableau.</summary>
-    public int UnexposedCardsLeft { get; private set; }
+    public int unexposedCardsLeft { get; private set; }
 
     /// <summary>The table is laid out and moves are allowed.</summary>
     public bool IsGameInitialized => gameInitialized;
+
+    /// <summary>No move, draw, recycling or undo is half done, so the piles, the score and the history agree.</summary>
+    public bool IsAtRest => IsTableauAtRest && !IsCardInFlight && !deck.IsBusy;
 
     public TimeSpan ElapsedTime => TimeSpan.FromSeconds(elapsedTime);
 
@@ -59,13 +62,13 @@ public sealed partial class SolitaireMinigameManager : Component
 
     static CardMover Mover => CardMover.Instance;
 
-    bool AcceptsMoves => gameInitialized && State != GameState.GAME_WON;
+    bool AcceptsMoves => gameInitialized && gameState != GameState.GAME_WON;
 
     /// <summary>The deck as it was before the deal, bottom card first.</summary>
     public string GetStartingDeck() => startingDeckDebug;
 
     public void Initialize(SolitaireCallbacks handlers) =>
-        (callbacks, State, isInitialized) = (handlers, GameState.SETTING_UP, true);
+        (callbacks, gameState, isInitialized) = (handlers, GameState.SETTING_UP, true);
 
     /// <summary>Deals a game: shuffled, or from a listing of all 52 cards with the bottom card first.</summary>
     public void StartMinigame(string specificHand)
@@ -92,7 +95,7 @@ public sealed partial class SolitaireMinigameManager : Component
     public void StopGame()
     {
         StopAllRoutines();
-        State = GameState.SETTING_UP;
+        gameState = GameState.SETTING_UP;
         isLaunchingMinigame = gameInitialized = false;
     }
 
@@ -117,7 +120,7 @@ public sealed partial class SolitaireMinigameManager : Component
         animData.SetSpeedMultiplier(animData.DefaultSpeed);
         isLaunchingMinigame = userCanTapNewCard = true;
         inDangerOfLosing = usedBot = undoIsBusy = false;
-        StockCycles = UnexposedCardsLeft = movesInFlight = drawsInFlight = 0;
+        stockCycles = unexposedCardsLeft = movesInFlight = drawsInFlight = 0;
         lastMovedCard = null;
         RestoreCounts(from);
 
@@ -181,7 +184,7 @@ public sealed partial class SolitaireMinigameManager : Component
             deck.DealFromTop(index == first ? Facing.FaceUp : Facing.FaceDown, piles[index],
                 animData.DrawMoveDelay, animData.DrawMoveSpeed, animData.DrawMoveSpeed, animData.DrawflipSpeed);
             if (index != first)
-                UnexposedCardsLeft++;
+                unexposedCardsLeft++;
             yield return Wait.Seconds(SecondsBetweenCards);
         }
     }
@@ -201,9 +204,9 @@ public sealed partial class SolitaireMinigameManager : Component
 
     IEnumerator<Wait> RunTimer()
     {
-        State = GameState.PLAYING;
+        gameState = GameState.PLAYING;
         yield return Wait.EndOfFrame;
-        while (State == GameState.PLAYING)
+        while (gameState == GameState.PLAYING)
         {
             int before = ElapsedTime.Seconds;
             elapsedTime += Time.Delta;
@@ -244,7 +247,7 @@ public sealed partial class SolitaireMinigameManager : Component
     void HandleCardExposed()
     {
         AddScore(ScoreDefinition.ExposedCardPointAward);
-        if (!gameInitialized || --UnexposedCardsLeft != 0)
+        if (!gameInitialized || --unexposedCardsLeft != 0)
             return;
 
         StopRoutine(timerRoutine);
@@ -253,7 +256,7 @@ public sealed partial class SolitaireMinigameManager : Component
 
     void WinGame()
     {
-        State = GameState.GAME_WON;
+        gameState = GameState.GAME_WON;
         AddScore(ScoreDefinition.WinBonus(elapsedTime, usedBot));
         callbacks.OnGameEnded?.Invoke(score, false);
         callbacks.OnWinDebug?.Invoke(score, moves, undos, hintsUsed);

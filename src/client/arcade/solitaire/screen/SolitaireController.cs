@@ -73,7 +73,7 @@ public sealed partial class SolitaireController(SolitaireDialogView view, Solita
 
     public void OnCreditsClicked() => DialogManager.Builder.BuildCreditsDialog().Queue();
 
-    /// <summary>Waits for a bet that is under way to fail or to be dealt, since only a dealt game can be saved.</summary>
+    /// <summary>Waits for a bet to fail or be dealt, and for the cards to land: only then is the saved game whole.</summary>
     public void ReturnToMain()
     {
         if (isLeaving)
@@ -203,7 +203,8 @@ public sealed partial class SolitaireController(SolitaireDialogView view, Solita
 
     IEnumerator<Wait> Leave()
     {
-        while (isBusyProcessingBet || (hasGameInProgress && !solitaireMinigameManager.IsGameInitialized))
+        while (isBusyProcessingBet
+            || (hasGameInProgress && solitaireMinigameManager is not { IsGameInitialized: true, IsAtRest: true }))
             yield return Wait.NextFrame;
 
         if (hasGameInProgress)

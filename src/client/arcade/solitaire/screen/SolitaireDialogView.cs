@@ -30,7 +30,7 @@ public sealed class SolitaireDialogView : Component
     public Label timeText = null!, movesText = null!, scoreText = null!, undoCounterText = null!;
     public Label creditsText = null!, ticketsText = null!;
 
-    int currentCreditsValue = -1, currentTicketsValue = -1;
+    readonly BalanceCounter currentCreditsValue = new(), currentTicketsValue = new();
     Action? OnNewGamePressed, OnAttemptNewGamePressed, OnAutoCompletePressed;
 
     public Texture JackpotSprite { get; set; } = null!;
@@ -80,13 +80,13 @@ public sealed class SolitaireDialogView : Component
         popupFader.SetActive(PopupsOfAGame.Concat([helpUIRoot, youWinADrawCardUIRoot]).Any(each => each.ActiveSelf));
     }
 
-    public void InitCredits(int credits) => creditsText.Text = $"{currentCreditsValue = credits:N0}";
+    public void InitCredits(int credits) => currentCreditsValue.Show(credits, creditsText);
 
-    public void InitTickets(int tickets) => ticketsText.Text = $"{currentTicketsValue = tickets:N0}";
+    public void InitTickets(int tickets) => currentTicketsValue.Show(tickets, ticketsText);
 
-    public void UpdateCredits(int credits) => Count(ref currentCreditsValue, credits, creditsText);
+    public void UpdateCredits(int credits) => Count(currentCreditsValue, credits, creditsText);
 
-    public void UpdateTickets(int tickets) => Count(ref currentTicketsValue, tickets, ticketsText);
+    public void UpdateTickets(int tickets) => Count(currentTicketsValue, tickets, ticketsText);
 
     public void PlayGame(GameDefinition game)
     {
@@ -162,21 +162,9 @@ public sealed class SolitaireDialogView : Component
     static string NameOf(uint currency) =>
         StringManager.GetString(TextBundle.UI, currency == CURRENCY_TICKETS ? "tickets" : "credits");
 
-    static IEnumerator<Wait> AnimateTextValue(int start, int end, Label text)
+    void Count(BalanceCounter counter, int value, Label text)
     {
-        for (float elapsed = Time.Delta; elapsed < 1; elapsed += Time.Delta)
-        {
-            text.Text = $"{start + (int)(elapsed * (end - start)):N0}";
-            yield return Wait.NextFrame;
-        }
-
-        text.Text = $"{end:N0}";
-    }
-
-    void Count(ref int current, int value, Label text)
-    {
-        StartRoutine(AnimateTextValue(current, value, text));
-        current = value;
+        StartRoutine(counter.CountTo(value, BalanceCounter.CountSeconds, text));
         playButton.Interactable = true;
     }
 

@@ -9,10 +9,11 @@ public sealed class MinigameCardPile : Component
     const float pilePositionOffset = -33;
     const float backmostZOffset = -1500;
     const float perCardZOffset = -10;
+    const int maxExpectedCards = 20;
     const float LandingDepth = -200;
     const float RepairFlipDuration = 1;
 
-    readonly List<MinigameCard> cards = [];
+    readonly List<MinigameCard> cards = new(maxExpectedCards);
 
     public Node root = null!;
 
