@@ -88,6 +88,9 @@ public class SolitaireJourneyTests
 
         Assert.True(player.Sees("+250 credits!") && player.Sees("You won a draw!"));
         player.Look("solitaire-prizes").Click("See the card").WaitForDialog<CardDetailDialogView>().AssertInStepWithServer();
+        Assert.True(player.Press(Key.Escape).WaitForNoDialog().Sees("You won a draw!"));
+        Assert.False(player.Press(Key.Escape).Sees("You won a draw!"));
+        Assert.True(player.Sees("+250 credits!"));
     }
 
     [Fact]
@@ -144,6 +147,20 @@ public class SolitaireJourneyTests
         Assert.Equal((2575, 20), (Player.Instance.Credits, Player.Instance.Tickets));
         Assert.False(Preferences.HasKey(player.AwardKey));
         Assert.True(Preferences.HasKey(player.SaveKey(SOLITAIRE_TICKETS)));
+    }
+
+    [Fact]
+    public void A_retry_that_fails_keeps_both_the_award_and_the_restored_game()
+    {
+        using var player = HeadlessPlayer.SignedIn().SaveSolitaire(new() { piles = ["0:9Cu,"] });
+        Preferences.SetString(player.AwardKey, "302");
+        var retry = player.Server.HoldNext(AwardPath);
+
+        player.OpenSolitaire().WaitForRest();
+        retry.Fail();
+
+        player.WaitForDialog<ConfirmationDialogView>();
+        Assert.True(Preferences.HasKey(player.AwardKey) && Preferences.HasKey(player.SaveKey()));
     }
 
     [Fact]

@@ -32,6 +32,7 @@ public sealed class SolitaireDialogView : Component
 
     readonly BalanceCounter currentCreditsValue = new(), currentTicketsValue = new();
     Action? OnNewGamePressed, OnAttemptNewGamePressed, OnAutoCompletePressed;
+    bool wasUnderDialog;
 
     public Texture JackpotSprite { get; set; } = null!;
 
@@ -41,6 +42,8 @@ public sealed class SolitaireDialogView : Component
         newGameConfirmationUIRoot, autoCompleteUIRoot, youLostUIRoot, noUndosUIRoot,
         youWinACardUIRoot, youWinCreditsUIRoot, youWinTicketsUIRoot,
     ];
+
+    IEnumerable<Node> OpenPopups => PopupsOfAGame.Concat([helpUIRoot, youWinADrawCardUIRoot]).Where(popup => popup.ActiveSelf);
 
     public void Initialize(Action onNewGame, Action onAttemptNewGame, Action onAutoComplete) =>
         (OnNewGamePressed, OnAttemptNewGamePressed, OnAutoCompletePressed) = (onNewGame, onAttemptNewGame, onAutoComplete);
@@ -77,7 +80,7 @@ public sealed class SolitaireDialogView : Component
     public void TryClosePopupPanel(Node? popup)
     {
         popup?.SetActive(false);
-        popupFader.SetActive(PopupsOfAGame.Concat([helpUIRoot, youWinADrawCardUIRoot]).Any(each => each.ActiveSelf));
+        popupFader.SetActive(OpenPopups.Any());
     }
 
     public void InitCredits(int credits) => currentCreditsValue.Show(credits, creditsText);
@@ -157,6 +160,14 @@ public sealed class SolitaireDialogView : Component
     {
         rootCanvas.SetAnchors(Screen.SafeArea.Min / Screen.Size, Screen.SafeArea.Max / Screen.Size);
         ShowBetUI();
+    }
+
+    // An Escape that closes a dialog must not also close the pop-up beneath it.
+    protected override void OnLateFrame()
+    {
+        if (Input.KeyDown(Key.Escape) && !wasUnderDialog)
+            TryClosePopupPanel(OpenPopups.LastOrDefault());
+        wasUnderDialog = DialogManager.Instance?.IsShowingDialog() == true;
     }
 
     static string NameOf(uint currency) =>
