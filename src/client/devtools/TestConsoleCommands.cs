@@ -61,8 +61,8 @@ public sealed class TestConsoleCommands : Component
 
     static void TestAwardAchievement()
     {
-        if (SignedInPlayer is not null && GameData.Achievements.Count == 0)
-            throw new CommandException("the catalogue has no achievement");
+        if (Player.Instance?.Pack is null || GameData.Achievements.Count == 0)
+            throw new CommandException("it takes a signed-in player and a catalogue with an achievement");
         Builder.BuildAwardClaimDialog(0, GameData.Achievements.Keys.First()).Show();
     }
 

@@ -24,6 +24,8 @@ public sealed partial class BootstrapManager
         if (canAutoRotate)
             FollowOrientation();
 
+        if (DialogManager.Instance?.IsShowingDialog() == true)
+            return;
         if (Input.KeyDown(Key.Right))
             bootstrapView.OnPressNextTutorial();
         else if (Input.KeyDown(Key.Left))

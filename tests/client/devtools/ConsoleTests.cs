@@ -32,6 +32,36 @@ public class ConsoleTests
         Assert.Equal("help", player.Find<DevConsole>().input.Text);
     }
 
+    [Fact]
+    public void The_console_follows_the_newest_line_until_the_reader_scrolls_away()
+    {
+        using var player = Developer();
+        var log = player.Press(Key.Backquote).Wait(1).Resize(608, 1080).Find<DevConsole>().scroll;
+        Assert.Equal(0, log.VerticalNormalizedPosition, 0.001);
+
+        player.Wheel(log.Viewport, 5);
+        Log.Info("news");
+        Assert.True(player.Wait(0.1f).Sees("news") && log.VerticalNormalizedPosition > 0.05);
+
+        player.Type("help").Press(Key.Return).Wait(0.1f);
+        Assert.Equal(0, log.VerticalNormalizedPosition, 0.001);
+    }
+
+    [Fact]
+    public void The_localisation_switch_toggles_unless_it_is_told_which_way()
+    {
+        using var player = Developer();
+        bool After(string line)
+        {
+            Enter(player, line);
+            return StringManager.debugLocalization;
+        }
+
+        Assert.True(After("debuglocalization"));
+        Assert.True(After("debuglocalization true"));
+        Assert.False(After("debuglocalization"));
+    }
+
     [Theory]
     [InlineData("test_award_achievement", typeof(AwardClaimDialogView))]
     [InlineData("test_about_dialog", typeof(AboutCorvaneDialogView))]

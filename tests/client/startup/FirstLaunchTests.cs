@@ -64,6 +64,9 @@ public class FirstLaunchTests
 
         player.Click("Terms and privacy");
         Assert.Equal([Config.Settings.tos_url], player.OpenedUrls);
+
+        DialogManager.Builder.BuildConfirmationDialog("The keys are this dialog's.", null).Show();
+        Assert.True(player.Press(Key.Right).Sees("Missing a card?"));
     }
 
     [Theory]

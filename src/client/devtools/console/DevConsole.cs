@@ -15,6 +15,8 @@ public sealed class DevConsole : Component
     readonly List<string> history = [];
     int recalled;
     bool outputChanged;
+    bool following = true;
+    float lastOverflow;
 
     public void Submit(string line)
     {
@@ -25,6 +27,8 @@ public sealed class DevConsole : Component
 
         history.Add(line);
         recalled = history.Count;
+        following = true;
+        scroll.VerticalNormalizedPosition = 0;
         Print("> " + line, Palette.Gold);
         if (!Commands.Run(line))
             Print("There is no such command. \"help\" lists them all.", Palette.DangerText);
@@ -60,8 +64,11 @@ public sealed class DevConsole : Component
             Recall(-1);
         if (input.IsEditing && Input.KeyDown(Key.Down))
             Recall(1);
-        if (outputChanged && panel.ActiveSelf)
+        if (!panel.ActiveSelf)
+            return;
+        if (outputChanged)
             ShowOutput();
+        FollowNewestLine();
     }
 
     void Toggle()
@@ -93,14 +100,20 @@ public sealed class DevConsole : Component
         outputChanged = true;
     }
 
-    /// <summary>Follows the newest line, unless the reader has scrolled up.</summary>
     void ShowOutput()
     {
-        bool following = scroll.Overflow.Y - scroll.Offset.Y < 1;
         outputChanged = false;
         output.Text = string.Join('\n', lines);
         Layout.Rebuild(output.Node);
-        if (following)
+    }
+
+    /// <summary>Only the reader's own scrolling lets go of the end; new lines and a resized window do not.</summary>
+    void FollowNewestLine()
+    {
+        if (scroll.Overflow.Y == lastOverflow)
+            following = lastOverflow - scroll.Offset.Y < 1;
+        else if (following)
             scroll.VerticalNormalizedPosition = 0;
+        lastOverflow = scroll.Overflow.Y;
     }
 }
