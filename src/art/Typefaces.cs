@@ -1,9 +1,8 @@
 namespace Corvane.Art;
 
-/// <summary>The four weights of Inter. They are shared by the whole process: never dispose of one.</summary>
+/// <summary>The three weights of Inter. They are shared by the whole process: never dispose of one.</summary>
 public static class Typefaces
 {
-    public static SKTypeface Regular { get; } = Load("Regular");
     public static SKTypeface Medium { get; } = Load("Medium");
     public static SKTypeface SemiBold { get; } = Load("SemiBold");
     public static SKTypeface Bold { get; } = Load("Bold");

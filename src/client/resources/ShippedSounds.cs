@@ -86,6 +86,6 @@ static class ShippedSounds
     static void Add(string key, Func<Synth, Synth> score)
     {
         PackagedResources.Register($"{Folder}/{key}", () => new AudioFile { clipKey = key, clipPath = key, unique = true });
-        PackagedResources.Register($"{Folder}/{key}", () => new AudioClip(score(new()).ToSamples(), Synth.SampleRate, key));
+        PackagedResources.Register($"{Folder}/{key}", () => new AudioClip(score(new()).ToSamples(), Synth.SampleRate));
     }
 }

@@ -6,7 +6,6 @@ namespace Corvane.Client.Theme;
 public static class Textures
 {
     const float Round = 10_000;
-    const float Reach = CardGeometry.ShadowReach;
 
     static readonly AppLocal<Dictionary<Glyph, Texture>> icons = new(() => []);
 
@@ -16,20 +15,10 @@ public static class Textures
         From(new(24, 24), (canvas, box) => Icons.Draw(canvas, box, Glyph.StarCircle, Palette.Gold));
     public static Texture Tickets { get; } =
         From(new(24, 24), (canvas, box) => Icons.Draw(canvas, box, Glyph.Ticket, Palette.Tickets));
-    public static Texture PaperFrame { get; } = From(CardGeometry.Size, CardArt.PaperFrame);
-    public static Texture PremiumFrame { get; } = From(CardGeometry.Size, CardArt.PremiumFrame);
     public static Texture CardBack { get; } = From(CardGeometry.Size, (canvas, box) => CardArt.Back(canvas, box));
-
-    /// <summary>A back with room for a caption under the emblem.</summary>
-    public static Texture CaptionedCardBack { get; } =
-        From(CardGeometry.Size, (canvas, box) => CardArt.Back(canvas, box, raisedEmblem: true));
 
     public static Texture CardShape { get; } =
         From(CardGeometry.Size, (canvas, box) => CardArt.Blank(canvas, box, SKColors.White));
-
-    /// <summary>For an image of the card's own size: the shadow falls outside it.</summary>
-    public static Texture CardShadow { get; } = Texture.Painted(CardGeometry.Width, CardGeometry.Height,
-        (canvas, size) => CardArt.Shadow(canvas, SKRect.Inflate(SKRect.Create(size), Reach, Reach)), Reach);
 
     public static Texture Ring { get; } = From(new(72, 72), (canvas, box) =>
     {

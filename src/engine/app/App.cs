@@ -135,7 +135,6 @@ public sealed class App : IDisposable
         Callbacks.RunStarts();
         Callbacks.RunLateFrame();
         Layout.Settle(Stage);
-        Screen.TakeCaptures();
         Routines.Resume(endOfFrame: true);
         Layout.Settle(Stage);
     }

@@ -1,10 +1,8 @@
 namespace Corvane.Engine;
 
 /// <summary>A mono sound, as samples between -1 and 1. The samples must not change afterwards.</summary>
-public sealed class AudioClip(float[] samples, int sampleRate = AudioMixer.SampleRate, string name = "")
+public sealed class AudioClip(float[] samples, int sampleRate = AudioMixer.SampleRate)
 {
-    public string Name => name;
-
     public ReadOnlySpan<float> Samples => samples;
 
     public int SampleRate => sampleRate;

@@ -18,9 +18,9 @@ public sealed class AudioMixer : IAppService
 
     AudioMixer()
     {
-        Master = new("Master", null);
-        Sounds = new("Sounds", Master);
-        Music = new("Music", Master);
+        Master = new(null);
+        Sounds = new(Master);
+        Music = new(Master);
     }
 
     public static AudioMixer Current => current.Value;

@@ -1,15 +1,13 @@
 namespace Corvane.Engine;
 
-/// <summary>A set of sounds with a common level, which the mixer exposes as the parameter "NAMEVolume".</summary>
+/// <summary>A set of sounds with a common level, which the mixer exposes as a parameter.</summary>
 public sealed class AudioMixerGroup
 {
     const float Silence = -80;
 
     readonly AudioMixerGroup? parent;
 
-    internal AudioMixerGroup(string name, AudioMixerGroup? parent) => (Name, this.parent) = (name, parent);
-
-    public string Name { get; }
+    internal AudioMixerGroup(AudioMixerGroup? parent) => this.parent = parent;
 
     /// <summary>0 leaves the sounds as they are; -80 and below is silence.</summary>
     public float Decibels { get; set; }

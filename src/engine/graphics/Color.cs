@@ -9,8 +9,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Black => new(0, 0, 0);
 
-    public static Color Grey => new(0.5f, 0.5f, 0.5f);
-
     public static Color Clear => default;
 
     public static implicit operator Color(SKColor color) => FromBytes(color.Red, color.Green, color.Blue, color.Alpha);

@@ -18,8 +18,6 @@ public enum FillMethod
 {
     FromLeft,
     FromRight,
-    FromBottom,
-    FromTop,
 
     /// <summary>Clockwise from twelve o'clock.</summary>
     Radial,
@@ -161,7 +159,6 @@ public sealed class Image : Graphic
 
     void ClipToFill(SKCanvas canvas, SKRect bounds)
     {
-        float width = bounds.Width * FillAmount, height = bounds.Height * FillAmount;
         if (FillMethod == FillMethod.Radial && FillAmount < 1)
         {
             using var wedge = new SKPathBuilder();
@@ -172,12 +169,8 @@ public sealed class Image : Graphic
             return;
         }
 
-        canvas.ClipRect(FillMethod switch
-        {
-            FillMethod.FromRight => bounds with { Left = bounds.Right - width },
-            FillMethod.FromBottom => bounds with { Top = bounds.Bottom - height },
-            FillMethod.FromTop => bounds with { Bottom = bounds.Top + height },
-            _ => bounds with { Right = bounds.Left + width },
-        });
+        float width = bounds.Width * FillAmount;
+        float left = FillMethod == FillMethod.FromRight ? bounds.Right - width : bounds.Left;
+        canvas.ClipRect(SKRect.Create(left, bounds.Top, width, bounds.Height));
     }
 }

@@ -5,7 +5,6 @@ namespace Corvane.Engine;
 /// <summary>The running app's screen, in pixels from its bottom-left corner.</summary>
 public static class Screen
 {
-    static readonly AppLocal<Queue<(Node Node, Action<Texture> Done)>> captures = new(() => new());
     static readonly AppLocal<AutoRotation> autoRotation = new(() => AutoRotation.Any);
     static readonly AppLocal<DeviceOrientation> orientation = new(() => DeviceOrientation.Unknown);
 
@@ -25,24 +24,12 @@ public static class Screen
     /// <inheritdoc cref="AutoRotation"/>
     public static DeviceOrientation RequestedOrientation { get => orientation.Value; set => orientation.Value = value; }
 
-    /// <summary>Reads the pixels under a node at the end of this frame, as far as they lie on the screen.</summary>
-    public static void Capture(Node node, Action<Texture> done) => captures.Value.Enqueue((node, done));
-
     /// <summary>The whole scene as it is now, drawn in software.</summary>
     public static SKImage Snapshot()
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         App.Current.Renderer.Draw(surface.Canvas, App.Current.Stage, Height);
         return surface.Snapshot();
-    }
-
-    internal static void TakeCaptures()
-    {
-        while (captures.Value.TryDequeue(out var capture))
-        {
-            if (!capture.Node.IsDestroyed)
-                App.Guard(capture, static c => c.Done(Read(c.Node.WorldRect)));
-        }
     }
 
     /// <summary>The pixels of an area of the scene as it is now, as far as it lies on the screen.</summary>

@@ -155,8 +155,8 @@ public sealed partial class Node
         var axis = edge is Edge.Left or Edge.Right ? Axis.Horizontal : Axis.Vertical;
         bool far = edge is Edge.Right or Edge.Top;
         float anchor = far ? 1 : 0, pivot = Pivot.On(axis);
-        anchorMin = anchorMin.With(axis, anchor);
-        anchorMax = anchorMax.With(axis, anchor);
+        Change(ref anchorMin, anchorMin.With(axis, anchor));
+        Change(ref anchorMax, anchorMax.With(axis, anchor));
         sizeDelta = sizeDelta.With(axis, size);
         AnchoredPosition = AnchoredPosition.With(axis, far ? -inset - size * (1 - pivot) : inset + size * pivot);
         ResolveSize();

@@ -19,14 +19,8 @@ public static class Device
 
     public static bool IsMobile => Platform.IsMobile;
 
-    public static bool HasFocus => App.Current.HasFocus;
-
     /// <summary>How the device is held, which a desktop cannot tell.</summary>
     public static DeviceOrientation Orientation => DeviceOrientation.Unknown;
-
-    /// <summary>The shape of the window.</summary>
-    public static DeviceOrientation ScreenOrientation =>
-        Screen.Width > Screen.Height ? DeviceOrientation.LandscapeLeft : DeviceOrientation.Portrait;
 
     static Platform Platform => App.Current.Platform;
 

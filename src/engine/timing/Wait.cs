@@ -8,7 +8,7 @@ public readonly struct Wait
 
     public static Wait NextFrame => default;
 
-    /// <summary>Resumes after this frame's layout and captures.</summary>
+    /// <summary>Resumes after this frame's layout.</summary>
     public static Wait EndOfFrame => new(WaitKind.EndOfFrame);
 
     internal WaitKind Kind { get; }

@@ -8,8 +8,6 @@ public class Button : Selectable, IPointerClickHandler
     /// <summary>Raises <see cref="Clicked"/>, even when the button is switched off.</summary>
     public void Click() => Clicked?.Invoke();
 
-    public void RemoveAllListeners() => Clicked = null;
-
     public virtual void OnPointerClick(PointerEvent pointer)
     {
         if (IsUsable)

@@ -54,9 +54,6 @@ public class Dropdown : Selectable, IPointerClickHandler
         ShowCaption();
     }
 
-    /// <summary>Also puts the index back to 0, silently.</summary>
-    public void ClearOptions() => SetOptions();
-
     /// <summary>Replaces the options and silently chooses the first.</summary>
     public void SetOptions(params IEnumerable<string> texts)
     {

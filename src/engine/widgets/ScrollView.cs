@@ -19,9 +19,6 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
     Vector2 dragStartOffset;
     Vector2 lastOffset;
 
-    /// <summary>Raised once in each frame in which the content moved, whatever moved it.</summary>
-    public event Action? Scrolled;
-
     /// <summary>The parent of the content.</summary>
     public required Node Viewport { get; init; }
 
@@ -30,8 +27,6 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
     public bool Horizontal { get; set; }
 
     public bool Vertical { get; set; } = true;
-
-    public bool Inertia { get; set; } = true;
 
     public ScrollBar? HorizontalBar { get; set; }
 
@@ -89,25 +84,6 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
     Rect ContentRect => Content.Rect.Transform(Content.LocalMatrix);
 
     Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
-
-    /// <summary>
-    /// Makes a node a scroll view along one axis, with a viewport that fills it and empty content that starts at the
-    /// top left and is stretched across the other axis.
-    /// </summary>
-    public static ScrollView AddTo(Node node, Axis axis)
-    {
-        var topLeft = Vector2.UnitY;
-        var viewport = new Node("Viewport") { Pivot = topLeft, ClipsChildren = true };
-        viewport.SetAnchors(Vector2.Zero, Vector2.One);
-        viewport.Add<HitArea>();
-        viewport.SetParent(node);
-
-        var vertical = axis == Axis.Vertical;
-        var content = new Node("Content") { Pivot = topLeft };
-        content.SetAnchors(vertical ? topLeft : Vector2.Zero, vertical ? Vector2.One : topLeft);
-        content.SetParent(viewport);
-        return node.Add(new ScrollView { Viewport = viewport, Content = content, Horizontal = !vertical, Vertical = vertical });
-    }
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
@@ -196,10 +172,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
         MoveTo(Offset);
         HorizontalBar?.Show(this, Axis.Horizontal);
         VerticalBar?.Show(this, Axis.Vertical);
-        if (lastOffset == Offset)
-            return;
         lastOffset = Offset;
-        Scrolled?.Invoke();
     }
 
     // Offsets grow rightwards and downwards through the content, which moves it left and up.
@@ -213,7 +186,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
 
     void MeasureDragVelocity()
     {
-        if (Inertia && Time.Delta > 0)
+        if (Time.Delta > 0)
             velocity = Vector2.Lerp(velocity, FlipX(Offset - lastOffset) / Time.Delta, CatchUp(VelocitySmoothingRate));
     }
 

@@ -25,8 +25,7 @@ static class KitSheet
         var (family, (subject, name, collection)) = (FamilyPalette.Ordinary[index], kinds[index]);
         var picture =
             Textures.From(CardGeometry.Picture.Size, (canvas, box) => Stickers.Kind(canvas, box, subject, family, name));
-        return new Node("Card").Background(Textures.CardShadow)
-            .Background(index == 2 ? Textures.PremiumFrame : Textures.PaperFrame)
+        return new Node("Card").Background(index == 2 ? CardTextures.Premium : CardTextures.Paper)
             .Background(Shipped($"Cards/{(index == 3 ? "foil" : "card")}_{family.Name}"))
             .Holding(
                 Pictures.Of(picture, CardGeometry.PictureSide, CardGeometry.PictureSide)
@@ -43,15 +42,14 @@ static class KitSheet
         Flow.Of(Buttons.Primary(Words("Primary")), Buttons.Plain(Words("Plain")), Buttons.Danger(Words("Delete")),
             Buttons.Primary(Words("Off")).Disabled()),
         Flow.Of(Buttons.Primary(Words("Make"), Glyph.AutoFix), Buttons.Plain(Words("Trades"), Glyph.SwapHorizontal),
-            Buttons.Icon(Glyph.Close, "close"), Buttons.Quiet(Words("Quiet"))),
+            Buttons.Icon(Glyph.Close, "close"), Buttons.Icon(Glyph.Delete, "close", ButtonSkin.Quiet)),
         Tabs.Bar(Tabs.Tab(Words("Notifications"), selected: true), Tabs.Tab(Words("Activity")), Tabs.Tab(Words("Forum"))),
         Row.Of(Fields.Toggle(out _, Words("Toggle")).Set<Toggle>(toggle => toggle.IsOn = true),
             Fields.Slider(out _).Set<Slider>(slider => slider.Value = 0.7f)),
-        Row.Of(Fields.Toggle(out _), Fields.Checkbox(out _, Words("Ticked")).Set<Toggle>(toggle => toggle.IsOn = true),
-            Fields.Checkbox(out _, Words("Clear"))).Gap(24),
+        Row.Of(Fields.Toggle(out _, Words("Switched off"))),
         Row.Of(Panels.Pill(Pictures.Credits(), Texts.Strong(Words("12,480"))),
             Panels.Pill(Pictures.Tickets(), Texts.Strong(Words("35"))),
-            Panels.Chip(Words("Level 6")), Panels.Count(out _).Set<Label>(label => label.Text = "4"))).Gap(16).Width(480);
+            Panels.Chip(Words("Level 6")))).Gap(16).Width(480);
 
     static Node Inputs()
     {

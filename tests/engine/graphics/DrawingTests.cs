@@ -83,7 +83,7 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.False(app.App.NeedsRedraw);
 
-        image.Color = Color.Grey;
+        image.Color = Color.Black;
         Assert.True(app.App.NeedsRedraw);
         app.App.Minimised = true;
         Assert.False(app.App.NeedsRedraw);
@@ -94,10 +94,8 @@ public sealed class DrawingTests : IDisposable
     {
         var node = Nodes.Box(null, 80, 70, 40, 20);
         node.Add(new Image { Texture = Red });
-        byte[] jpeg = [];
-        Screen.Capture(node, texture => jpeg = texture.EncodeJpeg(70));
 
-        app.Step();
+        var jpeg = Screen.Read(node.WorldRect).EncodeJpeg(70);
 
         Assert.Equal(new(20, 20), Texture.Decode(jpeg)!.Size);
         Assert.InRange(SKBitmap.Decode(jpeg).GetPixel(10, 10).Red, 245, 255);

@@ -74,6 +74,67 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void Hover_follows_a_scene_that_changes_under_a_resting_pointer_and_ends_outside_the_window()
+    {
+        Feed.PointerMove(new(50, 50));
+        app.Step();
+        calls.Clear();
+
+        left.SetActive(false);
+        right.AnchoredPosition = default;
+        app.Step();
+        Feed.PointerLeave();
+        app.Step();
+
+        Assert.Equal(["left exit", "right enter", "right exit", "panel exit"], calls);
+    }
+
+    [Fact]
+    public void A_node_that_went_and_came_back_under_a_press_is_not_clicked()
+    {
+        Feed.PointerDown(new(50, 50));
+        app.Step();
+
+        left.SetActive(false);
+        left.SetActive(true);
+        Feed.PointerUp(new(50, 50));
+        app.Step();
+
+        Assert.DoesNotContain(calls, call => call.EndsWith("click"));
+    }
+
+    [Fact]
+    public void Forwarding_climbs_from_where_a_handler_has_moved_its_node()
+    {
+        Input.SendUpwards<Listener>(left, listener =>
+        {
+            calls.Add(listener.Node.Name);
+            left.SetParent(right);
+        });
+
+        Assert.Equal(["left", "right", "panel"], calls);
+    }
+
+    [Fact]
+    public void A_held_mouse_button_is_a_finger_only_in_frames_in_which_it_moves()
+    {
+        TouchPhase[] Phases()
+        {
+            app.Step();
+            return [.. Input.Touches.Select(touch => touch.Phase)];
+        }
+
+        Feed.PointerDown(new(50, 50));
+        Assert.Equal([TouchPhase.Began], Phases());
+        Assert.Empty(Phases());
+        Feed.PointerMove(new(90, 50));
+        Assert.Equal([TouchPhase.Moved], Phases());
+        app.App.SetFocus(false);
+        Assert.Equal([TouchPhase.Canceled], Phases());
+        Assert.Empty(Phases());
+    }
+
+    [Fact]
     public void A_clip_limits_hits()
     {
         Assert.Same(right, Input.HitTest(new(250, 50)));

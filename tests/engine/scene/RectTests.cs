@@ -16,6 +16,28 @@ public class RectTests
 
         Assert.Equal(new Rect(110, 70, 360, 80), child.WorldRect);
         Assert.Equal(new Vector3(190, 60, 0), child.LocalPosition);
+        Assert.Equal([new(110, 70), new(110, 150), new(470, 150), new(470, 70)], child.GetWorldCorners());
+    }
+
+    [Fact]
+    public void Moving_to_the_opposite_edge_asks_for_a_frame_although_only_the_anchors_change()
+    {
+        using var app = new TestApp();
+        var node = Nodes.Box(Nodes.Box(null, 0, 0, 200, 100), 0, 0, 40, 40);
+        long before = app.App.Revision;
+
+        node.PlaceAtEdge(Edge.Right, -40, 40);
+
+        Assert.Equal(200, node.WorldRect.XMin);
+        Assert.NotEqual(before, app.App.Revision);
+    }
+
+    [Fact]
+    public void An_empty_window_keeps_its_last_size()
+    {
+        using var app = new TestApp();
+        app.App.Resize(0, 0);
+        Assert.Equal(new(1536, 864), Screen.Size);
     }
 
     [Theory]

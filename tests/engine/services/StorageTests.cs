@@ -44,7 +44,7 @@ public sealed class StorageTests : IDisposable
     {
         using var app = Launch();
         Preferences.SetString("guest", "first");
-        Preferences.Save();
+        app.Run(1);
         var obstacle = Directory.CreateDirectory(PreferenceFile + ".new");
         Preferences.SetString("guest", "second");
         app.Run(1);

@@ -44,6 +44,36 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void A_stall_is_one_short_frame_of_game_time_but_counts_in_real_time()
+    {
+        host.StartRoutine(Noting("game", Wait.Seconds(1)));
+        host.StartRoutine(Noting("real", Wait.RealSeconds(1)));
+
+        app.Step(5);
+
+        Assert.Equal(App.MaxFrameSeconds, Time.Delta);
+        Assert.Equal(["real@1"], calls);
+    }
+
+    [Fact]
+    public void A_routine_may_stop_itself_and_start_its_successor()
+    {
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.NextFrame;
+            host.StopAllRoutines();
+            host.StartRoutine(Noting("successor", Wait.NextFrame));
+            yield return Wait.NextFrame;
+            calls.Add("went on");
+        }
+
+        host.StartRoutine(Steps());
+        app.Run(0.1f);
+
+        Assert.Equal(["successor@2"], calls);
+    }
+
+    [Fact]
     public void An_exception_ends_only_its_own_routine()
     {
         host.StartRoutine(Noting("bad", Wait.Until(() => throw new InvalidOperationException())));

@@ -43,7 +43,7 @@ public class ScrollViewTests
     public void The_wheel_moves_a_horizontal_view_sideways_and_passes_one_with_nothing_to_scroll()
     {
         using var player = new HeadlessPlayer();
-        var outer = ScrollView.AddTo(Box(null, 0, 0, 400, 400), Axis.Horizontal);
+        var outer = Scroll(Box(null, 0, 0, 400, 400), Axis.Horizontal);
         outer.Content.Width = 450;
         var inner = List(rows: 2, outer.Content);
 

@@ -86,20 +86,6 @@ public partial class HeadlessPlayer
         return Wait(0.5f);
     }
 
-    /// <summary>Scrolls on until a text shows: for lists that make their rows only as they come into view.</summary>
-    public HeadlessPlayer ScrollUntil(ScrollView list, string text)
-    {
-        while (!Sees(text))
-        {
-            var before = list.Offset;
-            if (Wheel(list.Viewport, -1).Sees(text))
-                break;
-            if (list.Offset == before)
-                throw Failure($"\"{text}\" is not in {list.Node}.");
-        }
-        return this;
-    }
-
     HeadlessPlayer Release(Vector2 point)
     {
         App.Input.PointerUp(point);

@@ -4,7 +4,7 @@ using static Corvane.Art.CardGeometry;
 namespace Corvane.Client.Cards;
 
 /// <summary>The pictures that all cards share. Each ground has its shadow painted in, which saves every card a layer.</summary>
-static class CardTextures
+public static class CardTextures
 {
     public static Texture Paper { get; } = Ground(CardArt.PaperFrame);
     public static Texture Premium { get; } = Ground(CardArt.PremiumFrame);

@@ -18,7 +18,6 @@ public sealed record ButtonSkin(Texture? Resting, Texture Hovered, Texture Press
 
     public static ButtonSkin Plain { get; } = Raised(Palette.Control, Palette.Control, Palette.Text);
     public static ButtonSkin Danger { get; } = Raised(Palette.Danger, Palette.Danger, Palette.Text);
-    public static ButtonSkin Selected { get; } = Raised(Palette.Selected, Palette.Selected, Palette.Gold);
 
     /// <summary>No face until the pointer is over it.</summary>
     public static ButtonSkin Quiet { get; } =

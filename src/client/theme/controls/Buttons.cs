@@ -10,9 +10,6 @@ public static class Buttons
 
     public static Node Danger(Phrase text, Glyph? icon = null) => Labelled(ButtonSkin.Danger, text, icon);
 
-    /// <summary>Dim words without a face, for what matters least.</summary>
-    public static Node Quiet(Phrase text, Glyph? icon = null) => Labelled(ButtonSkin.Quiet, text, icon);
-
     /// <summary>A square button, named by a key of the tooltip bundle.</summary>
     public static Node Icon(Glyph icon, string tooltipKey, ButtonSkin? skin = null) =>
         Icon(icon, Phrase.Tooltip(tooltipKey), skin);

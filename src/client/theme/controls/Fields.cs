@@ -39,17 +39,6 @@ public static class Fields
         });
     }
 
-    public static Node Checkbox(out Toggle toggle, Phrase? text = null)
-    {
-        var tick = Pictures.Icon(Glyph.CheckBold, 22, Palette.TextOnGold);
-        var box = Layers.Of(tick).Named("Box").Size(32).With(out Image fill);
-        return Switch(out toggle, box, text, on =>
-        {
-            fill.Texture = Textures.Box(on ? Palette.GoldDeep : Palette.Ground, on ? Palette.GoldDeep : Palette.Selected, 8, 2);
-            tick.SetActive(on);
-        });
-    }
-
     public static Node Slider(out Slider slider, float min = 0, float max = 1, bool wholeNumbers = false)
     {
         var fill = new Node("Fill").Background(Textures.Pill, Palette.GoldDeep).Fill();

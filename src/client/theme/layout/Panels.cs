@@ -32,9 +32,4 @@ public static class Panels
         .Named("Chip").Gap(4).Pad(10, 0).Height(28).Background(Palette.Control, 8);
 
     public static Node Chip(out Label label) => Chip(Phrase.None).Bind(out label);
-
-    /// <summary>A red count, to be pinned on the corner of a control.</summary>
-    public static Node Count(out Label label) =>
-        Row.Centered(Texts.Of(out label, TextStyle.Strong with { Size = 15 }).OneLine()).Named("Count").Pad(8, 0).Height(28)
-            .MinWidth(28).Background(Textures.Box(Palette.Danger, Color.White, 14, 2));
 }

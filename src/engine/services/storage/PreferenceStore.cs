@@ -31,10 +31,6 @@ sealed class PreferenceStore : IAppService, IDisposable
 
     public void Delete(string key) => Change(values.Remove(key));
 
-    public void Clear() => Change(values.Clear());
-
-    public void Save() => Report(Write());
-
     public void BeforeFrame()
     {
         if (flush is { IsDone: true })
@@ -49,7 +45,7 @@ sealed class PreferenceStore : IAppService, IDisposable
         }
     }
 
-    public void Dispose() => Save();
+    public void Dispose() => Report(Write());
 
     void Change(ImmutableDictionary<string, object> changed)
     {

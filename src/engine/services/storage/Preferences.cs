@@ -1,8 +1,8 @@
 namespace Corvane.Engine;
 
 /// <summary>
-/// Texts and integers that outlive the app. Changes reach the disk a moment later and when the app ends;
-/// <see cref="Save"/> writes them at once. A key read as the other type gives the default.
+/// Texts and integers that outlive the app. Changes reach the disk a moment later and when the app ends.
+/// A key read as the other type gives the default.
 /// </summary>
 public static class Preferences
 {
@@ -19,8 +19,4 @@ public static class Preferences
     public static bool HasKey(string key) => store.Value.Get(key) is not null;
 
     public static void DeleteKey(string key) => store.Value.Delete(key);
-
-    public static void DeleteAll() => store.Value.Clear();
-
-    public static void Save() => store.Value.Save();
 }
