@@ -46,7 +46,8 @@ public sealed class FakeRoutine : Component
     protected override void OnStarted() => RestartTest();
 
     void Register(float startTime) =>
-        RoutineRunner.Instance.RegisterRoutine(Key, new RoutineData { OnReboot = RebootSequence, routine = BeginTest(startTime) });
+        RoutineRunner.Instance.RegisterRoutine(Key,
+            new RoutineData { OnReboot = RebootSequence, routine = BeginTest(startTime) });
 
     IEnumerator<Wait> BeginTest(float startTime)
     {

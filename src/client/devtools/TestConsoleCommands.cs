@@ -9,7 +9,8 @@ public sealed class TestConsoleCommands : Component
 
     static DialogBuilder Builder => DialogManager.Builder;
 
-    static Player SignedInPlayer => Player.Instance is { Pack: not null } player ? player : throw new CommandException("sign in first");
+    static Player SignedInPlayer =>
+        Player.Instance is { Pack: not null } player ? player : throw new CommandException("sign in first");
 
     protected override void OnStarted()
     {
@@ -78,7 +79,8 @@ public sealed class TestConsoleCommands : Component
             throw new CommandException("the scale must be from 0.1 to 10");
 
         // The console keeps its own scale, so that a bad one can be undone.
-        foreach (var canvas in App.Current.Stage.GetAllInChildren<Canvas>().Where(canvas => canvas.Node.Get<DevConsole>() is null))
+        var canvases = App.Current.Stage.GetAllInChildren<Canvas>();
+        foreach (var canvas in canvases.Where(canvas => canvas.Node.Get<DevConsole>() is null))
             canvas.ScaleFactor = scale;
         LogManager.Log(LogChannel.System, "Set all canvas scalers to scale factor " + scale);
     }
@@ -95,7 +97,8 @@ public sealed class TestConsoleCommands : Component
         Builder.BuildAnnouncementDialog(new Announcement("0", collection), null).Queue();
     }
 
-    static void PrintGameThemes() => (GameThemeManager.Instance ?? throw new CommandException("no themes are loaded")).DebugPrintGames();
+    static void PrintGameThemes() =>
+        (GameThemeManager.Instance ?? throw new CommandException("no themes are loaded")).DebugPrintGames();
 
     static void EndSession() => SessionManager.EndSession(GameErrors.MSG_SESSION_TIMEOUT);
 
@@ -107,7 +110,8 @@ public sealed class TestConsoleCommands : Component
     static void TestLoadKinds(CommandArguments arguments)
     {
         var ids = Enumerable.Range(0, Math.Max(1, arguments.Count)).Select(i => arguments.Required<string>(i, "kind identifier"));
-        KindLoader.Load([.. ids], LogKinds, error => LogManager.LogWarning(LogChannel.Network, "Error debug loading kinds: " + error.APIError));
+        KindLoader.Load([.. ids], LogKinds,
+            error => LogManager.LogWarning(LogChannel.Network, "Error debug loading kinds: " + error.APIError));
 
         static void LogKinds(Dictionary<string, KindDTO>? kinds)
         {
@@ -116,10 +120,12 @@ public sealed class TestConsoleCommands : Component
         }
     }
 
-    static void TestBonusPrizeDialog() => Builder.BuildBonusPrizeDialog(() => LogManager.Log(LogChannel.System, "Bonus Claimed")).Show();
+    static void TestBonusPrizeDialog() =>
+        Builder.BuildBonusPrizeDialog(() => LogManager.Log(LogChannel.System, "Bonus Claimed")).Show();
 
     static void TestFoilDialog() =>
-        Builder.BuildFoilEffectDialog(SignedInPlayer.Pack!.Items.FirstOrDefault() ?? throw new CommandException("the pack is empty")).Show();
+        Builder.BuildFoilEffectDialog(
+            SignedInPlayer.Pack!.Items.FirstOrDefault() ?? throw new CommandException("the pack is empty")).Show();
 
     static void SetZoom(CommandArguments arguments)
     {

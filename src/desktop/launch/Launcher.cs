@@ -86,7 +86,7 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
         ScreenHeight = window.PixelSize.Height,
     };
 
-    // Plain lines hold request addresses, and with them session keys, so they are never stored.
+    // Plain lines are not stored: they would crowd the errors out of the bounded file.
     void Write(LogLevel level, string line)
     {
         if (level != LogLevel.Info)

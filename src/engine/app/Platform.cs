@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Corvane.Engine;
 
-/// <summary>Everything an <see cref="App"/> takes from the outside world. The defaults touch nothing real but the clock.</summary>
+/// <summary>Everything an <see cref="App"/> takes from the outside world. Of the defaults only the clock is real.</summary>
 public sealed record Platform
 {
     /// <summary>The wall clock and the local time zone.</summary>

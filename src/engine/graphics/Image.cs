@@ -69,7 +69,8 @@ public sealed class Image : Graphic
             (Node.Width, Node.Height) = (Texture.Width, Texture.Height);
     }
 
-    protected internal override void ClipChildren(in DrawContext context) => ClipToFill(context.Canvas, SKRect.Create(context.Size));
+    protected internal override void ClipChildren(in DrawContext context) =>
+        ClipToFill(context.Canvas, SKRect.Create(context.Size));
 
     protected internal override void Draw(in DrawContext context)
     {
@@ -110,7 +111,8 @@ public sealed class Image : Graphic
     void DrawRaster(in DrawContext context, Texture texture, SKRect destination)
     {
         var matrix = context.Matrix;
-        float scale = Math.Max(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
+        float scale = Math.Max(
+            new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
         var units = texture.IsStretchable ? destination.Size : new(texture.Width, texture.Height);
         var wanted = new RasterKey(texture, Pixels(destination.Width * scale), Pixels(destination.Height * scale),
             new((int)MathF.Round(units.Width), (int)MathF.Round(units.Height)), Color.WithAlpha(1), Greyscale);

@@ -14,7 +14,8 @@ sealed class Renderer : IDisposable
         var clip = canvas.DeviceClipBounds;
         canvas.Clear(SKColors.Black);
         canvas.Save();
-        Draw(canvas, stage, new Matrix3x2(1, 0, 0, -1, 0, screenHeight), 1, new Rect(clip.Left, clip.Top, clip.Width, clip.Height));
+        var flip = new Matrix3x2(1, 0, 0, -1, 0, screenHeight);
+        Draw(canvas, stage, flip, 1, new Rect(clip.Left, clip.Top, clip.Width, clip.Height));
         canvas.Restore();
         Rasters.EndFrame();
     }

@@ -44,7 +44,8 @@ public sealed class Texture
         new(0, 0, static (_, _) => { }, stretchable: true) { Shape = new(fill, outline, radius, outlineWidth) };
 
     /// <summary>A picture that is always painted at this size and scaled to its image.</summary>
-    public static Texture Painted(float width, float height, Painter painter, float bleed = 0) => new(width, height, painter, bleed);
+    public static Texture Painted(float width, float height, Painter painter, float bleed = 0) =>
+        new(width, height, painter, bleed);
 
     /// <summary>A picture that is painted at its image's size, so that corners and outlines keep their measure.</summary>
     public static Texture Stretchable(Painter painter, float bleed = 0) => new(0, 0, painter, bleed, stretchable: true);

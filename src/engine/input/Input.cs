@@ -19,7 +19,11 @@ public static class Input
     /// <summary>Who gets the keys. A press outside its node takes the focus away.</summary>
     public static IKeyboardTarget? Focus { get => Router.Focus; set => Router.Focus = value; }
 
-    public static string Clipboard { get => App.Current.Platform.Clipboard.Text; set => App.Current.Platform.Clipboard.Text = value; }
+    public static string Clipboard
+    {
+        get => App.Current.Platform.Clipboard.Text;
+        set => App.Current.Platform.Clipboard.Text = value;
+    }
 
     static InputRouter Router => App.Current.Input;
 

@@ -14,7 +14,8 @@ public sealed class GridLayout : LayoutGroup
     public int? FixedColumns { get; set => Change(ref field, value); }
 
     public int Columns =>
-        FixedColumns ?? (int)Math.Clamp((Room(Axis.Horizontal) + Spacing.X + 0.01f) / Math.Max(1, CellSize.X + Spacing.X), 1, 10_000);
+        FixedColumns
+        ?? (int)Math.Clamp((Room(Axis.Horizontal) + Spacing.X + 0.01f) / Math.Max(1, CellSize.X + Spacing.X), 1, 10_000);
 
     protected internal override void Arrange(Axis axis)
     {

@@ -71,6 +71,7 @@ sealed class FrameCallbacks
         return (Overrides("OnFrame") ? FrameLists.Frame : 0) | (Overrides("OnLateFrame") ? FrameLists.LateFrame : 0);
 
         bool Overrides(string name) =>
-            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)
+                ?.DeclaringType != typeof(Component);
     }
 }

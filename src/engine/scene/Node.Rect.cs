@@ -125,7 +125,8 @@ public sealed partial class Node
     public Vector2[] GetWorldCorners()
     {
         var rect = Rect;
-        return Array.ConvertAll<Vector2, Vector2>([rect.Min, new(rect.XMin, rect.YMax), rect.Max, new(rect.XMax, rect.YMin)], LocalToWorld);
+        Vector2[] corners = [rect.Min, new(rect.XMin, rect.YMax), rect.Max, new(rect.XMax, rect.YMin)];
+        return Array.ConvertAll(corners, LocalToWorld);
     }
 
     public void SetAnchors(Vector2 min, Vector2 max)

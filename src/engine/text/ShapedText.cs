@@ -55,8 +55,10 @@ internal sealed class ShapedText
             glyphs.Add(new(glyph.Id, start + glyph.Index, offsets[start] + glyph.X, glyph.Y, face, span.Style));
             offsets[start + glyph.Index + 1] += glyph.Advance;
         }
-        for (var i = start; i < end; i++)
-            offsets[i + 1] += offsets[i];
+        // Far into a long text, sums in single precision drift away from the glyphs.
+        double pen = offsets[start];
+        for (var i = start + 1; i <= end; i++)
+            offsets[i] = (float)(pen += offsets[i]);
         return end;
     }
 

@@ -26,7 +26,8 @@ public class ConsoleTests
         using var player = Developer();
 
         player.Press(Key.Backquote).Type("nonsense").Press(Key.Return).WaitFor("no such command")
-            .Type("help").Press(Key.Return).WaitFor("Closes the current top-most dialog.").WaitFor("test_foil_dialog").Look("console")
+            .Type("help").Press(Key.Return).WaitFor("Closes the current top-most dialog.").WaitFor("test_foil_dialog")
+            .Look("console")
             .Press(Key.Up).Press(Key.Up).Press(Key.Up).Press(Key.Down);
 
         Assert.Equal("help", player.Find<DevConsole>().input.Text);
@@ -101,7 +102,9 @@ public class ConsoleTests
     [InlineData(false, "1 1 1")]
     public void No_command_throws_whatever_its_arguments_and_whenever_it_is_given(bool signedIn, string arguments)
     {
-        using var player = signedIn ? Developer() : HeadlessPlayer.Launch(configure: platform => platform with { DevMode = true }).Wait(3);
+        using var player = signedIn
+            ? Developer()
+            : HeadlessPlayer.Launch(configure: platform => platform with { DevMode = true }).Wait(3);
 
         foreach (var command in Commands.All)
         {

@@ -142,7 +142,8 @@ public sealed class PointerTests : IDisposable
         Assert.Null(Input.HitTest(new(250, 50)));
     }
 
-    sealed class Listener(List<string> calls) : Component, IPointerEnterHandler, IPointerExitHandler, IPointerClickHandler, IDragHandler
+    sealed class Listener(List<string> calls)
+        : Component, IPointerEnterHandler, IPointerExitHandler, IPointerClickHandler, IDragHandler
     {
         public void OnPointerEnter(PointerEvent pointer) => Note("enter");
 

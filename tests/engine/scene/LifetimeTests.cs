@@ -67,7 +67,8 @@ public class LifetimeTests
         Assert.Empty(calls);
         app.Step();
 
-        Assert.Equal(["old deactivated", "old destroyed", "new created", "new activated", "loaded Next", "new started", "new frame"], calls);
+        Assert.Equal(
+            ["old deactivated", "old destroyed", "new created", "new activated", "loaded Next", "new started", "new frame"], calls);
         Assert.Same(kept, app.App.Stage.Children[^1]);
     }
 

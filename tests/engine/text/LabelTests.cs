@@ -72,6 +72,16 @@ public class LabelTests
     }
 
     [Fact]
+    public void A_long_word_is_as_wide_at_the_end_of_a_long_text_as_alone()
+    {
+        using var app = new TestApp();
+        var label = Controls.Text(new Node(), "");
+        string word = new('A', 2000), filler = string.Concat(Enumerable.Repeat("many short lines\n", 6000));
+
+        Assert.Equal(label.GetPreferredSize(word).X, label.GetPreferredSize(filler + word).X, tolerance: 1);
+    }
+
+    [Fact]
     public void Links_are_hit_where_they_are_drawn_and_not_in_literal_text()
     {
         using var app = new TestApp();

@@ -45,7 +45,8 @@ public partial class HeadlessPlayer
     }
 
     /// <summary>Starts a fresh installation against a server, which the player then owns.</summary>
-    public static HeadlessPlayer Launch(TestServer server, Func<Platform, Platform>? configure = null, OutsideServices? services = null)
+    public static HeadlessPlayer Launch(
+        TestServer server, Func<Platform, Platform>? configure = null, OutsideServices? services = null)
     {
         var player = Start(new(server, new TempFolder(), configure), services);
         player.ownsInstallation = true;

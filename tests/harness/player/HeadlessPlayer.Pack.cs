@@ -24,7 +24,8 @@ public partial class HeadlessPlayer
     }
 
     /// <summary>Waits until the display holds exactly these cards, in any order.</summary>
-    public HeadlessPlayer WaitForPack(params string[] names) => StepUntil(() => PackCardNames.Order().SequenceEqual(names.Order()), Patience)
-        ? this
-        : throw Failure($"The pack shows [{string.Join(", ", PackCardNames)}], not [{string.Join(", ", names)}].");
+    public HeadlessPlayer WaitForPack(params string[] names) =>
+        StepUntil(() => PackCardNames.Order().SequenceEqual(names.Order()), Patience)
+            ? this
+            : throw Failure($"The pack shows [{string.Join(", ", PackCardNames)}], not [{string.Join(", ", names)}].");
 }

@@ -33,6 +33,7 @@ public partial class HeadlessPlayer
         return Enum.GetValues<GameConstants.TextBundle>().Where(bundle => bundle != GameConstants.TextBundle.Login).ToDictionary(
             bundle => bundle,
             bundle => System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(
-                server.Game.Handle(new ServerRequest("GET", $"/locale/en/default/{bundle.ToString().ToLowerInvariant()}.json", [])).Body)!);
+                server.Game.Handle(
+                    new ServerRequest("GET", $"/locale/en/default/{bundle.ToString().ToLowerInvariant()}.json", [])).Body)!);
     });
 }

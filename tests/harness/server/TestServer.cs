@@ -94,7 +94,7 @@ public sealed class TestServer : HttpMessageHandler
         return reply;
     });
 
-    /// <summary>The next request is played at once, and its reply, stale by then, arrives after <paramref name="delay"/>.</summary>
+    /// <summary>The next request is played at once; its reply, stale by then, comes after <paramref name="delay"/>.</summary>
     public Interception DelayNextReply(string path, TimeSpan delay) => Intercept(path, request =>
     {
         var (reply, late) = (Play(request), new TaskCompletionSource<ServerReply>());

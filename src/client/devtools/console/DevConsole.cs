@@ -43,7 +43,8 @@ public sealed class DevConsole : Component
 
     public void ListCommands()
     {
-        Print(string.Join("   ", Commands.All.Where(command => command.Description == "").Select(command => command.Name)), Palette.Text);
+        var undescribed = Commands.All.Where(command => command.Description == "").Select(command => command.Name);
+        Print(string.Join("   ", undescribed), Palette.Text);
         foreach (var command in Commands.All.Where(command => command.Description != ""))
             Print($"{command.Name} {command.ArgumentHelp}".TrimEnd() + ":  " + command.Description, Palette.Text);
     }

@@ -13,7 +13,8 @@ static class DevConsoleTemplate
                     Scrolls.Vertical(Column.Of(Texts.Caption(out console.output))).Bind(out console.scroll),
                     routineTest,
                     Row.Of(
-                        Fields.Text(out console.input, Phrase.Raw("Command")).FlexWidth().OnChange(console.DropBackquotes).OnSubmit(console.Submit),
+                        Fields.Text(out console.input, Phrase.Raw("Command")).FlexWidth()
+                            .OnChange(console.DropBackquotes).OnSubmit(console.Submit),
                         Buttons.Plain(Phrase.Raw("Commands")).OnClick(console.ListCommands),
                         Buttons.Plain(Phrase.Raw("Routine")).OnClick(() => routineTest.SetActive(!routineTest.ActiveSelf))))
                 .Pad(Metrics.PanelPadding).Height(480).FlexWidth().AlignSelf(Alignment.UpperCenter)
