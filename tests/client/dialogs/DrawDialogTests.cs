@@ -21,6 +21,22 @@ public class DrawDialogTests
         Assert.Empty(CardAnimatorService.Container.Children);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Either_of_two_prizes_of_one_kind_ends_as_one_card_face_up_in_the_pack(bool faceDown)
+    {
+        using var player = HeadlessPlayer.SignedIn([], server => server.Player.NextDraw("Tulip", "Snail", "Herring", 5, "Tulip"));
+        player.Click(player.Find<DrawCard>()).WaitForDialog(out DrawCardDialogView view)
+            .Click("Play").WaitFor("Pick your prize!");
+
+        player.Click(view.Dealt.OfType<CorvaneCard>().Single(
+            card => card.kind.Name == "Tulip" && card.cardBack.ActiveSelf == faceDown));
+
+        Assert.True(player.WaitForNoDialog().WaitForPack("Tulip").Wait(1.5f).PackCard("Tulip").cardFront.ActiveSelf);
+        Assert.Empty(CardAnimatorService.Container.Children);
+    }
+
     [Fact]
     public void Closing_before_play_asks_for_nothing()
     {

@@ -12,7 +12,8 @@ public class CardActionTests
 
     static HeadlessPlayer Press(HeadlessPlayer player, string key) => player.Click(Text(key), player.TopDialog!.Node);
 
-    static HeadlessPlayer Use(HeadlessPlayer player, string gadget) => Press(Open(player, gadget), "use-gadget").WaitForNoDialog();
+    static HeadlessPlayer Use(HeadlessPlayer player, string gadget) =>
+        Press(Open(player, gadget), "use-gadget").WaitForNoDialog();
 
     static CorvaneCard? Preview(HeadlessPlayer player) => player.Bar.previewCard?.GetComponent() as CorvaneCard;
 
@@ -28,7 +29,8 @@ public class CardActionTests
         player.WaitForPack([.. FiveOfAFamily, "Lighthouse", "Padlock"]).Wait(0.5f);
 
         Use(player, "Padlock").ClickPackCards("Lighthouse").Confirm().WaitForPack([.. FiveOfAFamily, "Lighthouse"]);
-        Press(Open(player, "Dolphin"), "vault").WaitForNoDialog().ClickPackCards(FiveOfAFamily[..4]).Confirm().WaitForPack("Lighthouse");
+        Press(Open(player, "Dolphin"), "vault").WaitForNoDialog().ClickPackCards(FiveOfAFamily[..4]).Confirm()
+            .WaitForPack("Lighthouse");
 
         var again = player.Relaunch().WaitForMainScene().WaitForPack("Lighthouse").AssertInStepWithServer();
         Assert.Equal(LockTypeEnum.LOCK_TYPE_LOCKED, again.PackCard("Lighthouse").item!.LockType);
@@ -62,12 +64,39 @@ public class CardActionTests
         Assert.True(player.WaitForPack("Lighthouse", "Snail").PackCard("Lighthouse").item!.IsFoil);
     }
 
+    [Fact]
+    public void A_card_made_after_its_dialog_was_swept_away_shows_in_the_pack()
+    {
+        using var player = With(Recipe);
+        var reply = player.Server.HoldNext("/api/makeRecipe");
+        player.Begin("make").ClickPackCards(Recipe).Confirm().Wait(2);
+
+        DialogManager.Instance!.CloseAllDialogs();
+        player.Wait(0.3f);
+        reply.Release();
+
+        player.Wait(1).WaitForPack("Lighthouse");
+    }
+
+    [Fact]
+    public void The_scrapbook_can_be_opened_while_a_made_card_is_still_in_the_air()
+    {
+        using var player = With(Recipe);
+        player.Begin("make").ClickPackCards(Recipe).Confirm().WaitForDialog<MakeDialogView>().WaitForNoDialog().Wait(0.2f);
+
+        player.ClickNamed("ScrapbookToggle").Wait(2).WaitForPack("Lighthouse");
+
+        Assert.True(player.Find<PackView>().scrapbookDisplay.Node.ActiveSelf);
+        Assert.Empty(CardAnimatorService.Container.Children);
+    }
+
     [Theory]
-    [InlineData("Padlock", LockTypeEnum.LOCK_TYPE_LOCKED, true)]
-    [InlineData("Watch Cat", LockTypeEnum.LOCK_TYPE_PACK_PET, true)]
-    [InlineData("Scrubber", LockTypeEnum.LOCK_TYPE_NONE, false)]
-    [InlineData("Starry Frame", LockTypeEnum.LOCK_TYPE_NONE, true)]
-    public void A_gadget_changes_the_card_touched_last_even_after_a_reload(string gadget, LockTypeEnum lockType, bool bling)
+    [InlineData("Padlock", LockTypeEnum.LOCK_TYPE_LOCKED, true, Sounds.GadgetLock)]
+    [InlineData("Watch Cat", LockTypeEnum.LOCK_TYPE_PACK_PET, true, Sounds.GadgetPackPet)]
+    [InlineData("Scrubber", LockTypeEnum.LOCK_TYPE_NONE, false, Sounds.GadgetScrubber)]
+    [InlineData("Starry Frame", LockTypeEnum.LOCK_TYPE_NONE, true, Sounds.GadgetBling)]
+    public void A_gadget_changes_the_card_touched_last_even_after_a_reload(
+        string gadget, LockTypeEnum lockType, bool bling, string sound)
     {
         using var player = HeadlessPlayer.SignedIn([gadget, "Tulip", new("Dolphin") { Bling = "Gilt Frame" }]);
 
@@ -75,7 +104,7 @@ public class CardActionTests
         Assert.False(player.Bar.button.Interactable);
         player.ClickPackCards("Tulip", "Dolphin").ReloadPack().WaitForPack(gadget, "Tulip").Wait(1).Look("pack-gadget");
         Assert.Equal("Dolphin", Preview(player)!.kind.Name);
-        player.Confirm().WaitForPack("Tulip", "Dolphin").AssertInStepWithServer();
+        player.Confirm().WaitForSound(sound).WaitForPack("Tulip", "Dolphin").AssertInStepWithServer();
 
         var changed = player.PackCard("Dolphin").item!;
         Assert.Equal((lockType, bling), (changed.LockType, changed.IsBling));
@@ -98,17 +127,20 @@ public class CardActionTests
         Assert.Null(Preview(player));
     }
 
-    [Fact]
-    public void A_card_that_was_stolen_meanwhile_is_not_acted_on()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_card_that_was_stolen_meanwhile_is_not_acted_on_nor_put_back(bool confirmed)
     {
         using var player = With("Padlock", "Tulip", "Dolphin");
 
         Use(player, "Padlock").ClickPackCards("Tulip");
         player.Server["Nilo"].Steal(player.Server.Player, "Tulip", "Snail");
-        player.ReloadPack().Confirm().WaitForPack("Padlock", "Snail", "Dolphin");
+        player.WaitForPack("Padlock", "Snail", "Dolphin").Wait(1.5f);
+        (confirmed ? player.Confirm() : player.CancelAction()).Wait(1.5f).WaitForPack("Padlock", "Snail", "Dolphin");
         Assert.Empty(player.Server.RequestsTo("/api/applyGadget"));
 
-        Open(player.Wait(1), "Dolphin").Server["Cleo"].Steal(player.Server.Player, "Dolphin", "Herring");
+        Open(player, "Dolphin").Server["Cleo"].Steal(player.Server.Player, "Dolphin", "Herring");
         Press(player.ReloadPack(), "vault").WaitForNoDialog();
         Assert.False(player.IsInAction);
     }
@@ -143,12 +175,15 @@ public class CardActionTests
         using var player = HeadlessPlayer.SignedIn(["Tulip", .. FiveOfAFamily], server =>
             Array.ForEach(FiveOfAFamily, card => server.Player.ListAuction(card, 500, 400)));
 
-        Press(Open(player, "Tulip"), "auction").WaitFor("as many auctions as you can").CloseDialog().WaitForNoDialog();
+        Press(Open(player, "Tulip"), "auction").WaitFor("no more than 5 auctions").CloseDialog().WaitForNoDialog();
         Press(Open(player, "Dolphin"), "auction-delist").WaitForDialog<ConfirmationDialogView>(out var question)
             .Click(question.acceptButton).WaitForNoDialog().Wait(0.3f);
 
         Assert.Equal(0u, player.PackCard("Dolphin").item!.AuctionID);
         Assert.Equal(4, player.ReloadPack().PackCards.Count(card => card.item!.AuctionID != 0));
+
+        NetworkErrorManager.DisplayAPIError(GameErrors.MSG_AUCTION_LIMIT_EXCEEDED);
+        player.WaitFor("no more than 5 auctions");
     }
 
     [Fact]

@@ -57,6 +57,29 @@ public class PackScreenTests
     }
 
     [Fact]
+    public void The_header_shows_the_level_that_a_feat_brings_without_losing_its_picture()
+    {
+        using var player = HeadlessPlayer.SignedIn([.. FiveOfAFamily], server =>
+            server.Player.VaultCollection("Harbour Lights", except: "Dolphin"));
+        var header = player.Find<PlayerDetailsView>();
+
+        player.Begin("vault").ClickPackCards(FiveOfAFamily).Confirm().WaitUntil(() => header.levelText.Text == "1");
+
+        Assert.NotNull(header.profileImage.Texture);
+    }
+
+    [Fact]
+    public void Cards_that_came_while_another_screen_showed_do_not_fly_in()
+    {
+        using var player = With("Herring");
+        player.ClickNamed("nav-arcade").Server.Player.Give("Snail");
+
+        player.ClickNamed("nav-pack").WaitUntil(() => player.PackCards.Count == 2);
+
+        Assert.Empty(CardAnimatorService.Container.Children);
+    }
+
+    [Fact]
     public void A_failed_vault_gives_the_cards_back_and_can_be_tried_again()
     {
         using var player = With(FiveOfAFamily);
@@ -78,7 +101,8 @@ public class PackScreenTests
         player.Server["Nilo"].Steal(player.Server.Player, "Dolphin", "Snail");
         player.ReloadPack();
 
-        Assert.Equal(FiveOfAFamily[..4].Order(), player.PackCards.Where(card => card.Selected).Select(card => card.kind.Name).Order());
+        Assert.Equal(
+            FiveOfAFamily[..4].Order(), player.PackCards.Where(card => card.Selected).Select(card => card.kind.Name).Order());
         Assert.False(player.Bar.button.Interactable);
         Assert.False(player.PackCard("Tulip").IsPressable);
     }

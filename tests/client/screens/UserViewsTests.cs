@@ -64,7 +64,8 @@ public class UserViewsTests
     [Fact]
     public void The_carousel_marks_who_can_be_stolen_from_and_lifts_the_chosen_user()
     {
-        using var player = HeadlessPlayer.SignedIn(arrange: server => (server.Player.Level, server.Player.FreeForAll) = (3, true));
+        using var player = HeadlessPlayer.SignedIn(
+            arrange: server => (server.Player.Level, server.Player.FreeForAll) = (3, true));
         var list = ShowCarousel(player);
         List<string> picked = [];
         list.onSelect = item => picked.Add(item.user.DisplayName);
@@ -112,5 +113,30 @@ public class UserViewsTests
 
         player.Click("No").Click("Accept").Wait(0.3f);
         Assert.Equal([PackPickerCategory.Following], chosen);
+
+        StringManager.Load(LANGUAGE_SPANISH);
+        player.WaitUntil(() => list.categoryDropdown.SelectedText == "Aceptar");
+    }
+
+    [Fact]
+    public void The_friend_list_groups_by_relationship_and_a_tab_keeps_one_group()
+    {
+        using var player = HeadlessPlayer.SignedIn(arrange: server => server.Player
+            .Regard(server["Nilo"], Server.Relationship.Follow, group: 1)
+            .Regard(server["Cleo"], Server.Relationship.Follow, group: 2)
+            .Regard(server["Moss"], Server.Relationship.Unfollow, group: 1));
+        var list = new FriendScrollView();
+        TabBars.Over(list, Column.Of(), Phrase.Raw("Everyone"), Phrase.Raw("First")).Fill().SetParent(player.FindNode("Screens"));
+
+        Assert.Equal(["FriendTrust", "FriendFollow", "Cleo", "Nilo", "FriendBlock"], Rows());
+        list.tabBar.SelectTab(1);
+        Assert.Equal(["FriendTrust", "FriendFollow", "Nilo", "FriendBlock"], Rows());
+
+        IEnumerable<string> Rows()
+        {
+            player.Wait(0.1f);
+            return list.Node.GetAllInChildren<Label>().Select(label => label.Text)
+                .Where(text => text is "Nilo" or "Cleo" or "Moss" || text.StartsWith("Friend"));
+        }
     }
 }

@@ -53,7 +53,10 @@ public static class NetworkErrorManager
         }
         else if (MayShowDialog)
         {
-            var message = StringManager.GetString(TextBundle.Errors, code);
+            // The only error text with a parameter.
+            var message = code == GameErrors.MSG_AUCTION_LIMIT_EXCEEDED
+                ? StringManager.GetString(TextBundle.Errors, code, Player.Instance.GetMaxAuctions())
+                : StringManager.GetString(TextBundle.Errors, code);
             Present(code == GameErrors.MSG_VERSION_MISMATCH
                 ? new(message, LoginText("update"), OnVersionMismatchErrorDialogClose)
                 : new(message, "Ok", OnErrorDialogClose));

@@ -182,13 +182,9 @@ public sealed partial class PackController
     void SubmitGadgetAction()
     {
         if (TouchedItem is { } receiving && selectedGadget is not null && Pack!.FindItem(selectedGadget.item.ID) is { } gadget)
-        {
             PlayerPackManager.ApplyGadget(gadget, receiving);
-            return;
-        }
-
-        CancelGadgetAction();
-        OnPackLoaded(currentPack);
+        else
+            CancelGadgetAction();
     }
 
     void OnCancelAction()
@@ -223,6 +219,10 @@ public sealed partial class PackController
 
     void OnItemMade(Item item)
     {
+        // With its dialog gone, nothing would ever bring the card to the place kept for it.
+        if (!isBusyMakingCard)
+            return;
+
         madeCard = item;
         EndAction();
     }

@@ -99,7 +99,7 @@ public sealed partial class PackController
         int limit = Player.Instance.GetMaxAuctions();
         if (Pack!.GetAuctionCount() >= limit)
         {
-            string message = StringManager.GetString(TextBundle.Errors, "MSG_AUCTION_LIMIT_EXCEEDED", limit);
+            string message = StringManager.GetString(TextBundle.Errors, GameErrors.MSG_AUCTION_LIMIT_EXCEEDED, limit);
             DialogManager.Builder.BuildConfirmationDialog(message, null).Queue();
             return;
         }
@@ -162,7 +162,8 @@ public sealed partial class PackController
 
         if (Pack?.PackCount >= Player.Instance.GetMaxPackSize())
         {
-            DialogManager.Builder.BuildConfirmationDialogCenteredButton(Text("draw-card-pack-full"), () => { }, Text("ok")).Queue();
+            DialogManager.Builder.BuildConfirmationDialogCenteredButton(Text("draw-card-pack-full"), () => { }, Text("ok"))
+                .Queue();
             return;
         }
 

@@ -14,7 +14,7 @@ public sealed partial class PackController : ScreenController
     Routine? currentPackReloadRoutine;
     PackSelection currentPack;
 
-    /// <summary>A redisplay replaces every card, so it lets the made card finish its flight first.</summary>
+    /// <summary>A redisplay replaces every card, so one that the player did not ask for lets the made card land first.</summary>
     float madeCardLandsAt;
 
     protected override Node ViewNode => packView.Node;
@@ -55,7 +55,7 @@ public sealed partial class PackController : ScreenController
         ScreenEvents.Add(GameEvents.PLAYER_SAVED_SPECIAL_ITEMS_LOADED, OnSavedSpecialCardsLoaded);
         ScreenEvents.Add(GameEvents.DRAW_CARD_COUNT_UPDATED, OnDrawCardCountUpdated);
         ScreenEvents.Add(GameEvents.SCRAPBOOK_SAVE_REQUESTED, SaveScrapbook);
-        ScreenEvents.Add(GameEvents.PLAYER_STATUS_UPDATED, OnPlayerProfileUpdated);
+        ScreenEvents.Add(GameEvents.PLAYER_ACCOUNT_LOADED, OnPlayerProfileUpdated);
         ScreenEvents.Add(GameEvents.LOGIN_ERROR, packView.ShowLoadFailure);
     }
 
@@ -106,7 +106,7 @@ public sealed partial class PackController : ScreenController
         yield return Wait.EndOfFrame;
         if (isBusyMakingCard)
             yield return Wait.Seconds(MakeDelay);
-        if (Time.Now < madeCardLandsAt)
+        if (wanted == PackSelection.CURRENT && Time.Now < madeCardLandsAt)
             yield return Wait.Seconds(madeCardLandsAt - Time.Now);
         if (Pack is { } pack)
             Display(pack, wanted);

@@ -96,7 +96,12 @@ public sealed partial class PackView
         if (gadgetPreview != 0 && CardContainerService.TakeCard(gadgetPreview) is { } card)
         {
             (card.GetComponent() as CorvaneCard)?.ApplyModifiers();
-            currentlyShowingDisplay?.ShowCard(card, animate: true);
+
+            // The card may have been stolen while it was in the bar.
+            if (Player.Instance.Pack?.FindItem(gadgetPreview) is null)
+                card.Return();
+            else
+                currentlyShowingDisplay?.ShowCard(card, animate: true);
         }
 
         gadgetPreview = 0;

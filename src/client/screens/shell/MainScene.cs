@@ -12,22 +12,15 @@ static class MainScene
         return SceneFrame.Of("MainDesktop",
             Panels.Ground(),
             PackTemplate.Build(),
-
             ExplorerTemplate.Build(),
-
             SplitScreenTemplate.Build(),
-
             VaultTemplate.Build(),
-
             MarketTemplate.Build(),
-
             ArcadeMenuTemplate.Build(),
-
             new Node("Forum").With(new ForumView()),
             TopBarTemplate.Build(topBar),
             NavigationTemplate.Build(),
             SettingsMenuTemplate.Build(topBar),
-
             ActionConfirmationTemplate.Build(),
             PopupTemplate.Layer(),
             PinchZoom());

@@ -16,6 +16,6 @@ public static class ScreenLayout
         .Pad(narrow ? new Padding(16, 16, 16, 0) : new Padding(28, 28, 20, 0)));
 
     /// <summary>Takes a page's spare height and runs out over its margins: for pack displays, which have their own.</summary>
-    public static Node Bleed(Node content) => new Node("Bleed").Flex()
-        .Holding(content.Adapt((node, narrow) => node.Fill(narrow ? new Padding(-16, -16, -8, 0) : new Padding(-28, -28, -8, 0))));
+    public static Node Bleed(Node content) => new Node("Bleed").Flex().Holding(
+        content.Adapt((node, narrow) => node.Fill(narrow ? new Padding(-16, -16, -8, 0) : new Padding(-28, -28, -8, 0))));
 }

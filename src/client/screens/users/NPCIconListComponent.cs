@@ -40,7 +40,16 @@ public sealed class NPCIconListComponent : SelectionListComponent<ProtoNPCListIt
     {
         base.OnCreated();
         categoryDropdown.ValueChanged += OnCategoryChanged;
+        EventManager.AddEventListener(GameEvents.STRINGS_LOADED, OnLanguageChanged);
     }
+
+    protected override void OnDestroyed()
+    {
+        EventManager.RemoveEventListener(GameEvents.STRINGS_LOADED, OnLanguageChanged);
+        base.OnDestroyed();
+    }
+
+    void OnLanguageChanged(object? payload) => SetCategories(categories);
 
     void OnCategoryChanged(int index) => onCategorySelected?.Invoke(categories[index].value);
 }

@@ -44,12 +44,14 @@ public static class UserTemplates
     }
 
     static Node Portrait(NPCIcon icon) => Pictures.Avatar(out icon.profilePic, 56).Holding(
-        Row.Centered(Texts.Of(out icon.levelText, TextStyle.Strong with { Size = 15 }).OneLine()).Pad(6, 0).Height(22).MinWidth(22)
-            .Background(Textures.Box(Palette.Ground, Palette.Outline, 11)).Pin(Alignment.LowerLeft, -8).Bind(out icon.levelPanel),
+        Row.Centered(Texts.Of(out icon.levelText, TextStyle.Strong with { Size = 15 }).OneLine()).Pad(6, 0).Height(22)
+            .MinWidth(22).Background(Textures.Box(Palette.Ground, Palette.Outline, 11))
+            .Pin(Alignment.LowerLeft, -8).Bind(out icon.levelPanel),
         Badge(Glyph.HandBackRight).Pin(Alignment.UpperRight, 8, 2).Bind(out icon.stealFlair));
 
     static Node Tags(PlayerDetailsView view) => Row.Of(
-            Row.Of(Tag("user-level"), Tag(Phrase.None).Bind(out view.levelText), Tag(Phrase.Raw("·"))).Gap(4).Bind(out view.levelBar),
+            Row.Of(Tag("user-level"), Tag(Phrase.None).Bind(out view.levelText), Tag(Phrase.Raw("·"))).Gap(4)
+                .Bind(out view.levelBar),
             Tag(Phrase.None).Bind(out view.playstyleText))
         .Gap(4).Pad(10, 0).Height(28).Background(Palette.Control, 8);
 
