@@ -37,6 +37,21 @@ public class CardActionTests
         Assert.Equal(5, again.Server.Player.Vault.Count);
     }
 
+    [Theory]
+    [InlineData("es")]
+    [InlineData("fr")]
+    public void The_pack_its_statistics_a_make_and_a_draw_fit_in_the_longer_languages(string language)
+    {
+        using var player = HeadlessPlayer.SignedIn([.. Recipe], language: language).WaitForPack(Recipe);
+
+        player.ClickNamed("PackStats").WaitForDialog<PackStatsDialogView>().Look($"{language}-stats").CloseDialog();
+        player.WaitForNoDialog().Begin("make").ClickPackCards(Recipe).Look($"{language}-making");
+        player.Server.HoldNext("/api/makeRecipe");
+        player.Confirm().WaitForDialog<MakeDialogView>().Look($"{language}-make");
+        DialogManager.Instance!.CloseAllDialogs();
+        player.Wait(0.5f).Click(player.Find<DrawCard>()).WaitForDialog<DrawCardDialogView>().Look($"{language}-draw");
+    }
+
     [Fact]
     public void A_failed_make_leaves_the_pack_as_it_was_and_ready_for_another_try()
     {
