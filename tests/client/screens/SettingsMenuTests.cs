@@ -78,6 +78,7 @@ public sealed class SettingsMenuTests
         Assert.Empty(player.Server.RequestsTo("/api/userData"));
 
         player.Click("Done").WaitFor("Marchés").Look("settings-applied");
+        Assert.Equal("Coop", player.Find<PlayerDetailsView>().playstyleText.Text);
         Assert.False(player.Sees("Co-op"));
         Assert.Equal(0, AudioMixer.Current.ListenerLevel);
 
