@@ -68,7 +68,8 @@ public class LifetimeTests
         app.Step();
 
         Assert.Equal(
-            ["old deactivated", "old destroyed", "new created", "new activated", "loaded Next", "new started", "new frame"], calls);
+            ["old deactivated", "old destroyed", "new created", "new activated", "loaded Next", "new started", "new frame"],
+            calls);
         Assert.Same(kept, app.App.Stage.Children[^1]);
     }
 
