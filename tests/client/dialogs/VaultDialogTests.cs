@@ -55,6 +55,23 @@ public class VaultDialogTests
         player.CloseDialog().WaitForDialog<VaultPreviewDialogView>();
     }
 
+    [Theory]
+    [InlineData("preview")]
+    [InlineData("progress")]
+    public void A_collection_that_fails_to_load_ends_the_wait_and_is_reported_after_the_dialog(string dialog)
+    {
+        using var player = Collector();
+        var items = Player.Instance.PlayerPack!.Items;
+        player.Server.FailNext("/api/vault/");
+        (dialog == "preview"
+            ? DialogManager.Builder.BuildVaultPreviewDialog(GameData.ToProtoCard(items[0])!.collection)
+            : DialogManager.Builder.BuildVaultProgressDialog(items)).Queue();
+
+        player.WaitFor("This vault could not be fetched.").Look($"vault-{dialog}-failed");
+        Assert.DoesNotContain(player.FindAll<Image>(), image => image.Node.Parent?.Name == "Spinner");
+        player.CloseDialog().DismissError();
+    }
+
     [Fact]
     public void Replies_that_come_after_the_feat_dialogs_have_closed_are_dropped()
     {

@@ -14,7 +14,7 @@ public sealed class ManagePermissionsDialogController(NPC npc) : DialogControlle
 
     public override void Show()
     {
-        followState = npc.relationshipToUser is not (Relationship.FriendFollow or Relationship.FriendTrust);
+        followState = !npc.IsFollowed;
         trustState = npc.relationshipToUser != Relationship.FriendTrust;
         blockState = npc.relationshipToUser != Relationship.FriendBlock;
         base.Show();

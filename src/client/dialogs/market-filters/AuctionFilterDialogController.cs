@@ -60,7 +60,7 @@ public sealed class AuctionFilterDialogController(AuctionFilter currentFilter) :
     void SelectOffer()
     {
         var friends = (NPCManager.Friends?.Values ?? [])
-            .Where(friend => friend.relationshipToUser is Relationship.FriendFollow or Relationship.FriendTrust)
+            .Where(friend => friend.IsFollowed)
             .Select(friend => new Choice(friend.UserID, friend.DisplayName));
         List<Choice> choices = [any, new(Player.Instance.UserID, ME), .. ByName(friends)];
         dialogView.SetOffers(choices, IndexOf(choices, currentFilter.seller));

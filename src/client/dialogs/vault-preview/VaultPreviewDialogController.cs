@@ -16,7 +16,7 @@ public sealed class VaultPreviewDialogController(Collection collection) : Dialog
         base.Show();
         events.Add<CorvaneCard>(GameEvents.CARD_TOUCHED, OnCardTouched);
         events.Add(GameEvents.VAULT_COLLECTION_LOADED, OnVaultCollectionLoaded);
-        VaultManager.PrepareVault(Player.Instance);
+        VaultManager.PrepareVault(Player.Instance, OnLoadFailed);
         VaultManager.RequestCollectionLoad(collection);
         EventManager.DispatchEvent(GameEvents.VAULT_SET_CURRENT_COLLECTION, collection);
     }
@@ -25,6 +25,12 @@ public sealed class VaultPreviewDialogController(Collection collection) : Dialog
     {
         events.Clear();
         base.Close();
+    }
+
+    void OnLoadFailed()
+    {
+        if (IsOpen)
+            dialogView.ShowLoadFailure();
     }
 
     void OnVaultCollectionLoaded() => dialogView.PopulateComponent(

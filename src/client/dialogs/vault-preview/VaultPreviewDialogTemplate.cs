@@ -7,5 +7,8 @@ static class VaultPreviewDialogTemplate
 
     static Node Build(VaultPreviewDialogView view) =>
         Dialog.Frame(view, "vault-preview-title", 772,
-            Column.Of(Layers.Of(Indicators.Spinner()).Height(320).Bind(out view.spinner)).Bind(out view.container));
+            Column.Of(
+                Layers.Of(Indicators.Spinner()).Height(320).Bind(out view.spinner),
+                Indicators.Empty("vault-load-failed", Glyph.CloudOffOutline).Height(320).Hidden().Bind(out view.failureNotice))
+                .Bind(out view.container));
 }

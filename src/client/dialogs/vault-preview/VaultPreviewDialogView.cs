@@ -5,6 +5,7 @@ public sealed class VaultPreviewDialogView : DialogView
     public Node container = null!;
     public VaultPreviewComponent vaultPreviewComponent = null!;
     public Node spinner = null!;
+    public Node failureNotice = null!;
 
     public override void Show()
     {
@@ -18,6 +19,12 @@ public sealed class VaultPreviewDialogView : DialogView
         vaultPreviewComponent.Node.SetActive(true);
         vaultPreviewComponent.Populate(collection, pack);
         LayoutRebuilderHelper.ForceRebuildLayoutDelayed(this, container, 1);
+    }
+
+    public void ShowLoadFailure()
+    {
+        spinner.SetActive(false);
+        failureNotice.SetActive(true);
     }
 
     public override void Close() => vaultPreviewComponent.Clear();

@@ -32,10 +32,16 @@ public sealed class VaultProgressDialogController(List<Item> itemList) : DialogC
 
     void LoadCollectionsFromVault()
     {
-        VaultManager.PrepareVault(Player.Instance);
+        VaultManager.PrepareVault(Player.Instance, OnLoadFailed);
         collections.ForEach(VaultManager.RequestCollectionLoad);
         EventManager.DispatchEvent(GameEvents.VAULT_SET_CURRENT_NPC, Player.Instance.UserID);
         EventManager.DispatchEvent(GameEvents.VAULT_SET_CURRENT_COLLECTION, collections.MaxBy(each => each.PublishDate));
+    }
+
+    void OnLoadFailed()
+    {
+        if (IsOpen)
+            dialogView.ShowLoadFailure();
     }
 
     void OnVaultCollectionLoaded(object? payload)

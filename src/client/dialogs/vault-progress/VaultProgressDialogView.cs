@@ -5,6 +5,7 @@ public sealed class VaultProgressDialogView : DialogView
     public Label title = null!;
     public ScrollView scroll = null!;
     public Node spinner = null!;
+    public Node failureNotice = null!;
 
     readonly Dictionary<uint, VaultProgressComponent> vaultProgressComponents = [];
 
@@ -19,6 +20,12 @@ public sealed class VaultProgressDialogView : DialogView
             grid.Populate(collection, packs[collection.ID]);
         }
         Layout.Rebuild(scroll.Content);
+    }
+
+    public void ShowLoadFailure()
+    {
+        spinner.SetActive(false);
+        failureNotice.SetActive(true);
     }
 
     public override void Close() => ClearComponents();

@@ -39,6 +39,9 @@ public sealed class NPC : BaseUser
 
     public NPCPack? NPCPack => Pack as NPCPack;
 
+    /// <summary>Whether the player follows this user, with or without trusting them.</summary>
+    public bool IsFollowed => relationshipToUser is Relationship.FriendFollow or Relationship.FriendTrust;
+
     public override bool CanTradeWith => Type != UserTypes.USER_RAT && relationshipFromUser != Relationship.FriendBlock;
 
     public static Relationship ConvertRelationship(string? text) => text switch

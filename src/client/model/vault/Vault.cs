@@ -10,6 +10,7 @@ public sealed class Vault(BaseUser user)
     public readonly BaseUser user = user;
     public Action<LoadType>? onLoadComplete;
     public Action<uint>? onLoadCollectionComplete;
+    public Action? onLoadFailed;
 
     readonly Dictionary<LoadType, LoadingState> states = [];
 
@@ -36,11 +37,11 @@ public sealed class Vault(BaseUser user)
         {
             StoreStats(stats);
             statsArrived();
-        }, NetworkErrorManager.GenericNetworkErrorHandler);
+        }, OnLoadError);
 
         // Rats keep no to-do list.
         if (user.ToDoList is { } todo)
-            todo.Load(_ => todoArrived());
+            todo.Load(_ => todoArrived(), OnLoadError);
         else
             todoArrived();
     });
@@ -49,20 +50,20 @@ public sealed class Vault(BaseUser user)
     {
         StoreItems(items);
         GameData.Instance.LoadKindsByIDs(VaultedItems.Keys, done, forceLoad: true);
-    }, NetworkErrorManager.GenericNetworkErrorHandler));
+    }, OnLoadError));
 
     public void LoadSpecialItems() => LoadPart(LoadType.SPECIAL_ITEMS, done => SpecialItemLoader.Load(user.UserID, pack =>
     {
         SpecialItems = pack;
         done();
-    }, NetworkErrorManager.GenericNetworkErrorHandler));
+    }, OnLoadError));
 
     public void LoadAchievements() => LoadPart(LoadType.ACHIEVEMENTS, done => UserAchievementLoader.Load(user.UserID, earned =>
     {
         foreach (var achievement in earned)
             Achievements[achievement.ID] = achievement;
         done();
-    }, NetworkErrorManager.GenericNetworkErrorHandler));
+    }, OnLoadError));
 
     /// <summary>Loads the vaulted cards and all the kinds of one collection. Every call sends its requests.</summary>
     public void LoadItemsFromCollection(Collection? collection)
@@ -78,7 +79,7 @@ public sealed class Vault(BaseUser user)
         {
             StoreItems(items);
             itemsArrived();
-        }, NetworkErrorManager.GenericNetworkErrorHandler);
+        }, OnLoadError);
         GameData.Instance.LoadKindsByCollections([collection.ID], kindsArrived);
     }
 
@@ -121,6 +122,12 @@ public sealed class Vault(BaseUser user)
             states[part] = LoadingState.LOADED;
             onLoadComplete?.Invoke(part);
         });
+    }
+
+    void OnLoadError(NetError error)
+    {
+        onLoadFailed?.Invoke();
+        NetworkErrorManager.GenericNetworkErrorHandler(error);
     }
 
     void StoreStats(List<VaultStat> stats)

@@ -63,16 +63,11 @@ public sealed partial class ExplorerController : ScreenController
         StopFlipping();
     }
 
-    static bool IsFollowed(NPC user) => user.relationshipToUser is Relationship.FriendFollow or Relationship.FriendTrust;
-
-    static IEnumerable<NPC> UsersOf(IReadOnlyDictionary<uint, NPC>? users) => users?.Values ?? [];
-
     bool IsCurrent(NPC user) => IsLive && currentNPC?.UserID == user.UserID;
 
     void OnRecentSearchAdded() => UpdateNPCCategories();
 
-    void UpdateNPCCategories() => view.SetPackCategories(Enum.GetValues<PackPickerCategory>()
-        .Where(category => category != PackPickerCategory.RecentSearches || NPCManager.RecentSearches?.Count > 0));
+    void UpdateNPCCategories() => view.SetPackCategories(Enum.GetValues<PackPickerCategory>().Where(UserLists.IsOffered));
 
     void OnPackCategoryChanged(PackPickerCategory category)
     {
@@ -86,15 +81,6 @@ public sealed partial class ExplorerController : ScreenController
     {
         switch (category)
         {
-            case PackPickerCategory.Following:
-                OnNPCListLoaded(UsersOf(NPCManager.Friends).Where(IsFollowed));
-                break;
-            case PackPickerCategory.Group1 or PackPickerCategory.Group2 or PackPickerCategory.Group3:
-                OnNPCListLoaded(UsersOf(NPCManager.Friends).Where(friend => friend.group == (int)category));
-                break;
-            case PackPickerCategory.Rats:
-                OnNPCListLoaded(UsersOf(NPCManager.Rats).OrderBy(rat => rat.sortOrder));
-                break;
             case PackPickerCategory.RecentTrades:
                 view.SetNPCListLoading(true);
                 NPCManager.Instance.LoadTraders(OnNPCListError);
@@ -103,8 +89,8 @@ public sealed partial class ExplorerController : ScreenController
                 view.SetNPCListLoading(true);
                 RandomPlayersLoader.Load(OnRandomPlayersLoaded, OnNPCListError);
                 break;
-            case PackPickerCategory.RecentSearches:
-                OnNPCListLoaded(UsersOf(NPCManager.RecentSearches));
+            case var _ when Enum.IsDefined(category):
+                OnNPCListLoaded(UserLists.Of(category));
                 break;
             default:
                 LogManager.LogError(LogChannel.Rats, "PACK CATEGORY DOESN'T EXIST");
@@ -115,7 +101,7 @@ public sealed partial class ExplorerController : ScreenController
     void OnTradersLoaded()
     {
         if (currentCategory == PackPickerCategory.RecentTrades)
-            OnNPCListLoaded(UsersOf(NPCManager.Traders));
+            OnNPCListLoaded(UserLists.Of(currentCategory));
     }
 
     void OnRandomPlayersLoaded(List<NPC> users)
@@ -217,11 +203,9 @@ public sealed partial class ExplorerController : ScreenController
 
     void SetCurrentNPC(uint userID)
     {
-        var friend = NPCManager.Friends?.GetValueOrDefault(userID);
-        (var user, currentCategory) = friend is not null && IsFollowed(friend) ? (friend, PackPickerCategory.Following)
-            : NPCManager.RecentSearches?.GetValueOrDefault(userID) is { } found ? (found, PackPickerCategory.RecentSearches)
-            : ((NPC?)null, PackPickerCategory.Rats);
-        SelectNPC(user, PackSelection.PACK);
+        var located = UserLists.Locate(userID);
+        currentCategory = located?.Category ?? PackPickerCategory.Rats;
+        SelectNPC(located?.User, PackSelection.PACK);
         if (!IsShown)
             return;
         view.SetShownCategory(currentCategory);

@@ -55,8 +55,7 @@ public sealed class ExplorerView : Component
 
     public void SelectCategory(PackPickerCategory category) => onCategorySelected?.Invoke(category);
 
-    public void SetPackCategories(IEnumerable<PackPickerCategory> categories) => packSelector.SetCategories(
-        [.. categories.Select(value => new NPCIconListComponent.NPCListCategory(GetPackPickerCategoryStringKey(value), value))]);
+    public void SetPackCategories(IEnumerable<PackPickerCategory> categories) => packSelector.OfferCategories(categories);
 
     public void SetShownCategory(PackPickerCategory category) => packSelector.SetShownCategory(category);
 
@@ -76,10 +75,7 @@ public sealed class ExplorerView : Component
     public void DisplayNPCList(IEnumerable<BaseUser> users)
     {
         SetNPCListLoading(false);
-        packSelector.SetList([.. users.Select(user => new ProtoNPCListItem(user))]);
-        packSelector.SetSelected(selectedUser);
-        if (packSelector.currentlySelected > 0)
-            packSelector.adapter.ScrollToIndex(packSelector.currentlySelected);
+        packSelector.ShowUsers(users, selectedUser);
     }
 
     public void DisplayNPCPack(BaseUser user, PackSelection selection)

@@ -31,6 +31,7 @@ public sealed partial class MarketController(MarketView marketView) : ScreenCont
         marketView.onRefreshMarket = OnRefreshMarket;
         marketView.onFilterMarket = OnFilterMarket;
         marketView.onMarketCategoryChanged = OnMarketCategoryChanged;
+        marketView.onRetry = LoadMarketList;
     }
 
     protected override void AddEventListeners()
@@ -43,12 +44,12 @@ public sealed partial class MarketController(MarketView marketView) : ScreenCont
         ScreenEvents.Add(GameEvents.MARKET_FILTER_UPDATED, OnUpdateMarketFilter);
         ScreenEvents.Add(GameEvents.SESSION_ENDED, OnSessionEnded);
         ScreenEvents.Add(GameEvents.SESSION_STARTED, OnSessionRestarted);
+        ScreenEvents.Add(GameEvents.STRINGS_LOADED, OnLanguageChanged);
     }
 
     protected override void OnEnter(GameMode mode)
     {
-        marketView.SetLoading(true);
-        MarketManager.Instance.LoadMarkets(onFailed: () => marketView.SetLoading(false));
+        LoadMarketList();
         update = true;
     }
 
@@ -79,6 +80,25 @@ public sealed partial class MarketController(MarketView marketView) : ScreenCont
     void OnSessionEnded() => update = false;
 
     void OnSessionRestarted() => (update, timeTillNextUpdate) = (true, 0);
+
+    void OnLanguageChanged()
+    {
+        marketView.LabelCategories();
+        if (CurrentMarket is { } market)
+            marketView.SetSelectedMarket(market);
+    }
+
+    void LoadMarketList()
+    {
+        marketView.SetLoading(true);
+        MarketManager.Instance.LoadMarkets(OnMarketListFailed);
+    }
+
+    void OnMarketListFailed()
+    {
+        if (!IsDestroyed)
+            marketView.ShowLoadFailure();
+    }
 
     void OnMarketListLoaded() => SelectMarket(ShowMarketIcons());
 
@@ -137,8 +157,13 @@ public sealed partial class MarketController(MarketView marketView) : ScreenCont
     void OnMarketLoaded(Market market)
     {
         marketView.SetMarketIconsInteractable(true);
-        if (market == OpenMarket)
-            marketView.DisplayMarketContent(market);
+        if (market != OpenMarket)
+            return;
+
+        marketView.DisplayMarketContent(market);
+        // A load that failed is announced too, and leaves a market that never loaded without offers.
+        if (market.Pack is null)
+            marketView.ShowLoadFailure();
     }
 
     void OnRefreshMarket()

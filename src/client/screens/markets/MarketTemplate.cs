@@ -48,6 +48,7 @@ static class MarketTemplate
                 Texts.Strong(out view.lockedMarketWarningText).Centered())
             .Fill().Hidden().Bind(out view.lockedMarketWarning),
         Indicators.Empty("market-none", Glyph.StoreOff).Fill().Hidden().Bind(out view.noMarketNotice),
+        PackTemplate.LoadFailure("market-load-failed", view.OnRetry).Fill().Hidden().Bind(out view.failureNotice),
         Indicators.Spinner().Pin(Alignment.MiddleCenter).Hidden().Bind(out view.spinner));
 
     [Template(IconPath)]

@@ -29,6 +29,7 @@ public sealed class MarketView : Component
     public Node lockedMarketWarning = null!;
     public Label lockedMarketWarningText = null!;
     public Node noMarketNotice = null!;
+    public Node failureNotice = null!;
     public Node spinner = null!;
     public Image marketBackgroundImage = null!;
     public Texture? marketBackgroundFallbackSprite;
@@ -41,6 +42,7 @@ public sealed class MarketView : Component
     public Action<uint>? onSelectMarket;
     public Action? onRefreshMarket;
     public Action? onFilterMarket;
+    public Action? onRetry;
     public Action<MarketCategory>? onMarketCategoryChanged;
 
     /// <summary>The cards on screen: kind identifiers in a market, auction identifiers in an auction market.</summary>
@@ -58,6 +60,8 @@ public sealed class MarketView : Component
 
     public void OnFilterButton() => onFilterMarket?.Invoke();
 
+    public void OnRetry() => onRetry?.Invoke();
+
     /// <summary>The hint is the button's tooltip, so a press has nothing to add.</summary>
     public void OnHintButton() { }
 
@@ -74,9 +78,24 @@ public sealed class MarketView : Component
 
     public void SetMarketIconsInteractable(bool interactable) => iconList.SetInteractable(interactable);
 
+    public void LabelCategories() => iconList.marketIconFilterDropdown.Relabel(
+        categories.Select(option => StringManager.GetString(TextBundle.UI, option.Key)));
+
     public void ClearMarketIcons() => iconList.Clear();
 
-    public void SetLoading(bool loading) => spinner.SetActive(loading);
+    public void SetLoading(bool loading)
+    {
+        spinner.SetActive(loading);
+        failureNotice.SetActive(false);
+    }
+
+    public void ShowLoadFailure()
+    {
+        ClearDisplayPack();
+        foreach (var other in (Node[])[spinner, noMarketNotice, lockedMarketWarning])
+            other.SetActive(false);
+        failureNotice.SetActive(true);
+    }
 
     public void SetSelectedMarket(Market market)
     {
@@ -162,13 +181,7 @@ public sealed class MarketView : Component
     }
 
     // The language may have changed since the screen was last shown.
-    protected override void OnActivated()
-    {
-        var dropdown = iconList.marketIconFilterDropdown;
-        int chosen = dropdown.Value;
-        dropdown.SetOptions(categories.Select(option => StringManager.GetString(TextBundle.UI, option.Key)));
-        dropdown.SetValueWithoutNotify(chosen);
-    }
+    protected override void OnActivated() => LabelCategories();
 
     protected override void OnDestroyed()
     {

@@ -17,13 +17,24 @@ public sealed class NPCIconListComponent : SelectionListComponent<ProtoNPCListIt
     /// <summary>The chosen category stays chosen if it is still offered.</summary>
     public void SetCategories(List<NPCListCategory> offered)
     {
-        int index = categoryDropdown.Value;
-        var chosen = categories.ElementAtOrDefault(index);
+        var chosen = categories.ElementAtOrDefault(categoryDropdown.Value);
         categories = [.. offered];
-        categoryDropdown.SetOptions(offered.Select(category => StringManager.GetString(TextBundle.UI, category.stringKey)));
-        categoryDropdown.SetValueWithoutNotify(index);
+        categoryDropdown.Relabel(offered.Select(category => StringManager.GetString(TextBundle.UI, category.stringKey)));
         if (chosen is not null)
             SetShownCategory(chosen.value);
+    }
+
+    /// <summary>Offers the categories under their usual labels.</summary>
+    public void OfferCategories(IEnumerable<PackPickerCategory> offered) =>
+        SetCategories([.. offered.Select(category => new NPCListCategory(GetPackPickerCategoryStringKey(category), category))]);
+
+    /// <summary>Lists the users, with the selected one marked and scrolled into view.</summary>
+    public void ShowUsers(IEnumerable<BaseUser> users, uint selectedUser)
+    {
+        SetList([.. users.Select(user => new ProtoNPCListItem(user))]);
+        SetSelected(selectedUser);
+        if (currentlySelected > 0)
+            adapter.ScrollToIndex(currentlySelected);
     }
 
     public void SetShownCategory(PackPickerCategory category)

@@ -15,9 +15,7 @@ public sealed class CollectionDetailComponent : Component
     public void Show()
     {
         Node.SetActive(true);
-        int chosen = filterCardsDropdown.Value;
-        filterCardsDropdown.SetOptions(Enum.GetValues<VaultCardFilter>().Select(VaultChoices.LabelOf));
-        filterCardsDropdown.SetValueWithoutNotify(chosen);
+        filterCardsDropdown.Relabel(Enum.GetValues<VaultCardFilter>().Select(VaultChoices.LabelOf));
     }
 
     public void ShowCollection(DetailedVaultStat stat)

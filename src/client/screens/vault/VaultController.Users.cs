@@ -8,18 +8,10 @@ public sealed partial class VaultController
     PackPickerCategory currentPackCategory = PackPickerCategory.Following;
     bool selectFirstNPCOnLoad;
 
-    static bool IsFollowed(NPC user) => user.relationshipToUser is Relationship.FriendFollow or Relationship.FriendTrust;
-
     void UpdateCategories()
     {
-        List<PackPickerCategory> categories =
-        [
-            PackPickerCategory.Following, PackPickerCategory.Group1, PackPickerCategory.Group2, PackPickerCategory.Group3,
-            PackPickerCategory.RecentTrades,
-        ];
-        if (NPCManager.RecentSearches!.Count > 0)
-            categories.Add(PackPickerCategory.RecentSearches);
-        vaultView.SetCategories(categories);
+        vaultView.SetCategories(Enum.GetValues<PackPickerCategory>()
+            .Except([PackPickerCategory.Rats, PackPickerCategory.RandomPacks]).Where(UserLists.IsOffered));
         vaultView.SetShownCategory(currentPackCategory);
     }
 
@@ -37,28 +29,16 @@ public sealed partial class VaultController
 
     void LoadNPCList()
     {
-        var friends = NPCManager.Friends!.Values;
-        switch (currentPackCategory)
-        {
-            case PackPickerCategory.Following:
-                OnNPCListLoaded(friends.Where(IsFollowed));
-                break;
-            case PackPickerCategory.Group1 or PackPickerCategory.Group2 or PackPickerCategory.Group3:
-                OnNPCListLoaded(friends.Where(friend => friend.group == (int)currentPackCategory));
-                break;
-            case PackPickerCategory.RecentTrades:
-                NPCManager.Instance.LoadTraders();
-                break;
-            case PackPickerCategory.RecentSearches:
-                OnNPCListLoaded(NPCManager.RecentSearches!.Values);
-                break;
-        }
+        if (currentPackCategory == PackPickerCategory.RecentTrades)
+            NPCManager.Instance.LoadTraders();
+        else
+            OnNPCListLoaded(UserLists.Of(currentPackCategory));
     }
 
     void OnTradersLoaded()
     {
         if (currentPackCategory == PackPickerCategory.RecentTrades)
-            OnNPCListLoaded(NPCManager.Traders!.Values);
+            OnNPCListLoaded(UserLists.Of(currentPackCategory));
     }
 
     void OnNPCListLoaded(IEnumerable<BaseUser> others)
@@ -75,18 +55,13 @@ public sealed partial class VaultController
     void SetCurrentNPC(uint userID)
     {
         NoteDialogsVault();
-        if (NPCManager.Friends!.GetValueOrDefault(userID) is { } friend && IsFollowed(friend))
-            ShowUser(friend, PackPickerCategory.Following);
-        else if (NPCManager.RecentSearches!.GetValueOrDefault(userID) is { } found)
-            ShowUser(found, PackPickerCategory.RecentSearches);
+        if (UserLists.Locate(userID) is var (user, category))
+            ShowUser(user, category);
         else
             ShowUser(Player.Instance, PackPickerCategory.Following);
     }
 
-    void OnSearchPlayer()
-    {
-        DialogManager.Builder.BuildFindPlayerDialog(OnFoundPlayer).Queue();
-    }
+    void OnSearchPlayer() => DialogManager.Builder.BuildFindPlayerDialog(OnFoundPlayer).Queue();
 
     void OnFoundPlayer(NPC user)
     {

@@ -19,6 +19,9 @@ public sealed partial class VaultController : ScreenController
     ViewMode currentViewMode = ViewMode.COLLECTIONS;
     VaultState vaultState;
 
+    /// <summary>A vault does not ask again for a part that failed, so the next load needs a fresh one.</summary>
+    bool loadFailed;
+
     protected override Node ViewNode => vaultView.Node;
 
     static bool IsDialogShowing => DialogManager.Instance?.IsShowingDialog() == true;
@@ -52,6 +55,7 @@ public sealed partial class VaultController : ScreenController
         vaultView.onSelectCategory = OnPackCategorySelected;
         vaultView.onSearchPlayer = OnSearchPlayer;
         vaultView.onCardFilterChanged = OnCardFilterChanged;
+        vaultView.onRetry = StateChanged;
         currentUser = Player.Instance;
     }
 
@@ -70,14 +74,16 @@ public sealed partial class VaultController : ScreenController
         ScreenEvents.Add<uint>(GameEvents.VAULT_COLLECTION_LOADED, OnVaultCollectionLoaded);
         ScreenEvents.Add(GameEvents.TRADERS_LOADED, OnTradersLoaded);
         ScreenEvents.Add(GameEvents.RECENT_SEARCH_ADDED, UpdateCategories);
+        ScreenEvents.Add(GameEvents.STRINGS_LOADED, OnLanguageChanged);
     }
 
     protected override void OnEnter(GameMode mode)
     {
         selectFirstNPCOnLoad = currentUser is null;
         vaultView.SetUser(currentUser);
+        vaultView.SetUserStatus("");
         vaultView.ShowLoading();
-        GameData.Instance.Refresh(() => SelectUser(currentUser));
+        GameData.Instance.Refresh(() => SelectUser(currentUser), OnLoadFailed);
         UpdateCategories();
         LoadNPCList();
     }
@@ -109,8 +115,8 @@ public sealed partial class VaultController : ScreenController
         vaultView.CleanUp();
         if (user is not null)
         {
-            VaultManager.PrepareVault(user);
-            vaultState = VaultState.Prepared;
+            VaultManager.PrepareVault(user, OnLoadFailed);
+            (vaultState, loadFailed) = (VaultState.Prepared, false);
             UserDataLoader.LoadSingle(user.UserID, Player.UD_STATUS_KEY,
                 records => OnUserStatusLoaded(user, records), NetworkErrorManager.GenericNetworkErrorHandler);
         }
@@ -141,6 +147,13 @@ public sealed partial class VaultController : ScreenController
         StateChanged();
     }
 
+    void OnLanguageChanged()
+    {
+        vaultView.LabelChoices();
+        if (!vaultView.IsLoading && !loadFailed)
+            UpdateView();
+    }
+
     void OnBackToCollections() => ShowCollection(null);
 
     void OnListingTouched(CollectionListing listing) => ShowCollection(listing.GetCollection());
@@ -157,7 +170,7 @@ public sealed partial class VaultController : ScreenController
     {
         if (currentViewMode == ViewMode.NONE || currentUser is null)
             ShowLoaded();
-        else if (vaultState != VaultState.Prepared)
+        else if (vaultState != VaultState.Prepared || (loadFailed && !IsNeededPartLoaded))
             SelectUser(currentUser);
         else if (!IsNeededPartLoaded)
             LoadNeededPart();
@@ -204,6 +217,16 @@ public sealed partial class VaultController : ScreenController
     {
         if (collectionID == currentCollection?.ID)
             ShowLoaded();
+    }
+
+    void OnLoadFailed()
+    {
+        loadFailed = true;
+        if (IsDestroyed || !vaultView.IsLoading)
+            return;
+
+        vaultView.SetNPCListInteractable(true);
+        vaultView.ShowLoadFailure(detail: currentViewMode == ViewMode.PACK);
     }
 
     void ShowLoaded()

@@ -18,7 +18,8 @@ static class VaultTemplate
             new Node("Pages").Flex().Holding(
                 Grid(view),
                 Detail(view.collectionDetailComponent).Fill().Hidden(),
-                Layers.Of(Indicators.Spinner()).Fill().Hidden().Bind(out view.spinner)));
+                Layers.Of(Indicators.Spinner()).Fill().Hidden().Bind(out view.spinner),
+                PackTemplate.LoadFailure("vault-load-failed", view.OnRetry).Fill().Hidden().Bind(out view.failureNotice)));
     }
 
     static Node Header(VaultView view)

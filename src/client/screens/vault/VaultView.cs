@@ -16,6 +16,7 @@ public sealed class VaultView : Component
     public MobileDropdown filterDropdown = null!;
     public MobileDropdown sortDropdown = null!;
     public Node spinner = null!;
+    public Node failureNotice = null!;
 
     /// <summary>The back button and the variation dropdown, which take the place of the other two dropdowns.</summary>
     public Node[] detailControls = [];
@@ -24,10 +25,13 @@ public sealed class VaultView : Component
     public Action<PackPickerCategory>? onSelectCategory;
     public Action<VaultCardFilter>? onCardFilterChanged;
     public Action? onSearchPlayer;
+    public Action? onRetry;
 
     readonly List<Filter> currentFilterOptions = [.. Enum.GetValues<Filter>()];
     List<Sort> currentSortOptions = [];
     uint selectedUser;
+
+    public bool IsLoading => spinner.ActiveSelf;
 
     public FilterAndSort GetFilterAndSort() =>
         new(currentFilterOptions[filterDropdown.Value], currentSortOptions[sortDropdown.Value]);
@@ -52,6 +56,8 @@ public sealed class VaultView : Component
 
     public void OnSearchPlayer() => onSearchPlayer?.Invoke();
 
+    public void OnRetry() => onRetry?.Invoke();
+
     public void SetUser(BaseUser? user)
     {
         selectedUser = user?.UserID ?? 0;
@@ -64,25 +70,39 @@ public sealed class VaultView : Component
 
     public void SetUserStatus(string text) => playerDetails.UpdateStatus(text);
 
-    public void SetCategories(List<PackPickerCategory> categories) => packSelectionComponent.SetCategories(
-        [.. categories.Select(each => new NPCIconListComponent.NPCListCategory(GetPackPickerCategoryStringKey(each), each))]);
+    public void SetCategories(IEnumerable<PackPickerCategory> categories) => packSelectionComponent.OfferCategories(categories);
 
     public void SetShownCategory(PackPickerCategory category) => packSelectionComponent.SetShownCategory(category);
 
     public void SetNPCListInteractable(bool interactable) => packSelectionComponent.SetInteractable(interactable);
 
-    public void SetNPCs(List<BaseUser> users)
+    public void SetNPCs(List<BaseUser> users) => packSelectionComponent.ShowUsers(users, selectedUser);
+
+    public void LabelChoices()
     {
-        packSelectionComponent.SetList(users.ConvertAll(user => new ProtoNPCListItem(user)));
-        packSelectionComponent.SetSelected(selectedUser);
+        filterDropdown.Relabel(currentFilterOptions.Select(VaultChoices.LabelOf));
+        sortDropdown.Relabel(currentSortOptions.Select(VaultChoices.LabelOf));
     }
 
-    /// <summary>Shows the spinner until there is something to show, or a dialog reports that the load failed.</summary>
-    public void ShowLoading() => spinner.SetActive(true);
+    public void ShowLoading()
+    {
+        failureNotice.SetActive(false);
+        spinner.SetActive(true);
+    }
+
+    /// <param name="detail">Whether it was a collection that failed to load, from which there must be a way back.</param>
+    public void ShowLoadFailure(bool detail)
+    {
+        collectionDetailComponent.Hide();
+        SwitchPage(detail);
+        collectionDetailComponent.filterCardsDropdown.Node.SetActive(false);
+        failureNotice.SetActive(true);
+    }
 
     public void CleanUp()
     {
         spinner.SetActive(false);
+        failureNotice.SetActive(false);
         gridListAdapter.Clear();
         collectionDetailComponent.CleanupSpawns();
     }
@@ -118,11 +138,8 @@ public sealed class VaultView : Component
         SetSortOptions(Filter.Active);
     }
 
-    protected override void OnFrame()
-    {
-        if (spinner.ActiveSelf && DialogManager.Instance?.IsShowingDialog() == true)
-            spinner.SetActive(false);
-    }
+    // The language may have changed since the screen was last shown.
+    protected override void OnActivated() => LabelChoices();
 
     void SetCollectionOptions()
     {

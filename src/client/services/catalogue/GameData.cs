@@ -104,8 +104,8 @@ public sealed class GameData
         callback?.Invoke();
     }, NetworkErrorManager.GenericNetworkErrorHandler);
 
-    /// <summary>Adds what was published since the last refresh. A failure is reported and does not call back.</summary>
-    public void Refresh(Action? callback = null)
+    /// <summary>Adds what was published since the last refresh. A failure is reported to the player.</summary>
+    public void Refresh(Action? callback = null, Action? onFailed = null)
     {
         var updateTime = Time.UtcNow;
         RefreshLoader.Load(DateTimeHelper.GetServerTimestamp(lastUpdate), (collections, kinds) =>
@@ -115,7 +115,11 @@ public sealed class GameData
             lastUpdate = updateTime;
             AddPublished(collections, kinds);
             callback?.Invoke();
-        }, NetworkErrorManager.GenericNetworkErrorHandler);
+        }, error =>
+        {
+            onFailed?.Invoke();
+            NetworkErrorManager.GenericNetworkErrorHandler(error);
+        });
     }
 
     static void OnLoadError(string message, NetError error)

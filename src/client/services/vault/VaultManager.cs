@@ -23,18 +23,21 @@ public sealed class VaultManager
     public static void Create() => instance.Value ??= new VaultManager();
 
     /// <summary>Makes the user's vault current, unloaded. Late replies for the previous vault raise no event.</summary>
-    public static void PrepareVault(BaseUser user)
+    /// <param name="onLoadFailed">Hears of each failed request of this vault, which the player is told of as well.</param>
+    public static void PrepareVault(BaseUser user, Action? onLoadFailed = null)
     {
         if (Instance.currentVault is { } previous)
         {
             previous.onLoadComplete = null;
             previous.onLoadCollectionComplete = null;
+            previous.onLoadFailed = null;
         }
 
         Instance.currentVault = new Vault(user)
         {
             onLoadComplete = part => EventManager.DispatchEvent(GameEvents.VAULT_CONTENT_LOADED, (int)part),
             onLoadCollectionComplete = id => EventManager.DispatchEvent(GameEvents.VAULT_COLLECTION_LOADED, id),
+            onLoadFailed = onLoadFailed,
         };
     }
 

@@ -3,6 +3,14 @@ namespace Corvane.Client.UI;
 /// <summary>Dropdowns in the theme's look.</summary>
 public static class Dropdowns
 {
+    /// <summary>Replaces the options' words, as after a change of language. The same index stays chosen.</summary>
+    public static void Relabel(this Dropdown dropdown, IEnumerable<string> options)
+    {
+        int chosen = dropdown.Value;
+        dropdown.SetOptions(options);
+        dropdown.SetValueWithoutNotify(chosen);
+    }
+
     /// <summary>A field whose options the view sets. They are shown literally, as they may be players' names.</summary>
     public static Node Of(out MobileDropdown dropdown) => Fields.Dropdown(out dropdown).Literal().Sound(null)
         .With(new DropdownOpenSFX { sound = Sounds.DropdownOpen }).With(new DropdownCloseSFX { sound = Sounds.DropdownClose });

@@ -60,6 +60,14 @@ public class AuctionTests
     }
 
     [Fact]
+    public void The_seller_of_an_auction_leads_to_their_pack()
+    {
+        using var player = Bidder().Inspect("Lighthouse").WaitForDialog(out CardDetailDialogView detail).WaitFor("Moss");
+        player.Click("Moss", detail.Node).WaitForDialog<UserNavigationDialogView>().Click("Go to their pack");
+        player.WaitForUser("Moss").WaitForNoDialog().WaitUntil(() => player.PackCardNames.Contains("Lighthouse"));
+    }
+
+    [Fact]
     public void The_filter_narrows_its_lists_and_is_searched_for()
     {
         using var player = HeadlessPlayer.SignedIn().OpenMarkets().Visit("Auctions");

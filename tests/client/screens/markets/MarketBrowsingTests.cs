@@ -144,8 +144,20 @@ public class MarketBrowsingTests
         Assert.True(player.MarketView.spinner.ActiveInScene);
 
         held.Fail();
-        player.WaitForDialog<ConfirmationDialogView>().Click("Ok");
+        player.WaitForDialog<ConfirmationDialogView>().Click("Ok").WaitFor("Try again");
         Assert.NotEmpty(player.Visit("Boutique").PackCards);
+    }
+
+    [Fact]
+    public void A_list_of_markets_that_fails_can_be_tried_again()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        player.Server.FailNext("/api/markets");
+        player.ClickNamed("nav-markets").DismissError().WaitFor("The offers could not be fetched.").Look("market-failed");
+        Assert.False(player.MarketView.spinner.ActiveSelf);
+
+        Assert.NotEmpty(player.Click("Try again").Settled().Wait(0.3f).PackCards);
+        Assert.False(player.Sees("Try again"));
     }
 
     [Fact]

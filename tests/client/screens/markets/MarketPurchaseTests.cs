@@ -60,6 +60,16 @@ public class MarketPurchaseTests
     }
 
     [Fact]
+    public void A_card_touched_in_the_vault_preview_does_not_become_the_one_that_is_bought()
+    {
+        using var player = Shopper(server => server.Player.AddToVault("Dolphin"));
+        player.Inspect("Herring").Click("Vault preview").WaitForDialog(out VaultPreviewDialogView preview).WaitFor("1/12");
+        player.OpenCard("Dolphin", preview.Node).WaitForDialog<CardDetailDialogView>().CloseDialog().CloseDialog();
+        player.Click("Buy").WaitForNoDialog();
+        AssertHolds(player, 60, 10, "Tulip", "Herring");
+    }
+
+    [Fact]
     public void A_foil_is_celebrated_before_it_flies_off()
     {
         using var player = Shopper();

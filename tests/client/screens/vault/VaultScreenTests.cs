@@ -4,6 +4,8 @@ namespace Corvane.Client.Tests;
 
 public class VaultScreenTests
 {
+    const string Failure = "This vault could not be fetched.";
+
     [Fact]
     public void Collections_are_filtered_and_sorted_from_one_load()
     {
@@ -101,23 +103,45 @@ public class VaultScreenTests
         Assert.Equal(("Wren", "Recent searches"), (player.VaultOwner, categories.SelectedText));
         Assert.Equal("Wren", player.VaultUsers[player.VaultView.packSelectionComponent.currentlySelected]);
 
-        List<object?> heard = [];
-        EventManager.AddEventListener(GameEvents.EXPLORER_SET_CURRENT_NPC, heard.Add);
-        EventManager.AddEventListener(GameEvents.CHANGE_GAME_MODE, heard.Add);
-        player.ClickNamed("BackToPack");
-        Assert.Equal([player.Server["Wren"].Id, GameConstants.GameMode.explorer], heard);
+        Assert.Equal(["Wren"], player.ClickNamed("BackToPack").WaitForUser("Wren").ListedUsers);
     }
 
-    [Theory]
-    [InlineData("Moss", "Moss")]
-    [InlineData("Wren", "Guest1001")]
-    [InlineData("Barnacle", "Guest1001")]
-    public void The_screen_opens_on_a_named_user_only_if_they_are_followed(string named, string shown)
+    [Fact]
+    public void The_explorer_and_the_vault_hand_a_followed_user_back_and_forth()
     {
-        using var player = Collector();
-        EventManager.DispatchEvent(GameEvents.VAULT_SET_CURRENT_NPC, player.Server[named].Id);
+        using var player = Collector(server => server["Moss"].VaultCollection("Race Day")).OpenVault().FilterBy("Complete");
+        player.Explore().ListUsers("Following").Wait(0.4f).SelectUser("Moss").WaitForUser("Moss").ViewVault();
+        Assert.Equal("Moss", player.VaultOwner);
+        Assert.Contains("Race Day", player.Listings);
 
-        Assert.Equal(shown, player.OpenVault().VaultOwner);
+        player.InVaultClick("Odile").ClickNamed("BackToPack").WaitForUser("Odile");
+        Assert.Equal("Odile", player.ListedUsers[player.Explorer.packSelector.currentlySelected]);
+
+        // A rat has no vault, so the button leads to the player's own, and from there to the player's own pack.
+        player.ListUsers("Rats").WaitForUser("Barnacle").ViewVault();
+        Assert.Equal(("Guest1001", "Deep Woods"), (player.VaultOwner, Assert.Single(player.Listings)));
+        player.ClickNamed("BackToPack").WaitForPack("Herring");
+    }
+
+    [Fact]
+    public void Back_from_the_vault_of_a_mere_trade_partner_lands_on_the_rats()
+    {
+        using var player = Collector(server => server["Bram"].ProposeTrade(server.Player, "Snail", "Herring"));
+        player.WaitForDialog<MessagesDialogView>().CloseDialog().OpenVault();
+
+        player.ShowUsers("Recent trades").InVaultClick("Bram").ClickNamed("BackToPack").WaitForUser("Barnacle");
+    }
+
+    [Fact]
+    public void The_choices_and_rows_follow_a_change_of_language()
+    {
+        using var player = Collector().OpenVault().FilterBy("Incomplete").SortBy("By family");
+        var view = player.VaultView;
+
+        StringManager.Load("fr");
+
+        player.WaitFor("Publiée le 3.14.2026").WaitFor("Abonnements").WaitFor("Par famille");
+        Assert.Equal(new(GameConstants.Filter.Incomplete, GameConstants.Sort.Family), view.GetFilterAndSort());
     }
 
     [Fact]
@@ -137,7 +161,7 @@ public class VaultScreenTests
     {
         using var player = Collector();
         player.Server.FailNext("/api/publishedAfter");
-        player.OpenVault().DismissError();
+        player.OpenVault().DismissError().WaitFor(Failure);
         Assert.False(player.VaultView.spinner.ActiveSelf);
 
         var stats = player.Server.HoldNext("/api/vaultStats");
@@ -147,6 +171,41 @@ public class VaultScreenTests
         stats.Release();
         Assert.Equal(["Deep Woods"], player.Wait(0.2f).Listings);
         Assert.Equal("Moss", player.InVaultClick("Moss").VaultOwner);
+    }
+
+    [Theory]
+    [InlineData("/api/vaultStats", "Complete")]
+    [InlineData("/api/todo", "Complete")]
+    [InlineData("/api/vault/", "Foils")]
+    [InlineData("/api/userAchievements", "Achievements")]
+    [InlineData("/api/itemsDisplay", "Special items")]
+    public void A_part_that_fails_frees_the_users_and_is_loaded_again_by_the_next_choice(string path, string filter)
+    {
+        using var player = Collector().OpenVault().FilterBy(filter);
+        var view = player.VaultView;
+        player.Server.FailNext(path);
+        player.InVaultClick("Moss").DismissError().WaitFor(Failure);
+        Assert.Equal((false, true), (view.IsLoading, view.packSelectionComponent.interactable));
+
+        player.Server.ClearRequests();
+        player.SortBy(view.sortDropdown.Options[^1]);
+        Assert.Single(player.Server.RequestsTo(path));
+        Assert.Equal(("Moss", false, false), (player.VaultOwner, view.IsLoading, player.Sees(Failure)));
+    }
+
+    [Fact]
+    public void A_collection_that_fails_can_be_left_or_tried_again_and_a_failure_not_waited_for_clears_nothing()
+    {
+        using var player = Collector().OpenVault();
+        var foils = player.Server.HoldNext("/api/vault/");
+        player.FilterBy("Foils").FilterBy("Complete");
+        foils.Fail();
+        Assert.Equal(["Deep Woods"], player.DismissError().Listings);
+
+        player.Server.FailNext("/api/vault/");
+        player.InVaultClick("Deep Woods").DismissError().WaitFor(Failure).Look("vault-failed").InVaultClick("Collections");
+        player.Server.FailNext("/api/vault/");
+        Assert.Equal(10, player.InVaultClick("Deep Woods").DismissError().InVaultClick("Try again").VaultedCards.Count);
     }
 
     [Fact]
@@ -161,6 +220,18 @@ public class VaultScreenTests
 
         Assert.Equal(["Golden Feather"], player.Wait(0.4f).AssertInStepWithServer().VaultedCards);
         Assert.Contains("Lucky Clover", player.Server.Player.Pack);
+    }
+
+    [Fact]
+    public void A_card_of_another_vault_shows_its_copies_but_cannot_become_a_favourite()
+    {
+        using var player = Collector(server => server["Moss"].AddToVault("Herring", "Herring"));
+        player.OpenVault().InVaultClick("Moss").InVaultClick("Harbour Lights").OpenCard("Herring");
+
+        player.WaitForDialog(out CardDetailDialogView detail).WaitFor("Copies: 3").Look("vault-detail");
+        Assert.False(detail.vaultSetFavoriteButton.Node.ActiveInScene);
+        player.Click("Pack preview").WaitForDialog<PackPreviewDialogView>().CloseDialog().CloseDialog().WaitForNoDialog();
+        Assert.Equal(("Moss", "Harbour Lights"), (player.VaultOwner, player.Banner.collectionNameText.Text));
     }
 
     [Fact]

@@ -32,6 +32,8 @@ static class VaultSteps
 
         public HeadlessPlayer OpenVault() => player.ClickNamed("nav-vault").Settle();
 
+        public HeadlessPlayer ViewVault() => player.ClickNamed("explorer-vault").Settle();
+
         public HeadlessPlayer InVaultClick(string text) => player.Click(text, player.VaultView.Node).Settle();
 
         public HeadlessPlayer OpenCard(string name, Node? within = null) =>
