@@ -18,6 +18,41 @@ public class RefusalTests : ServerTest
     }
 
     [Fact]
+    public void Only_signing_in_and_public_content_need_no_session()
+    {
+        var stranger = new WireClient(Server) { Id = Guest.Id };
+        var guarded = Endpoints.All.Table.ToLookup(route => route.Access == Access.SignedIn);
+        Assert.All(guarded[true], route =>
+            Assert.Equal(Errors.SessionLogout, stranger.Error(PathOf(route, $"{Guest.Id}"), BodyFor(route, "{}"))));
+        Assert.Equal(
+            ["kinds", "startSession", "userAuthenticate", "userVerify"],
+            guarded[false].Where(route => route.Method == "POST").Select(route => route.Segments[1]).Order());
+    }
+
+    [Theory]
+    [InlineData("0", "0")]
+    [InlineData("-1", "-1")]
+    [InlineData("1", "1")]
+    [InlineData("101", "2147483647")]
+    [InlineData("1001", "1001")]
+    [InlineData("9223372036854775807", "9223372036854775807")]
+    [InlineData("%00%FF", "\"*\\u0000\"")]
+    [InlineData("1001", "[null,{}]")]
+    [InlineData("1001", "1,\"\\ud800\\ud800\\ud800\":1")]
+    public void No_request_makes_the_server_fail(string argument, string value)
+    {
+        const string members = "id ids collection_ids item items item_id kind_id user user_id users user_1_id user_2_id "
+            + "user_1_item user_2_item user_1_credits user_2_credits credits amount draws price market year family_id group "
+            + "todo product product_id gadgetItem applyToItem add_item duration starting_price minimum_price text sort";
+        var body = $$"""
+            {"source":"GUEST","currency":"CREDITS","relationship":"TRUST","type":"MESSAGE_PUBLIC","status":"ACCEPTED",
+            {{string.Join(',', members.Split(' ').Select(member => $"\"{member}\":{value}"))}}}
+            """;
+        Assert.All(Endpoints.All.Table.Where(route => !route.Segments.Contains("accountDelete")), route =>
+            Guest.SignIn().Exchange(PathOf(route, argument), BodyFor(route, body)));
+    }
+
+    [Fact]
     public void Nothing_is_done_in_another_users_name_or_with_their_cards()
     {
         var other = new WireClient(Server).SignIn("other");
@@ -74,4 +109,9 @@ public class RefusalTests : ServerTest
         Assert.DoesNotContain(record, member => member.Key is "credits" or "source_id");
         Assert.Equal("status", Assert.Single(other.Get($"/api/userData/{Guest.Id}").List()).Text("data_key"));
     }
+
+    static string PathOf(Route route, string argument) =>
+        string.Concat(route.Segments.Select(segment => $"/{(segment[0] == '{' ? argument : segment)}"));
+
+    static string? BodyFor(Route route, string body) => route.Method == "POST" ? body : null;
 }

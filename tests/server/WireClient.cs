@@ -79,13 +79,18 @@ sealed class WireClient(GameServer server)
         ];
     }
 
-    JsonNode Send(string path, object? body)
+    public ServerReply Exchange(string path, object? body)
     {
         var target = $"{path}{(path.Contains('?') ? '&' : '?')}time={++time}&session-key={Wire.Hash($"{Token}_{time}", Salt)}";
         var bytes = body is null ? []
             : body as byte[] ?? Encoding.UTF8.GetBytes(body as string ?? JsonSerializer.Serialize(body));
         var request = new ServerRequest(body is null ? "GET" : "POST", target, bytes);
-        var reply = server.Handle(request with { UserId = $"{Id}", SessionToken = Token });
+        return server.Handle(request with { UserId = $"{Id}", SessionToken = Token });
+    }
+
+    JsonNode Send(string path, object? body)
+    {
+        var reply = Exchange(path, body);
         Assert.Equal(200, reply.Status);
         return JsonNode.Parse(reply.Body)!;
     }

@@ -110,8 +110,12 @@ sealed class Accounts(Game game)
         Link(userId, added);
     }
 
-    void Unlink(long userId, IdentitySource source) =>
+    /// <summary>The last identity stays, or nobody could ever sign in to the account again.</summary>
+    void Unlink(long userId, IdentitySource source)
+    {
+        Refusal.Unless(Sources(userId).Exists(other => other != source));
         game.Db.Run("DELETE FROM identities WHERE user_id = @userId AND source = @source", new { userId, source });
+    }
 
     void Delete(long userId)
     {

@@ -82,7 +82,7 @@ sealed class Auctions(Game game)
         var (startingPrice, minimumPrice) = (body.Amount("starting_price"), body.Amount("minimum_price"));
         Refusal.Unless(!item.IsPackPet, Errors.AuctionNotSupported);
         Refusal.Unless(
-            item.AuctionId == 0 && length is >= Shortest and <= Longest && startingPrice > 0 && minimumPrice <= startingPrice,
+            item.AuctionId == 0 && length is >= Shortest and <= Longest && minimumPrice > 0 && minimumPrice <= startingPrice,
             Errors.AuctionInvalid);
         Refusal.Unless(Active.Count(auction => auction.SellerId == sellerId) < Rules.AuctionLimit, Errors.AuctionLimitExceeded);
         game.Users.Charge(sellerId, currency, (long)Math.Ceiling(Rules.AuctionTax * startingPrice));

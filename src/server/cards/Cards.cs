@@ -39,10 +39,10 @@ sealed class Cards(Game game)
     public Item Playable(long ownerId, long itemId) =>
         Held(ownerId, itemId) is { IsPlayable: true } item ? item : throw Refusal.Malformed();
 
-    /// <summary>Exactly <paramref name="count"/> different cards that are playable and no special items.</summary>
-    public List<Item> Hand(long ownerId, List<long> itemIds, int count)
+    /// <summary>At least <paramref name="fewest"/> different cards that are playable and no special items.</summary>
+    public List<Item> Hand(long ownerId, List<long> itemIds, int fewest)
     {
-        Refusal.Unless(itemIds.Count == count && itemIds.Distinct().Count() == count);
+        Refusal.Unless(itemIds.Count >= fewest && itemIds.Distinct().Count() == itemIds.Count);
         var hand = itemIds.ConvertAll(id => Playable(ownerId, id));
         Refusal.Unless(hand.TrueForAll(item => !item.Kind.IsSpecial));
         return hand;

@@ -40,15 +40,23 @@ sealed class Catalogue(Game game)
     public bool IsRetired(Collection collection) => RetiresAt(collection) < game.Now;
 
     /// <summary>
-    /// The client fetches only the kinds it holds and skips recipes whose product it lacks, so each kind comes with its
-    /// ingredients, its products and theirs.
+    /// The client skips a recipe whose product it lacks, and does not ask again for a kind that came along with another.
+    /// So each kind comes with every kind that a chain of recipes joins it to.
     /// </summary>
-    Dictionary<long, object> FindKinds(JsonBody request) => request.Texts("ids").SelectMany(Match)
-        .Concat(request.Ids("collection_ids").SelectMany(id => World.FindCollection(id)?.Kinds ?? []))
-        .SelectMany(kind => kind.Products.Prepend(kind))
-        .SelectMany(kind => kind.Ingredients.Prepend(kind))
-        .Distinct()
-        .ToDictionary(kind => kind.Id, Describe);
+    Dictionary<long, object> FindKinds(JsonBody request)
+    {
+        var pending = new Queue<Kind>(request.Texts("ids").SelectMany(Match)
+            .Concat(request.Ids("collection_ids").SelectMany(id => World.FindCollection(id)?.Kinds ?? [])));
+        var found = new Dictionary<long, object>();
+        while (pending.TryDequeue(out var kind))
+        {
+            if (!found.TryAdd(kind.Id, Describe(kind)))
+                continue;
+            foreach (var relative in kind.Products.Concat(kind.Ingredients))
+                pending.Enqueue(relative);
+        }
+        return found;
+    }
 
     /// <summary>A number names one kind; a pattern such as "*07" stands for a fixed sample of retired ones.</summary>
     IEnumerable<Kind> Match(string id)

@@ -57,24 +57,26 @@ sealed class JsonBody(JsonElement root)
 
     JsonElement Get(string name) => Find(name) ?? throw Refusal.Malformed();
 
-    JsonElement? Find(string name) =>
-        root.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
+    JsonElement? Find(string name) => Decoding<JsonElement?>(() =>
+        root.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : null);
 
     static JsonBody Of(JsonElement value) =>
         value.ValueKind == JsonValueKind.Object ? new JsonBody(value) : throw Refusal.Malformed();
 
     static long ToNumber(JsonElement value) =>
-        Call.Number(value.ValueKind == JsonValueKind.String ? ToText(value) : value.GetRawText());
+        Call.Number(value.ValueKind == JsonValueKind.String ? ToText(value) : Decoding(value.GetRawText));
 
-    static string ToText(JsonElement value)
+    static string ToText(JsonElement value) => Decoding(value.GetString) ?? throw Refusal.Malformed();
+
+    /// <summary>Texts and member names are decoded only when read, so that is when broken Unicode comes to light.</summary>
+    static T Decoding<T>(Func<T> read)
     {
         try
         {
-            return value.GetString() ?? throw Refusal.Malformed();
+            return read();
         }
         catch (InvalidOperationException)
         {
-            // Not a text at all, or one with half a surrogate pair.
             throw Refusal.Malformed();
         }
     }

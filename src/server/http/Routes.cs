@@ -29,6 +29,8 @@ sealed class Routes
         routes = [.. routes.OrderBy(route => route.Segments.Count(IsArgument))];
     }
 
+    public IReadOnlyList<Route> Table => routes;
+
     public void Asset(string pattern, Func<Call, object> handler) => Get(pattern, handler, Access.Asset);
 
     public void Get(string pattern, Func<Call, object> handler, Access access = Access.SignedIn) =>

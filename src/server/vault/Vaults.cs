@@ -3,7 +3,7 @@ namespace Corvane.Server;
 /// <summary>Vaulting cards, and the feats and badges of completed collections. Each feat is a level.</summary>
 sealed class Vaults(Game game)
 {
-    const int HandSize = 5;
+    const int SmallestHand = 5;
     const int Pioneers = 5;
 
     public static void Map(Routes routes)
@@ -48,9 +48,10 @@ sealed class Vaults(Game game)
 
     object Deposit(long userId, List<long> itemIds)
     {
-        var hand = game.Cards.Hand(userId, itemIds, HandSize);
+        var hand = game.Cards.Hand(userId, itemIds, SmallestHand);
         Refusal.Unless(hand.DistinctBy(item => item.Kind.Family).Count() == 1);
-        Refusal.Unless(hand.DistinctBy(item => item.KindId).Count() is 1 or HandSize);
+        var kinds = hand.DistinctBy(item => item.KindId).Count();
+        Refusal.Unless(kinds == 1 || kinds == hand.Count);
 
         hand.ForEach(item => game.Cards.Move(item, Place.Vault));
         game.Feed.Record(Event.Vault, userId, new

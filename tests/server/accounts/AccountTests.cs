@@ -48,6 +48,7 @@ public class AccountTests : ServerTest
 
         Guest.Post("/api/user/accountUnlink", new { id = $"{Guest.Id}", source = "GOOGLE" });
         Assert.False(HasGoogle());
+        AssertRefused(Errors.ServerDefault, "/api/user/accountUnlink", new { id = $"{Guest.Id}", source = "GUEST" });
 
         static object Link(string sourceId, string connectId) =>
             new { sourceId, source = "GUEST", connectId, connectSource = "GOOGLE" };

@@ -48,11 +48,14 @@ public class PackTests : ServerTest
     [Theory]
     [InlineData(true, "Snail", "Snail", "Snail", "Snail", "Snail")]
     [InlineData(true, "Snail", "Oak Leaf", "Toadstool", "Carrot", "Spade")]
+    [InlineData(true, "Snail", "Snail", "Snail", "Snail", "Snail", "Snail")]
+    [InlineData(true, "Herring", "Day Sailer", "Moon Jelly", "Lifebuoy", "Old Anchor", "Old Turtle", "Dolphin")]
+    [InlineData(false, "Snail", "Snail", "Oak Leaf", "Toadstool", "Carrot", "Spade")]
     [InlineData(false, "Snail", "Snail", "Toadstool", "Carrot", "Spade")]
     [InlineData(false, "Snail", "Oak Leaf", "Toadstool", "Carrot", "Herring")]
     [InlineData(false, "Snail", "Oak Leaf", "Toadstool", "Carrot")]
     [InlineData(false, "Padlock", "Padlock", "Padlock", "Padlock", "Padlock")]
-    public void A_vault_takes_five_of_one_family_all_alike_or_all_different(bool accepted, params string[] names)
+    public void A_vault_takes_five_or_more_of_one_family_all_alike_or_all_different(bool accepted, params string[] names)
     {
         Player.SetPack([.. names]);
         Assert.Equal(accepted, Guest.Error("/api/vaultCards", new { items = Guest.CardIds(names) }) is null);

@@ -19,6 +19,20 @@ public class TextBundleTests
         .Where(same => same.Count() > 1)
         .Select(same => $"{same.Key} is in {string.Join(" and ", same.Select(entry => entry.File))}"));
 
+    [Theory]
+    [InlineData("es", "vault", "cámara|guard")]
+    [InlineData("es", "ticket", "vale")]
+    [InlineData("es", "trad(e|ing)", "intercambi|conseguir")]
+    [InlineData("es", "(your|their|this) pack", "mazo")]
+    [InlineData("fr", "vault", "coffre|dépos")]
+    [InlineData("fr", "ticket", "ticket")]
+    [InlineData("fr", "trad(e|ing)", "échang|obtenir|contre")]
+    [InlineData("fr", "(to your|their|this) pack", "paquet")]
+    public void A_game_term_is_translated_one_way(string language, string term, string translation) => AssertNone(Entries
+        .Where(entry => Regex.IsMatch(entry.Texts["en"], $@"\b{term}", RegexOptions.IgnoreCase))
+        .Where(entry => !Regex.IsMatch(entry.Texts[language], translation, RegexOptions.IgnoreCase))
+        .Select(entry => $"{entry.File}: {entry.Key}"));
+
     [Fact]
     public void Every_refusal_has_a_text() => AssertNone(typeof(Errors)
         .GetFields(BindingFlags.Public | BindingFlags.Static)

@@ -29,12 +29,13 @@ public class WorldTests : ServerTest
         });
 
     [Fact]
-    public void A_kind_comes_with_all_it_takes_to_make_its_products()
+    public void Every_kind_in_a_reply_comes_with_its_products_and_ingredients() => Assert.All(World.Kinds, asked =>
     {
-        var kinds = Guest.Post("/api/kinds", new { ids = new[] { $"{Arranger.KindId("Day Sailer")}", "999999" } }).AsObject();
-        Assert.Equal(
-            ["Day Sailer", "Herring", "Lighthouse", "Ship's Wheel"], kinds.Select(kind => kind.Value!.Text("name")).Order());
-    }
+        var reply = Guest.Post("/api/kinds", new { ids = new[] { $"{asked.Id}", "999999" } }).AsObject();
+        var kinds = reply.Select(member => World.Kind(long.Parse(member.Key))).ToList();
+        Assert.Contains(asked, kinds);
+        Assert.Empty(kinds.SelectMany(kind => kind.Products.Concat(kind.Ingredients)).Except(kinds).Select(kind => kind.Name));
+    });
 
     [Fact]
     public void A_pattern_gives_a_boardful_of_retired_kinds()
