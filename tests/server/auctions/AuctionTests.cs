@@ -19,6 +19,7 @@ public class AuctionTests : ServerTest
         Assert.Equal(2500 - 6, Player.Credits);
         AssertRefused(Errors.AuctionInvalid, "/api/auctionCreate/", Listing("Herring", 101));
         AssertRefused(Errors.AuctionInvalid, "/api/auctionCreate/", Listing("Tulip", 9));
+        AssertRefused(Errors.AuctionInvalid, "/api/auctionCreate/", Listing("Tulip", 90, minimum: 0));
         AssertRefused(Errors.CreditsInsufficient, "/api/auctionCreate/", Listing("Tulip", 1_000_000));
 
         foreach (var card in Player.Pack.Take(1..Rules.AuctionLimit))
@@ -65,13 +66,13 @@ public class AuctionTests : ServerTest
         Assert.Equal(10, Search(new { currency = "TICKETS" }).Count);
     }
 
-    object Listing(string card, int price) => new
+    object Listing(string card, int price, int minimum = 10) => new
     {
         item_id = Guest.CardId(card),
         currency = "CREDITS",
         duration = Millis.Hour,
         starting_price = price,
-        minimum_price = 10,
+        minimum_price = minimum,
     };
 
     List<string> Search(object filter) =>
