@@ -31,7 +31,7 @@ public sealed class AppleConnectManager
             return;
 
         LogManager.Log(LogChannel.Network, "Attempting to connect AppleID but no connecting account was found");
-        OnAppleLoginError(new(null, StringManager.GetString(TextBundle.UI, "connect-account-unexpected")));
+        OnAppleLoginError(new(null, UIText.Of("connect-account-unexpected")));
     }
 
     void OnAppleLoginError(AppleLoginResult result)

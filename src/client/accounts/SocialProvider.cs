@@ -8,7 +8,7 @@ public abstract class SocialProvider(string name, string preferenceKey) : SignIn
     internal string? PendingId { get; set; }
 
     /// <summary>The player's text for a failed link; none for none.</summary>
-    internal string? LinkFailureText(string? message) => message is null ? null : StringManager.GetString(TextBundle.UI,
+    internal string? LinkFailureText(string? message) => message is null ? null : UIText.Of(
         message.Contains($"MSG_{Source}_ACCOUNT_ALREADY_LINKED") ? $"connect-already-linked-{Name.ToLowerInvariant()}"
         : message.Contains(GameErrors.MSG_USER_NOT_FOUND) ? "connect-account-not-found"
         : "connect-account-unexpected");

@@ -227,10 +227,10 @@ public sealed partial class BootstrapManager : Component
             return;
 
         DialogManager.Builder.BuildConfirmationDialog(
-            StringManager.GetString(TextBundle.UI, "guest-connect-recommendation-google"),
+            UIText.Of("guest-connect-recommendation-google"),
             OnGuestConnectRequest, OnGuestContinueRequest, null,
-            StringManager.GetString(TextBundle.UI, "guest-connect-request"),
-            StringManager.GetString(TextBundle.UI, "guest-noconnect-request")).Queue();
+            UIText.Of("guest-connect-request"),
+            UIText.Of("guest-noconnect-request")).Queue();
     }
 
     static void OnGuestConnectRequest() => DialogManager.Builder.BuildManageAccountDialog().Show();

@@ -10,7 +10,7 @@ sealed class ArcadeNotices
     public static bool isPackFull => Player.Instance.Pack?.PackCount >= Player.Instance.GetMaxPackSize();
 
     public static void ShowTicketDisclaimer(Action accepted, Action declined) => DialogManager.Builder
-        .BuildConfirmationDialog(Text("ticket-disclaimer-arcade"), accepted, declined, null, Text("accept"), Text("decline"))
+        .BuildConfirmationDialog(UIText.Of("ticket-disclaimer-arcade"), accepted, declined, null, UIText.Of("accept"), UIText.Of("decline"))
         .Queue();
 
     /// <summary>Whether the player can pay the bet; when not, they are told so.</summary>
@@ -19,30 +19,28 @@ sealed class ArcadeNotices
         var tickets = game.Currency == CURRENCY_TICKETS;
         var isEnough = (tickets ? Player.Instance.Tickets : Player.Instance.Credits) >= game.BetLevel;
         if (!isEnough)
-            ShowConfirmDialog(Text(tickets ? "not-enough-tickets" : "not-enough-credits"), Text("ok"));
+            ShowConfirmDialog(UIText.Of(tickets ? "not-enough-tickets" : "not-enough-credits"), UIText.Of("ok"));
         return isEnough;
     }
 
     public static void BuildJackpotDialog(Texture sprite) => DialogManager.Builder
-        .BuildAnimatedAwardDialog(sprite, Text("vexling-jackpot"), Text("vexling-jackpot-win"), false).Queue();
+        .BuildAnimatedAwardDialog(sprite, UIText.Of("vexling-jackpot"), UIText.Of("vexling-jackpot-win"), false).Queue();
 
     public void ShowLimitsReached()
     {
         if (!maxDrawsErrorShown && Player.Instance.Draws >= Config.Parameters.drawsLimit)
         {
-            ShowConfirmDialog(Text("draw-full", Player.Instance.Draws), Text("ok"));
+            ShowConfirmDialog(UIText.Of("draw-full", Player.Instance.Draws), UIText.Of("ok"));
             maxDrawsErrorShown = true;
         }
 
         if (!packFullErrorShown && isPackFull)
         {
-            ShowConfirmDialog(Text("vexling-pack-full"), Text("ok"));
+            ShowConfirmDialog(UIText.Of("vexling-pack-full"), UIText.Of("ok"));
             packFullErrorShown = true;
         }
     }
 
     static void ShowConfirmDialog(string text, string buttonText) =>
         DialogManager.Builder.BuildConfirmationDialogWithCenteredButton(text, null, () => { }, buttonText, null).Queue();
-
-    static string Text(string key, params object[] parameters) => StringManager.GetString(TextBundle.UI, key, parameters);
 }

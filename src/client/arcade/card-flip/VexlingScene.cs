@@ -98,7 +98,7 @@ static class VexlingScene
     // The text keeps its placeholder until the view knows the currency.
     static Node Intro(VexlingViewComponent form) => Console(
             Texts.Heading("vexling-intro-title").Tint(Accent).Centered(),
-            Texts.Body(Phrase.Raw(StringManager.GetString(TextBundle.UI, "vexling-intro", "{0}"))).Centered()
+            Texts.Body(Phrase.Raw(UIText.Of("vexling-intro", "{0}"))).Centered()
                 .Bind(out form.introText))
         .Named("Intro").Pad(24).Width(328).Pin(Alignment.MiddleCenter).Bind(out form.introScreen);
 

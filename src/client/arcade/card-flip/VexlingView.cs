@@ -38,10 +38,10 @@ public sealed class VexlingView : TwoFormView
     public void OnPressClose() => EventManager.DispatchEvent(GameEvents.CLOSE_VEXLING);
 
     public void UpdateMaxPrizeString(uint maxPrize, uint currency) => InBothForms(form =>
-        form.maxPrizeText.Text = StringManager.GetString(TextBundle.UI, "max-prize", $"{maxPrize} {NameOf(currency)}"));
+        form.maxPrizeText.Text = UIText.Of("max-prize", $"{maxPrize} {NameOf(currency)}"));
 
     public void UpdateBetString(uint bet) =>
-        InBothForms(form => form.currentBetText.Text = StringManager.GetString(TextBundle.UI, "button-bet", bet));
+        InBothForms(form => form.currentBetText.Text = UIText.Of("button-bet", bet));
 
     public void UpdateTitleSprite(uint currency) =>
         InBothForms(form => form.titleImage.Texture = currency == CURRENCY_CREDITS ? creditsTitleSprite : ticketsTitleSprite);
@@ -126,7 +126,7 @@ public sealed class VexlingView : TwoFormView
     }
 
     static string NameOf(uint currency) =>
-        StringManager.GetString(TextBundle.UI, currency == CURRENCY_CREDITS ? "credits" : "tickets");
+        UIText.Of(currency == CURRENCY_CREDITS ? "credits" : "tickets");
 
     void InBothForms(Action<VexlingViewComponent> change)
     {

@@ -15,8 +15,8 @@ static class CardTooltip
             yield return $"{item.TicketCost:n0} CTV";
         if (item is AuctionItem auction)
         {
-            yield return Text("card-auction");
-            yield return $"{Text("auction-offered-by")} {Markup.Escape(auction.DisplayName ?? "")}";
+            yield return UIText.Of("card-auction");
+            yield return $"{UIText.Of("auction-offered-by")} {Markup.Escape(auction.DisplayName ?? "")}";
         }
     }
 
@@ -28,13 +28,10 @@ static class CardTooltip
 
     static string Safety(Item item, bool verbose) => item.LockType switch
     {
-        LockTypeEnum.LOCK_TYPE_TEMP when verbose => Text("card-safe-until", item.SafeUntil.ToString("hh:mm:ss tt")),
-        LockTypeEnum.LOCK_TYPE_TEMP => Text("card-safe"),
-        LockTypeEnum.LOCK_TYPE_LEAF => Text("card-leafed"),
-        LockTypeEnum.LOCK_TYPE_LOCKED => Text("card-locked"),
-        _ => Text("card-packpet"),
+        LockTypeEnum.LOCK_TYPE_TEMP when verbose => UIText.Of("card-safe-until", item.SafeUntil.ToString("hh:mm:ss tt")),
+        LockTypeEnum.LOCK_TYPE_TEMP => UIText.Of("card-safe"),
+        LockTypeEnum.LOCK_TYPE_LEAF => UIText.Of("card-leafed"),
+        LockTypeEnum.LOCK_TYPE_LOCKED => UIText.Of("card-locked"),
+        _ => UIText.Of("card-packpet"),
     };
-
-    static string Text(string key, params string[] parameters) =>
-        StringManager.GetString(GameConstants.TextBundle.UI, key, parameters);
 }

@@ -34,7 +34,7 @@ public abstract class MiniVaultComponent : Component
         }
 
         collectionCount.Text =
-            StringManager.GetString(GameConstants.TextBundle.UI, "vault-dialog-num-collected", collected, collection.Kinds.Count);
+            UIText.Of("vault-dialog-num-collected", collected, collection.Kinds.Count);
     }
 
     protected abstract void CreateGridItem(Node parent, ProtoCard proto);

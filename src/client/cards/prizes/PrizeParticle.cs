@@ -14,7 +14,7 @@ public sealed class PrizeParticle : Component
     public void ShowPrizeCredits(int credits) => text.Text = $"+{credits}";
 
     public void ShowPrizeDraws(int draws) =>
-        text.Text = $"+{draws} {StringManager.GetString(GameConstants.TextBundle.UI, "draw")}";
+        text.Text = $"+{draws} {UIText.Of("draw")}";
 
     protected override void OnStarted()
     {

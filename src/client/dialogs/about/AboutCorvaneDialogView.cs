@@ -7,7 +7,7 @@ public sealed class AboutCorvaneDialogView : DialogView
     public Action? onTouchTOS;
 
     public override void Show() => TOSText.Text =
-        "<color=blue><link>" + StringManager.GetString(GameConstants.TextBundle.UI, "terms-of-service") + "</link></color>";
+        "<color=blue><link>" + UIText.Of("terms-of-service") + "</link></color>";
 
     public void ShowChangeLog(IEnumerable<ReleaseNote> releaseNotes)
     {

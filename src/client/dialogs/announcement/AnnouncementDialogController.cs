@@ -19,7 +19,7 @@ public sealed class AnnouncementDialogController(Announcement announcement, Acti
         dialogView.onVaultPreviewPressed = OnVaultPreviewPressed;
         if (announcement.collectionId == 0)
         {
-            dialogView.SetHeader(StringManager.GetString(TextBundle.UI, "announcement"));
+            dialogView.SetHeader(UIText.Of("announcement"));
             dialogView.SetText(announcement.text);
         }
         else if (GameData.Collections.ContainsKey(announcement.collectionId))
@@ -49,13 +49,13 @@ public sealed class AnnouncementDialogController(Announcement announcement, Acti
         dialogView.ShowCollection(collection);
         if (announcement.retirementAnnouncement)
         {
-            dialogView.SetHeader(StringManager.GetString(TextBundle.UI, "announcement"));
-            dialogView.SetText(StringManager.GetString(
-                TextBundle.UI, "collection-banner-retires", collection.RetireDate.ToString("dddd d, MMMM, yyyy")));
+            dialogView.SetHeader(UIText.Of("announcement"));
+            dialogView.SetText(UIText.Of(
+                "collection-banner-retires", collection.RetireDate.ToString("dddd d, MMMM, yyyy")));
         }
         else
         {
-            dialogView.SetHeader(StringManager.GetString(TextBundle.UI, "new-collection"));
+            dialogView.SetHeader(UIText.Of("new-collection"));
             dialogView.SetLoading(true);
             CollectionTextLoader.Load(collection.ID, OnTextsLoaded, OnTextsFailed);
         }

@@ -5,25 +5,17 @@ public sealed class AvatarSelectDialogController(string selectedAvatar) : Dialog
 {
     public const string Template = "Prefabs/Dialogs/AvatarSelectDialog";
 
-    readonly Subscriptions events = new();
-
     protected override string TemplateName => Template;
 
     public override void Show()
     {
-        events.Add(GameEvents.AVATARS_LOADED, ShowAvatars);
-        events.Add(GameEvents.AVATAR_TOUCHED, OnClosePressed);
+        OpenEvents.Add(GameEvents.AVATARS_LOADED, ShowAvatars);
+        OpenEvents.Add(GameEvents.AVATAR_TOUCHED, OnClosePressed);
         base.Show();
         if (GameData.Avatars.Count > 0)
             ShowAvatars();
         else
             GameData.Instance.LoadAvatars();
-    }
-
-    public override void Close()
-    {
-        events.Clear();
-        base.Close();
     }
 
     void ShowAvatars() =>

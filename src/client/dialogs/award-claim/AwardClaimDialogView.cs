@@ -29,9 +29,9 @@ public sealed class AwardClaimDialogView : DialogView
         (header.Text, mainText.Text, secondaryText.Text) = type switch
         {
             AwardType.ACHIEVEMENT =>
-                (Text("message-achievement-title"), $"{Text("message-achievement-award")}\n\n{achievement?.Name}", ""),
-            AwardType.ADMIN => (Text("message-award-title"), Text("message-award"), message),
-            _ => (Text("message-gift-received"), message, ""),
+                (UIText.Of("message-achievement-title"), $"{UIText.Of("message-achievement-award")}\n\n{achievement?.Name}", ""),
+            AwardType.ADMIN => (UIText.Of("message-award-title"), UIText.Of("message-award"), message),
+            _ => (UIText.Of("message-gift-received"), message, ""),
         };
         secondaryText.Node.SetActive(secondaryText.Text.Length > 0);
         ShowAmount(creditsContainer, creditsText, credits);
@@ -54,8 +54,6 @@ public sealed class AwardClaimDialogView : DialogView
         achievementCard?.Return();
         achievementCard = null;
     }
-
-    static string Text(string key) => StringManager.GetString(TextBundle.UI, key);
 
     static void ShowAmount(Node container, Label text, int amount)
     {

@@ -6,7 +6,7 @@ namespace Corvane.Client.Dialogs;
 /// <summary>How an action on a card looks as a button.</summary>
 public sealed record CardAction(string LabelKey, string TooltipKey, Glyph Icon)
 {
-    public string Label => StringManager.GetString(TextBundle.UI, LabelKey);
+    public string Label => UIText.Of(LabelKey);
 
     public string Tooltip => StringManager.GetString(TextBundle.Tooltips, TooltipKey);
 

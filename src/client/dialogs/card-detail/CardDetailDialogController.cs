@@ -12,7 +12,6 @@ public sealed class CardDetailDialogController(
 {
     public const string Template = "Prefabs/Dialogs/CardDetailDialog";
 
-    readonly Subscriptions listeners = new();
     int curVaultItem = vaultItems?.FindIndex(copy => copy.ID == protoCard.item?.ID) ?? -1;
     NPC? auctionOwner;
     uint? awaitedTrade;
@@ -24,10 +23,10 @@ public sealed class CardDetailDialogController(
 
     public override void Show()
     {
-        listeners.Add<Trade>(GameEvents.TRADE_ACCEPT, OnTradeAccept);
-        listeners.Add<Trade>(GameEvents.TRADE_DECLINE, trade => Answer(trade, TradeResolutionManager.DeclineTrade));
-        listeners.Add<Trade>(GameEvents.TRADE_CANCEL, trade => Answer(trade, TradeResolutionManager.CancelTrade));
-        listeners.Add<uint>(GameEvents.TRADE_RESOLVED, OnTradeResolved);
+        OpenEvents.Add<Trade>(GameEvents.TRADE_ACCEPT, OnTradeAccept);
+        OpenEvents.Add<Trade>(GameEvents.TRADE_DECLINE, trade => Answer(trade, TradeResolutionManager.DeclineTrade));
+        OpenEvents.Add<Trade>(GameEvents.TRADE_CANCEL, trade => Answer(trade, TradeResolutionManager.CancelTrade));
+        OpenEvents.Add<uint>(GameEvents.TRADE_RESOLVED, OnTradeResolved);
         dialogView.onVaultScroll = OnVaultScroll;
         dialogView.onRequestClose = OnClosePressed;
         dialogView.onVaultPreview = PreviewVault;
@@ -41,12 +40,6 @@ public sealed class CardDetailDialogController(
             NPCManager.Instance.LoadUser(
                 auction.CurrentUserID, OnAuctionOwnerLoaded, NetworkErrorManager.GenericNetworkErrorHandler);
         base.Show();
-    }
-
-    public override void Close()
-    {
-        listeners.Clear();
-        base.Close();
     }
 
     public void OnVaultScroll(int step)

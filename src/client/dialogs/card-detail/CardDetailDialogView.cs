@@ -157,8 +157,6 @@ public sealed class CardDetailDialogView : CardActionsDialogView
 
     protected override void OnDestroyed() => (onRequestClose, onVaultScroll, onFavoritePressed) = (null, null, null);
 
-    static string Text(string key, params object[] values) => StringManager.GetString(TextBundle.UI, key, values);
-
     static void ShowLine(Label label, string? text)
     {
         label.Text = text ?? "";
@@ -170,7 +168,7 @@ public sealed class CardDetailDialogView : CardActionsDialogView
         ShowLargeCard(kind, collection, item);
         nameText.Text = kind.Name;
         (collectionText.Text, collectionText.Color) = (collection.Name, GetColorForFamily(collection.Family));
-        publishDateText.Text = Text("card-published", kind.PublishDate.ToString(DateFormat));
+        publishDateText.Text = UIText.Of("card-published", kind.PublishDate.ToString(DateFormat));
         if (item is null)
             return;
 
@@ -207,8 +205,8 @@ public sealed class CardDetailDialogView : CardActionsDialogView
     {
         uint lowestIssue = vaultItems is { Count: > 0 } ? vaultItems.Min(other => other.IssueNumber) : 0;
         vaultSetFavoriteButton.Interactable = !copy.defaultItem;
-        vaultDateText.Text = Text("card-vaulted", copy.DateAcquired.ToString(DateFormat));
-        copiesText.Text = $"{Text("card-copies", copy.Count)} / {Text("card-min-issue", lowestIssue)}\n"
+        vaultDateText.Text = UIText.Of("card-vaulted", copy.DateAcquired.ToString(DateFormat));
+        copiesText.Text = $"{UIText.Of("card-copies", copy.Count)} / {UIText.Of("card-min-issue", lowestIssue)}\n"
             + $"{copy.KindCTV} Total CTV (Card Ticket Value)";
     }
 
@@ -227,8 +225,8 @@ public sealed class CardDetailDialogView : CardActionsDialogView
         auctionBuyButton.SetIcon(inCredits ? Glyph.StarCircle : Glyph.Ticket);
         auctionEndTimer.SetTimer(auction.AuctionTotal, auction.AuctionRemainingFromNow, null);
         auctionPriceTimer.SetTimer(auction.PriceTotal, auction.PriceRemainingFromNow, null);
-        startAuctionPrice.Text = $"{Text("auction-starting")}: {auction.StartingPrice:N0} {currency}";
-        endAuctionPrice.Text = $"{Text("auction-minimum")}: {auction.MinimumPrice} {currency}";
+        startAuctionPrice.Text = $"{UIText.Of("auction-starting")}: {auction.StartingPrice:N0} {currency}";
+        endAuctionPrice.Text = $"{UIText.Of("auction-minimum")}: {auction.MinimumPrice} {currency}";
     }
 
     void SetShowIngredients(bool show)

@@ -53,7 +53,7 @@ public sealed class PendingTradeList : Component
             return;
 
         var header = tradeHeaderPrefab.Instantiate<Label>(Node);
-        header.Text = StringManager.GetString(TextBundle.UI, titleKey);
+        header.Text = UIText.Of(titleKey);
         headersByOutgoing[trades[0].outgoing] = header.Node;
         foreach (var trade in trades)
         {

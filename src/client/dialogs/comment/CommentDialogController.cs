@@ -45,7 +45,7 @@ public sealed class CommentDialogController(Comment comment) : DialogController<
     }
 
     static void ConfirmReport() => DialogManager.Builder
-        .BuildConfirmationDialog(StringManager.GetString(TextBundle.UI, "comment-report-complete"), null).Show();
+        .BuildConfirmationDialog(UIText.Of("comment-report-complete"), null).Show();
 
     void LoadAuthor(Action<NPC> onLoaded) => NPCManager.Instance.LoadUser(comment.UserID, onLoaded, OnError);
 

@@ -11,8 +11,8 @@ public sealed class ConfirmationDialogController(
 {
     public const string Template = "Prefabs/Dialogs/ConfirmationDialog";
 
-    readonly string acceptButtonText = acceptButtonText ?? StringManager.GetString(TextBundle.UI, "accept");
-    readonly string cancelButtonText = cancelButtonText ?? StringManager.GetString(TextBundle.UI, "cancel");
+    readonly string acceptButtonText = acceptButtonText ?? UIText.Of("accept");
+    readonly string cancelButtonText = cancelButtonText ?? UIText.Of("cancel");
 
     protected override string TemplateName => Template;
 

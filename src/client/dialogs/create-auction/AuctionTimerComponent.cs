@@ -9,6 +9,6 @@ public sealed class AuctionTimerComponent : TimedComponent
     {
         int seconds = (int)timeLeft;
         string clock = $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}";
-        text.Text = StringManager.GetString(GameConstants.TextBundle.UI, "auction-time-remaining", clock);
+        text.Text = UIText.Of("auction-time-remaining", clock);
     }
 }

@@ -40,14 +40,12 @@ public sealed class CreateAuctionDialogController(ProtoCard protoCard) : DialogC
         OnCurrencyChanged(CURRENCY_CREDITS);
     }
 
-    static string Text(string key, params object[] parameters) => StringManager.GetString(TextBundle.UI, key, parameters);
-
     static void ShowMessage(string message, Action? onAccept = null) =>
         DialogManager.Builder.BuildConfirmationDialog(message, onAccept).Show();
 
     static int Parse(string text, int fallback) => int.TryParse(text, out int value) ? value : fallback;
 
-    static void OnPressHelp() => ShowMessage(Text("auction-create-help"));
+    static void OnPressHelp() => ShowMessage(UIText.Of("auction-create-help"));
 
     static void OnFailure(NetError error)
     {
@@ -97,17 +95,17 @@ public sealed class CreateAuctionDialogController(ProtoCard protoCard) : DialogC
         }
 
         long tax = (long)Math.Ceiling(Config.Parameters.taxAuction * startingPrice);
-        ShowMessage(Text("auction-create-confirm", tax, Text(InCredits ? "credits" : "tickets")), CreateAuction);
+        ShowMessage(UIText.Of("auction-create-confirm", tax, UIText.Of(InCredits ? "credits" : "tickets")), CreateAuction);
     }
 
     string? FindObjection()
     {
         int lowestStart = InCredits ? CREDIT_MIN_STARTING_PRICE : 1;
         if (startingPrice < lowestStart)
-            return Text("auction-invalid-starting-price", lowestStart);
+            return UIText.Of("auction-invalid-starting-price", lowestStart);
         if (minimumPrice <= 0)
-            return Text("auction-invalid-price-0");
-        return minimumPrice > startingPrice ? Text("auction-invalid-price-min") : null;
+            return UIText.Of("auction-invalid-price-0");
+        return minimumPrice > startingPrice ? UIText.Of("auction-invalid-price-min") : null;
     }
 
     void CreateAuction() => CreateAuctionLoader.Load(

@@ -30,7 +30,7 @@ public sealed class CreateAuctionDialogView : DialogView
     public Action? onHelpPressed;
 
     public override void Show() => currencyDropdown.SetOptions(
-        StringManager.GetString(TextBundle.UI, "credits"), StringManager.GetString(TextBundle.UI, "tickets"));
+        UIText.Of("credits"), UIText.Of("tickets"));
 
     public void SetCard(ProtoCard protoCard)
     {

@@ -29,10 +29,10 @@ public sealed class CreditsDialogController : DialogController<CreditsDialogView
 
         pendingProduct = product;
         DialogManager.Builder.BuildConfirmationDialog(
-            StringManager.GetString(TextBundle.UI, "purchase-credits-confirmation", product.Name, $"{product.Price}"),
+            UIText.Of("purchase-credits-confirmation", product.Name, $"{product.Price}"),
             OnPurchaseAccepted, OnPurchaseCanceled,
-            acceptButtonText: StringManager.GetString(TextBundle.UI, "purchase-credits-accept"),
-            cancelButtonText: StringManager.GetString(TextBundle.UI, "purchase-credits-cancel")).Show();
+            acceptButtonText: UIText.Of("purchase-credits-accept"),
+            cancelButtonText: UIText.Of("purchase-credits-cancel")).Show();
     }
 
     void OnPurchaseCanceled() => pendingProduct = null;

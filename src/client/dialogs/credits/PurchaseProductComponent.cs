@@ -13,7 +13,7 @@ public sealed class PurchaseProductComponent : Component
     {
         (this.product, this.onBuy) = (product, onBuy);
         mainText.Text = product.Name ?? "";
-        buyText.Text = StringManager.GetString(GameConstants.TextBundle.UI, "amount-tickets", $"{product.Price}");
+        buyText.Text = UIText.Of("amount-tickets", $"{product.Price}");
     }
 
     public void OnPressBuy() => onBuy?.Invoke(product);

@@ -16,9 +16,9 @@ public sealed class DailyRewardDialogView : DialogView
 
     public void ShowReward(DailyRewardDTO reward)
     {
-        dailyCreditsLabel.Text = StringManager.GetString(TextBundle.UI, "daily-reward-base");
-        consecutiveCreditsLabel.Text = StringManager.GetString(TextBundle.UI, "daily-reward-consecutive", reward.streak);
-        totalCreditsLabel.Text = StringManager.GetString(TextBundle.UI, "daily-reward-total");
+        dailyCreditsLabel.Text = UIText.Of("daily-reward-base");
+        consecutiveCreditsLabel.Text = UIText.Of("daily-reward-consecutive", reward.streak);
+        totalCreditsLabel.Text = UIText.Of("daily-reward-total");
         ShowShare(dailyCreditsRow, dailyCredits, reward.baseCredits);
         ShowShare(consecutiveCreditsRow, consecutiveCredits, reward.streakCredits);
         totalCredits.SetValue(reward.totalCredits);

@@ -10,7 +10,6 @@ public sealed class DrawCardDialogController : SelfClosingDialogController<DrawC
     public const string Template = "Prefabs/Dialogs/DrawCardDialog";
     public const float CLOSE_DELAY = 2;
 
-    readonly Subscriptions listeners = new();
     List<DrawCardPrize> prizes = [];
     bool canSelectCard;
     bool hasSelected;
@@ -20,16 +19,10 @@ public sealed class DrawCardDialogController : SelfClosingDialogController<DrawC
 
     public override void Show()
     {
-        listeners.Add<BaseCard>(GameEvents.CARD_TOUCHED, OnCardTouched);
+        OpenEvents.Add<BaseCard>(GameEvents.CARD_TOUCHED, OnCardTouched);
         dialogView.onPressPlay = OnPressPlay;
         dialogView.onRevealAnimationEnd = OnRevealAnimationEnd;
         base.Show();
-    }
-
-    public override void Close()
-    {
-        listeners.Clear();
-        base.Close();
     }
 
     static bool CanDeal(List<DrawCardPrize> offer) =>

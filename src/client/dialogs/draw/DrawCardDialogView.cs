@@ -203,5 +203,5 @@ public sealed class DrawCardDialogView : DialogView, ICardContainer
         Tween.DelayedCall(Node, EaseTime / 2, () => celebration.Burst(color));
     }
 
-    void Say(string key, params object[] values) => prompt.Text = StringManager.GetString(TextBundle.UI, key, values);
+    void Say(string key, params object[] values) => prompt.Text = UIText.Of(key, values);
 }

@@ -29,8 +29,8 @@ public sealed class FeatAwardDialogView : DialogView
         var collection = GameData.Collections[feat.CollectionID];
         featCard.Initialize(collection, feat);
         featCard.SetTouchable(false);
-        titleText.Text = StringManager.GetString(
-            GameConstants.TextBundle.UI, "feat-award-title", Markup.Escape(Player.Instance.DisplayName), collection.Name);
+        titleText.Text = UIText.Of(
+            "feat-award-title", Markup.Escape(Player.Instance.DisplayName), collection.Name);
         ShowReward(creditsReward, feat.CreditReward);
         ShowReward(ticketsReward, feat.TicketReward);
         badgeGrid.SetActive(feat.Badges.Count > 0);

@@ -23,7 +23,7 @@ public sealed class FindPlayerDialogView : DialogView
 
     public void ShowErrorMessage(string searched)
     {
-        errorText.Text = StringManager.GetString(TextBundle.UI, "error-name-id-not-found", searched);
+        errorText.Text = UIText.Of("error-name-id-not-found", searched);
         errorText.Node.SetActive(true);
     }
 }

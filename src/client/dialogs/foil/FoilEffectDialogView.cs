@@ -14,7 +14,7 @@ public sealed class FoilEffectDialogView : DialogView
 
     public override void Show()
     {
-        mainText.Text = StringManager.GetString(TextBundle.UI, "card-foiled");
+        mainText.Text = UIText.Of("card-foiled");
         SetTextColor(Color.White.WithAlpha(0));
     }
 

@@ -21,6 +21,9 @@ public abstract class DialogController<T> : IDialogController where T : DialogVi
 
     protected abstract string TemplateName { get; }
 
+    /// <summary>The bus events that the dialog hears until it closes.</summary>
+    protected Subscriptions OpenEvents { get; } = new();
+
     protected bool IsOpen => dialogView is not null;
 
     protected bool IsInFront => IsOpen && DialogManager.Instance?.TopView == dialogView;
@@ -37,6 +40,7 @@ public abstract class DialogController<T> : IDialogController where T : DialogVi
 
     public virtual void Close()
     {
+        OpenEvents.Clear();
         dialogView.Close();
         dialogView.Node.Destroy();
         dialogView = null!;

@@ -9,7 +9,6 @@ public sealed class MakeDialogController(List<Item> ingredients, CardProduct pro
 
     const float AdmireSeconds = 5;
 
-    readonly Subscriptions listeners = new();
     Routine? sequenceRoutine;
     bool canClose;
     Item? madeItem;
@@ -18,7 +17,7 @@ public sealed class MakeDialogController(List<Item> ingredients, CardProduct pro
 
     public override void Show()
     {
-        listeners.Add<Item>(GameEvents.PACK_CARD_MADE, OnCardMade);
+        OpenEvents.Add<Item>(GameEvents.PACK_CARD_MADE, OnCardMade);
         base.Show();
         sequenceRoutine = RoutineRunner.Instance.StartRoutine(Sequence());
     }
@@ -32,7 +31,6 @@ public sealed class MakeDialogController(List<Item> ingredients, CardProduct pro
     public override void Close()
     {
         EventManager.DispatchEvent(GameEvents.MAKE_CARD_DIALOG_CLOSING, madeItem);
-        listeners.Clear();
         sequenceRoutine?.Stop();
         base.Close();
     }

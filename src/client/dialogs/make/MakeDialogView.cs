@@ -56,7 +56,7 @@ public sealed class MakeDialogView : DialogView, ICardContainer
         revealProductSFX.PlaySound();
 
         mystery.SetActive(false);
-        title.Text = StringManager.GetString(TextBundle.UI, "make-done", proto.kind.Name);
+        title.Text = UIText.Of("make-done", proto.kind.Name);
         celebration.Burst(GetColorForFamily(proto.collection.Family));
         Tween.Scale(pooledProductCard.GetRect(), Vector3.One, RevealSeconds).Eased(Ease.OutBack);
         Tween.GroupAlpha(recipeContainer, SpentAlpha, RevealSeconds);

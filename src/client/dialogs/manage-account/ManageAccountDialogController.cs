@@ -9,16 +9,15 @@ public sealed class ManageAccountDialogController : DialogController<ManageAccou
     public const string Template = "Prefabs/Dialogs/ManageAccountDialog";
 
     readonly Player player = Player.Instance;
-    readonly Subscriptions subscriptions = new();
 
     protected override string TemplateName => Template;
 
     public override void Show()
     {
-        subscriptions.Add(GameEvents.FACEBOOK_CONNECTION_SUCCESS, () => Conclude(Text("connect-connect-success-facebook")));
-        subscriptions.Add(GameEvents.FACEBOOK_CONNECTION_FAILURE, text => Conclude(text as string));
-        subscriptions.Add(GameEvents.GOOGLE_CONNECTION_SUCCESS, () => Conclude(Text("connect-connect-success-google")));
-        subscriptions.Add(GameEvents.GOOGLE_CONNECTION_FAILURE, text => Conclude(text as string));
+        OpenEvents.Add(GameEvents.FACEBOOK_CONNECTION_SUCCESS, () => Conclude(UIText.Of("connect-connect-success-facebook")));
+        OpenEvents.Add(GameEvents.FACEBOOK_CONNECTION_FAILURE, text => Conclude(text as string));
+        OpenEvents.Add(GameEvents.GOOGLE_CONNECTION_SUCCESS, () => Conclude(UIText.Of("connect-connect-success-google")));
+        OpenEvents.Add(GameEvents.GOOGLE_CONNECTION_FAILURE, text => Conclude(text as string));
         base.Show();
         dialogView.SetUserName(player.DisplayName);
         dialogView.SetUserID(player.UserID);
@@ -34,16 +33,8 @@ public sealed class ManageAccountDialogController : DialogController<ManageAccou
         UpdateConnectionStatus();
     }
 
-    public override void Close()
-    {
-        subscriptions.Clear();
-        base.Close();
-    }
-
-    static string Text(string key) => StringManager.GetString(TextBundle.UI, key);
-
     static void ShowNotice(string message, Action? onButton = null) =>
-        DialogManager.Builder.BuildConfirmationDialogCenteredButton(message, onButton ?? (() => { }), Text("ok")).Show();
+        DialogManager.Builder.BuildConfirmationDialogCenteredButton(message, onButton ?? (() => { }), UIText.Of("ok")).Show();
 
     void UpdateConnectionStatus()
     {
@@ -58,19 +49,19 @@ public sealed class ManageAccountDialogController : DialogController<ManageAccou
     }
 
     void ConnectApple() =>
-        new AppleConnectManager().RequestConnection(() => Conclude(Text("connect-connect-success-apple")), Conclude);
+        new AppleConnectManager().RequestConnection(() => Conclude(UIText.Of("connect-connect-success-apple")), Conclude);
 
     // The provider that signed this session in may be the account's only way back.
     void Disconnect(Source source, bool inUse, string refusalKey)
     {
         if (inUse)
         {
-            ShowNotice(Text(refusalKey), UpdateConnectionStatus);
+            ShowNotice(UIText.Of(refusalKey), UpdateConnectionStatus);
             return;
         }
 
         Begin(() => new AccountDisconnectManager().RequestDisconnection(
-            source, () => Conclude(Text("connect-disconnect-success")), error => Conclude(error.APIError)));
+            source, () => Conclude(UIText.Of("connect-disconnect-success")), error => Conclude(error.APIError)));
     }
 
     void Begin(Action request)

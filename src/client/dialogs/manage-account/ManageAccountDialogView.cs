@@ -47,8 +47,8 @@ public sealed class ManageAccountDialogView : DialogView
         bool facebookConnectAvailable, bool facebookIsConnected)
     {
         bool connected = appleIsConnected || googleIsConnected || facebookIsConnected;
-        descriptionText.Text = StringManager.GetString(
-            GameConstants.TextBundle.UI, connected ? "connect-screen-header-connected" : "connect-screen-header-disconnected");
+        descriptionText.Text = UIText.Of(
+            connected ? "connect-screen-header-connected" : "connect-screen-header-disconnected");
         ShowProvider(appleConnectAvailable, appleIsConnected,
             AppleRoot, AppleConnectedRow, AppleDisconnectedRow, AppleConnectButton, AppleDisconnectButton);
         ShowProvider(googleConnectAvailable, googleIsConnected,

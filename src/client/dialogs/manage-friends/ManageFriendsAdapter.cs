@@ -40,7 +40,7 @@ public sealed class ManageFriendsAdapter : VerticalListAdapter
         void AddHeader()
         {
             var (_, key, icon) = pending.Dequeue();
-            rows.Add(new ProtoFriendsHeader { text = StringManager.GetString(TextBundle.UI, key), icon = icon });
+            rows.Add(new ProtoFriendsHeader { text = UIText.Of(key), icon = icon });
         }
     }
 

@@ -11,7 +11,6 @@ public sealed class ManageFriendsDialogController : DialogController<ManageFrien
     const int AllFriends = 0;
     const int Followers = 4;
 
-    readonly Subscriptions events = new();
     int currentGroup;
 
     protected override string TemplateName => Template;
@@ -20,19 +19,13 @@ public sealed class ManageFriendsDialogController : DialogController<ManageFrien
 
     public override void Show()
     {
-        events.Add<NPC>(GameEvents.FRIEND_ITEM_TOUCHED, ShowProfile);
+        OpenEvents.Add<NPC>(GameEvents.FRIEND_ITEM_TOUCHED, ShowProfile);
         (dialogView.onTabChanged, dialogView.onHelpPressed, dialogView.onFindPressed) = (OnTabChanged, OpenHelp, SearchForUser);
         OnTabChanged(AllFriends);
         base.Show();
     }
 
     public override void Refresh() => UpdateFriends();
-
-    public override void Close()
-    {
-        events.Clear();
-        base.Close();
-    }
 
     public void SearchForUser(string text)
     {

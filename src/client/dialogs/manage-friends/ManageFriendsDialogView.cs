@@ -16,7 +16,7 @@ public sealed class ManageFriendsDialogView : DialogView
     {
         string[] filters =
             ["manage-friends-all", "manage-friends-group-1", "manage-friends-group-2", "manage-friends-group-3", "friend-followers"];
-        filterDropdown.AddOptions(filters.Select(key => StringManager.GetString(TextBundle.UI, key)));
+        filterDropdown.AddOptions(filters.Select(key => UIText.Of(key)));
         filterDropdown.SetValueWithoutNotify(0);
     }
 

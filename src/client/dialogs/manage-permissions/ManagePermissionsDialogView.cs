@@ -26,7 +26,7 @@ public sealed class ManagePermissionsDialogView : DialogView
         var follow = ("friend-follow", followSprite);
         SetButton(followButtonText, followButtonIcon, offerFollow ? follow : ("friend-unfollow", unfollowSprite));
         SetButton(trustButtonText, trustButtonIcon, offerTrust ? ("friend-trust", trustSprite) : follow);
-        trustHelpText.Text = StringManager.GetString(TextBundle.UI, offerTrust ? "friend-trust-help" : "friend-untrust-help");
+        trustHelpText.Text = UIText.Of(offerTrust ? "friend-trust-help" : "friend-untrust-help");
         SetButton(blockButtonText, blockButtonIcon, offerBlock ? ("friend-block", blockSprite) : ("friend-unblock", unfollowSprite));
     }
 
@@ -37,5 +37,5 @@ public sealed class ManagePermissionsDialogView : DialogView
     public void OnPressBlock() => onBlockPressed?.Invoke();
 
     static void SetButton(Label text, Image icon, (string Key, Texture Sprite) face) =>
-        (text.Text, icon.Texture) = (StringManager.GetString(TextBundle.UI, face.Key), face.Sprite);
+        (text.Text, icon.Texture) = (UIText.Of(face.Key), face.Sprite);
 }

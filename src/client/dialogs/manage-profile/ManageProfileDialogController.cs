@@ -8,10 +8,6 @@ public sealed class ManageProfileDialogController : DialogController<ManageProfi
 {
     public const string Template = "Prefabs/Dialogs/ManageProfileDialog";
 
-    const int MinNameLength = 3;
-    const int MaxNameLength = 30;
-
-    readonly Subscriptions events = new();
     readonly Player player = Player.Instance;
     string newScreenName = Player.Instance.DisplayName;
     string newStatus = Player.Instance.StatusMessage;
@@ -29,9 +25,9 @@ public sealed class ManageProfileDialogController : DialogController<ManageProfi
 
     public override void Show()
     {
-        events.Add<string>(GameEvents.AVATAR_TOUCHED, OnAvatarTouched);
-        events.Add(GameEvents.PLAYER_PROFILE_UPDATED, OnProfileUpdated);
-        events.Add(GameEvents.PLAYER_STATUS_UPDATED, OnStatusAnswered);
+        OpenEvents.Add<string>(GameEvents.AVATAR_TOUCHED, OnAvatarTouched);
+        OpenEvents.Add(GameEvents.PLAYER_PROFILE_UPDATED, OnProfileUpdated);
+        OpenEvents.Add(GameEvents.PLAYER_STATUS_UPDATED, OnStatusAnswered);
         dialogView.onPlayStyleChanged = style => newStyle = style;
         dialogView.onScreenNameChanged = text => newScreenName = text.Trim();
         dialogView.onStatusChanged = text => newStatus = text.Trim();
@@ -54,7 +50,8 @@ public sealed class ManageProfileDialogController : DialogController<ManageProfi
 
     public override void Close()
     {
-        events.Clear();
+        // The announcement is for others: the editor would take it for the server's answer.
+        OpenEvents.Clear();
         EventManager.DispatchEvent(GameEvents.PLAYER_PROFILE_UPDATED);
         base.Close();
     }
@@ -67,23 +64,18 @@ public sealed class ManageProfileDialogController : DialogController<ManageProfi
         if (FindObjection() is { } objection)
             DialogManager.Builder.BuildConfirmationDialog(objection, null).Show();
         else if (newStyle == PlayStyles.STYLE_FFA && player.Style == PlayStyles.STYLE_COOP)
-            DialogManager.Builder.BuildConfirmationDialog(Text("profile-style-warning"), ConfirmChanges).Show();
+            DialogManager.Builder.BuildConfirmationDialog(UIText.Of("profile-style-warning"), ConfirmChanges).Show();
         else
             ConfirmChanges();
     }
 
-    static string Text(string key, params object[] parameters) => StringManager.GetString(TextBundle.UI, key, parameters);
-
-    static bool IsValidName(string name) =>
-        name.Length is >= MinNameLength and <= MaxNameLength && (char.IsLetter(name[0]) || name[0] == '_');
-
     string? FindObjection() => newStyle switch
     {
-        _ when !IsValidName(newScreenName) => Text("profile-display-name-error"),
+        _ when !ScreenNameHelper.IsValidScreenName(newScreenName) => UIText.Of("profile-display-name-error"),
         PlayStyles.STYLE_FFA when player.Level < Config.Parameters.ffaLevel =>
-            Text("profile-style-ffa-level", Config.Parameters.ffaLevel),
+            UIText.Of("profile-style-ffa-level", Config.Parameters.ffaLevel),
         PlayStyles.STYLE_COOP when !player.StyleDateExpired =>
-            Text("profile-style-restricted", player.StyleExpirationDate.ToString("ddd, MMM d", CultureInfo.CurrentCulture)),
+            UIText.Of("profile-style-restricted", player.StyleExpirationDate.ToString("ddd, MMM d", CultureInfo.CurrentCulture)),
         _ => null,
     };
 
@@ -124,9 +116,9 @@ public sealed class ManageProfileDialogController : DialogController<ManageProfi
 
         var message = error.APIError switch
         {
-            GameErrors.MSG_UNIQUENESS_REQUIRED => Text("screen-name-taken"),
+            GameErrors.MSG_UNIQUENESS_REQUIRED => UIText.Of("screen-name-taken"),
             GameErrors.MSG_TEXT_INVALID => StringManager.GetString(TextBundle.Errors, error.APIError),
-            _ => Text("profile-update-error"),
+            _ => UIText.Of("profile-update-error"),
         };
         DialogManager.Builder.BuildConfirmationDialogCenteredButton(message, () => waitingForUpdateProfile = false, "Okay").Show();
     }

@@ -27,8 +27,8 @@ public sealed class ManageProfileDialogView : DialogView
 
     public void SetAccount(uint userID, DateTime created)
     {
-        idText.Text = $"{Text("label-explorer-corvane-id")}: {userID}";
-        joinedText.Text = Text("profile-created", Time.ToLocal(created).ToString("ddd MMM dd yyyy", CultureInfo.CurrentCulture));
+        idText.Text = $"{UIText.Of("label-explorer-corvane-id")}: {userID}";
+        joinedText.Text = UIText.Of("profile-created", Time.ToLocal(created).ToString("ddd MMM dd yyyy", CultureInfo.CurrentCulture));
     }
 
     public void SetAvatar(string avatar)
@@ -40,9 +40,9 @@ public sealed class ManageProfileDialogView : DialogView
     /// <summary>The description is of the style in force, so it does not follow the dropdown.</summary>
     public void SetPlayStyle(PlayStyles style)
     {
-        playStyleDropdown.SetOptions([Text("acronym-coop"), Text("acronym-ffa")]);
+        playStyleDropdown.SetOptions([UIText.Of("acronym-coop"), UIText.Of("acronym-ffa")]);
         playStyleDropdown.SetValueWithoutNotify((int)style);
-        styleDescriptionText.Text = Text(style == PlayStyles.STYLE_FFA ? "profile-ffa-description" : "profile-coop-description");
+        styleDescriptionText.Text = UIText.Of(style == PlayStyles.STYLE_FFA ? "profile-ffa-description" : "profile-coop-description");
     }
 
     public void SetTexts(string screenName, string status) => (screenNameField.Text, statusField.Text) = (screenName, status);
@@ -60,6 +60,4 @@ public sealed class ManageProfileDialogView : DialogView
     public void OnClickChangePicture() => onChangeAvatarPressed?.Invoke();
 
     public void OnManageAccount() => onManageAccoutPressed?.Invoke();
-
-    static string Text(string key, params object[] parameters) => StringManager.GetString(TextBundle.UI, key, parameters);
 }

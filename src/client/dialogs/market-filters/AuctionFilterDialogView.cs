@@ -80,13 +80,11 @@ public sealed class AuctionFilterDialogView : DialogView
         dropdown.SetValueWithoutNotify(index);
     }
 
-    static string Text(string key) => StringManager.GetString(TextBundle.UI, key);
-
     void InitializeFamilyDropdown() => familyDropdown.SetOptions(FamilyChoices.Texts);
 
-    void InitializeSortDropdown() => sortDropdown.SetOptions(sorts.Select(entry => Text(entry.Key)));
+    void InitializeSortDropdown() => sortDropdown.SetOptions(sorts.Select(entry => UIText.Of(entry.Key)));
 
     void InitializeActiveDropdown() =>
-        activeDropdown.SetOptions(Text("filter-collections-all"), Text("filter-collections-active"),
-            Text("filter-collections-retired"));
+        activeDropdown.SetOptions(UIText.Of("filter-collections-all"), UIText.Of("filter-collections-active"),
+            UIText.Of("filter-collections-retired"));
 }

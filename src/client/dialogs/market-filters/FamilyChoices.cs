@@ -15,7 +15,7 @@ static class FamilyChoices
 
     public static IEnumerable<string> Texts => families.Select(family => family == FAMILY_ANY
         ? AuctionFilterDialogView.ANY
-        : StringManager.GetString(TextBundle.UI, family.ToString().ToLowerInvariant().Replace('_', '-')));
+        : UIText.Of(family.ToString().ToLowerInvariant().Replace('_', '-')));
 
     public static int IndexOf(CardFamily family) => Math.Max(0, families.IndexOf(family));
 

@@ -29,7 +29,6 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
     readonly TabState notificationTabState = new(Panel.ACTIVITY_LIST);
     readonly TabState recentActivityTabState = new(Panel.ACTIVITY_LIST);
     readonly TabState forumTabState = new(Panel.FORUM_TOPICS);
-    readonly Subscriptions events = new();
 
     List<ForumTopic>? forumTopicList;
     Tab currentTab = startTab;
@@ -57,11 +56,11 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
         dialogView.postNewCommentThread = PostNewCommentThread;
         dialogView.postNewComment = PostNewComment;
 
-        events.Add<Activity>(GameEvents.ACTIVITY_TOUCHED, OnActivityTouched);
-        events.Add<ForumTopic>(GameEvents.FORUM_TOPIC_TOUCHED, OnForumTopicTouched);
-        events.Add<Comment>(GameEvents.FORUM_COMMENT_TOUCHED, OnCommentTouched);
-        events.Add<Comment>(GameEvents.FORUM_THREAD_REMOVE, PromptRemoveThread);
-        events.Add<Comment>(GameEvents.FORUM_COMMENT_REMOVE, RemoveComment);
+        OpenEvents.Add<Activity>(GameEvents.ACTIVITY_TOUCHED, OnActivityTouched);
+        OpenEvents.Add<ForumTopic>(GameEvents.FORUM_TOPIC_TOUCHED, OnForumTopicTouched);
+        OpenEvents.Add<Comment>(GameEvents.FORUM_COMMENT_TOUCHED, OnCommentTouched);
+        OpenEvents.Add<Comment>(GameEvents.FORUM_THREAD_REMOVE, PromptRemoveThread);
+        OpenEvents.Add<Comment>(GameEvents.FORUM_COMMENT_REMOVE, RemoveComment);
 
         base.Show();
         dialogView.SelectTab(currentTab);
@@ -70,7 +69,6 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
     public override void Close()
     {
         EventManager.DispatchEvent(GameEvents.SET_NEW_NOTIFICATION_STATUS, false);
-        events.Clear();
         base.Close();
     }
 
@@ -220,7 +218,7 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
     }
 
     void PromptRemoveThread(Comment thread) => DialogManager.Builder.BuildConfirmationDialog(
-        StringManager.GetString(TextBundle.UI, "forum-remove"),
+        UIText.Of("forum-remove"),
         () => RemoveCommentLoader.RemoveCommentThread(thread.ID, _ => LoadThreads(), GenericNetworkErrorHandler)).Show();
 
     void OnActivityTouched(Activity activity) => OpenReplies(activity);

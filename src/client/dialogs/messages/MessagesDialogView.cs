@@ -32,7 +32,7 @@ public sealed class MessagesDialogView : DialogView
         commentsPanel.onNewMessage = text => postNewComment?.Invoke(text);
         tabBar.OnTabChanged += OnTabChanged;
         foreach (var key in tabNameKeys)
-            tabBar.AddTab(StringManager.GetString(TextBundle.UI, key));
+            tabBar.AddTab(UIText.Of(key));
     }
 
     public void SelectTab(Tab tab) => tabBar.SelectTab((int)tab);

@@ -7,23 +7,15 @@ public sealed class PackPreviewDialogController : DialogController<PackPreviewDi
 {
     public const string Template = "Prefabs/Dialogs/PackPreviewDialog";
 
-    readonly Subscriptions listeners = new();
-
     protected override string TemplateName => Template;
 
     public override void Show()
     {
         base.Show();
-        listeners.Add(GameEvents.CARD_TOUCHED, OnCardTouched);
+        OpenEvents.Add(GameEvents.CARD_TOUCHED, OnCardTouched);
         dialogView.onStatsPressed = OpenStats;
         dialogView.ShowPack(Player.Instance.PlayerPack);
         dialogView.UpdateDraws(Player.Instance.Draws);
-    }
-
-    public override void Close()
-    {
-        listeners.Clear();
-        base.Close();
     }
 
     static void OpenStats() => DialogManager.Builder.BuildPackStatsDialog().Show();

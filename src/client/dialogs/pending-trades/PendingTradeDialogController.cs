@@ -5,26 +5,19 @@ public sealed class PendingTradeDialogController : DialogController<PendingTrade
 {
     public const string Template = "Prefabs/Dialogs/PendingTradesDialog";
 
-    readonly Subscriptions listeners = new();
     uint? awaitedTrade;
 
     protected override string TemplateName => Template;
 
     public override void Show()
     {
-        listeners.Add<uint>(GameEvents.TRADE_RESOLVED, OnTradeResolved);
-        listeners.Add<Trade>(GameEvents.TRADE_ACCEPT, OnTradeAccept);
-        listeners.Add<Trade>(GameEvents.TRADE_DECLINE, OnTradeDecline);
-        listeners.Add<Trade>(GameEvents.TRADE_CANCEL, OnTradeCancel);
-        listeners.Add(GameEvents.PLAYER_TRADES_LOADED, UpdateTradeList);
+        OpenEvents.Add<uint>(GameEvents.TRADE_RESOLVED, OnTradeResolved);
+        OpenEvents.Add<Trade>(GameEvents.TRADE_ACCEPT, OnTradeAccept);
+        OpenEvents.Add<Trade>(GameEvents.TRADE_DECLINE, OnTradeDecline);
+        OpenEvents.Add<Trade>(GameEvents.TRADE_CANCEL, OnTradeCancel);
+        OpenEvents.Add(GameEvents.PLAYER_TRADES_LOADED, UpdateTradeList);
         base.Show();
         UpdateTradeList();
-    }
-
-    public override void Close()
-    {
-        listeners.Clear();
-        base.Close();
     }
 
     void OnTradeAccept(Trade trade) => Answer(trade, TradeResolutionManager.AcceptTrade);

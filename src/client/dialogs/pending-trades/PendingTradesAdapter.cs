@@ -31,10 +31,10 @@ public sealed class PendingTradesAdapter : VerticalListAdapter
 
     static object[] Section(string titleKey, string emptyKey, List<Trade> trades)
     {
-        var header = new ProtoHeader(StringManager.GetString(TextBundle.UI, titleKey), "");
+        var header = new ProtoHeader(UIText.Of(titleKey), "");
         return trades.Count > 0
             ? [header, .. trades]
-            : [header, new ProtoGenericListItem(StringManager.GetString(TextBundle.UI, emptyKey))];
+            : [header, new ProtoGenericListItem(UIText.Of(emptyKey))];
     }
 
     void UpdateRows()

@@ -14,7 +14,7 @@ public sealed class SessionEndedDialogController(string errorKey) : DialogContro
 
     public override void Show()
     {
-        EventManager.AddEventListener(GameEvents.SESSION_STARTED, OnSessionRestarted);
+        OpenEvents.Add(GameEvents.SESSION_STARTED, OnSessionRestarted);
         base.Show();
         dialogView.SetText(StringManager.GetString(TextBundle.Errors, errorKey));
         dialogView.onClickRefresh = OnClickRefresh;
@@ -25,12 +25,6 @@ public sealed class SessionEndedDialogController(string errorKey) : DialogContro
     {
         if (restarted)
             OnClosePressed();
-    }
-
-    public override void Close()
-    {
-        EventManager.RemoveEventListener(GameEvents.SESSION_STARTED, OnSessionRestarted);
-        base.Close();
     }
 
     public void OnClickRefresh()

@@ -25,8 +25,8 @@ public sealed class SettingsDialogView : DialogView
     public void SetInitialValues(int background, int language, int performance, bool sound, bool premiumBorders,
         bool ticketWarning, float cardScale, float maxCardScale, float minCardScale)
     {
-        backgroundDropdown.SetOptions([Text("settings-background-classic"), Text("settings-background-clouds")]);
-        performanceDropdown.SetOptions([Text("settings-performance-low"), Text("settings-performance-high")]);
+        backgroundDropdown.SetOptions([UIText.Of("settings-background-classic"), UIText.Of("settings-background-clouds")]);
+        performanceDropdown.SetOptions([UIText.Of("settings-performance-low"), UIText.Of("settings-performance-high")]);
         (backgroundDropdown.Value, languageDropdown.Value, performanceDropdown.Value) = (background, language, performance);
         (soundToggle.IsOn, premiumBorderTiggle.IsOn, ticketWarningToggle.IsOn) = (sound, premiumBorders, ticketWarning);
         cardScaleSlider.SetValueWithoutNotify(cardScale);
@@ -52,8 +52,6 @@ public sealed class SettingsDialogView : DialogView
         onCardScaleChange?.Invoke(value);
     }
 
-    static string Text(string key) => StringManager.GetString(TextBundle.UI, key);
-
     void ShowCardScale() => cardScaleText.Text =
-        StringManager.GetString(TextBundle.UI, "settings-percent", (int)MathF.Round(cardScaleSlider.Value * 100));
+        UIText.Of("settings-percent", (int)MathF.Round(cardScaleSlider.Value * 100));
 }

@@ -9,9 +9,9 @@ public sealed class SaveSpecialCardDialogController(Item? saving, Item? unsaving
 
     readonly string? message = (saving, unsaving) switch
     {
-        ({ }, { }) => StringManager.GetString(TextBundle.UI, "special-item-swap", unsaving.IssueNumber, saving.IssueNumber),
-        ({ }, null) => StringManager.GetString(TextBundle.UI, "special-item-vault"),
-        (null, { }) => StringManager.GetString(TextBundle.UI, "special-item-pack"),
+        ({ }, { }) => UIText.Of("special-item-swap", unsaving.IssueNumber, saving.IssueNumber),
+        ({ }, null) => UIText.Of("special-item-vault"),
+        (null, { }) => UIText.Of("special-item-pack"),
         _ => null,
     };
 

@@ -6,8 +6,6 @@ public sealed class SpecialDetailDialogController(ProtoCard protoCard, List<Card
 {
     public const string Template = "Prefabs/Dialogs/SpecialDetialDialog";
 
-    readonly Subscriptions listeners = new();
-
     protected override string TemplateName => Template;
 
     public override void Show()
@@ -20,13 +18,7 @@ public sealed class SpecialDetailDialogController(ProtoCard protoCard, List<Card
                 dialogView.BindGenericButton(action.Label, button.callback, button.clickable, action.Icon);
         }
 
-        listeners.Add(GameEvents.VAULT_SPECIAL_ITEMS_UPDATED, OnClosePressed);
-    }
-
-    public override void Close()
-    {
-        listeners.Clear();
-        base.Close();
+        OpenEvents.Add(GameEvents.VAULT_SPECIAL_ITEMS_UPDATED, OnClosePressed);
     }
 }
 

@@ -16,8 +16,8 @@ public sealed class SpecialDetailDialogView : CardActionsDialogView
         SpriteRequest.CreateAndSendRequest(kind.ImageLarge, specialIcon, kind.ImageLargeURL, kind.Image);
         nameText.Text = kind.Name;
         issueText.Text = kind.IssueLimit > 0
-            ? StringManager.GetString(TextBundle.UI, "special-item-issue-limit", issue, kind.IssueLimit)
-            : StringManager.GetString(TextBundle.UI, "special-item-issue", issue);
+            ? UIText.Of("special-item-issue-limit", issue, kind.IssueLimit)
+            : UIText.Of("special-item-issue", issue);
         descriptionText.Text = kind.Description;
         LayoutRebuilderHelper.ForceRebuildLayoutDelayed(this, contentLayout, 1);
     }

@@ -7,7 +7,6 @@ public sealed class TradeResolutionDialogController(Trade trade) : SelfClosingDi
 
     public const string Template = "Prefabs/Dialogs/TradeResolutionDialog";
 
-    readonly Subscriptions events = new();
     ResolutionState state;
     bool cardsReturned;
 
@@ -16,9 +15,9 @@ public sealed class TradeResolutionDialogController(Trade trade) : SelfClosingDi
     public override void Show()
     {
         base.Show();
-        events.Add(GameEvents.TRADERS_LOADED, HandleTradersLoaded);
-        events.Add(GameEvents.TRADE_RESOLVED, OnTradeResolved);
-        events.Add(GameEvents.TRADE_RESOLVE_ERROR, OnTradeResolveError);
+        OpenEvents.Add(GameEvents.TRADERS_LOADED, HandleTradersLoaded);
+        OpenEvents.Add(GameEvents.TRADE_RESOLVED, OnTradeResolved);
+        OpenEvents.Add(GameEvents.TRADE_RESOLVE_ERROR, OnTradeResolveError);
         (dialogView.onAccept, dialogView.onDecline, dialogView.onCancel) = (OnAccept, OnDecline, OnCancel);
         if (!trade.outgoing)
             NPCManager.Instance.LoadTraders();
@@ -31,12 +30,6 @@ public sealed class TradeResolutionDialogController(Trade trade) : SelfClosingDi
             dialogView.ReturnCards(state);
         cardsReturned = true;
         base.OnClosePressed();
-    }
-
-    public override void Close()
-    {
-        events.Clear();
-        base.Close();
     }
 
     void OnAccept() => Resolve(ResolutionState.ACCEPTED, TradeResolutionManager.AcceptTrade);

@@ -95,9 +95,6 @@ public sealed class TradeResolutionDialogView : DialogView, ICardContainer
             TakeCard(card)?.Return();
     }
 
-    static string Text(string key, params object[] values) =>
-        StringManager.GetString(GameConstants.TextBundle.UI, key, values);
-
     static void ShowCredits(Label label, int credits)
     {
         label.Text = TradeCredits.Describe(credits, credits / CreditsPerTax);
@@ -113,8 +110,8 @@ public sealed class TradeResolutionDialogView : DialogView, ICardContainer
 
     void ShowOutgoingTrade(Trade trade)
     {
-        (headerText.Text, mainText.Text) = (Text("trade-outgoing-header"), Text("message-trade-resolve-outgoing"));
-        (captions[0].Text, captions[1].Text) = (Text("trade-you-give"), Text("trade-you-get"));
+        (headerText.Text, mainText.Text) = (UIText.Of("trade-outgoing-header"), UIText.Of("message-trade-resolve-outgoing"));
+        (captions[0].Text, captions[1].Text) = (UIText.Of("trade-you-give"), UIText.Of("trade-you-get"));
         SpriteRequest.CreateAndSendRequest(Player.Instance.Avatar, messageAvatarIcon, Player.Instance.PicURL);
         ShowNote(Player.Instance.DisplayName, trade.user1Note);
         ShowOwnCard(trade.user1Item, slot: 0);
@@ -123,9 +120,9 @@ public sealed class TradeResolutionDialogView : DialogView, ICardContainer
 
     void ShowIncomingTrade(Trade trade)
     {
-        headerText.Text = Text("trade-incoming-header");
-        mainText.Text = Text("message-trade-resolve-incoming", Markup.Escape(trade.displayName ?? ""));
-        (captions[0].Text, captions[1].Text) = (Text("trade-you-get"), Text("trade-you-give"));
+        headerText.Text = UIText.Of("trade-incoming-header");
+        mainText.Text = UIText.Of("message-trade-resolve-incoming", Markup.Escape(trade.displayName ?? ""));
+        (captions[0].Text, captions[1].Text) = (UIText.Of("trade-you-get"), UIText.Of("trade-you-give"));
         ShowNote(trade.displayName ?? "", trade.user1Note);
         opposingTradeCardIndex = 0;
         Place(NewCard(trade.user1Item, CardAnimatorService.ScreenPosition.LEFT), slot: 0, animate: true);

@@ -7,24 +7,16 @@ public sealed class VaultPreviewDialogController(Collection collection) : Dialog
 {
     public const string Template = "Prefabs/Dialogs/VaultPreviewDialog";
 
-    readonly Subscriptions events = new();
-
     protected override string TemplateName => Template;
 
     public override void Show()
     {
         base.Show();
-        events.Add<CorvaneCard>(GameEvents.CARD_TOUCHED, OnCardTouched);
-        events.Add(GameEvents.VAULT_COLLECTION_LOADED, OnVaultCollectionLoaded);
+        OpenEvents.Add<CorvaneCard>(GameEvents.CARD_TOUCHED, OnCardTouched);
+        OpenEvents.Add(GameEvents.VAULT_COLLECTION_LOADED, OnVaultCollectionLoaded);
         VaultManager.PrepareVault(Player.Instance, OnLoadFailed);
         VaultManager.RequestCollectionLoad(collection);
         EventManager.DispatchEvent(GameEvents.VAULT_SET_CURRENT_COLLECTION, collection);
-    }
-
-    public override void Close()
-    {
-        events.Clear();
-        base.Close();
     }
 
     void OnLoadFailed()

@@ -15,19 +15,13 @@ public sealed class VaultProgressDialogController(List<Item> itemList) : DialogC
     public override void Show()
     {
         base.Show();
-        dialogView.title.Text = StringManager.GetString(TextBundle.UI, "vault-dialog-title", itemList.Count);
+        dialogView.title.Text = UIText.Of("vault-dialog-title", itemList.Count);
         collections = [.. GameData.ToProtoList(itemList).Select(card => card.collection).Distinct()];
-        EventManager.AddEventListener(GameEvents.VAULT_COLLECTION_LOADED, OnVaultCollectionLoaded);
+        OpenEvents.Add(GameEvents.VAULT_COLLECTION_LOADED, OnVaultCollectionLoaded);
         if (collections.Count > 0)
             LoadCollectionsFromVault();
         else
             ShowCollections();
-    }
-
-    public override void Close()
-    {
-        EventManager.RemoveEventListener(GameEvents.VAULT_COLLECTION_LOADED, OnVaultCollectionLoaded);
-        base.Close();
     }
 
     void LoadCollectionsFromVault()

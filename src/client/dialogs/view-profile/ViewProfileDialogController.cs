@@ -9,7 +9,6 @@ public sealed class ViewProfileDialogController(NPC user) : DialogController<Vie
 {
     public const string Template = "Prefabs/Dialogs/ViewProfileDialog";
 
-    readonly Subscriptions events = new();
     ActivityList? activityList;
     ViewProfilePanel currentActivityPanel = ViewProfilePanel.Activity;
     Activity? selectedActivity;
@@ -23,8 +22,8 @@ public sealed class ViewProfileDialogController(NPC user) : DialogController<Vie
     {
         NPCManager.Instance.CopyRelationshipTo(user);
         currentNote = StoredNote;
-        events.Add<Relationship>(GameEvents.NPC_PERMISSION_CHANGED, OnPermissionChanged);
-        events.Add<Activity>(GameEvents.ACTIVITY_TOUCHED, OnActivityTouched);
+        OpenEvents.Add<Relationship>(GameEvents.NPC_PERMISSION_CHANGED, OnPermissionChanged);
+        OpenEvents.Add<Activity>(GameEvents.ACTIVITY_TOUCHED, OnActivityTouched);
         dialogView.onNoteChanged = text => currentNote = text;
         dialogView.onMessageUserPressed = () => DialogManager.Builder.BuildSendMessageDialog(user.UserID).Show();
         dialogView.onManagePermissionsPressed = () => DialogManager.Builder.BuildManagePermissionsDialog(user).Show();
@@ -44,7 +43,6 @@ public sealed class ViewProfileDialogController(NPC user) : DialogController<Vie
 
     public override void Close()
     {
-        events.Clear();
         if (currentNote != StoredNote)
             NPCManager.Instance.SetUserNote(user, currentNote);
         base.Close();
@@ -123,7 +121,12 @@ public sealed class ViewProfileDialogController(NPC user) : DialogController<Vie
         {
             if (IsSelected())
                 dialogView.ShowComments(replies);
-        }, EndWait(dialogView.commentsSpinner));
+        }, error =>
+        {
+            if (IsSelected())
+                dialogView.commentsSpinner.SetActive(false);
+            GenericNetworkErrorHandler(error);
+        });
 
         bool IsSelected() => IsOpen && activity == selectedActivity;
     }

@@ -56,8 +56,8 @@ public sealed class ViewProfileDialogView : DialogView
         nameText.Text = user.DisplayName;
         SpriteRequest.CreateAndSendRequest(user.Avatar, icon, user.PicURL);
         (commentPage.onPressBack, commentPage.onNewMessage) = (OnPanelBackPressed, OnNewMessage);
-        tabBar.AddTab(Text("profile-tab-info"));
-        tabBar.AddTab(Text("recent-history"));
+        tabBar.AddTab(UIText.Of("profile-tab-info"));
+        tabBar.AddTab(UIText.Of("recent-history"));
         activitySpinner.SetActive(true);
 
         statTextContainer.SetActive(!user.fake);
@@ -154,17 +154,15 @@ public sealed class ViewProfileDialogView : DialogView
         CountNote();
     }
 
-    static string Text(string key, params object[] parameters) => StringManager.GetString(TextBundle.UI, key, parameters);
-
     static string DateText(string key, DateTime date) =>
-        date == DateTime.MinValue ? "" : Text(key, DateTimeHelper.ToString(Time.ToLocal(date)));
+        date == DateTime.MinValue ? "" : UIText.Of(key, DateTimeHelper.ToString(Time.ToLocal(date)));
 
     void ShowPlayer(NPC user)
     {
-        idText.Text = $"{Text("label-explorer-corvane-id")}: {user.UserID}";
+        idText.Text = $"{UIText.Of("label-explorer-corvane-id")}: {user.UserID}";
         joinedText.Text = DateText("profile-created", user.Created);
         lastSeenText.Text = DateText("profile-last-seen", user.LastLoginDate);
-        playStyleText.Text = Text(user.Style == PlayStyles.STYLE_FFA ? "acronym-ffa" : "acronym-coop");
+        playStyleText.Text = UIText.Of(user.Style == PlayStyles.STYLE_FFA ? "acronym-ffa" : "acronym-coop");
         notesText.SetTextWithoutNotify(user.note ?? "");
         CountNote();
     }

@@ -59,7 +59,7 @@ public sealed class Trade
     {
         var prefix = outgoing ? "trade-outgoing-" : "trade-incoming-";
         string Phrase(int number, params object[] parameters) =>
-            StringManager.GetString(GameConstants.TextBundle.UI, prefix + number, parameters);
+            UIText.Of(prefix + number, parameters);
 
         try
         {

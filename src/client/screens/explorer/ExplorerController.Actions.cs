@@ -25,8 +25,8 @@ public sealed partial class ExplorerController
             BeginAction(Actions.ACTION_STEAL, PackFilterHelper.FilterStealableCards(pack.Items));
             return;
         }
-        string message = StringManager.GetString(
-            TextBundle.UI, "recently-stolen", Markup.Escape(npc.DisplayName), $"{Time.LocalNow.AddSeconds(StealLockLeft):T}");
+        string message = UIText.Of(
+            "recently-stolen", Markup.Escape(npc.DisplayName), $"{Time.LocalNow.AddSeconds(StealLockLeft):T}");
         DialogManager.Builder.BuildConfirmationDialog(message, null).Queue();
     }
 

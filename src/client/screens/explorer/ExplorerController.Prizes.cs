@@ -28,8 +28,8 @@ public sealed partial class ExplorerController
         if (Player.Instance.Draws < DrawsLimit)
             return;
         DialogManager.Builder.BuildConfirmationDialogWithCenteredButton(
-            StringManager.GetString(TextBundle.UI, "draw-full", Player.Instance.Draws), null,
-            () => { }, StringManager.GetString(TextBundle.UI, "ok"), null).Queue();
+            UIText.Of("draw-full", Player.Instance.Draws), null,
+            () => { }, UIText.Of("ok"), null).Queue();
     }
 
     void FindFlippingTheme()

@@ -184,6 +184,6 @@ public sealed class ExplorerView : Component
     void ShowConfirmation(string messageKey, string buttonKey) => EventManager.DispatchEvent(
         GameEvents.SHOW_ACTION_CONFIRMATION,
         new ProtoActionConfirmation(
-            StringManager.GetString(TextBundle.UI, messageKey), StringManager.GetString(TextBundle.UI, buttonKey),
+            UIText.Of(messageKey), UIText.Of(buttonKey),
             cardPreview: false, OnPackUpdate, OnCancelAction));
 }

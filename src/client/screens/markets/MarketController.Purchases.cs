@@ -22,7 +22,7 @@ public sealed partial class MarketController
         var buy = new CardDetailButtonProto(
             market.PropAuction ? DetailButtonType.BUY_AUCTION_CREDITS : DetailButtonType.BUY,
             OnDetailClickPurchase, clickable: !packFull && !ownAuction);
-        string? limitText = packFull ? StringManager.GetString(TextBundle.UI, "pack-full-message") : null;
+        string? limitText = packFull ? UIText.Of("pack-full-message") : null;
         lastSelectedCard = card.GetProto();
         DialogManager.Builder.BuildCardDetailDialog(lastSelectedCard, GameMode.markets, [buy], limitText, true).Queue();
     }
@@ -32,8 +32,8 @@ public sealed partial class MarketController
         if (Player.Instance.UseTicketWarnings && CurrentMarket?.Currency == CURRENCY_TICKETS && lastSelectedCard is { } card)
         {
             DialogManager.Builder.BuildConfirmationDialog(
-                StringManager.GetString(TextBundle.UI, "purchase-card-confirmation", card.kind.Name, $"{card.item.Price}"),
-                PurchaseSelectedCard, acceptButtonText: StringManager.GetString(TextBundle.UI, "buy")).Show();
+                UIText.Of("purchase-card-confirmation", card.kind.Name, $"{card.item.Price}"),
+                PurchaseSelectedCard, acceptButtonText: UIText.Of("buy")).Show();
         }
         else
         {

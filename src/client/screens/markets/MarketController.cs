@@ -145,7 +145,7 @@ public sealed partial class MarketController(MarketView marketView) : ScreenCont
         marketView.SetSelectedMarket(market);
         if (OpenMarket is null)
         {
-            marketView.ShowLockedMarketWarning(StringManager.GetString(TextBundle.UI, "market-locked", market.LevelMin));
+            marketView.ShowLockedMarketWarning(UIText.Of("market-locked", market.LevelMin));
             return;
         }
 

@@ -79,7 +79,7 @@ public sealed class MarketView : Component
     public void SetMarketIconsInteractable(bool interactable) => iconList.SetInteractable(interactable);
 
     public void LabelCategories() => iconList.marketIconFilterDropdown.Relabel(
-        categories.Select(option => StringManager.GetString(TextBundle.UI, option.Key)));
+        categories.Select(option => UIText.Of(option.Key)));
 
     public void ClearMarketIcons() => iconList.Clear();
 

@@ -14,8 +14,6 @@ public sealed partial class PackController
 
     bool AcceptsTouches => canTouchCard && DialogManager.Instance?.IsShowingDialog() != true;
 
-    static string Text(string key, params object[] values) => StringManager.GetString(TextBundle.UI, key, values);
-
     void OnCardTouched(object? payload)
     {
         TooltipManager.HideTooltip();
@@ -60,8 +58,8 @@ public sealed partial class PackController
         var (locks, pets) = (Player.Instance.GetMaxLockedCards(), Player.Instance.GetMaxPackPet());
         return type switch
         {
-            KindTypes.KIND_TYPE_LOCK when Pack?.GetLockedCount() >= locks => Text("lock-limit", locks),
-            KindTypes.KIND_TYPE_PACKPET when Pack?.GetPackPetCount() >= pets => Text("lock-limit-packpet", pets),
+            KindTypes.KIND_TYPE_LOCK when Pack?.GetLockedCount() >= locks => UIText.Of("lock-limit", locks),
+            KindTypes.KIND_TYPE_PACKPET when Pack?.GetPackPetCount() >= pets => UIText.Of("lock-limit-packpet", pets),
             _ => null,
         };
     }
@@ -114,7 +112,7 @@ public sealed partial class PackController
             act(item);
     }
 
-    void OnDetailDeList() => DialogManager.Builder.BuildConfirmationDialog(Text("auction-delist-confirm"), OnDelistAccept).Show();
+    void OnDetailDeList() => DialogManager.Builder.BuildConfirmationDialog(UIText.Of("auction-delist-confirm"), OnDelistAccept).Show();
 
     void OnDelistAccept()
     {
@@ -162,7 +160,7 @@ public sealed partial class PackController
 
         if (Pack?.PackCount >= Player.Instance.GetMaxPackSize())
         {
-            DialogManager.Builder.BuildConfirmationDialogCenteredButton(Text("draw-card-pack-full"), () => { }, Text("ok"))
+            DialogManager.Builder.BuildConfirmationDialogCenteredButton(UIText.Of("draw-card-pack-full"), () => { }, UIText.Of("ok"))
                 .Queue();
             return;
         }

@@ -88,7 +88,7 @@ public sealed partial class PackView
     void ShowConfirmation(string messageKey, string buttonKey, bool cardPreview) => EventManager.DispatchEvent(
         GameEvents.SHOW_ACTION_CONFIRMATION,
         new ProtoActionConfirmation(
-            StringManager.GetString(TextBundle.UI, messageKey), StringManager.GetString(TextBundle.UI, buttonKey), cardPreview,
+            UIText.Of(messageKey), UIText.Of(buttonKey), cardPreview,
             ConfirmAction, CancelAction));
 
     void TakePreviewBack()

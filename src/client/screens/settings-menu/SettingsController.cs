@@ -81,9 +81,7 @@ public sealed class SettingsController : Component
     static void Warn(string messageKey, Action onAccept)
     {
         DialogManager.Builder.BuildConfirmationDialog(
-            Text(messageKey), Text("delete-account"), onAccept, null, null, Text("delete-account-button"), Text("cancel")).Show();
-
-        static string Text(string key) => StringManager.GetString(TextBundle.UI, key);
+            UIText.Of(messageKey), UIText.Of("delete-account"), onAccept, null, null, UIText.Of("delete-account-button"), UIText.Of("cancel")).Show();
     }
 
     // The player is logged out by now, and only the texts that ship with the game are left.

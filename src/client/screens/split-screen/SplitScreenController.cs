@@ -51,8 +51,6 @@ public sealed class SplitScreenController : ScreenController
 
     protected override void OnLeave(GameMode next) => splitScreenView.Clear();
 
-    static string Text(string key, params object[] values) => StringManager.GetString(TextBundle.UI, key, values);
-
     /// <summary>Whether a late reply is for the exchange that is on screen.</summary>
     bool Shows(UserTransaction sent) => !IsDestroyed && IsShown && sent == transaction;
 
@@ -161,9 +159,9 @@ public sealed class SplitScreenController : ScreenController
         }
         splitScreenView.CompleteSteal(success);
         string message = success
-            ? Text("steal-success-message", GameData.Kinds[requested.KindID].Name, GameData.Kinds[offered.KindID].Name)
-            : Text("steal-fail-message");
-        StartRoutine(QueueLater(ResultDialog(steal, message, Text(success ? "steal-success" : "steal-fail"))));
+            ? UIText.Of("steal-success-message", GameData.Kinds[requested.KindID].Name, GameData.Kinds[offered.KindID].Name)
+            : UIText.Of("steal-fail-message");
+        StartRoutine(QueueLater(ResultDialog(steal, message, UIText.Of(success ? "steal-success" : "steal-fail"))));
 
         static IEnumerator<Wait> QueueLater(QueuedViewControllerDialog dialog)
         {
@@ -180,7 +178,7 @@ public sealed class SplitScreenController : ScreenController
             Player.Instance.Credits = reply.Credits;
         Player.Instance.AddNewTrade(reply.Trade);
         splitScreenView.ShowWaiting(false);
-        ResultDialog(proposal, Text("trade-proposed-message"), header: null).Queue();
+        ResultDialog(proposal, UIText.Of("trade-proposed-message"), header: null).Queue();
     }
 
     QueuedViewControllerDialog ResultDialog(UserTransaction sent, string message, string? header) =>
@@ -194,7 +192,7 @@ public sealed class SplitScreenController : ScreenController
         if (error.APIError is { } code)
         {
             DialogManager.Builder.BuildConfirmationDialogWithCenteredButton(
-                StringManager.GetString(TextBundle.Errors, code), null, () => QuitIfShowing(sent), Text("ok"), null).Show();
+                StringManager.GetString(TextBundle.Errors, code), null, () => QuitIfShowing(sent), UIText.Of("ok"), null).Show();
             return;
         }
         QuitIfShowing(sent);

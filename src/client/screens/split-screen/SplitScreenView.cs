@@ -57,17 +57,17 @@ public sealed class SplitScreenView : Component
 
     public void SetMode(Actions action)
     {
-        cancelButtonText.Text = Text("cancel");
+        cancelButtonText.Text = UIText.Of("cancel");
         if (action is not (Actions.ACTION_STEAL or Actions.ACTION_TRADE))
         {
             LogManager.LogError(LogChannel.Transactions, $"SET GAMEMODE TO UNSUPPORTED MODE: {action}");
             return;
         }
         bool steal = action == Actions.ACTION_STEAL;
-        confirmationButtonText.Text = Text(steal ? "steal" : "trade");
+        confirmationButtonText.Text = UIText.Of(steal ? "steal" : "trade");
         confirmationIcon.Texture = Textures.Icon(steal ? Glyph.HandBackRight : Glyph.SwapHorizontal);
-        leftCaption.Text = Text(steal ? "steal-you-take" : "trade-you-get");
-        rightCaption.Text = Text(steal ? "steal-you-leave" : "trade-you-give");
+        leftCaption.Text = UIText.Of(steal ? "steal-you-take" : "trade-you-get");
+        rightCaption.Text = UIText.Of(steal ? "steal-you-leave" : "trade-you-give");
         stealUIContainer.SetActive(steal);
         tradeUIContainer.SetActive(!steal);
         SetTradeCredits(0, 0, 0, 0);
@@ -93,7 +93,7 @@ public sealed class SplitScreenView : Component
     public void SetActivePack(BaseUser user)
     {
         bool own = IsPlayer(user);
-        packUserLabel.Text = own ? Text("pack-yours") : Text("pack-users", user.DisplayName);
+        packUserLabel.Text = own ? UIText.Of("pack-yours") : UIText.Of("pack-users", user.DisplayName);
         packViewBackground.Texture = own ? homeBackground : exploreBackground;
         playerPackDisplay.Node.SetActive(own);
         npcPackDisplay.Node.SetActive(!own);
@@ -144,8 +144,6 @@ public sealed class SplitScreenView : Component
         leftCardSlot.Clear();
         rightCardSlot.Clear();
     }
-
-    static string Text(string key, params object[] values) => StringManager.GetString(TextBundle.UI, key, values);
 
     static bool IsPlayer(BaseUser user) => user == Player.Instance;
 

@@ -19,7 +19,7 @@ public sealed class NPCIconListComponent : SelectionListComponent<ProtoNPCListIt
     {
         var chosen = categories.ElementAtOrDefault(categoryDropdown.Value);
         categories = [.. offered];
-        categoryDropdown.Relabel(offered.Select(category => StringManager.GetString(TextBundle.UI, category.stringKey)));
+        categoryDropdown.Relabel(offered.Select(category => UIText.Of(category.stringKey)));
         if (chosen is not null)
             SetShownCategory(chosen.value);
     }

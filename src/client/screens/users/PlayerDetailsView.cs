@@ -91,7 +91,7 @@ public sealed class PlayerDetailsView : Component, ITooltipSupplyer
     protected override void OnDestroyed() => EventManager.RemoveEventListener(GameEvents.STRINGS_LOADED, OnLanguageChanged);
 
     static string PlayStyleOf(BaseUser user) =>
-        StringManager.GetString(TextBundle.UI, user.Style == PlayStyles.STYLE_FFA ? "acronym-ffa" : "acronym-coop");
+        UIText.Of(user.Style == PlayStyles.STYLE_FFA ? "acronym-ffa" : "acronym-coop");
 
     void OnLanguageChanged(object? payload) => playstyleText.Text = currentUser is null ? "" : PlayStyleOf(currentUser);
 

@@ -15,7 +15,7 @@ static class VaultChoices
         _ => [Sort.Published, Sort.Name, Sort.Family, Sort.Retired, Sort.Complete, Sort.Feat],
     };
 
-    public static string LabelOf(Filter filter) => StringManager.GetString(TextBundle.UI, filter switch
+    public static string LabelOf(Filter filter) => UIText.Of(filter switch
     {
         Filter.ToDo => "filter-collections-todo",
         Filter.Active => "filter-collections-active",
@@ -30,7 +30,7 @@ static class VaultChoices
         _ => "filter-collections-all",
     });
 
-    public static string LabelOf(Sort sort) => StringManager.GetString(TextBundle.UI, sort switch
+    public static string LabelOf(Sort sort) => UIText.Of(sort switch
     {
         Sort.Family => "filter-sort-family",
         Sort.Published => "filter-sort-published",
@@ -45,7 +45,7 @@ static class VaultChoices
         _ => "filter-sort-name",
     });
 
-    public static string LabelOf(VaultCardFilter variation) => StringManager.GetString(TextBundle.UI, variation switch
+    public static string LabelOf(VaultCardFilter variation) => UIText.Of(variation switch
     {
         VaultCardFilter.Foil => "variation-foil",
         VaultCardFilter.Decal => "variation-decal",

@@ -20,5 +20,5 @@ public sealed class ButtonDropItem : Component
 
     public bool StringKeyEquals(string text) => stringKey == text;
 
-    protected override void OnActivated() => textDisplay?.Text = StringManager.GetString(TextBundle.UI, stringKey);
+    protected override void OnActivated() => textDisplay?.Text = UIText.Of(stringKey);
 }

@@ -41,5 +41,5 @@ public sealed class ButtonDropdown : Component
         dropList.OnSelect += OnListSelect;
     }
 
-    static string TextOf(ButtonDropData option) => StringManager.GetString(TextBundle.UI, option.stringKey);
+    static string TextOf(ButtonDropData option) => UIText.Of(option.stringKey);
 }

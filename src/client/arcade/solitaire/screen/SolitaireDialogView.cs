@@ -110,15 +110,15 @@ public sealed class SolitaireDialogView : Component
     }
 
     public void UpdateMaxPrizeString(uint maxPrize, uint currency) =>
-        maxPrizeText.Text = StringManager.GetString(TextBundle.UI, "max-prize", $"{maxPrize} {NameOf(currency)}");
+        maxPrizeText.Text = UIText.Of("max-prize", $"{maxPrize} {NameOf(currency)}");
 
-    public void UpdateBetString(uint bet) => currentBetText.Text = StringManager.GetString(TextBundle.UI, "button-bet", bet);
+    public void UpdateBetString(uint bet) => currentBetText.Text = UIText.Of("button-bet", bet);
 
     public void UpdateTitleSprite(uint currency) =>
         titleImage.Texture = currency == CURRENCY_CREDITS ? creditsTitleSprite : ticketsTitleSprite;
 
     public void UpdateInfoText(uint currency) =>
-        introText.Text = StringManager.GetString(TextBundle.UI, "solitaire-intro", NameOf(currency).ToUpperInvariant());
+        introText.Text = UIText.Of("solitaire-intro", NameOf(currency).ToUpperInvariant());
 
     public void ShowHelpUI() => Open(helpUIRoot);
 
@@ -171,7 +171,7 @@ public sealed class SolitaireDialogView : Component
     }
 
     static string NameOf(uint currency) =>
-        StringManager.GetString(TextBundle.UI, currency == CURRENCY_TICKETS ? "tickets" : "credits");
+        UIText.Of(currency == CURRENCY_TICKETS ? "tickets" : "credits");
 
     void Count(BalanceCounter counter, int value, Label text)
     {
