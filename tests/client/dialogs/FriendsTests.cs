@@ -133,6 +133,43 @@ public class FriendsTests
     }
 
     [Fact]
+    public void A_failed_load_is_reported_and_ends_no_wait_but_its_own()
+    {
+        using var player = AtFriends(server => server["Cleo"].PlayDraws(1).SendMessage(server["Moss"], "Hello", isPrivate: false));
+        var todo = player.Server.HoldNext("/api/todo/");
+        var profile = OpenProfile(player, "Cleo");
+        Assert.True(profile.todoSpinner.ActiveInScene);
+        todo.Fail();
+        Assert.False(player.Wait(0.5f).Find<ViewProfileDialogView>().todoSpinner.ActiveInScene);
+
+        var earlier = player.Server.HoldNext(Replies);
+        player.Click("Activity").Click(player.Find<RecentActivityItem>(row => row.actionText.Text.Contains("Moss")));
+        player.Wait(0.5f).ClickNamed("messages-back").Wait(0.5f);
+        var current = player.Server.HoldNext(Replies);
+        player.Click(player.Find<RecentActivityItem>(row => row.actionText.Text.Contains("Drew"))).Wait(0.5f);
+        earlier.Fail();
+        player.Wait(0.5f);
+        Assert.True(profile.commentsSpinner.ActiveInScene);
+        current.Fail();
+        player.Wait(0.5f);
+        Assert.False(profile.commentsSpinner.ActiveInScene);
+        player.CloseDialog().CloseDialog().WaitForDialog<ConfirmationDialogView>();
+    }
+
+    [Fact]
+    public void Help_opens_its_page_and_a_search_answered_after_leaving_opens_nothing()
+    {
+        using var player = AtFriends();
+        player.ClickNamed("manage-friends-help");
+        Assert.Equal([Config.Settings.manage_friends_help_url], player.OpenedUrls);
+
+        var held = player.Server.HoldNext(Lookups);
+        Search(player, "Wren").CloseDialog();
+        held.Release();
+        Assert.Null(player.Wait(0.5f).TopDialog);
+    }
+
+    [Fact]
     public void A_rat_has_only_a_name_and_its_activity()
     {
         using var player = HeadlessPlayer.SignedIn();

@@ -99,6 +99,19 @@ public class ManageProfileTests
         Assert.Equal(("Juniper", "Away"), (player.Server.Player.Name, Player.Instance.StatusMessage));
     }
 
+    [Fact]
+    public void The_picker_fetches_missing_avatars_and_the_edits_outlast_it_and_the_account_dialog()
+    {
+        using var player = Editing(out var editor);
+        GameData.Avatars.Clear();
+        player.Type(editor.statusField, "Away").Click("Change picture").WaitUntil(() => GameData.Avatars.Count > 0).Wait(0.2f);
+        Assert.Equal(Player.Instance.Avatar, player.Find<AvatarSelectComponent>(cell => cell.selected).avatar);
+
+        player.CloseDialog().Click("Account").WaitForDialog<ManageAccountDialogView>().CloseDialog();
+        player.Click("Save").WaitForNoDialog();
+        Assert.Equal("Away", Player.Instance.StatusMessage);
+    }
+
     static HeadlessPlayer Editing(out ManageProfileDialogView editor)
     {
         var player = HeadlessPlayer.SignedIn().ClickNamed("UserHeader").WaitForDialog(out editor);
