@@ -11,7 +11,8 @@ public class StaticStateTests
     [Fact]
     public void The_client_has_no_mutable_static() => Assert.Empty(
         from type in typeof(GameClient).Assembly.GetTypes()
-        where type.Namespace?.StartsWith("Corvane", StringComparison.Ordinal) == true && !type.IsDefined(typeof(CompilerGeneratedAttribute))
+        where type.Namespace?.StartsWith("Corvane", StringComparison.Ordinal) == true
+            && !type.IsDefined(typeof(CompilerGeneratedAttribute))
         from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         where !field.IsLiteral && (!field.IsInitOnly || IsMutable(field.FieldType))
         select $"{type.Name}.{field.Name}");

@@ -25,7 +25,8 @@ public class CardFlipTests
         Assert.Equal("37", player.Find<VexlingViewComponent>().lastPrizeText.Text);
 
         Play(player, 0, card: "Lighthouse").WaitForDialog<CardDetailDialogView>().WaitFor("Lighthouse").CloseDialog();
-        Play(player, (int)level.MaxPrize).WaitForDialog<AnimatedAwardDialogView>().Look($"card-flip-jackpot-{game}").WaitForNoDialog();
+        Play(player, (int)level.MaxPrize).WaitForDialog<AnimatedAwardDialogView>()
+            .Look($"card-flip-jackpot-{game}").WaitForNoDialog();
 
         Assert.Equal(before - 4 * level.BetLevel + 37 + level.MaxPrize, Balance());
         player.AssertInStepWithServer().Click(player.Find<VexlingViewComponent>().closeButton);
@@ -142,7 +143,8 @@ public class CardFlipTests
             Assert.Equal(PrizeBoard.Slots, board.Cards.Count + board.CreditCards.Count + board.Draws);
             Assert.Equal(amount, board.CreditCards.Sum(part => part));
             Assert.True(amount > 41 || board.CreditCards.Count == 1);
-            Assert.Equal(won is null ? [] : [won], board.Cards.CountBy(card => card.kind).Where(kind => kind.Value > 2).Select(kind => kind.Key));
+            Assert.Equal(won is null ? [] : [won],
+                board.Cards.CountBy(card => card.kind).Where(kind => kind.Value > 2).Select(kind => kind.Key));
         }
     }
 
@@ -153,7 +155,8 @@ public class CardFlipTests
     public void The_menu_and_the_game_fit_in_every_language(string language)
     {
         using var player = HeadlessPlayer.SignedIn(language: language);
-        player.ClickNamed("nav-arcade").Look($"arcade-menu-{language}").OpenArcade(ArcadeGameType.VexlingCoins).Look($"card-flip-{language}");
+        player.ClickNamed("nav-arcade").Look($"arcade-menu-{language}")
+            .OpenArcade(ArcadeGameType.VexlingCoins).Look($"card-flip-{language}");
         player.ClickNamed("Credits").WaitForDialog<CreditsDialogView>();
     }
 

@@ -1,4 +1,3 @@
-using Corvane.Server;
 using Regarded = Corvane.Server.Relationship;
 
 namespace Corvane.Client.Tests;
@@ -135,7 +134,8 @@ public class FriendsTests
     [Fact]
     public void A_failed_load_is_reported_and_ends_no_wait_but_its_own()
     {
-        using var player = AtFriends(server => server["Cleo"].PlayDraws(1).SendMessage(server["Moss"], "Hello", isPrivate: false));
+        using var player = AtFriends(server =>
+            server["Cleo"].PlayDraws(1).SendMessage(server["Moss"], "Hello", isPrivate: false));
         var todo = player.Server.HoldNext("/api/todo/");
         var profile = OpenProfile(player, "Cleo");
         Assert.True(profile.todoSpinner.ActiveInScene);
@@ -190,7 +190,8 @@ public class FriendsTests
     {
         using var player = HeadlessPlayer.SignedIn(language: language, arrange: server =>
             server.Player.Regard(server["Marigold"], Regarded.Trust).Regard(server["Bram"], Regarded.Block));
-        player.Choose("menu-friends").Look($"friends-{language}").Click("Marigold").WaitForDialog(out ViewProfileDialogView profile);
+        player.Choose("menu-friends").Look($"friends-{language}").Click("Marigold")
+            .WaitForDialog(out ViewProfileDialogView profile);
         player.Look($"profile-{language}").Click(profile.relationshipButtonIcon).Look($"permissions-{language}").CloseDialog();
         player.ClickNamed("profile-message").WaitForDialog<SendMessageDialogView>().CloseDialog().CloseDialog().CloseDialog();
         player.Choose("menu-profile").WaitForDialog<ManageProfileDialogView>().Look($"edit-profile-{language}");

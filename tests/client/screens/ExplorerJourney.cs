@@ -1,5 +1,3 @@
-using Corvane.Server;
-
 namespace Corvane.Client.Tests;
 
 /// <summary>The steps that journeys through other users' packs share.</summary>

@@ -1,4 +1,3 @@
-using Corvane.Server;
 using static Corvane.Client.Tests.ExplorerJourney;
 
 namespace Corvane.Client.Tests;

@@ -10,7 +10,8 @@ sealed class ArcadeNotices
     public static bool isPackFull => Player.Instance.Pack?.PackCount >= Player.Instance.GetMaxPackSize();
 
     public static void ShowTicketDisclaimer(Action accepted, Action declined) => DialogManager.Builder
-        .BuildConfirmationDialog(UIText.Of("ticket-disclaimer-arcade"), accepted, declined, null, UIText.Of("accept"), UIText.Of("decline"))
+        .BuildConfirmationDialog(UIText.Of("ticket-disclaimer-arcade"), accepted, declined,
+            null, UIText.Of("accept"), UIText.Of("decline"))
         .Queue();
 
     /// <summary>Whether the player can pay the bet; when not, they are told so.</summary>

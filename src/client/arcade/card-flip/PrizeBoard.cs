@@ -1,8 +1,6 @@
-using static Corvane.Client.Core.GameConstants;
-
 namespace Corvane.Client.Arcade;
 
-/// <summary>The fifteen cards that act out a prize. <see cref="Cards"/> holds the won kind, then the pair, then the fillers.</summary>
+/// <summary>The fifteen cards that act out a prize. <see cref="Cards"/> holds the won kind, the pair, the fillers.</summary>
 public sealed record PrizeBoard(List<ProtoCard> Cards, List<uint> CreditCards, int Draws)
 {
     public const int Columns = 3;

@@ -37,7 +37,8 @@ static class VexlingScene
             ticketsTitleSprite = ArcadePictures.FlipTickets,
         };
         return SceneFrame.Of("Vexling",
-            Column.Of(ArcadeTopBarTemplate.Build("vexling"), new Node("Hall").Background(ArcadePictures.Hall).Flex()).Gap(0).Fill(),
+            Column.Of(ArcadeTopBarTemplate.Build("vexling"), new Node("Hall").Background(ArcadePictures.Hall).Flex())
+                .Gap(0).Fill(),
             new Node("VexlingView").Fill().With(view).With(new VexlingController(view)).Holding(
                 Form(view, view.portraitViewComponent, Portrait(view, view.portraitViewComponent)),
                 Form(view, view.landscapeViewComponent, Landscape(view, view.landscapeViewComponent)),
@@ -88,7 +89,8 @@ static class VexlingScene
         var grid = Grid.Of(Metrics.Card, PrizeBoard.Columns, [.. slots.Select(slot =>
             new Node("Slot").Holding(EmptySlot(), form.slotGlows[slot], form.cardPositions[slot], form.slotShades[slot]))]);
         form.cabinet.Around(grid).Gap(SlotGap).Pad(BoardMargin).Pin(Alignment.MiddleCenter);
-        return new Node("Board").Flex().Holding(new Node("Area").Fill().Holding(grid).With(new VexlingCardGridResizer(grid)), Intro(form));
+        return new Node("Board").Flex()
+            .Holding(new Node("Area").Fill().Holding(grid).With(new VexlingCardGridResizer(grid)), Intro(form));
     }
 
     static Node EmptySlot() => Layers

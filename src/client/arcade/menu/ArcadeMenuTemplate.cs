@@ -22,7 +22,8 @@ public static class ArcadeMenuTemplate
             Column.Of(
                 Row.Centered(Sparkle(), Texts.Title("nav-arcade").FontSize(cell == tall ? 64 : 44).OneLine(), Sparkle()).Gap(20),
                 Texts.Body("arcade-welcome").Tint(FamilyPalette.Lavender.Pale).Centered()).Gap(0),
-            Grid.Of(cell, columns, [.. Enum.GetValues<ArcadeGameType>().Select(game => Entry(game, roomy: cell == tall))]).Gap(gap))
+            Grid.Of(cell, columns, [.. Enum.GetValues<ArcadeGameType>().Select(game => Entry(game, roomy: cell == tall))])
+                .Gap(gap))
         .Gap(gap).Width(columns * (cell.X + gap) - gap).Pin(Alignment.MiddleCenter).Hidden();
 
     static Node Sparkle() => Pictures.Icon(Glyph.StarFourPoints, 32, ArcadeArt.Neon);

@@ -19,7 +19,8 @@ public sealed class AvatarSelectDialogController(string selectedAvatar) : Dialog
     }
 
     void ShowAvatars() =>
-        dialogView.ShowAvatars(GameData.Avatars.ConvertAll(key => new ProtoAvatar(key)), GameData.Avatars.IndexOf(selectedAvatar));
+        dialogView.ShowAvatars(
+            GameData.Avatars.ConvertAll(key => new ProtoAvatar(key)), GameData.Avatars.IndexOf(selectedAvatar));
 }
 
 public static class AvatarSelectDialogControllerExtension

@@ -1,5 +1,3 @@
-using static Corvane.Client.Core.GameConstants;
-
 namespace Corvane.Client.Dialogs;
 
 /// <summary>The few trades that one card is in, as a column of rows under two headers.</summary>

@@ -1,5 +1,3 @@
-using static Corvane.Client.Core.GameConstants;
-
 using static Corvane.Client.Dialogs.ConfirmationDialogView;
 
 namespace Corvane.Client.Dialogs;

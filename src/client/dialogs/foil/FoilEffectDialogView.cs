@@ -1,5 +1,3 @@
-using static Corvane.Client.Core.GameConstants;
-
 namespace Corvane.Client.Dialogs;
 
 public sealed class FoilEffectDialogView : DialogView

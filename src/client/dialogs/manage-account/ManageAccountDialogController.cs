@@ -1,5 +1,4 @@
 using static Corvane.Client.Accounts.AccountDisconnectManager;
-using static Corvane.Client.Core.GameConstants;
 
 namespace Corvane.Client.Dialogs;
 

@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using static Corvane.Client.Core.GameConstants;
 
 namespace Corvane.Client.Dialogs;
 

@@ -1,5 +1,3 @@
-using static Corvane.Client.Core.GameConstants;
-
 namespace Corvane.Client.Dialogs;
 
 public sealed class ManageFriendsDialogView : DialogView
@@ -15,7 +13,10 @@ public sealed class ManageFriendsDialogView : DialogView
     public override void Show()
     {
         string[] filters =
-            ["manage-friends-all", "manage-friends-group-1", "manage-friends-group-2", "manage-friends-group-3", "friend-followers"];
+        [
+            "manage-friends-all", "manage-friends-group-1", "manage-friends-group-2", "manage-friends-group-3",
+            "friend-followers",
+        ];
         filterDropdown.AddOptions(filters.Select(key => UIText.Of(key)));
         filterDropdown.SetValueWithoutNotify(0);
     }

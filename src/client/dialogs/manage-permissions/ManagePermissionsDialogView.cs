@@ -1,5 +1,3 @@
-using static Corvane.Client.Core.GameConstants;
-
 namespace Corvane.Client.Dialogs;
 
 public sealed class ManagePermissionsDialogView : DialogView
@@ -27,7 +25,8 @@ public sealed class ManagePermissionsDialogView : DialogView
         SetButton(followButtonText, followButtonIcon, offerFollow ? follow : ("friend-unfollow", unfollowSprite));
         SetButton(trustButtonText, trustButtonIcon, offerTrust ? ("friend-trust", trustSprite) : follow);
         trustHelpText.Text = UIText.Of(offerTrust ? "friend-trust-help" : "friend-untrust-help");
-        SetButton(blockButtonText, blockButtonIcon, offerBlock ? ("friend-block", blockSprite) : ("friend-unblock", unfollowSprite));
+        SetButton(blockButtonText, blockButtonIcon,
+            offerBlock ? ("friend-block", blockSprite) : ("friend-unblock", unfollowSprite));
     }
 
     public void OnPressFollow() => onFollowPressed?.Invoke();

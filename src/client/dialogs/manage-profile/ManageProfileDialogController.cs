@@ -120,7 +120,8 @@ public sealed class ManageProfileDialogController : DialogController<ManageProfi
             GameErrors.MSG_TEXT_INVALID => StringManager.GetString(TextBundle.Errors, error.APIError),
             _ => UIText.Of("profile-update-error"),
         };
-        DialogManager.Builder.BuildConfirmationDialogCenteredButton(message, () => waitingForUpdateProfile = false, "Okay").Show();
+        DialogManager.Builder
+            .BuildConfirmationDialogCenteredButton(message, () => waitingForUpdateProfile = false, "Okay").Show();
     }
 
     void OnStatusFailed(NetError error)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using static Corvane.Client.Core.GameConstants;
 
 namespace Corvane.Client.Dialogs;
 
@@ -28,7 +27,8 @@ public sealed class ManageProfileDialogView : DialogView
     public void SetAccount(uint userID, DateTime created)
     {
         idText.Text = $"{UIText.Of("label-explorer-corvane-id")}: {userID}";
-        joinedText.Text = UIText.Of("profile-created", Time.ToLocal(created).ToString("ddd MMM dd yyyy", CultureInfo.CurrentCulture));
+        joinedText.Text = UIText.Of("profile-created",
+            Time.ToLocal(created).ToString("ddd MMM dd yyyy", CultureInfo.CurrentCulture));
     }
 
     public void SetAvatar(string avatar)
@@ -42,7 +42,8 @@ public sealed class ManageProfileDialogView : DialogView
     {
         playStyleDropdown.SetOptions([UIText.Of("acronym-coop"), UIText.Of("acronym-ffa")]);
         playStyleDropdown.SetValueWithoutNotify((int)style);
-        styleDescriptionText.Text = UIText.Of(style == PlayStyles.STYLE_FFA ? "profile-ffa-description" : "profile-coop-description");
+        styleDescriptionText.Text =
+            UIText.Of(style == PlayStyles.STYLE_FFA ? "profile-ffa-description" : "profile-coop-description");
     }
 
     public void SetTexts(string screenName, string status) => (screenNameField.Text, statusField.Text) = (screenName, status);

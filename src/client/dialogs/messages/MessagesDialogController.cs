@@ -1,5 +1,4 @@
 using static Corvane.Client.Api.NetworkErrorManager;
-using static Corvane.Client.Core.GameConstants;
 using static Corvane.Client.UI.PanelSlideComponent;
 
 namespace Corvane.Client.Dialogs;

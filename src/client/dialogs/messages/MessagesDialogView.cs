@@ -1,4 +1,3 @@
-using static Corvane.Client.Core.GameConstants;
 using static Corvane.Client.Dialogs.MessagesDialogController;
 
 namespace Corvane.Client.Dialogs;

@@ -1,5 +1,3 @@
-using static Corvane.Client.Core.GameConstants;
-
 namespace Corvane.Client.Dialogs;
 
 /// <summary>Lists the trades that the player proposed, and then those proposed to the player.</summary>

@@ -1,5 +1,3 @@
-using static Corvane.Client.Core.GameConstants;
-
 namespace Corvane.Client.Dialogs;
 
 /// <summary>Asks before a special item is saved out of the pack, returned to it, or swapped for a saved one.</summary>

@@ -1,5 +1,3 @@
-using static Corvane.Client.Core.GameConstants;
-
 namespace Corvane.Client.Dialogs;
 
 /// <summary>How the credits on one side of a trade are put in words.</summary>

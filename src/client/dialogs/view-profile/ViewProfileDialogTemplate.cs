@@ -10,7 +10,8 @@ static class ViewProfileDialogTemplate
         string[] relationships = [FriendIcons.Block, FriendIcons.Stranger, FriendIcons.Following, FriendIcons.Trust];
         var view = new ViewProfileDialogView
         {
-            groupIcons = [.. Enumerable.Range(0, ViewProfileDialogView.GroupCount).Select(FriendIcons.Group).Select(FriendIcons.Load)],
+            groupIcons =
+                [.. Enumerable.Range(0, ViewProfileDialogView.GroupCount).Select(FriendIcons.Group).Select(FriendIcons.Load)],
             relationshipIcons = [.. relationships.Select(FriendIcons.Load)],
         };
         var panels = Widgets.Slides(out view.panelSlider,
@@ -48,7 +49,8 @@ static class ViewProfileDialogTemplate
     static Node Actions(ViewProfileDialogView view) => Flow.Of(
         Buttons.Primary("profile-message", Glyph.Email).OnClick(view.OnMessageUserPressed),
         Buttons.Of(ButtonSkin.Plain,
-                Pictures.Slot(out view.relationshipButtonIcon, 28, 28), Texts.Of("profile-permissions", TextStyle.Control).OneLine())
+                Pictures.Slot(out view.relationshipButtonIcon, 28, 28),
+                Texts.Of("profile-permissions", TextStyle.Control).OneLine())
             .OnClick(view.OnManagePermissionsPressed),
         Buttons.Of(ButtonSkin.Plain, Pictures.Slot(out view.groupButtonIcon, 28, 28))
             .Named("FriendGroup").Pad(0).Size(Metrics.ControlHeight).With(out view.groupButtonTooltip)
@@ -72,7 +74,8 @@ static class ViewProfileDialogTemplate
 
     static Node Note(ViewProfileDialogView view) => Half(
         Row.Of(Texts.Caption("profile-note").FlexWidth(), Texts.Caption(out view.notesCharLimitText).OneLine()),
-        Fields.Multiline(out view.notesText, "profile-note-hint", NoteLimit).MinHeight(52).FlexHeight().OnChange(view.OnNoteChanged));
+        Fields.Multiline(out view.notesText, "profile-note-hint", NoteLimit).MinHeight(52).FlexHeight()
+            .OnChange(view.OnNoteChanged));
 
     // Asking for the same small room makes the two halves equal, whatever they hold.
     static Node Half(Node caption, Node box) => Column.Of(caption, box).Gap(4).Size(1).Flex();

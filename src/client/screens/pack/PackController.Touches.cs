@@ -112,7 +112,8 @@ public sealed partial class PackController
             act(item);
     }
 
-    void OnDetailDeList() => DialogManager.Builder.BuildConfirmationDialog(UIText.Of("auction-delist-confirm"), OnDelistAccept).Show();
+    void OnDetailDeList() =>
+        DialogManager.Builder.BuildConfirmationDialog(UIText.Of("auction-delist-confirm"), OnDelistAccept).Show();
 
     void OnDelistAccept()
     {
@@ -160,7 +161,8 @@ public sealed partial class PackController
 
         if (Pack?.PackCount >= Player.Instance.GetMaxPackSize())
         {
-            DialogManager.Builder.BuildConfirmationDialogCenteredButton(UIText.Of("draw-card-pack-full"), () => { }, UIText.Of("ok"))
+            DialogManager.Builder
+                .BuildConfirmationDialogCenteredButton(UIText.Of("draw-card-pack-full"), () => { }, UIText.Of("ok"))
                 .Queue();
             return;
         }

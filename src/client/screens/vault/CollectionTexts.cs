@@ -1,5 +1,4 @@
 using System.Globalization;
-using static Corvane.Client.Core.GameConstants;
 
 namespace Corvane.Client.Screens;
 

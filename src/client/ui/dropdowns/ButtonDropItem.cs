@@ -1,5 +1,3 @@
-using static Corvane.Client.Core.GameConstants;
-
 namespace Corvane.Client.UI;
 
 /// <summary>One entry of a <see cref="ButtonDropList"/>.</summary>

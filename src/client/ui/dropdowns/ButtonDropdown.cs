@@ -1,5 +1,3 @@
-using static Corvane.Client.Core.GameConstants;
-
 namespace Corvane.Client.UI;
 
 /// <summary>Makes its node's button offer a fixed set of options in the list dialog, and show the one chosen.</summary>

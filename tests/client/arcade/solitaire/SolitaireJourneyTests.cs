@@ -1,4 +1,3 @@
-using Corvane.Server;
 using static Corvane.Client.Arcade.MinigameConstants;
 using static Corvane.Client.Core.GameConstants;
 

@@ -18,7 +18,8 @@ public class SolitaireSaveTests
         Assert.EndsWith(
             """
             "0:KSd,QSu,","1:KHu,","2:KDu,QCu,","3:","4:","5:","6:","8:KCd,"],"undoHistory":
-            "{\"historyEntries\":[{\"cardShorthand\":\"QD\",\"startingLocation\":8,\"endingLocation\":7,\"exposedNewCard\":false}]}"}}
+            "{\"historyEntries\":[{\"cardShorthand\":\"QD\",\"startingLocation\":8,
+            \"endingLocation\":7,\"exposedNewCard\":false}]}"}}
             """.ReplaceLineEndings(""), record);
     }
 
