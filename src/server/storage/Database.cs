@@ -16,7 +16,7 @@ sealed class Database : IDisposable
     /// <summary>Opens the store in <paramref name="folder"/>, or an empty one in memory.</summary>
     public Database(string? folder)
     {
-        var source = folder is null ? ":memory:" : Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        var source = folder is null ? ":memory:" : PrivateFileIn(folder);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         connection.Open();
     }
@@ -79,4 +79,17 @@ sealed class Database : IDisposable
     public bool Exists(string sql, object? args = null) => One<bool>($"SELECT EXISTS ({sql})", args);
 
     public void Dispose() => connection.Dispose();
+
+    // The store holds the identities that sign players in. SQLite gives its journal files the same permissions.
+    static string PrivateFileIn(string folder)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        if (!OperatingSystem.IsWindows() && !File.Exists(path))
+        {
+            File.Create(path).Dispose();
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+
+        return path;
+    }
 }
