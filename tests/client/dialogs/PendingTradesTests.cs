@@ -26,6 +26,28 @@ public class PendingTradesTests
         Assert.DoesNotContain("Herring", player.Server.Player.Pack);
     }
 
+    [Theory]
+    [InlineData(0), InlineData(1)]
+    public void A_retraction_or_a_refusal_that_fails_closes_the_list_and_leaves_the_trades(int row)
+    {
+        using var player = InThreeTrades().Click("Trades").WaitForDialog<PendingTradeDialogView>();
+        var trade = Rows(player)[row];
+        player.Server.FailNext(ResolvePath);
+        player.Click(trade.trade.outgoing ? trade.cancelButton : trade.declineButton).DismissError().WaitForNoDialog();
+        player.WaitForPack("Herring").AssertInStepWithServer().Click("Trades").WaitForDialog<PendingTradeDialogView>();
+        Assert.Equal([true, true, true], Rows(player).Select(shown => shown.entryButton.Interactable));
+    }
+
+    [Fact]
+    public void A_trade_opened_from_a_cards_details_gives_the_card_back()
+    {
+        using var player = InThreeTrades().ClickPackCards("Herring").WaitForDialog(out CardDetailDialogView details).Wait(1);
+        player.Click(Rows(player)[1].entryButton).WaitForDialog<TradeResolutionDialogView>().Wait(2).CloseDialog().Wait(2);
+        Assert.Contains(details.Node.GetAllInChildren<CorvaneCard>(), card => card.kind.Name == "Herring");
+        player.CloseDialog().Wait(2).WaitForPack("Herring");
+        Assert.Equal(2, player.FindAll<TradeCard>().Count);
+    }
+
     [Fact]
     public void In_a_cards_details_a_declined_trade_goes_and_an_accepted_one_closes_the_dialog()
     {

@@ -79,6 +79,24 @@ public sealed class ExplorerTests
     }
 
     [Fact]
+    public void The_navigation_dialog_gives_way_to_the_profile()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        NPCManager.Instance.LoadUser("Cleo", cleo => DialogManager.Builder.BuildUserNavigationDialog(cleo).Show(), null);
+        player.Click("See their profile").WaitForDialog<ViewProfileDialogView>().WaitFor("Cleo").CloseDialog().WaitForNoDialog();
+    }
+
+    [Fact]
+    public void A_search_that_was_closed_changes_nothing_when_its_answer_comes()
+    {
+        using var player = HeadlessPlayer.SignedIn().Explore().OpenSearch();
+        var answer = player.Server.HoldNext("/api/user/");
+        player.Search("Tansy").CloseDialog();
+        answer.Release();
+        Assert.Equal("Barnacle", player.Wait(0.5f).Explorer.playerView.nameText.Text);
+    }
+
+    [Fact]
     public void A_scrapbook_opens_once_it_has_a_layout_and_gadgets_show_in_neither_form()
     {
         using var player = AtPims(server =>

@@ -15,7 +15,7 @@ public sealed class FlipForPrizesTests
             player.Server.Arrange.NextPrize(credits, draws);
 
         Flip(player, "Lighthouse").WaitFor("+5").Shoot("explorer-flip");
-        Flip(player, "Snail", "Tulip").AssertInStepWithServer();
+        Flip(player, "Snail", "Tulip").WaitForSound(Sounds.PrizeClaim).AssertInStepWithServer();
         Assert.Null(player.TopDialog);
         Assert.Equal((112, 19), (Player.Instance.Credits, Player.Instance.Draws));
         Assert.EndsWith("/3", Assert.Single(player.Server.RequestsTo(Escrow)).Path);
@@ -37,6 +37,27 @@ public sealed class FlipForPrizesTests
         player.Wait(0.3f).ClickNamed("nav-pack").Wait(0.3f).AssertInStepWithServer();
         Assert.Single(player.Server.RequestsTo(Escrow));
         Assert.Equal(["""{"amount":7,"draws":0}"""], Claims(player));
+    }
+
+    [Fact]
+    public void What_a_short_escrow_paid_is_claimed_before_the_next_is_asked_for()
+    {
+        using var player = AtPims();
+        player.Server.RewriteNext(Escrow, _ => """{"prizes":[2],"draws":[0]}""");
+        Flip(player, "Lighthouse").Server.ClearRequests();
+        Flip(player, "Snail");
+        Assert.Equal("""{"amount":2,"draws":0}""", Assert.Single(Claims(player)));
+        Assert.Equal(Claim, player.Server.Requests[0].Path);
+        Assert.EndsWith("/2", Assert.Single(player.Server.RequestsTo(Escrow)).Path);
+    }
+
+    [Fact]
+    public void Without_a_flipping_theme_a_card_neither_turns_nor_opens()
+    {
+        using var player = AtPims(server => server.RewriteNext("/api/gameThemes", reply => reply.Replace("flipping", "other")));
+        Flip(player, "Snail", "Snail");
+        Assert.Null(player.TopDialog);
+        Assert.Empty(player.Server.RequestsTo(Escrow));
     }
 
     [Fact]

@@ -26,9 +26,10 @@ public sealed class StealTests
         Assert.Equal(("<1%", false), (split.oddsText.Text, split.confirmationButton.Interactable));
         Assert.Single(CardContainerService.CardOwners, held => held.Card.ItemID() == player.Server["Pim"].Card("Lighthouse").Id);
 
-        player.Offer("Dolphin").WaitFor("85%");
+        player.ClickPackCards("Dolphin").WaitForSound(Sounds.OddsRising).Wait(1.2f).WaitFor("85%");
         player.Offer("Old Turtle").WaitFor("75%").WaitForPack("Herring", "Toadstool", "Dolphin").Look("split-steal");
-        player.Send().WaitFor("You slipped away with Lighthouse and left Old Turtle").Look("steal-won").CloseDialog();
+        player.Send().WaitForSound(Sounds.StealWon);
+        player.WaitFor("You slipped away with Lighthouse and left Old Turtle").Look("steal-won").CloseDialog();
 
         player.WaitForUser("Pim").WaitForPack("Old Turtle", "Snail", "Tulip")
             .Click(player.Explorer.stealButton).WaitFor("Pim is on guard").CloseDialog().Look("explorer-guarded");
@@ -45,7 +46,8 @@ public sealed class StealTests
         player.Click(wanted).Wait(0.3f).Click(wanted).WaitForDialog(out CardDetailDialogView details);
         Assert.DoesNotContain(details.Node.GetAllInChildren<Label>(), label => label.Text == "Trade");
 
-        player.Click("Steal", details.Node).WaitForNoDialog().Offer("Dolphin").Send().WaitFor("Caught!").WaitForPack(Own);
+        player.Click("Steal", details.Node).WaitForNoDialog().Offer("Dolphin").Send().WaitForSound(Sounds.StealLost);
+        player.WaitFor("Caught!").WaitForPack(Own);
         player.CloseDialog().WaitForUser("Barnacle").AssertPackAtHome(Own);
     }
 
@@ -80,6 +82,30 @@ public sealed class StealTests
         Assert.False(player.Split.confirmationButton.Interactable || player.Split.cancellationButton.Interactable);
         reply.Release();
         player.WaitFor("left Dolphin").WaitForPack("Herring", "Old Turtle", "Toadstool", "Lighthouse");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pack_reloaded_during_a_steal_ends_with_each_card_once(bool afterTheSwap)
+    {
+        using var player = AtPims().BeginSteal("Lighthouse").Offer("Dolphin");
+        player.Server.DelayNextReply(Attempt, TimeSpan.FromSeconds(2));
+        _ = afterTheSwap ? player.Send().Wait(0.3f).ReloadPack() : player.ReloadPack().Send();
+        player.WaitFor("left Dolphin").AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void A_steal_answered_on_another_screen_counts_and_does_not_lead_back()
+    {
+        using var player = AtPims().BeginSteal("Lighthouse").Offer("Dolphin");
+        var reply = player.Server.HoldNext(Attempt);
+        player.Send();
+        GameModes.ChangeTo(GameConstants.GameMode.pack);
+        player.WaitForPack(Own);
+        reply.Release();
+        player.WaitFor("left Dolphin").CloseDialog().Wait(0.3f).AssertInStepWithServer();
+        Assert.Empty(player.FindAll<SplitScreenView>());
     }
 
     [Fact]

@@ -13,7 +13,9 @@ public static partial class PlayerPackManager
     /// <summary>Exchanges one card for another, leaving the other cards' new marks alone.</summary>
     public static void SwapItem(Item removing, Item adding)
     {
-        Player.Instance.PlayerPack?.RemoveItem(removing);
+        // A reload since the cards were chosen has replaced the items, and may have brought the new one already.
+        Player.Instance.PlayerPack?.RemoveItem(removing.ID);
+        Player.Instance.PlayerPack?.RemoveItem(adding.ID);
         AppendMarkedAndRefresh(adding);
     }
 
