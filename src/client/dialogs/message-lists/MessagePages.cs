@@ -46,7 +46,7 @@ public static class MessagePages
     static Node ListPage(CommentListPage page, Phrase empty, Node footer) => Page(page,
         Row.Of(
             Buttons.Icon(Glyph.ArrowLeft, "messages-back").AlignSelf(Alignment.UpperLeft).OnClick(page.OnPressBack),
-            Texts.Strong(out page.title).Literal().Ellipsis(4).FlexWidth()),
+            Texts.Strong(out page.title).Ellipsis(4).FlexWidth()),
         Lists.Vertical(out page.commentAdapter).WithEmptyLine(empty, Glyph.CommentOutline),
         footer);
 

@@ -34,7 +34,7 @@ public sealed class RecentActivityItem : PictureRow
     public void OnClick() => EventManager.DispatchEvent(GameEvents.ACTIVITY_TOUCHED, activity);
 
     static string Compose(Activity activity) =>
-        $"{Markup.Escape(activity.Text)}\n{Footnote(Time.ToLocal(activity.CreatedAt).ToString("hh:mm:ss tt"))}";
+        $"{activity.Text}\n{Footnote(Time.ToLocal(activity.CreatedAt).ToString("hh:mm:ss tt"))}";
 }
 
 sealed class RecentActivityItemPool()

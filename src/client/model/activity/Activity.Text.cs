@@ -1,3 +1,5 @@
+using static Corvane.Engine.Markup;
+
 namespace Corvane.Client.Model;
 
 public partial class Activity
@@ -25,8 +27,8 @@ public partial class Activity
     };
 
     string CompletedTradeText(TradeTransactionDTO trade) => trade.user_1_id == ViewerID
-        ? UIText.Of("event-trade", KindName(trade.user_1_kind), trade.user_2_name, KindName(trade.user_2_kind))
-        : UIText.Of("event-trade", KindName(trade.user_2_kind), trade.user_1_name, KindName(trade.user_1_kind));
+        ? UIText.Of("event-trade", KindName(trade.user_1_kind), Escape(trade.user_2_name), KindName(trade.user_2_kind))
+        : UIText.Of("event-trade", KindName(trade.user_2_kind), Escape(trade.user_1_name), KindName(trade.user_1_kind));
 
     string TradeText(TradeTransactionDTO trade)
     {
@@ -34,13 +36,14 @@ public partial class Activity
         var (offered, requested) = (KindName(trade.user_1_kind), KindName(trade.user_2_kind));
         return trade.status switch
         {
-            "PROPOSED" when viewerProposed => UIText.Of("message-trade-proposed-self", trade.user_2_name, offered, requested),
-            "PROPOSED" => UIText.Of("message-trade-proposed", trade.user_1_name, requested, offered),
-            "DECLINED" when trade.user_2_id == ViewerID => UIText.Of("message-trade-declined-self", trade.user_1_name),
-            "DECLINED" => UIText.Of("message-trade-declined", trade.user_2_name),
-            "CANCELED" when viewerProposed => UIText.Of("message-trade-canceled-self", trade.user_2_name),
-            "CANCELED" => UIText.Of("message-trade-canceled", trade.user_1_name),
-            _ => UIText.Of("message-trade-invalid", viewerProposed ? trade.user_2_name : trade.user_1_name),
+            "PROPOSED" when viewerProposed =>
+                UIText.Of("message-trade-proposed-self", Escape(trade.user_2_name), offered, requested),
+            "PROPOSED" => UIText.Of("message-trade-proposed", Escape(trade.user_1_name), requested, offered),
+            "DECLINED" when trade.user_2_id == ViewerID => UIText.Of("message-trade-declined-self", Escape(trade.user_1_name)),
+            "DECLINED" => UIText.Of("message-trade-declined", Escape(trade.user_2_name)),
+            "CANCELED" when viewerProposed => UIText.Of("message-trade-canceled-self", Escape(trade.user_2_name)),
+            "CANCELED" => UIText.Of("message-trade-canceled", Escape(trade.user_1_name)),
+            _ => UIText.Of("message-trade-invalid", Escape(viewerProposed ? trade.user_2_name : trade.user_1_name)),
         };
     }
 
@@ -51,9 +54,9 @@ public partial class Activity
         var (left, taken) = (KindName(steal.user_1_kind), KindName(steal.user_2_kind));
 
         if (steal.user_1_id == ViewerID || (thiefIsRat && IsRat(PlayerID)))
-            return UIText.Of(steal.Failed ? "event-steal-fail" : "event-steal", taken, steal.user_2_name, left);
+            return UIText.Of(steal.Failed ? "event-steal-fail" : "event-steal", taken, Escape(steal.user_2_name), left);
         if (steal.user_2_id == ViewerID || thiefIsRat)
-            return UIText.Of(steal.Failed ? "event-robbery-fail" : "event-robbed", steal.user_1_name, taken, left);
+            return UIText.Of(steal.Failed ? "event-robbery-fail" : "event-robbed", Escape(steal.user_1_name), taken, left);
         if (victimIsRat)
             return UIText.Of(steal.Failed ? "event-robbery-fail-public" : "event-robbed-public", taken, left);
         return ActivityEvents.Steal;
@@ -69,11 +72,11 @@ public partial class Activity
 
     string MessageText(MessageTransactionDTO message) => (item.event_type, Sent: message.user_id == PlayerID) switch
     {
-        (ActivityEvents.Comment, _) => $"{message.user_1_name}\n{message.text}",
-        (ActivityEvents.MessagePrivate, Sent: true) => UIText.Of("event-message-private-send", message.user_2_name),
-        (ActivityEvents.MessagePrivate, Sent: false) => UIText.Of("event-message-private-receive", message.user_1_name),
-        (_, Sent: true) => UIText.Of("event-message-public-send", message.user_2_name),
-        (_, Sent: false) => UIText.Of("event-message-public-receive", message.user_1_name),
+        (ActivityEvents.Comment, _) => $"{Escape(message.user_1_name)}\n{Escape(message.text)}",
+        (ActivityEvents.MessagePrivate, Sent: true) => UIText.Of("event-message-private-send", Escape(message.user_2_name)),
+        (ActivityEvents.MessagePrivate, Sent: false) => UIText.Of("event-message-private-receive", Escape(message.user_1_name)),
+        (_, Sent: true) => UIText.Of("event-message-public-send", Escape(message.user_2_name)),
+        (_, Sent: false) => UIText.Of("event-message-public-receive", Escape(message.user_1_name)),
     };
 
     static string GadgetKey(GadgetTransactionDTO gadget) => FindKind(gadget.gadget_kind)?.Type switch
@@ -87,10 +90,10 @@ public partial class Activity
     string FollowText(FollowTransactionDTO follow)
     {
         if (follow.user_1_id == ViewerID)
-            return UIText.Of("event-following", follow.user_2_name);
+            return UIText.Of("event-following", Escape(follow.user_2_name));
         return ViewerID == PlayerID
-            ? UIText.Of("event-follow", follow.user_1_name)
-            : UIText.Of("event-follow-target", follow.user_1_name, follow.user_2_name);
+            ? UIText.Of("event-follow", Escape(follow.user_1_name))
+            : UIText.Of("event-follow-target", Escape(follow.user_1_name), Escape(follow.user_2_name));
     }
 
     string CompletedAuctionText(AuctionTransactionDTO auction)
@@ -99,10 +102,12 @@ public partial class Activity
         var ownerIsParty = item.user_1_id == PlayerID || item.user_2_id == PlayerID;
         return (ownerIsParty, auction.buyer == ViewerID) switch
         {
-            (true, true) => UIText.Of("event-auction-buy-self", card, auction.user_1_name, Price(auction.sale_price, auction)),
-            (true, false) => UIText.Of("event-auction-sell-self", card, auction.user_2_name, Price(auction.sale_price, auction)),
-            (false, true) => UIText.Of("event-auction-buy", card, auction.user_1_name),
-            (false, false) => UIText.Of("event-auction-sell", card, auction.user_2_name),
+            (true, true) =>
+                UIText.Of("event-auction-buy-self", card, Escape(auction.user_1_name), Price(auction.sale_price, auction)),
+            (true, false) =>
+                UIText.Of("event-auction-sell-self", card, Escape(auction.user_2_name), Price(auction.sale_price, auction)),
+            (false, true) => UIText.Of("event-auction-buy", card, Escape(auction.user_1_name)),
+            (false, false) => UIText.Of("event-auction-sell", card, Escape(auction.user_2_name)),
         };
     }
 

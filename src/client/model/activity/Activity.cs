@@ -23,7 +23,7 @@ public partial class Activity(ActivityDTO dto, uint playerID, uint viewerID) : I
 
     public string CommentText => "";
 
-    /// <summary>Plain text that holds players' names and words, so it must be shown literally.</summary>
+    /// <summary>Markup, in which players' names and words are escaped.</summary>
     public string Text => text ??= GetText();
 
     public string Icon => icon ??= GetIcon();

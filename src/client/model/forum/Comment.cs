@@ -19,7 +19,7 @@ public class Comment(CommentDTO dto) : ICommentParent
 
     public ulong GetCommentThreadID() => ID;
 
-    public string GetHeaderText() => Text;
+    public string GetHeaderText() => Markup.Escape(Text);
 
     /// <summary>The author, the text and its age, on a line each.</summary>
     public string GetFullText() => $"{DisplayName}:\n{Text}\n{GetAgeText()}";

@@ -18,7 +18,7 @@ static class PopupTemplate
         return Row.Of(
                 Pictures.Icon(Glyph.BellRing, 28, Palette.Gold),
                 Column.Tight(
-                    Texts.Body(out popup.mainText).FontSize(18).Literal().Ellipsis(3), Texts.Caption(out popup.dateText)))
+                    Texts.Body(out popup.mainText).FontSize(18).Ellipsis(3), Texts.Caption(out popup.dateText)))
             .Named("Popup").Gap(16).Pad(20, 12).Background(Textures.Box(Palette.Control, Palette.GoldDeep, Metrics.PanelRadius))
             .With(popup).Clickable().OnClick(popup.OnPressClose);
     }

@@ -28,7 +28,8 @@ public class ForumDialogTests
     [Fact]
     public void A_thread_is_posted_and_removed_and_its_markup_shows_as_typed()
     {
-        using var player = HeadlessPlayer.SignedIn().OpenHub("Forum").OpenRow("Swaps and wants").Click("New thread").Wait(0.5f);
+        using var player = HeadlessPlayer.SignedIn(configure: platform => platform with { DevMode = true });
+        player.OpenHub("Forum").OpenRow("Swaps and wants").Click("New thread").Wait(0.5f);
         var form = player.Hub.newThreadPanel;
         player.Type(form.titleInput, "Spare Herring");
         Assert.False(form.SubmitButton.Interactable);
@@ -36,6 +37,7 @@ public class ForumDialogTests
         player.Type(form.messageInput, Tags).Look("forum-new-thread").Click("Post").Wait(0.5f).WaitFor($"Spare Herring\n{Tags}");
         player.Look("forum-own-thread").OpenRow("Spare Herring").WaitFor("No replies yet.");
         Assert.Equal($"Spare Herring\n{Tags}", player.Hub.commentsPanel.title.PlainText);
+        Assert.Contains("""Comment Posted {"commentType":"TOPIC"}""", player.LogText);
 
         player.GoBack().ClickNamed("forum-remove-thread").WaitFor("Remove this thread and all").Click("Accept");
         player.WaitUntilGone("Spare Herring").WaitFor("Wanted: Ship's Wheel");
@@ -79,10 +81,7 @@ public class ForumDialogTests
         player.WaitForDialog<MessagesDialogView>().Wait(0.5f);
         Assert.Equal(Corvane.Server.Relationship.Block, player.Server.Player.RelationshipTo(player.Server["Fenwick"]));
 
-        object? visited = null;
-        EventManager.AddEventListener(GameEvents.EXPLORER_SET_CURRENT_NPC, id => visited = id);
-        player.OpenRow("And check what").Click("Go to their pack").WaitForNoDialog();
-        Assert.Equal((uint)player.Server["Moss"].Id, visited);
+        player.OpenRow("And check what").Click("Go to their pack").WaitForNoDialog().WaitForUser("Moss");
     }
 
     [Fact]

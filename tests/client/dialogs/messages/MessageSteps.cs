@@ -7,11 +7,8 @@ static class MessageSteps
     {
         public MessagesDialogView Hub => player.Find<MessagesDialogView>();
 
-        public HeadlessPlayer OpenHub(string tab)
-        {
-            DialogManager.Builder.BuildMessagesDialog(MessagesDialogController.Tab.RECENT_ACTIVITY).Queue();
-            return player.WaitForDialog<MessagesDialogView>().Click(tab);
-        }
+        public HeadlessPlayer OpenHub(string tab) =>
+            player.ClickNamed("top-bar-messages").WaitForDialog<MessagesDialogView>().Click(tab);
 
         /// <summary>Clicks the row that holds the text, and lets the next panel slide in.</summary>
         public HeadlessPlayer OpenRow(string text) =>

@@ -19,17 +19,34 @@ public class MessagesDialogTests
     }
 
     [Theory]
-    [InlineData("Whisper", "MESSAGE_PRIVATE"), InlineData("Shout", "MESSAGE_PUBLIC")]
-    public void A_message_to_a_player_is_answered(string button, string type)
+    [InlineData("Whisper", "MESSAGE_PRIVATE", "Private"), InlineData("Shout", "MESSAGE_PUBLIC", "Public")]
+    public void A_message_to_a_player_is_answered(string button, string type, string tracked)
     {
-        using var player = HeadlessPlayer.SignedIn(quiet: Quiet.All & ~Quiet.ComputerPlayers);
-        DialogManager.Builder.BuildSendMessageDialog((uint)player.Server["Moss"].Id).Show();
+        using var player = HeadlessPlayer.SignedIn(
+            arrange: server => server.Player.Regard(server["Moss"], Server.Relationship.Follow),
+            quiet: Quiet.All & ~Quiet.ComputerPlayers, configure: platform => platform with { DevMode = true });
+        player.Choose("menu-friends").Click("Moss").ClickNamed("profile-message");
         player.Click(button).WaitForDialog(out SendMessageDialogView dialog);
-        player.Type(dialog.inputField, "Hello there").Look("send-message").Click(button).WaitForNoDialog().Wait(15);
+        player.Type(dialog.inputField, "Hello there").Look("send-message").Click(button);
+        player.WaitForDialog<ViewProfileDialogView>().CloseDialog().CloseDialog().WaitForNoDialog().Wait(15);
+        Assert.Contains($$"""Message Sent {"type":"{{tracked}}"}""", player.LogText);
         Assert.Contains(type, Assert.Single(player.Server.RequestsTo("/api/message")).Text);
 
         player.OpenHub("Notifications").OpenRow("Moss\n").WaitFor("Hello there");
         Assert.Equal(2, player.Hub.commentsPanel.commentAdapter.Count());
+    }
+
+    [Fact]
+    public void The_markup_of_an_activitys_wording_is_read_and_that_of_a_name_is_not()
+    {
+        using var player = HeadlessPlayer.SignedIn(arrange: server =>
+        {
+            server["Moss"].SendMessage(server.Player, "Hello", isPrivate: true);
+            server.RewriteNext("/api/notifications", reply => reply.Replace("Moss", "<i>Moss")).Always();
+            server.RewriteNext("/locale", reply => reply.Replace("Private message", "<b>Private</b> message")).Always();
+        });
+        player.WaitForDialog<MessagesDialogView>().OpenRow("Private message from <i>Moss");
+        Assert.Equal("Private message from <i>Moss", player.Hub.commentsPanel.title.PlainText);
     }
 
     [Fact]
