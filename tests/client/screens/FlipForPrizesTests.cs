@@ -61,6 +61,19 @@ public sealed class FlipForPrizesTests
     }
 
     [Fact]
+    public void A_claim_answered_in_another_scene_still_reaches_the_balance()
+    {
+        using var player = AtPims();
+        player.Server.Arrange.NextPrize(9);
+        var claim = player.Server.HoldNext(Claim);
+        Flip(player, "Snail").OpenArcade(GameConstants.ArcadeGameType.VexlingCoins);
+
+        claim.Release();
+
+        player.AssertInStepWithServer();
+    }
+
+    [Fact]
     public void No_draw_is_won_at_the_limit()
     {
         using var player = AtPims(server => server.Player.Draws = 20);

@@ -140,10 +140,9 @@ public sealed partial class ExplorerController
         claimCredits = claimDraws = 0;
     }
 
+    // The player may be in an arcade game by now; the winnings count all the same.
     void OnPrizeClaimed(PrizeClaim claim)
     {
-        if (IsDestroyed)
-            return;
         if (claim.credits > 0)
             Player.Instance.Credits = claim.credits;
         if (claim.draws > 0)
