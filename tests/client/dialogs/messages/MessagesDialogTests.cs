@@ -10,6 +10,9 @@ public class MessagesDialogTests
         using var player = HeadlessPlayer.SignedIn(arrange: server =>
             server["Moss"].SendMessage(server.Player, "Got a <b>Herring</b>?", isPrivate: true));
         player.WaitForDialog<MessagesDialogView>().WaitFor("Private message from Moss").Look("messages-notifications");
+        var picture = ((RecentActivityItem)player.Row("Private message from Moss")).contentImage;
+        player.WaitUntil(() => picture.Texture is not null);
+        Assert.Same(SpriteManager.cache.GetTexture(player.Server["Moss"].Avatar), picture.Texture);
         player.OpenRow("Private message from Moss").WaitFor("Got a <b>Herring</b>?").Reply("I do").WaitFor(":\nI do");
 
         var mark = player.Find<TopBarView>().newMailNotificationImage;
