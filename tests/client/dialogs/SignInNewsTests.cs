@@ -77,15 +77,20 @@ public sealed class SignInNewsTests
         player.Click("Play as a guest").WaitForMainScene().WaitForNoDialog();
     }
 
-    [Fact]
-    public void A_retirement_notice_names_the_day()
+    // The machine writes dates in American English throughout; the day is written in the language the game shows.
+    [Theory]
+    [InlineData("en", "Saturday 25, July, 2026", "12,345")]
+    [InlineData("es", "sábado 25, julio, 2026", "12.345")]
+    [InlineData("fr", "samedi 25, juillet, 2026", "12\u202F345")]
+    public void Days_and_numbers_are_written_in_the_players_language(string language, string day, string credits)
     {
-        using var player = HeadlessPlayer.SignedIn(language: "es");
+        using var player = HeadlessPlayer.SignedIn(language: language, arrange: server => server.Player.Credits = 12345);
+        Assert.Equal(credits, player.Find<TopBarView>().creditsText.Text);
         var fair = GameData.Collections.Values.Single(collection => collection.Name == "Travelling Fair");
 
         DialogManager.Builder.BuildAnnouncementDialog(new($"{fair.ID}-2", fair.ID), null).Queue();
 
-        player.WaitFor("Anuncio").WaitFor("Travelling Fair").WaitFor("Saturday 25, July, 2026").Look("announcement-retirement");
+        player.WaitFor("Travelling Fair").WaitFor(day).Look($"announcement-retirement-{language}");
     }
 
     [Theory]
