@@ -28,7 +28,7 @@ public class ProviderTests
 
     [Theory]
     [InlineData("Google", "/api/userVerify", "MSG_NO", "MSG_NO")]
-    [InlineData("Google", "/api/userAuthenticate", "MSG_NO", "Please try again. MSG_NO")]
+    [InlineData("Google", "/api/userAuthenticate", "MSG_NO", "Please try again.\n\nError code: MSG_NO")]
     [InlineData("Google", "/api/userAuthenticate", "MSG_FACEBOOK_ACCOUNT_NOT_FOUND", "No Corvane account")]
     [InlineData("Google", "/api/userAuthenticate", "MSG_FACEBOOK_ACCOUNT_ALREADY_LINKED", "another Google account")]
     [InlineData("Facebook", "/api/userVerify", "MSG_NO", "MSG_NO")]

@@ -96,7 +96,7 @@ public sealed class DialogFrameworkTests : IDisposable
         DialogManager.Builder.BuildMobileListDialog(30, rows,
             i => calls.Add($"{i} {DialogManager.Instance!.IsShowingDialog()}")).Show();
 
-        player.Look("list-dialog").Click(row);
+        player.Look($"list-dialog-{index}").Click(row);
 
         Assert.Equal([$"{index} False"], calls);
     }
@@ -114,7 +114,7 @@ public sealed class DialogFrameworkTests : IDisposable
         NetworkErrorManager.DisplayNetworkError(500);
         NetworkErrorManager.DisplayNetworkError(500);
 
-        player.WaitFor("couldn't reach").Look("network-error").Click("Ok");
+        player.WaitFor("couldn't reach").Look($"network-error-{command}{(stillQueued ? "-queued" : "")}").Click("Ok");
         Assert.Null(Front);
     }
 }

@@ -96,7 +96,7 @@ public class ShellTests
             (server.Player.Credits, server.Player.Tickets, server.Player.Name) = (1_234_567, 9999, new string('W', 20)));
         var bar = player.Find<TopBarController>();
 
-        player.Look("shell-crowded").Resize(width, 1000).Wait(0.2f).Shoot($"shell-{width}");
+        player.Look($"shell-crowded-{width}").Resize(width, 1000).Wait(0.2f).Shoot($"shell-{width}");
 
         Assert.Same(desktop ? bar.desktopView : bar.mobileView, Assert.Single(player.FindAll<TopBarView>()));
     }

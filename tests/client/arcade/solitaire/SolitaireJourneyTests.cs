@@ -34,13 +34,13 @@ public class SolitaireJourneyTests
 
         for (int move = 0; move < 20; move++)
             FollowHint(player);
-        var left = player.ClickNamed("solitaire-hint").Look("solitaire-table").Table.piles;
+        var left = player.ClickNamed("solitaire-hint").Look($"solitaire-table-{unit}").Table.piles;
         Assert.Equal(left, player.LeaveSolitaire().OpenSolitaire(tag).WaitForRest().Table.piles);
 
         for (int move = 0; move < 300 && !player.Sees("Nearly there"); move++)
             FollowHint(player);
         player.Server.Arrange.NextPrize(3 * bet);
-        player.Look("solitaire-offer").Click("Auto-complete").WaitFor($"+{3 * bet} {unit}!").Look($"solitaire-won-{unit}");
+        player.Look($"solitaire-offer-{unit}").Click("Auto-complete").WaitFor($"+{3 * bet} {unit}!").Look($"solitaire-won-{unit}");
 
         player.AssertInStepWithServer().AssertSoundTable();
         Assert.Equal([award], player.AwardsAsked);

@@ -61,7 +61,7 @@ public class ForumDialogTests
     [InlineData(true), InlineData(false)]
     public void A_report_is_confirmed_only_once_the_server_has_it(bool succeeds)
     {
-        using var player = InThread().OpenRow("Pick one collection").Look("comment-other");
+        using var player = InThread().OpenRow("Pick one collection").Look($"comment-other-{(succeeds ? "reported" : "refused")}");
         Assert.False(player.Sees("Delete"));
         var report = player.Server.HoldNext("/api/comments/report");
         player.Click("Report this reply").Wait(1).WaitForDialog<MessagesDialogView>();

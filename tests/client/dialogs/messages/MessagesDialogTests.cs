@@ -30,7 +30,7 @@ public class MessagesDialogTests
             quiet: Quiet.All & ~Quiet.ComputerPlayers, configure: platform => platform with { DevMode = true });
         player.Choose("menu-friends").Click("Moss").ClickNamed("profile-message");
         player.Click(button).WaitForDialog(out SendMessageDialogView dialog);
-        player.Type(dialog.inputField, "Hello there").Look("send-message").Click(button);
+        player.Type(dialog.inputField, "Hello there").Look($"send-message-{button.ToLowerInvariant()}").Click(button);
         player.WaitForDialog<ViewProfileDialogView>().CloseDialog().CloseDialog().WaitForNoDialog().Wait(15);
         Assert.Contains($$"""Message Sent {"type":"{{tracked}}"}""", player.LogText);
         Assert.Contains(type, Assert.Single(player.Server.RequestsTo("/api/message")).Text);
