@@ -79,9 +79,9 @@ public sealed class SignInNewsTests
 
     // The machine writes dates in American English throughout; the day is written in the language the game shows.
     [Theory]
-    [InlineData("en", "Saturday 25, July, 2026", "12,345")]
-    [InlineData("es", "sábado 25, julio, 2026", "12.345")]
-    [InlineData("fr", "samedi 25, juillet, 2026", "12\u202F345")]
+    [InlineData("en", "Sunday 2, August, 2026", "12,345")]
+    [InlineData("es", "domingo 2, agosto, 2026", "12.345")]
+    [InlineData("fr", "dimanche 2, août, 2026", "12\u202F345")]
     public void Days_and_numbers_are_written_in_the_players_language(string language, string day, string credits)
     {
         using var player = HeadlessPlayer.SignedIn(language: language, arrange: server => server.Player.Credits = 12345);
