@@ -40,6 +40,11 @@ public partial class Activity
         _ => NotConfigured<ImageProto?>("GetAccessory() not configured for event type ", null),
     };
 
+    /// <summary>Whether <see cref="GetAccessory"/> gives a kind's picture, which letters the kind's name.</summary>
+    public bool AccessoryIsKind => item.transaction is TradeTransactionDTO or StealTransactionDTO or DrawTransactionDTO
+        or GadgetTransactionDTO or BuyTransactionDTO or AuctionTransactionDTO or PrizeTransactionDTO or MakeTransactionDTO
+        or VaultTransactionDTO;
+
     static string GadgetIcon(GadgetTransactionDTO gadget) => FindKind(gadget.gadget_kind)?.Type switch
     {
         KindTypes.KIND_TYPE_LOCK or KindTypes.KIND_TYPE_PACKPET => gadget.IsRemoval ? "unlock-16" : "lock-16",
