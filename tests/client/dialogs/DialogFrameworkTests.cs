@@ -57,15 +57,20 @@ public sealed class DialogFrameworkTests : IDisposable
         Assert.Equal("waiting", Front);
     }
 
-    [Fact]
-    public void A_question_answers_through_its_buttons_and_link_but_not_escape()
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_question_answers_through_its_buttons_and_link_and_escape_is_its_cancel(bool escape)
     {
         DialogManager.Builder.BuildConfirmationDialog(
             "Other players will be able to steal it, and the lock is used up. <link>Read more</link>", "Unlock this card?",
             () => calls.Add("accept"), () => calls.Add("cancel"), () => calls.Add("link"), "Unlock", null).Show();
 
-        player.Look("confirmation-question").Press(Key.Escape)
-            .ClickLink(player.Find<ConfirmationDialogView>().mainText).Click("Cancel");
+        player.Look($"confirmation-question{(escape ? "-escaped" : "")}")
+            .ClickLink(player.Find<ConfirmationDialogView>().mainText);
+        if (escape)
+            player.Press(Key.Escape);
+        else
+            player.Click("Cancel");
 
         Assert.Equal(["link", "cancel"], calls);
         Assert.Null(Front);
