@@ -10,15 +10,16 @@ public sealed record HttpLimits(TimeSpan Deadline, long LargestReply)
     public static readonly TimeSpan Silence = TimeSpan.FromSeconds(30);
 
     /// <summary>
-    /// Game API replies. The player waits behind a spinner for them, and the start-up gives its one-time loads 60 s in
-    /// all, so one stalled reply must fail well inside that. The largest reply, the whole card catalogue, is some 50 KB;
-    /// the cap leaves room for a catalogue a hundred times larger and matches what the server accepts in a request.
+    /// Game API replies. The player waits behind a spinner for most of them, so a stalled one must end well before the
+    /// start-up gives up on its one-time loads (60 s in all). The largest reply, the card catalogue, is some 50 KB; the
+    /// cap leaves room for one a hundred times larger and matches the largest request the server takes.
     /// </summary>
     public static readonly HttpLimits Api = new(TimeSpan.FromSeconds(30), 8 << 20);
 
     /// <summary>
-    /// Pictures and text bundles from the asset host. They come in the background, up to a dozen at once, so they may
-    /// take longer over a slow link; the largest we serve is under 60 KB, and twelve at the cap still stay under 50 MB.
+    /// Pictures, text bundles and the other files of the asset host. They come in the background, up to a dozen at
+    /// once, so they may take longer over a slow link, yet one of them (the avatar list) is a one-time load of start-up
+    /// and must still fail inside its 60 s. The largest we serve is under 60 KB; a dozen at the cap stay under 50 MB.
     /// </summary>
-    public static readonly HttpLimits Files = new(TimeSpan.FromSeconds(60), 4 << 20);
+    public static readonly HttpLimits Files = new(TimeSpan.FromSeconds(45), 4 << 20);
 }
