@@ -79,6 +79,23 @@ public sealed class ExplorerTests
     }
 
     [Fact]
+    public void The_player_found_by_id_or_reached_by_the_navigation_dialog_is_never_shown_as_another()
+    {
+        using var player = AtPims().OpenSearch();
+        string ownId = $"{player.Server.Player.Id}";
+        player.Search(ownId).WaitForNoDialog().Wait(0.5f);
+        Assert.Equal(("Pim", true, true), (player.Explorer.playerView.nameText.Text,
+            player.Explorer.stealButton.Interactable, player.Explorer.tradeButton.Interactable));
+        Assert.DoesNotContain("Recent searches", player.Explorer.packSelector.categoryDropdown.Options);
+
+        NPCManager.Instance.LoadUser(ownId, self => DialogManager.Builder.BuildUserNavigationDialog(self).Show(), null);
+        player.WaitForDialog<UserNavigationDialogView>().Click("Go to their pack").WaitFor("Pick someone to look at their pack.");
+        Assert.Equal("Rats", player.Explorer.packSelector.categoryDropdown.SelectedText);
+        Assert.DoesNotContain("Guest1001", player.ListedUsers);
+        Assert.Empty(NPCManager.RecentSearches!);
+    }
+
+    [Fact]
     public void The_navigation_dialog_gives_way_to_the_profile()
     {
         using var player = HeadlessPlayer.SignedIn();

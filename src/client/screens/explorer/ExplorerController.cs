@@ -215,8 +215,11 @@ public sealed partial class ExplorerController : ScreenController
 
     void FindPlayer() => DialogManager.Builder.BuildFindPlayerDialog(OnFoundPlayer).Queue();
 
+    // The explorer lists only the others; the player's own pack is on the pack screen.
     void OnFoundPlayer(NPC user)
     {
+        if (user.UserID == Player.Instance.UserID)
+            return;
         NPCManager.Instance.AddRecentSearchIfAbsent(user);
         view.SetShownCategory(PackPickerCategory.RecentSearches);
         OnPackCategoryChanged(PackPickerCategory.RecentSearches);
