@@ -30,12 +30,15 @@ public sealed partial class ExplorerController : ScreenController
         view.onTouchFindPlayer = FindPlayer;
         view.onPackUpdate = UpdatePackData;
         LifeEvents.Add<uint>(GameEvents.EXPLORER_SET_CURRENT_NPC, SetCurrentNPC);
+        LifeEvents.Add(GameEvents.SESSION_ENDING, ClaimPrize);
         FindFlippingTheme();
     }
 
     protected override void OnActivated() => view.Initialize(AttemptReloadScrapbookData);
 
     protected override void OnDeactivated() => view.Deinitialize(AttemptReloadScrapbookData);
+
+    protected override void OnAppQuitting() => ClaimPrize();
 
     protected override void AddEventListeners()
     {
