@@ -6,9 +6,9 @@ static class Genesis
     static readonly long Time = Millis.At(new DateOnly(2026, 5, 20));
     static readonly Lazy<Database> Template = new(Build);
 
-    public static Database OpenStore(string? folder)
+    public static Database OpenStore(string? folder, TimeProvider clock)
     {
-        var database = new Database(folder);
+        var database = new Database(folder, clock);
         if (database.IsEmpty)
             Template.Value.CopyTo(database);
         else
