@@ -98,6 +98,8 @@ public class CardDetailTests
             .Look("pack-preview");
         var shown = preview.Node.GetAllInChildren<CorvaneCard>();
         Assert.Equal(player.PackCardNames, shown.Select(held => held.kind.Name));
+        var rows = preview.packDisplayComponent.container;
+        Assert.Equal(rows.Height, preview.packDisplayComponent.Node.Height);
 
         player.Click(shown[1]).WaitForDialog(out CardDetailDialogView inner);
         Assert.Equal((shown[1].kind, false), (inner.curKind, inner.packPreviewButton.Node.ActiveSelf));
