@@ -137,6 +137,7 @@ public sealed class ExplorerTests
         player.Server.FailNext("/api/pack/103");
         player.ListUsers("Rats").WaitForUser("Barnacle").Click(view.packSelector.categoryDropdown).Click("Following");
         player.DismissError().WaitFor("could not be fetched").Look("explorer-failed");
+        Assert.Equal(0, Opacity(view.playerView.profileImage.Node));
 
         var late = player.Server.HoldNext("/api/pack/103");
         player.ClickNamed("pack-load-again", view.Node);
@@ -171,4 +172,6 @@ public sealed class ExplorerTests
         Assert.Empty(player.FindAll<ExplorerView>());
         Assert.Equal(name, player.Find<PlayerDetailsView>().nameText.Text);
     }
+
+    static float Opacity(Node? node) => node is null ? 1 : node.Alpha * Opacity(node.Parent);
 }
