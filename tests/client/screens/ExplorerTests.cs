@@ -27,7 +27,10 @@ public sealed class ExplorerTests
         Assert.Equal((false, true), (view.stealButton.Interactable, view.tradeButton.Interactable));
         player.Look("explorer-friends").ListUsers("Group 2").WaitForUser("Odile").ListUsers("Group 1").WaitForUser("Moss");
         player.ListUsers("Group 3").WaitFor(StringManager.GetString(GameConstants.TextBundle.UI, "users-empty"))
-            .Look("explorer-empty").ListUsers("Recent trades").WaitForUser("Bram");
+            .Look("explorer-empty");
+        Assert.False(player.Sees("Moss"));
+        Assert.Empty(view.packDisplay.container.GetAllInChildren<CorvaneCard>());
+        player.ListUsers("Recent trades").WaitForUser("Bram");
 
         var strangers = player.ListUsers("Random packs").Wait(0.5f).ListedUsers;
         player.WaitForUser(strangers[0]).ClickNamed("nav-pack").ClickNamed("nav-explorer").WaitForUser(strangers[0]);
