@@ -27,6 +27,7 @@ public sealed class LayeringTests
         var flying = player.Find<CorvaneCard>(card => card.kind?.Name == "Snail" && card.Node.Parent == CardAnimatorService.Container);
         PopupController.Instance!.TestPopup([]);
         var news = player.Find<RecentActivityPopup>().Node;
+        player.Wait(0.2f).Shoot("dialog-layers");
 
         Assert.True(IsDrawnUnder(flying.Node, dialog));
         Assert.True(IsDrawnUnder(dialog, news));
