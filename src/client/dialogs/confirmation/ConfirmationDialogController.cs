@@ -13,7 +13,7 @@ public sealed class ConfirmationDialogController(
     readonly string cancelButtonText = cancelButtonText ?? UIText.Of("cancel");
 
     /// <summary>Whether accepting deletes, blocks, abandons or unlinks something.</summary>
-    public bool Destructive { get; init; }
+    public bool Destructive { get; set; }
 
     protected override string TemplateName => Template;
 
@@ -64,9 +64,13 @@ public static class ConfirmationDialogControllerExtension
     /// <summary>A question whose accepting button, in the danger colour, deletes, blocks, abandons or unlinks.</summary>
     public static QueuedViewControllerDialog BuildDestructiveConfirmationDialog(
         this DialogBuilder builder, string message, string? header, Action onAcceptCallback,
-        string? acceptButtonText = null) =>
-        new(new ConfirmationDialogController(message, header, ControlMode.TwoControls,
-            onAcceptCallback, null, null, acceptButtonText, null) { Destructive = true });
+        string? acceptButtonText = null)
+    {
+        var question = new ConfirmationDialogController(
+            message, header, ControlMode.TwoControls, onAcceptCallback, null, null, acceptButtonText, null);
+        question.Destructive = true;
+        return new(question);
+    }
 
     public static QueuedViewControllerDialog BuildConfirmationDialogCenteredButton(
         this DialogBuilder builder, string message, Action? buttonCallback, string? buttonText) =>
