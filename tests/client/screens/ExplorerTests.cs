@@ -27,7 +27,10 @@ public sealed class ExplorerTests
         Assert.Equal((false, true), (view.stealButton.Interactable, view.tradeButton.Interactable));
         player.Look("explorer-friends").ListUsers("Group 2").WaitForUser("Odile").ListUsers("Group 1").WaitForUser("Moss");
         player.ListUsers("Group 3").WaitFor(StringManager.GetString(GameConstants.TextBundle.UI, "users-empty"))
-            .Look("explorer-empty").ListUsers("Recent trades").WaitForUser("Bram");
+            .Look("explorer-empty");
+        Assert.False(player.Sees("Moss"));
+        Assert.Empty(view.packDisplay.container.GetAllInChildren<CorvaneCard>());
+        player.ListUsers("Recent trades").WaitForUser("Bram");
 
         var strangers = player.ListUsers("Random packs").Wait(0.5f).ListedUsers;
         player.WaitForUser(strangers[0]).ClickNamed("nav-pack").ClickNamed("nav-explorer").WaitForUser(strangers[0]);
@@ -154,6 +157,7 @@ public sealed class ExplorerTests
         player.Server.FailNext("/api/pack/103");
         player.ListUsers("Rats").WaitForUser("Barnacle").Click(view.packSelector.categoryDropdown).Click("Following");
         player.DismissError().WaitFor("could not be fetched").Look("explorer-failed");
+        Assert.Equal(0, Opacity(view.playerView.profileImage.Node));
 
         var late = player.Server.HoldNext("/api/pack/103");
         player.ClickNamed("pack-load-again", view.Node);
@@ -188,4 +192,6 @@ public sealed class ExplorerTests
         Assert.Empty(player.FindAll<ExplorerView>());
         Assert.Equal(name, player.Find<PlayerDetailsView>().nameText.Text);
     }
+
+    static float Opacity(Node? node) => node is null ? 1 : node.Alpha * Opacity(node.Parent);
 }

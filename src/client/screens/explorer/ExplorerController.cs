@@ -120,8 +120,9 @@ public sealed partial class ExplorerController : ScreenController
         if (!selectFirstNPCOnLoad)
             return;
         selectFirstNPCOnLoad = false;
-        if (others is [var first, ..])
-            SelectNPC(first, PackSelection.PACK);
+
+        // An empty list leaves no one selected, so that the last user's pack does not stand beside it.
+        SelectNPC(others is [var first, ..] ? first : null, PackSelection.PACK);
     }
 
     void OnNPCListError(NetError error)
