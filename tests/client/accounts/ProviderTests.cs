@@ -44,6 +44,17 @@ public class ProviderTests
         Assert.Single(player.Server.RequestsTo("/api/userVerify"));
     }
 
+    [Theory]
+    [InlineData(null, "The server couldn't sign you in. Please try again.")]
+    [InlineData("", "The server couldn't sign you in. Please try again.")]
+    [InlineData("MSG_NO", "The server couldn't sign you in. Please try again.\n\n<color=#9AA6C4>Error code: MSG_NO</color>")]
+    public void A_sign_in_failure_names_its_code_on_a_line_of_its_own_only_when_there_is_one(string? code, string text)
+    {
+        using var player = SignInSteps.AtLanding();
+
+        Assert.Equal(text, SignInProvider.Unexpected(code));
+    }
+
     [Fact]
     public void A_Facebook_log_in_without_an_identity_is_reported_and_the_guest_still_gets_in()
     {
