@@ -25,8 +25,9 @@ public class CardActionTests
         Press(Open(player, "Herring"), "make").WaitForNoDialog().ClickPackCards("Day Sailer");
         Assert.False(player.Bar.button.Interactable);
         player.ClickPackCards("Ship's Wheel").Confirm().WaitForDialog<MakeDialogView>().WaitForNoDialog().Wait(0.3f);
-        var madeFlight = CardAnimatorService.Instance.overDialogs!.GetAllInChildren<CorvaneCard>();
+        var madeFlight = CardAnimatorService.Container.GetAllInChildren<CorvaneCard>();
         Assert.Equal("Lighthouse", Assert.Single(madeFlight).kind.Name);
+        Assert.Empty(CardAnimatorService.Instance.overDialogs!.Children);
         player.WaitForPack([.. FiveOfAFamily, "Lighthouse", "Padlock"]).Wait(0.5f);
 
         Use(player, "Padlock").ClickPackCards("Lighthouse").Confirm().WaitForPack([.. FiveOfAFamily, "Lighthouse"]);

@@ -34,6 +34,24 @@ public sealed class LayeringTests
         player.Click("OK").WaitForPack("Herring", "Snail");
     }
 
+    [Fact]
+    public void A_card_that_flies_from_a_closed_dialog_to_the_pack_passes_under_the_next_dialog()
+    {
+        using var player = With(Recipe);
+
+        player.Begin("make").ClickPackCards(Recipe).Confirm().WaitForDialog<MakeDialogView>().WaitForNoDialog();
+        var made = player.Find<CorvaneCard>(card => card.kind?.Name == "Lighthouse" && IsFlying(card.Node));
+        DialogManager.Builder.BuildConfirmationDialogCenteredButton("Hold on.", () => { }, "OK").Show();
+        var dialog = player.Find<ConfirmationDialogView>().Node;
+        player.Wait(0.1f).Shoot("dialog-after-make");
+
+        Assert.True(IsDrawnUnder(made.Node, dialog));
+        player.Click("OK").WaitForPack("Lighthouse");
+    }
+
+    static bool IsFlying(Node card) =>
+        card.Parent == CardAnimatorService.Container || card.Parent == CardAnimatorService.Instance.overDialogs;
+
     static List<Node> PathTo(Node node)
     {
         List<Node> path = [];
