@@ -182,10 +182,17 @@ public class CardDetailTests
         return GameData.ToProtoCard(market.Pack!.Items.Find(matches)!)!;
     }
 
-    /// <summary>What the mode hides takes no room: the column of details has little more height than it fills.</summary>
+    /// <summary>
+    /// What the mode hides takes no room: the details leave no band between the last of them and the buttons, and the
+    /// column of details has no height that they do not fill.
+    /// </summary>
     static void AssertNoBand(CardDetailDialogView view)
     {
         var details = view.cardInfo.Parent!;
-        Assert.InRange(details.Height - details.Measure(Axis.Vertical).Preferred, 0, 64);
+        var (blocks, buttons) = (details.Children.Where(block => block.ActiveSelf).ToList(), view.errorText.Node.Parent!);
+        float lowestAbove = blocks.Where(block => block != buttons).Min(block => block.WorldRect.YMin);
+        float firstButton = buttons.Children.Where(item => item.ActiveSelf && item.Height > 0).Max(item => item.WorldRect.YMax);
+        Assert.InRange(lowestAbove - firstButton, 0, 16);
+        Assert.InRange(details.Height - details.Measure(Axis.Vertical).Preferred, 0, 4);
     }
 }
