@@ -194,7 +194,9 @@ public class CardActionTests
 
         Press(Open(player, "Tulip"), "auction").WaitFor("no more than 5 auctions").CloseDialog().WaitForNoDialog();
         Press(Open(player, "Dolphin"), "auction-delist").WaitForDialog<ConfirmationDialogView>(out var question)
-            .Click(question.acceptButton).WaitForNoDialog().Wait(0.3f);
+            .Look("auction-delist-question");
+        Assert.Equal(ButtonSkin.Danger, player.AcceptSkin());
+        player.Click(question.acceptButton).WaitForNoDialog().Wait(0.3f);
 
         Assert.Equal(0u, player.PackCard("Dolphin").item!.AuctionID);
         Assert.Equal(4, player.ReloadPack().PackCards.Count(card => card.item!.AuctionID != 0));
