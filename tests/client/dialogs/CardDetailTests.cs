@@ -156,7 +156,7 @@ public class CardDetailTests
     static IEnumerable<string> Actions(CardDetailDialogView view) =>
         view.actionButtonRoot.GetAllInChildren<Label>().Select(label => label.Text);
 
-    static HeadlessPlayer WithVaultedCopies(out List<VaultItem> copies)
+    internal static HeadlessPlayer WithVaultedCopies(out List<VaultItem> copies)
     {
         var player = HeadlessPlayer.SignedIn(arrange: server => server.Player.AddToVault(
             "Lighthouse", new("Lighthouse") { Foil = true }, new("Lighthouse") { Premium = true }));
@@ -166,7 +166,7 @@ public class CardDetailTests
         return player.WaitUntil(() => loaded.Count == 3);
     }
 
-    static CardDetailDialogView ShowVaulted(HeadlessPlayer player, VaultItem shown, List<VaultItem>? copies)
+    internal static CardDetailDialogView ShowVaulted(HeadlessPlayer player, VaultItem shown, List<VaultItem>? copies)
     {
         DialogManager.Builder.BuildCardDetailDialog(
             GameData.ToProtoCard(shown)!, GameMode.vault, copies, Player.Instance, true, true).Queue();

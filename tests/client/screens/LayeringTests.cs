@@ -49,6 +49,23 @@ public sealed class LayeringTests
         player.Click("OK").WaitForPack("Lighthouse");
     }
 
+    [Fact]
+    public void In_a_narrow_window_news_covers_no_button_of_a_dialog_that_fills_the_height()
+    {
+        using var player = CardDetailTests.WithVaultedCopies(out var copies).Resize(608, 840);
+        var panel = CardDetailTests.ShowVaulted(player, copies[0], copies).layout;
+        uint me = Player.Instance.UserID;
+        PopupController.Instance!.ShowPopup(new(new ActivityDTO
+        {
+            event_type = "MESSAGE_PRIVATE", user_1_id = me, user_2_id = 1,
+            created_at = DateTimeHelper.GetServerTimestamp(Time.LocalNow),
+            transaction = new MessageTransactionDTO { user_1_name = "Someone with a name as long as a sentence, or two", user_2_name = "Me" },
+        }, me, me));
+        var news = player.Wait(0.2f).Shoot("narrow-news-over-dialog").Find<RecentActivityPopup>().Node.WorldRect;
+
+        Assert.DoesNotContain(panel.GetAllInChildren<Button>(), button => button.Node.WorldRect.Overlaps(news));
+    }
+
     static bool IsFlying(Node card) =>
         card.Parent == CardAnimatorService.Container || card.Parent == CardAnimatorService.Instance.overDialogs;
 
