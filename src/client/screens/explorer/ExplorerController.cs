@@ -219,11 +219,14 @@ public sealed partial class ExplorerController : ScreenController
 
     void FindPlayer() => DialogManager.Builder.BuildFindPlayerDialog(OnFoundPlayer).Queue();
 
-    // The explorer lists only the others; the player's own pack is on the pack screen.
+    // The explorer lists only the others. The player found goes to the player's own pack, as the vault's way back does.
     void OnFoundPlayer(NPC user)
     {
         if (user.UserID == Player.Instance.UserID)
+        {
+            GameModes.ChangeTo(GameMode.pack);
             return;
+        }
         NPCManager.Instance.AddRecentSearchIfAbsent(user);
         view.SetShownCategory(PackPickerCategory.RecentSearches);
         OnPackCategoryChanged(PackPickerCategory.RecentSearches);
