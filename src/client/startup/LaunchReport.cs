@@ -12,6 +12,9 @@ public sealed record LaunchReport
 
         /// <summary>Another copy of the game has the data folder.</summary>
         FolderInUse,
+
+        /// <summary>The local world is damaged, and could not be moved aside to make way for a new one.</summary>
+        DamagedWorldStuck,
     }
 
     static readonly AppLocal<LaunchReport> current = new(() => new());
