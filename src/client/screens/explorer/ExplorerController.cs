@@ -30,7 +30,7 @@ public sealed partial class ExplorerController : ScreenController
         view.onTouchFindPlayer = FindPlayer;
         view.onPackUpdate = UpdatePackData;
         LifeEvents.Add<uint>(GameEvents.EXPLORER_SET_CURRENT_NPC, SetCurrentNPC);
-        LifeEvents.Add(GameEvents.SESSION_ENDING, ClaimPrize);
+        LifeEvents.Add(GameEvents.SESSION_ENDING, ClaimAtOnceFromNowOn);
         FindFlippingTheme();
     }
 
@@ -38,7 +38,7 @@ public sealed partial class ExplorerController : ScreenController
 
     protected override void OnDeactivated() => view.Deinitialize(AttemptReloadScrapbookData);
 
-    protected override void OnAppQuitting() => ClaimPrize();
+    protected override void OnAppQuitting() => ClaimAtOnceFromNowOn();
 
     protected override void AddEventListeners()
     {
