@@ -39,6 +39,15 @@ public class MarketPurchaseTests
         AssertHolds(player, 20, 10, "Tulip", "Herring", "Herring");
     }
 
+    [Fact]
+    public void A_card_bought_while_the_pack_reloads_arrives_once()
+    {
+        using var player = Shopper();
+        player.Server.DelayNextReply(Purchase, TimeSpan.FromSeconds(2));
+        player.Buy("Herring").ReloadPack().WaitForNoDialog();
+        AssertHolds(player, 60, 10, "Tulip", "Herring");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
