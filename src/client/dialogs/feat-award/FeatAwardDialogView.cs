@@ -28,8 +28,8 @@ public sealed class FeatAwardDialogView : DialogView
     {
         featCard.Populate(feat);
         featCard.SetTouchable(false);
-        titleText.Text = UIText.Of("feat-award-title",
-            Markup.Escape(Player.Instance.DisplayName), GameData.Collections.GetValueOrDefault(feat.CollectionID)?.Name ?? "");
+        string collectionName = GameData.Collections.GetValueOrDefault(feat.CollectionID)?.Name ?? "";
+        titleText.Text = UIText.Of("feat-award-title", Markup.Escape(Player.Instance.DisplayName), collectionName);
         ShowReward(creditsReward, feat.CreditReward);
         ShowReward(ticketsReward, feat.TicketReward);
         badgeGrid.SetActive(feat.Badges.Count > 0);

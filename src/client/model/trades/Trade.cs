@@ -61,7 +61,8 @@ public sealed class Trade
         string Phrase(int number, params object[] parameters) =>
             UIText.Of(prefix + number, parameters);
 
-        if (!GameData.Kinds.TryGetValue(user1Item.KindID, out var first) || !GameData.Kinds.TryGetValue(user2Item.KindID, out var second))
+        if (!GameData.Kinds.TryGetValue(user1Item.KindID, out var first)
+            || !GameData.Kinds.TryGetValue(user2Item.KindID, out var second))
         {
             LogManager.LogError(GameConstants.LogChannel.UI, $"Trade {id} names a kind that the catalogue lacks.");
             return "";

@@ -244,7 +244,8 @@ public sealed class GameData
 
     static void OnKindsRetried(List<string> ids)
     {
-        var arrived = ids.Select(id => uint.TryParse(id, out uint kindID) ? kindID : 0).Where(Kinds.ContainsKey).ToHashSet();
+        var arrived = ids.Select(id => uint.TryParse(id, out uint kindID) ? kindID : 0)
+            .Where(Kinds.ContainsKey).ToHashSet();
         if (Player.Instance?.PlayerPack?.Items.Exists(item => arrived.Contains(item.KindID)) == true)
             PlayerPackManager.RefreshPack();
     }
