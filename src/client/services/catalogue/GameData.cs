@@ -23,6 +23,7 @@ public sealed class GameData
     Routine? refreshRoutine;
 
     readonly HashSet<string> kindsToRetry = [];
+    readonly HashSet<uint> collectionsAskedFor = [];
     readonly Dictionary<string, int> kindMisses = [];
     float kindRetryDelay = FirstKindRetry;
     Routine? kindRetryRoutine;
@@ -261,6 +262,7 @@ public sealed class GameData
                 LogManager.LogWarning(GameConstants.LogChannel.System,
                     $"Cannot load kindID {kind.ID} because its collection {kind.CollectionID} does not exist!");
                 refreshNeeded = true;
+                AskForCollection(kind.CollectionID);
             }
             else if (NamesUnknownModifier(kind))
             {
@@ -271,6 +273,26 @@ public sealed class GameData
         if (refreshNeeded)
             Refresh();
         callback?.Invoke();
+    }
+
+    /// <summary>
+    /// A refresh brings only what is new, so a collection that the catalogue lost or never had is asked for by itself;
+    /// the kinds that wait for it come with the next retry. Nothing the player could act on, so a failure is only logged.
+    /// </summary>
+    void AskForCollection(uint id)
+    {
+        if (id == 0 || !collectionsAskedFor.Add(id))
+            return;
+
+        SingleCollectionLodaer.Load(id, collection =>
+        {
+            collectionsAskedFor.Remove(id);
+            Collections.TryAdd(collection.ID, collection);
+        }, error =>
+        {
+            collectionsAskedFor.Remove(id);
+            LogManager.LogError(GameConstants.LogChannel.Network, $"ERROR LOADING COLLECTION {id}: {error.APIError}");
+        });
     }
 
     void AddPublished(List<Collection> collections, List<Kind> kinds)

@@ -163,6 +163,20 @@ public sealed class GameDataTests : IDisposable
     }
 
     [Fact]
+    public void A_kind_of_a_collection_that_the_catalogue_lacks_comes_once_the_collection_has_been_fetched()
+    {
+        GameData.Instance.LoadKindsByIDs([3u, 4u], Done);
+        app.Answer(Kinds, """{"3":{"id":3,"collection_id":9},"4":{"id":4,"collection_id":9}}""");
+        Assert.Single(app.Paths("/api/collection/"));
+        app.Answer("/api/collection/9", """{"id":9,"name":"Late"}""");
+
+        app.Run(2.5f, App.MaxFrameSeconds);
+        app.Answer(Kinds, """{"3":{"id":3,"collection_id":9},"4":{"id":4,"collection_id":9}}""");
+        Assert.Same(GameData.Kinds[3], GameData.Collections[9].Kinds[3]);
+        Assert.Equal(1, callbacks);
+    }
+
+    [Fact]
     public void A_refresh_adds_what_is_published_and_leaves_texts_alone()
     {
         var known = GameData.Collections[1];
