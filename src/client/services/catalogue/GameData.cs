@@ -23,7 +23,7 @@ public sealed class GameData
     Routine? refreshRoutine;
 
     readonly HashSet<string> kindsToRetry = [];
-    readonly HashSet<uint> collectionsAskedFor = [];
+    readonly Dictionary<uint, HashSet<string>> kindsAwaitingCollection = [];
     readonly Dictionary<string, int> kindMisses = [];
     float kindRetryDelay = FirstKindRetry;
     Routine? kindRetryRoutine;
@@ -262,7 +262,7 @@ public sealed class GameData
                 LogManager.LogWarning(GameConstants.LogChannel.System,
                     $"Cannot load kindID {kind.ID} because its collection {kind.CollectionID} does not exist!");
                 refreshNeeded = true;
-                AskForCollection(kind.CollectionID);
+                AskForCollection(kind.CollectionID, kind.ID);
             }
             else if (NamesUnknownModifier(kind))
             {
@@ -276,21 +276,33 @@ public sealed class GameData
     }
 
     /// <summary>
-    /// A refresh brings only what is new, so a collection that the catalogue lost or never had is asked for by itself;
-    /// the kinds that wait for it come with the next retry. Nothing the player could act on, so a failure is only logged.
+    /// A refresh brings only what is new, so a collection that the catalogue lost or never had is asked for by itself,
+    /// and the kinds that wait for it are asked for again once it has come. Nothing the player could act on, so a
+    /// failure is only logged.
     /// </summary>
-    void AskForCollection(uint id)
+    void AskForCollection(uint id, uint kindID)
     {
-        if (id == 0 || !collectionsAskedFor.Add(id))
+        if (id == 0)
             return;
+        if (kindsAwaitingCollection.TryGetValue(id, out var waiting))
+        {
+            waiting.Add($"{kindID}");
+            return;
+        }
 
+        kindsAwaitingCollection[id] = [$"{kindID}"];
         SingleCollectionLodaer.Load(id, collection =>
         {
-            collectionsAskedFor.Remove(id);
             Collections.TryAdd(collection.ID, collection);
+            if (!kindsAwaitingCollection.Remove(id, out var kinds) || !Collections.ContainsKey(id))
+                return;
+            foreach (var kind in kinds)
+                kindMisses.Remove(kind);
+            kindsToRetry.UnionWith(kinds);
+            RetryKinds();
         }, error =>
         {
-            collectionsAskedFor.Remove(id);
+            kindsAwaitingCollection.Remove(id);
             LogManager.LogError(GameConstants.LogChannel.Network, $"ERROR LOADING COLLECTION {id}: {error.APIError}");
         });
     }

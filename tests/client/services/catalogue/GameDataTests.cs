@@ -169,8 +169,7 @@ public sealed class GameDataTests : IDisposable
         app.Answer(Kinds, """{"3":{"id":3,"collection_id":9},"4":{"id":4,"collection_id":9}}""");
         Assert.Single(app.Paths("/api/collection/"));
         app.Answer("/api/collection/9", """{"id":9,"name":"Late"}""");
-
-        app.Run(2.5f, App.MaxFrameSeconds);
+        Assert.Equal(2, app.Paths(Kinds).Count);
         app.Answer(Kinds, """{"3":{"id":3,"collection_id":9},"4":{"id":4,"collection_id":9}}""");
         Assert.Same(GameData.Kinds[3], GameData.Collections[9].Kinds[3]);
         Assert.Equal(1, callbacks);
