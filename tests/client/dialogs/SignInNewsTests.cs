@@ -53,6 +53,23 @@ public sealed class SignInNewsTests
     }
 
     [Fact]
+    public void Closing_all_dialogs_over_an_announcement_leaves_the_rest_unseen_for_the_next_poll()
+    {
+        using var player = HeadlessPlayer.SignedIn(arrange: server =>
+        {
+            server.Arrange.Announce("Oldest news");
+            server.Arrange.Announce("Older news");
+            server.Arrange.Announce("Newer news");
+        });
+        player.WaitFor("Newer news").Wait(0.5f);
+
+        DialogManager.Instance!.CloseAllDialogs();
+
+        player.WaitForNoDialog().Wait(AnnouncementManager.DELAY).WaitFor("Older news").Click("OK");
+        player.WaitFor("Oldest news").Click("OK").WaitForNoDialog();
+    }
+
+    [Fact]
     public void Logging_out_over_an_announcement_leaves_the_rest_for_the_next_sign_in()
     {
         using var player = HeadlessPlayer.SignedIn(arrange: server =>

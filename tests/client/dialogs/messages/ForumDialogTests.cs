@@ -122,6 +122,25 @@ public class ForumDialogTests
         player.Wait(0.5f).Click("Forum").WaitFor("Same here");
     }
 
+    [Fact]
+    public void A_send_with_no_thread_on_show_goes_nowhere_and_a_late_answer_changes_nothing()
+    {
+        using var player = InThread();
+        player.Click("Notifications").Wait(0.5f);
+        player.Hub.postNewComment!("Lost words");
+        player.Wait(0.5f);
+        Assert.Empty(player.Server.Player.Comments);
+
+        var post = player.Server.HoldNext("/api/comments/MESSAGE");
+        player.Click("Forum").Reply("Same here").GoBack().OpenRow("Say hello here").WaitFor("Say hello here");
+        int asked = player.Server.RequestsTo("/api/comments").Count;
+        post.Release();
+        player.Wait(0.5f);
+
+        Assert.Equal(asked, player.Server.RequestsTo("/api/comments").Count);
+        Assert.Single(player.Server.Player.Comments);
+    }
+
     [Theory]
     [InlineData("es"), InlineData("fr")]
     public void The_pages_fit_in_other_languages(string language)
