@@ -14,7 +14,8 @@ public sealed class LoggedReplyTests : IDisposable
     [Theory]
     [InlineData("error code"), InlineData("error code of a loader"), InlineData("unreadable reply")]
     [InlineData("unreadable kinds"), InlineData("unreadable activity"), InlineData("unreadable to-do list")]
-    [InlineData("unreadable notifications"), InlineData("unreadable arcade reply"), InlineData("unreadable date")]
+    [InlineData("unreadable notifications"), InlineData("unreadable arcade reply"), InlineData("unreadable announcement")]
+    [InlineData("unreadable user data"), InlineData("unreadable date")]
     public void No_line_quotes_more_of_a_reply_than_a_logged_body(string source)
     {
         var quoted = $"\"{Long}\"";
@@ -53,6 +54,14 @@ public sealed class LoggedReplyTests : IDisposable
             case "unreadable arcade reply":
                 app.Server.Reply("/api/game/solitaire/1/bet", quoted);
                 SolitaireGameBetLoader.Load(1, null, failed);
+                break;
+            case "unreadable announcement":
+                app.Server.Reply("/api/announcements", $$"""[{"id":"1","content":"\"{{Long}}\""}]""");
+                AnnouncementLoader.Load(null, failed);
+                break;
+            case "unreadable user data":
+                app.Server.Reply("/api/userData/1", $$"""[{"data_key":"hints","data_value":"\"{{Long}}\""}]""");
+                UserDataLoader.LoadAll(1, null, failed);
                 break;
             default:
                 DateTimeHelper.Parse(Long);
