@@ -24,6 +24,8 @@ public class TextureTests
 
         Assert.Equal(new Vector2(width, height), picture.Size);
         Assert.InRange(picture.Footprint, 1, Math.Min(png.Length, width * height * 4));
+        using var shown = SKBitmap.Decode(picture.EncodeJpeg(100));
+        Assert.InRange(shown.GetPixel(0, 0).Green, 120, 136);
     }
 
     static byte[] Png(int width, int height)
