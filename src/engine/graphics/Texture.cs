@@ -14,7 +14,7 @@ public sealed class Texture
 {
     /// <summary>
     /// The widest or highest picture that is decoded. A header may state any size, and its pixels are allocated before
-    /// they are read, so a few kilobytes could otherwise take gigabytes. The largest picture served is 480 by 270.
+    /// they are read, so a few bytes could otherwise take gigabytes. Served pictures are at most 480 pixels a side.
     /// </summary>
     public const int LargestSide = 2048;
 
