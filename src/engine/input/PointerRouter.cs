@@ -30,6 +30,9 @@ sealed class PointerRouter(App app)
             return null;
 
         var point = Vector2.Transform(pointInParent, inverse);
+        if (node.SubtreeReach is { } reach && !node.Rect.Inflate(reach).Contains(point))
+            return null;
+
         bool within = node.Rect.Contains(point);
         if (within || !node.ClipsChildren)
         {
