@@ -8,6 +8,6 @@ interface IPresenter : IDisposable
 {
     string Name { get; }
 
-    /// <summary>Draws one frame at the given size in pixels and shows it.</summary>
-    void Present(Size size, Action<SKCanvas> draw);
+    /// <summary>Draws one frame at the given size in pixels and shows it, unless the drawing returns false.</summary>
+    void Present(Size size, Func<SKCanvas, bool> draw);
 }

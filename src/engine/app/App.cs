@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using SkiaSharp;
 
@@ -12,6 +13,9 @@ public sealed class App : IDisposable
     /// <summary>The longest frame the game sees; a stalled window must not make animations jump.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>How long <see cref="DrawAhead"/> may go on drawing frames that lack something.</summary>
+    public const float MaxHeldSeconds = 0.5f;
+
     [ThreadStatic] static App? current;
     static int slotCount;
 
@@ -19,6 +23,7 @@ public sealed class App : IDisposable
     readonly List<IDisposable> disposables = [];
     object?[] slots = new object?[256];
     long drawnRevision = -1;
+    long? heldSince;
     bool disposed;
 
     public App(Platform platform)
@@ -63,6 +68,9 @@ public sealed class App : IDisposable
     public bool QuitRequested { get; set; }
 
     public bool NeedsRedraw => !Minimised && drawnRevision != Revision;
+
+    /// <summary>Whether rasters are being painted on other threads for a frame to come.</summary>
+    public bool IsPaintingAhead => Renderer.Rasters.IsPaintingAhead;
 
     /// <summary>Grows whenever something visible changes.</summary>
     public long Revision { get; internal set; }
@@ -124,6 +132,8 @@ public sealed class App : IDisposable
     {
         MakeCurrent();
         Clock.Advance(seconds);
+        if (Renderer.Rasters.Collect())
+            Revision++;
         for (int i = 0; i < services.Count; i++)
             Guard(services[i], static service => service.BeforeFrame());
 
@@ -145,6 +155,22 @@ public sealed class App : IDisposable
         MakeCurrent();
         drawnRevision = Revision;
         Renderer.Draw(canvas, Stage, ScreenHeight);
+    }
+
+    /// <summary>
+    /// Draws as a window should, never stalling on a picture: what has not been painted at its size yet is painted on
+    /// other threads and left out, and a later frame shows it. Returns false for a frame that lacks something, which is
+    /// better not shown; after <see cref="MaxHeldSeconds"/> of such frames, one is drawn whole, however long it takes.
+    /// </summary>
+    public bool DrawAhead(SKCanvas canvas)
+    {
+        MakeCurrent();
+        drawnRevision = Revision;
+        // On the wall clock, since the painting on other threads takes real time whatever the game's clock says.
+        bool ahead = heldSince is not { } since || Stopwatch.GetElapsedTime(since).TotalSeconds < MaxHeldSeconds;
+        bool whole = Renderer.Draw(canvas, Stage, ScreenHeight, ahead);
+        heldSince = whole ? null : heldSince ?? Stopwatch.GetTimestamp();
+        return whole;
     }
 
     /// <summary>An empty size, as a minimised window reports, is ignored.</summary>
