@@ -29,12 +29,14 @@ static class IdleProbe
         new("settings", player => player.Choose("settings-title"), Close),
         new("support", player => player.Choose("menu-support"), Close),
         new("about", player => player.Choose("about-title"), Close),
+        new("credits", player => player.ClickNamed("Credits"), Close),
+        new("account", _ => DialogManager.Builder.BuildManageAccountDialog().Show(), Close),
         new("explorer", player => player.ClickNamed("nav-explorer"), Back),
         new("vault", player => player.ClickNamed("nav-vault"), Back),
         new("markets", player => player.ClickNamed("nav-markets"), Back, Countdown: true),
         new("arcade", player => player.ClickNamed("nav-arcade"), Back),
         new("vexling", player => player.OpenArcade(ArcadeGameType.VexlingCoins), Leave("vexling-leave")),
-        new("solitaire", Solitaire, Leave("solitaire-leave")),
+        new("solitaire", Solitaire, Leave("solitaire-leave"), Countdown: true),
     ];
 
     public static List<Finding> Run(HeadlessPlayer player, FrameMeter meter, int steps)
