@@ -18,8 +18,15 @@ static class BenchCommand
     public static Command Create()
     {
         var details = new Option<bool>("--details") { Description = "Also print what each idle place drew" };
-        var command = new Command("bench", "Measure frame times and memory") { details };
-        command.SetAction(result => Run(result.GetValue(details)));
+        var bare = new Option<bool>("--bare-window") { Description = "Open a bare window to compare the game's with, instead" };
+        var command = new Command("bench", "Measure frame times and memory") { details, bare };
+        command.SetAction(result =>
+        {
+            if (result.GetValue(bare))
+                BareWindow.Run();
+            else
+                Run(result.GetValue(details));
+        });
         return command;
     }
 
