@@ -29,6 +29,9 @@ sealed class FrameMeter : IDisposable
         return [.. Frames];
     }
 
+    /// <summary>How many frames were drawn during an action.</summary>
+    public int Count(Action action) => Measure(action).Count;
+
     public void Dispose()
     {
         player.Stepped -= Draw;
