@@ -44,7 +44,7 @@ sealed class FrameMeter : IDisposable
             return;
 
         long start = Stopwatch.GetTimestamp();
-        player.App.Draw(surface.Canvas);
+        player.App.DrawAhead(surface.Canvas);
         Frames.Add((step + Stopwatch.GetElapsedTime(start)).TotalMilliseconds);
     }
 }
