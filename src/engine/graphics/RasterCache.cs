@@ -50,7 +50,7 @@ sealed class RasterCache : IDisposable
 
     public void BeginFrame(bool paintAhead) => (PaintsAhead, Missing) = (paintAhead, 0);
 
-    public Raster Create(RasterKey key, SKSize units) => Add(Paint(key, units));
+    public Raster Create(RasterKey key, SKSize units) => Add(Paint(key, units, Allocate(key, units)));
 
     /// <summary>
     /// Has a raster painted on another thread, for <see cref="Collect"/> to bring in before a later frame. A texture
@@ -61,8 +61,12 @@ sealed class RasterCache : IDisposable
         if (!PaintsAhead || paintedHere.Contains(key.Texture))
             return false;
 
+        // The pixels come from this thread's heap, and only the painting is done on the other.
         if (!painting.ContainsKey(key))
-            painting[key] = Task.Run(() => Paint(key, units));
+        {
+            var pixels = Allocate(key, units);
+            painting[key] = RasterPainter.Run(() => Paint(key, units, pixels));
+        }
         return true;
     }
 
@@ -126,24 +130,32 @@ sealed class RasterCache : IDisposable
         return raster;
     }
 
-    /// <summary>Touches nothing but its arguments, so that it may run on any thread.</summary>
-    static Raster Paint(RasterKey key, SKSize units)
+    static (SKSurface Surface, SKSizeI Margin) Allocate(RasterKey key, SKSize units)
     {
         float scaleX = key.Width / units.Width, scaleY = key.Height / units.Height;
         var margin = new SKSizeI((int)MathF.Ceiling(key.Texture.Bleed * scaleX), (int)MathF.Ceiling(key.Texture.Bleed * scaleY));
-        using var surface = SKSurface.Create(new SKImageInfo(key.Width + 2 * margin.Width, key.Height + 2 * margin.Height));
-        if (key.Tint != SKColors.White || key.Greyscale)
-        {
-            using var filter = Recolouring(key.Tint, key.Greyscale);
-            using var layer = new SKPaint { ColorFilter = filter };
-            surface.Canvas.SaveLayer(layer);
-        }
+        return (SKSurface.Create(new SKImageInfo(key.Width + 2 * margin.Width, key.Height + 2 * margin.Height)), margin);
+    }
 
-        surface.Canvas.Translate(margin.Width, margin.Height);
-        surface.Canvas.Scale(scaleX, scaleY);
-        key.Texture.Paint(surface.Canvas, units);
-        surface.Canvas.RestoreToCount(1);
-        return new Raster(key, surface.Snapshot(), margin);
+    /// <summary>Touches nothing but its arguments, so that it may run on any thread. It disposes of the surface.</summary>
+    static Raster Paint(RasterKey key, SKSize units, (SKSurface Surface, SKSizeI Margin) pixels)
+    {
+        var (surface, margin) = pixels;
+        using (surface)
+        {
+            if (key.Tint != SKColors.White || key.Greyscale)
+            {
+                using var filter = Recolouring(key.Tint, key.Greyscale);
+                using var layer = new SKPaint { ColorFilter = filter };
+                surface.Canvas.SaveLayer(layer);
+            }
+
+            surface.Canvas.Translate(margin.Width, margin.Height);
+            surface.Canvas.Scale(key.Width / units.Width, key.Height / units.Height);
+            key.Texture.Paint(surface.Canvas, units);
+            surface.Canvas.RestoreToCount(1);
+            return new Raster(key, surface.Snapshot(), margin);
+        }
     }
 
     static SKColorFilter Recolouring(Color tint, bool greyscale)
