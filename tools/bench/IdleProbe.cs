@@ -46,6 +46,9 @@ static class IdleProbe
         {
             place.Enter(player);
             player.Wait(3);
+
+            // The game's clock outruns the wall clock here, on which the window's pictures are painted.
+            player.WaitUntil(() => !player.App.IsPaintingAhead, maxSeconds: 600);
             var drawn = new bool[steps];
             int step = 0;
             int frames = meter.Count(() =>

@@ -13,7 +13,7 @@ public sealed class App : IDisposable
     /// <summary>The longest frame the game sees; a stalled window must not make animations jump.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
-    /// <summary>How long <see cref="DrawAhead"/> may go on drawing frames that lack something.</summary>
+    /// <summary>How long <see cref="DrawAhead"/> holds back frames that lack something.</summary>
     public const float MaxHeldSeconds = 0.5f;
 
     [ThreadStatic] static App? current;
@@ -159,18 +159,22 @@ public sealed class App : IDisposable
 
     /// <summary>
     /// Draws as a window should, never stalling on a picture: what has not been painted at its size yet is painted on
-    /// other threads and left out, and a later frame shows it. Returns false for a frame that lacks something, which is
-    /// better not shown; after <see cref="MaxHeldSeconds"/> of such frames, one is drawn whole, however long it takes.
+    /// another thread and left out, and a later frame shows it. Returns false for a frame that lacks something, which is
+    /// better not shown, until such frames have gone on for <see cref="MaxHeldSeconds"/>.
     /// </summary>
     public bool DrawAhead(SKCanvas canvas)
     {
         MakeCurrent();
         drawnRevision = Revision;
-        // On the wall clock, since the painting on other threads takes real time whatever the game's clock says.
-        bool ahead = heldSince is not { } since || Stopwatch.GetElapsedTime(since).TotalSeconds < MaxHeldSeconds;
-        bool whole = Renderer.Draw(canvas, Stage, ScreenHeight, ahead);
-        heldSince = whole ? null : heldSince ?? Stopwatch.GetTimestamp();
-        return whole;
+        if (Renderer.Draw(canvas, Stage, ScreenHeight, paintAhead: true))
+        {
+            heldSince = null;
+            return true;
+        }
+
+        // On the wall clock, since the painting takes real time whatever the game's clock says.
+        heldSince ??= Stopwatch.GetTimestamp();
+        return Stopwatch.GetElapsedTime(heldSince.Value).TotalSeconds >= MaxHeldSeconds;
     }
 
     /// <summary>An empty size, as a minimised window reports, is ignored.</summary>

@@ -35,6 +35,7 @@ sealed class RasterCache : IDisposable
     readonly Dictionary<RasterKey, Task<Raster>> painting = [];
     readonly HashSet<Texture> paintedHere = [];
     long bytes;
+    bool unseen;
 
     public long Frame { get; private set; }
 
@@ -70,28 +71,30 @@ sealed class RasterCache : IDisposable
         return true;
     }
 
-    /// <summary>Takes in the rasters that were painted ahead, and says whether any came.</summary>
+    /// <summary>
+    /// Takes in the rasters that were painted ahead, and says whether a frame should show them: once the last has come,
+    /// so that a screen's pictures cost one frame rather than one each.
+    /// </summary>
     public bool Collect()
     {
         if (painting.Count == 0)
             return false;
 
-        bool arrived = false;
         foreach (var (key, job) in painting.Where(pair => pair.Value.IsCompleted).ToList())
         {
             painting.Remove(key);
+            unseen = true;
             if (!job.IsCompletedSuccessfully)
                 paintedHere.Add(key.Texture);
             else if (rasters.ContainsKey(key))
                 job.Result.Drop();
             else
-            {
                 Add(job.Result).LastDrawn = Frame;
-                arrived = true;
-            }
         }
 
-        return arrived;
+        bool show = unseen && painting.Count == 0;
+        unseen &= !show;
+        return show;
     }
 
     /// <summary>What the frame just drew is never dropped, whatever the budget.</summary>
