@@ -12,7 +12,9 @@ static class IdleProbe
     sealed record Place(string Name, Action<HeadlessPlayer> Enter, Action<HeadlessPlayer> Leave, bool Countdown = false);
 
     /// <summary>What was drawn while a place was left alone.</summary>
-    public sealed record Finding(string Place, bool Countdown, int Frames, int MostInASecond);
+    /// <param name="Busy">Steps after which work was still under way in the background, as a network wait.</param>
+    /// <param name="StepMilliseconds">The steps' own time, drawing aside.</param>
+    public sealed record Finding(string Place, bool Countdown, int Frames, int MostInASecond, int Busy, double StepMilliseconds);
 
     const int StepsPerSecond = 60;
 
@@ -47,17 +49,22 @@ static class IdleProbe
             place.Enter(player);
             player.Wait(3);
             var drawn = new bool[steps];
-            int step = 0;
+            int busy = 0;
+            var stepping = TimeSpan.Zero;
+            void Count(TimeSpan step) => stepping += step;
+            player.Stepped += Count;
             int frames = meter.Count(() =>
             {
-                for (; step < steps; step++)
+                for (int step = 0; step < steps; step++)
                 {
                     int before = meter.Frames.Count;
                     player.Step();
                     drawn[step] = meter.Frames.Count > before;
+                    busy += Background.IsBusy ? 1 : 0;
                 }
             });
-            findings.Add(new(place.Name, place.Countdown, frames, MostInAWindow(drawn)));
+            player.Stepped -= Count;
+            findings.Add(new(place.Name, place.Countdown, frames, MostInAWindow(drawn), busy, stepping.TotalMilliseconds));
             place.Leave(player);
             player.Wait(1.5f);
         }
