@@ -60,7 +60,21 @@ public sealed class App : IDisposable
         }
     }
 
-    public bool QuitRequested { get; set; }
+    /// <summary>
+    /// Once set, the host ends the app after a moment in which it goes on stepping while background work is out, so that
+    /// what the components send from <see cref="Component.OnAppQuitting"/> can still leave.
+    /// </summary>
+    public bool QuitRequested
+    {
+        get;
+        set
+        {
+            bool first = value && !field;
+            field = value;
+            if (first)
+                NotifyQuitting();
+        }
+    }
 
     public bool NeedsRedraw => !Minimised && drawnRevision != Revision;
 
@@ -168,6 +182,13 @@ public sealed class App : IDisposable
             Input.CancelPress();
         foreach (var component in Stage.GetAllInChildren<Component>())
             component.NotifyAppFocus(focused);
+    }
+
+    void NotifyQuitting()
+    {
+        MakeCurrent();
+        foreach (var component in Stage.GetAllInChildren<Component>())
+            component.NotifyAppQuitting();
     }
 
     public void Dispose()
