@@ -14,7 +14,9 @@ static class IdleProbe
     /// <summary>What was drawn while a place was left alone.</summary>
     /// <param name="Busy">Steps after which work was still under way in the background, as a network wait.</param>
     /// <param name="StepMilliseconds">The steps' own time, drawing aside.</param>
-    public sealed record Finding(string Place, bool Countdown, int Frames, int MostInASecond, int Busy, double StepMilliseconds);
+    /// <param name="FrameMilliseconds">The longest of the frames drawn, step and drawing together.</param>
+    public sealed record Finding(
+        string Place, bool Countdown, int Frames, int MostInASecond, int Busy, double StepMilliseconds, double FrameMilliseconds);
 
     const int StepsPerSecond = 60;
 
@@ -53,7 +55,7 @@ static class IdleProbe
             var stepping = TimeSpan.Zero;
             void Count(TimeSpan step) => stepping += step;
             player.Stepped += Count;
-            int frames = meter.Count(() =>
+            var frames = meter.Measure(() =>
             {
                 for (int step = 0; step < steps; step++)
                 {
@@ -64,7 +66,8 @@ static class IdleProbe
                 }
             });
             player.Stepped -= Count;
-            findings.Add(new(place.Name, place.Countdown, frames, MostInAWindow(drawn), busy, stepping.TotalMilliseconds));
+            findings.Add(new(place.Name, place.Countdown, frames.Count, MostInAWindow(drawn), busy, stepping.TotalMilliseconds,
+                frames.DefaultIfEmpty(0).Max()));
             place.Leave(player);
             player.Wait(1.5f);
         }
