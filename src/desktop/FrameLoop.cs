@@ -65,7 +65,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
         feedback.Update();
         if (app.NeedsRedraw)
         {
-            window.Present(draw);
+            window.Present(draw, app.Damage);
             lastActivity = Stopwatch.GetTimestamp();
         }
         audio.Update();

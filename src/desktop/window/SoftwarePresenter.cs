@@ -10,25 +10,39 @@ sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 {
     public string Name => "software";
 
-    public void Present(Size size, Action<SKCanvas> draw)
+    /// <remarks>The window's own pixels keep the last frame, so only the damage is drawn and shown again there.</remarks>
+    public void Present(Size size, Action<SKCanvas> draw, SKRectI? damage = null)
     {
         var target = SDL_GetWindowSurface(window);
         if (target is null)
             return;
 
-        if (target->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
-            DrawInto(target, draw);
-        else
+        if (target->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
+        {
             DrawConverted(target, draw);
-        SDL_UpdateWindowSurface(window);
+            SDL_UpdateWindowSurface(window);
+        }
+        else if (damage is { IsEmpty: false } area && area.Right <= target->w && area.Bottom <= target->h)
+        {
+            DrawInto(target, draw, area);
+            var shown = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+            SDL_UpdateWindowSurfaceRects(window, &shown, 1);
+        }
+        else
+        {
+            DrawInto(target, draw);
+            SDL_UpdateWindowSurface(window);
+        }
     }
 
     public void Dispose() => SDL_DestroyWindowSurface(window);
 
-    static void DrawInto(SDL_Surface* target, Action<SKCanvas> draw)
+    static void DrawInto(SDL_Surface* target, Action<SKCanvas> draw, SKRectI? within = null)
     {
         var format = new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(format, target->pixels, target->pitch);
+        if (within is { } area)
+            surface.Canvas.ClipRect(area);
         draw(surface.Canvas);
     }
 

@@ -21,6 +21,10 @@ public sealed class App : IDisposable
     long drawnRevision = -1;
     bool disposed;
 
+    // What changed since the last frame: everything, or only what lies in this area of the stage.
+    bool changedWhole = true;
+    Rect changedArea;
+
     public App(Platform platform)
     {
         Platform = platform;
@@ -56,7 +60,7 @@ public sealed class App : IDisposable
         set
         {
             field = value;
-            Revision++;
+            ChangeWhole();
         }
     }
 
@@ -78,6 +82,25 @@ public sealed class App : IDisposable
 
     public bool NeedsRedraw => !Minimised && drawnRevision != Revision;
 
+    /// <summary>
+    /// The part of the screen, in pixels from the top-left corner, outside which the next frame would look as the last
+    /// one did; null when that is the whole screen. A host that keeps its pixels from frame to frame may draw only this.
+    /// </summary>
+    public SKRectI? Damage
+    {
+        get
+        {
+            if (changedWhole)
+                return null;
+
+            // A pixel more on each side, for the rounding of rasters and the fringe of antialiasing.
+            var area = changedArea.Inflate(2);
+            return SKRectI.Intersect(
+                SKRectI.Create(0, 0, ScreenWidth, ScreenHeight),
+                SKRectI.Ceiling(new SKRect(area.XMin, ScreenHeight - area.YMax, area.XMax, ScreenHeight - area.YMin)));
+        }
+    }
+
     /// <summary>Grows whenever something visible changes.</summary>
     public long Revision { get; internal set; }
 
@@ -92,7 +115,7 @@ public sealed class App : IDisposable
     internal Renderer Renderer { get; } = new();
 
     /// <summary>Asks for the scene to be drawn again.</summary>
-    public static void Invalidate() => Current.Revision++;
+    public static void Invalidate() => Current.ChangeWhole();
 
     /// <summary>Runs a callback so that its exception is reported instead of reaching the caller.</summary>
     public static void Guard(Action? action)
@@ -153,11 +176,15 @@ public sealed class App : IDisposable
         Layout.Settle(Stage);
     }
 
-    /// <summary>Draws the scene over the whole of a canvas that has the screen's size.</summary>
+    /// <summary>
+    /// Draws the scene over a canvas that has the screen's size, within its clip. A canvas that still shows the last
+    /// frame needs only <see cref="Damage"/> drawn again.
+    /// </summary>
     public void Draw(SKCanvas canvas)
     {
         MakeCurrent();
         drawnRevision = Revision;
+        (changedWhole, changedArea) = (false, default);
         Renderer.Draw(canvas, Stage, ScreenHeight);
     }
 
@@ -168,7 +195,7 @@ public sealed class App : IDisposable
             return;
 
         (ScreenWidth, ScreenHeight) = (width, height);
-        Revision++;
+        ChangeWhole();
     }
 
     public void SetFocus(bool focused)
@@ -201,6 +228,24 @@ public sealed class App : IDisposable
         for (int i = disposables.Count - 1; i >= 0; i--)
             disposables[i].Dispose();
         Renderer.Dispose();
+    }
+
+    /// <summary>Asks for a frame in which only this area of the stage changed.</summary>
+    internal void Invalidate(Rect area)
+    {
+        Revision++;
+        if (!changedWhole)
+        {
+            changedArea = changedArea.IsEmpty
+                ? area
+                : Rect.Between(Vector2.Min(changedArea.Min, area.Min), Vector2.Max(changedArea.Max, area.Max));
+        }
+    }
+
+    void ChangeWhole()
+    {
+        Revision++;
+        changedWhole = true;
     }
 
     internal static int ReserveSlot() => Interlocked.Increment(ref slotCount) - 1;
