@@ -18,6 +18,9 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     /// <summary>How long the full pace is kept after the last input or frame, since more usually follows.</summary>
     static readonly TimeSpan Afterglow = TimeSpan.FromSeconds(0.2);
 
+    /// <summary>How long a quit waits for the requests that are out, such as the claim of winnings that quitting sends.</summary>
+    static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(3);
+
     readonly InputTranslator input = new(app.Input);
     readonly InputFeedback feedback = new(app.Input, window);
     readonly AudioDevice audio = new(AudioMixer.Current);
@@ -34,6 +37,15 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
             RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
             Rest(start);
+        }
+
+        var quitAt = Stopwatch.GetTimestamp();
+        while (Background.IsBusy && Stopwatch.GetElapsedTime(quitAt) < QuitGrace)
+        {
+            var start = Stopwatch.GetTimestamp();
+            RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
+            previous = start;
+            SDL_DelayNS(1_000_000);
         }
     }
 
@@ -53,7 +65,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
         feedback.Update();
         if (app.NeedsRedraw)
         {
-            window.Present(draw);
+            window.Present(draw, app.Damage);
             lastActivity = Stopwatch.GetTimestamp();
         }
         audio.Update();

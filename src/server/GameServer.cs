@@ -6,7 +6,7 @@ public sealed class GameServer : IDisposable
     readonly Lock gate = new();
     readonly Database database;
 
-    public GameServer(ServerOptions options) : this(options, Genesis.OpenStore(options.DataFolder))
+    public GameServer(ServerOptions options) : this(options, Genesis.OpenStore(options.DataFolder, options.Clock))
     {
     }
 
@@ -20,6 +20,9 @@ public sealed class GameServer : IDisposable
     }
 
     public ServerOptions Options { get; }
+
+    /// <summary>Where the damaged world found at start was moved, a new one having taken its place; null when it was sound.</summary>
+    public string? DamagedWorldKeptAs => database.DamagedFileKeptAs;
 
     public Quiet Quiet { get; set; }
 

@@ -45,6 +45,13 @@ sealed class GameProcess : IDisposable
         Assert.Fail($"The game ended without logging \"{text}\": {(await Exit()).Errors}");
     }
 
+    /// <summary>Asks the program to end, as the system does at shutdown; the program treats it as closing its window.</summary>
+    public void Terminate()
+    {
+        using var kill = Process.Start("kill", ["-TERM", $"{process.Id}"]);
+        kill.WaitForExit();
+    }
+
     public void Dispose()
     {
         process.Kill();

@@ -34,10 +34,26 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public Task An_unwritable_data_folder_is_refused()
+    public Task An_unwritable_data_folder_is_refused_in_the_window_too()
     {
         File.WriteAllText(folder["file"], "");
-        return AssertRefused("Cannot write to the data folder", new(["--data-dir", folder["file/data"]]));
+        return AssertRefusedInWindow("Cannot write to the data folder", new(["--data-dir", folder["file/data"], "--dev"]));
+    }
+
+    [Fact]
+    public async Task A_new_data_folder_is_the_owners_alone()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "There the user's folders are private already.");
+        using (var game = new GameProcess(["--data-dir", folder["new/data"], "--dev"]))
+            await game.Logged("is running");
+
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(OwnerOnly, File.GetUnixFileMode(folder["new"]));
+            Assert.Equal(OwnerOnly, File.GetUnixFileMode(folder["new/data"]));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder["new/data/corvane.lock"]));
+        }
     }
 
     [Fact]
@@ -54,10 +70,18 @@ public sealed class ProgramTests : IDisposable
         using (var first = new GameProcess(args))
         {
             await first.Logged("is running");
-            await AssertRefused("already running", new(args));
+            await AssertRefusedInWindow("already running", new(args));
         }
         using var next = new GameProcess(args);
         await next.Logged("is running");
+    }
+
+    /// <summary>The window says why until it is closed; the terminal hears of it too.</summary>
+    static async Task AssertRefusedInWindow(string reason, GameProcess game)
+    {
+        await game.Logged("cannot go on");
+        game.Terminate();
+        await AssertRefused(reason, game);
     }
 
     static async Task AssertRefused(string reason, GameProcess game)

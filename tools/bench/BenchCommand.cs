@@ -60,8 +60,11 @@ static class BenchCommand
         var idle = IdleProbe.Run(player, meter, IdleSteps);
         if (details)
         {
-            foreach (var finding in idle.Where(finding => finding.Frames > 0))
-                Console.Error.WriteLine($"  {finding.Place}: {finding.Frames} frames, at most {finding.MostInASecond} in a second");
+            foreach (var finding in idle)
+            {
+                Console.Error.WriteLine(FormattableString.Invariant(
+                    $"  {finding.Place}: {finding.Frames} frames, at most {finding.MostInASecond} a second, {finding.Busy} steps waiting, {finding.StepMilliseconds / IdleSteps:0.000} ms a step, frames up to {finding.FrameMilliseconds:0.0} ms"));
+            }
         }
 
         Print("idle_frames_drawn", idle.Where(finding => !finding.Countdown).Sum(finding => finding.Frames));

@@ -43,8 +43,13 @@ sealed class FrameMeter : IDisposable
         if (!player.App.NeedsRedraw)
             return;
 
+        // The surface keeps the last frame, as a window does, so only what changed is drawn again.
         long start = Stopwatch.GetTimestamp();
+        surface.Canvas.Save();
+        if (player.App.Damage is { } damage)
+            surface.Canvas.ClipRect(damage);
         player.App.DrawAhead(surface.Canvas);
+        surface.Canvas.Restore();
         Frames.Add((step + Stopwatch.GetElapsedTime(start)).TotalMilliseconds);
     }
 }

@@ -12,7 +12,11 @@ static class IdleProbe
     sealed record Place(string Name, Action<HeadlessPlayer> Enter, Action<HeadlessPlayer> Leave, bool Countdown = false);
 
     /// <summary>What was drawn while a place was left alone.</summary>
-    public sealed record Finding(string Place, bool Countdown, int Frames, int MostInASecond);
+    /// <param name="Busy">Steps after which work was still under way in the background, as a network wait.</param>
+    /// <param name="StepMilliseconds">The steps' own time, drawing aside.</param>
+    /// <param name="FrameMilliseconds">The longest of the frames drawn, step and drawing together.</param>
+    public sealed record Finding(
+        string Place, bool Countdown, int Frames, int MostInASecond, int Busy, double StepMilliseconds, double FrameMilliseconds);
 
     const int StepsPerSecond = 60;
 
@@ -50,17 +54,23 @@ static class IdleProbe
             // The game's clock outruns the wall clock here, on which the window's pictures are painted.
             player.WaitUntil(() => !player.App.IsPaintingAhead, maxSeconds: 600);
             var drawn = new bool[steps];
-            int step = 0;
-            int frames = meter.Count(() =>
+            int busy = 0;
+            var stepping = TimeSpan.Zero;
+            void Count(TimeSpan step) => stepping += step;
+            player.Stepped += Count;
+            var frames = meter.Measure(() =>
             {
-                for (; step < steps; step++)
+                for (int step = 0; step < steps; step++)
                 {
                     int before = meter.Frames.Count;
                     player.Step();
                     drawn[step] = meter.Frames.Count > before;
+                    busy += Background.IsBusy ? 1 : 0;
                 }
             });
-            findings.Add(new(place.Name, place.Countdown, frames, MostInAWindow(drawn)));
+            player.Stepped -= Count;
+            findings.Add(new(place.Name, place.Countdown, frames.Count, MostInAWindow(drawn), busy, stepping.TotalMilliseconds,
+                frames.DefaultIfEmpty(0).Max()));
             place.Leave(player);
             player.Wait(1.5f);
         }

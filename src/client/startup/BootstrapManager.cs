@@ -54,7 +54,7 @@ public sealed partial class BootstrapManager : Component
 
     protected override void OnDestroyed() => RemoveEventListeners();
 
-    static string LoginText(string key) => StringManager.GetString(TextBundle.Login, key);
+    static string LoginText(string key, params object?[] parameters) => StringManager.GetString(TextBundle.Login, key, parameters);
 
     static void ShowNotice(string messageKey, string buttonText, Action onButton) =>
         DialogManager.Builder.BuildConfirmationDialogCenteredButton(LoginText(messageKey), onButton, buttonText).Show();
@@ -87,7 +87,7 @@ public sealed partial class BootstrapManager : Component
         {
             case BootstrapPhase.LocalInitialization:
                 LocalInitializationManager.Create();
-                Enter(BootstrapPhase.VersionCheck);
+                TellOfDamagedFiles(() => Enter(BootstrapPhase.VersionCheck));
                 break;
             case BootstrapPhase.VersionCheck:
                 VersionCheckManager.Create();
@@ -108,6 +108,45 @@ public sealed partial class BootstrapManager : Component
                 RoutineRunner.Instance.StartRoutine(StartLoadingMainSceneCo());
                 break;
         }
+    }
+
+    // Each notice waits to be closed, so that a quick sign-in cannot sweep it away unread.
+    void TellOfDamagedFiles(Action then)
+    {
+        var report = LaunchReport.Current;
+        if (report.StopReason != LaunchReport.Stop.None)
+        {
+            StopForGood(report);
+            return;
+        }
+
+        var notices = new Queue<string>();
+        if (report.DamagedWorldKeptAs is { } world)
+            notices.Enqueue(LoginText("damaged-world-kept", Markup.Escape(world)));
+        if (Preferences.DamagedFileKeptAs is { } preferences)
+            notices.Enqueue(LoginText("damaged-preferences-kept", Markup.Escape(preferences)));
+        ShowInTurn(notices, then);
+    }
+
+    static void ShowInTurn(Queue<string> notices, Action then)
+    {
+        if (!notices.TryDequeue(out var notice))
+        {
+            then();
+            return;
+        }
+        DialogManager.Builder.BuildConfirmationDialogCenteredButton(notice, () => { }, LoginText("ok"))
+            .OnClosed(() => ShowInTurn(notices, then)).Show();
+    }
+
+    void StopForGood(LaunchReport report)
+    {
+        bootstrapView.SetBusy(false);
+        var message = report.StopReason == LaunchReport.Stop.FolderInUse
+            ? LoginText("fatal-data-folder-in-use", Markup.Escape(report.Folder))
+            : LoginText("fatal-data-folder", Markup.Escape(report.Folder), Markup.Escape(report.Detail));
+        DialogManager.Builder.BuildConfirmationDialogCenteredButton(message, Device.Quit, LoginText("quit"))
+            .OnClosed(Device.Quit).Show();
     }
 
     void OnVersionCheckComplete() => Enter(BootstrapPhase.PrivacyPolicy);

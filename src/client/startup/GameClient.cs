@@ -11,10 +11,12 @@ public static class GameClient
     };
 
     /// <param name="services">Real sign-in, push and analytics services, where the host has them.</param>
-    public static void Launch(App app, OutsideServices? services = null)
+    /// <param name="report">What the host found wrong with the player's files, for start-up to tell.</param>
+    public static void Launch(App app, OutsideServices? services = null, LaunchReport? report = null)
     {
         app.MakeCurrent();
         OutsideServices.Current = services ?? new();
+        LaunchReport.Current = report ?? new();
         Scenes.Start("Bootstrap");
         if (app.Platform.DevMode)
             Scenes.Add(DevConsoleTemplate.Build());

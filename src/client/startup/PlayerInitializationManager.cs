@@ -68,7 +68,8 @@ public sealed class PlayerInitializationManager
 
     void OnLoadFailed(NetError error)
     {
-        LogManager.LogError(LogChannel.System, $"Player Initialization failed: {error.APIError ?? error.errorDescription}");
+        LogManager.LogError(
+            LogChannel.System, $"Player Initialization failed: {error.APIError ?? LogManager.Body(error.errorDescription)}");
         if (CurrentState != LoadState.LOADING || Instance != this)
             return;
 

@@ -27,6 +27,9 @@ public static class SessionManager
             return;
 
         LogManager.Log(LogChannel.System, "ENDING SESSION");
+        // What is sent now still carries the session. One that the server ended would refuse it.
+        if (errorKey is null)
+            EventManager.DispatchEvent(GameEvents.SESSION_ENDING);
         Config.Data.Remove(Config.KEY_SESSION_TOKEN);
         AnalyticsManager.Track("Session End", new() { ["errorKey"] = errorKey ?? "None" });
         EventManager.DispatchEvent(GameEvents.SESSION_ENDED);

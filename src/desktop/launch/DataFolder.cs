@@ -1,8 +1,13 @@
+using System.Runtime.Versioning;
+using Corvane.Client.Startup;
+
 namespace Corvane.Desktop;
 
 /// <summary>The folder that holds a player's files, claimed for this process until it ends, however it ends.</summary>
 sealed class DataFolder : IDisposable
 {
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     readonly FileStream claim;
 
     DataFolder(string path, FileStream claim) => (Path, this.claim) = (path, claim);
@@ -13,21 +18,39 @@ sealed class DataFolder : IDisposable
     {
         try
         {
-            var folder = OperatingSystem.IsWindows()
-                ? Directory.CreateDirectory(path)
-                : Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            var folder = OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : CreatePrivately(new(path));
             ProveWritable(folder.FullName);
             return new(folder.FullName, Lock(folder.FullName));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new LaunchException($"Cannot write to the data folder '{path}': {error.Message}");
+            throw Unusable(path, error);
         }
     }
 
     public string FileNamed(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>The refusal when the folder cannot hold the player's files, <paramref name="error"/> saying why.</summary>
+    public static LaunchException Unusable(string path, Exception error) =>
+        new($"Cannot write to the data folder '{path}': {error.Message}")
+        {
+            Report = new() { StopReason = LaunchReport.Stop.FolderUnusable, Folder = path, Detail = error.Message },
+        };
+
     public void Dispose() => claim.Dispose();
+
+    // Every folder made on the way is the owner's alone, as the one the files go in is.
+    [UnsupportedOSPlatform("windows")]
+    static DirectoryInfo CreatePrivately(DirectoryInfo folder)
+    {
+        if (!folder.Exists)
+        {
+            if (folder.Parent is { } parent)
+                CreatePrivately(parent);
+            Directory.CreateDirectory(folder.FullName, OwnerOnly | UnixFileMode.UserExecute);
+        }
+        return folder;
+    }
 
     static void ProveWritable(string folder) =>
         File.Create(System.IO.Path.Combine(folder, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
@@ -37,12 +60,18 @@ sealed class DataFolder : IDisposable
         var file = System.IO.Path.Combine(folder, "corvane.lock");
         try
         {
-            return new(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = OwnerOnly;
+            return new(file, options);
         }
         catch (IOException) when (File.Exists(file))
         {
             throw new LaunchException(
-                $"Corvane is already running on the data folder '{folder}'. Close it, or pass another --data-dir.");
+                $"Corvane is already running on the data folder '{folder}'. Close it, or pass another --data-dir.")
+            {
+                Report = new() { StopReason = LaunchReport.Stop.FolderInUse, Folder = folder },
+            };
         }
     }
 }

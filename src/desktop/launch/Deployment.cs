@@ -12,14 +12,18 @@ sealed class Deployment : IDisposable
     readonly bool onThisMachine;
     readonly IAsyncDisposable? server;
 
-    Deployment(JsonObject settings, IAsyncDisposable? server)
+    Deployment(JsonObject settings, LocalServer? server)
     {
         this.server = server;
+        DamagedWorldKeptAs = server?.Game.DamagedWorldKeptAs;
         SettingsJson = settings.ToJsonString();
         onThisMachine = Uri.TryCreate(settings["api_server"]?.ToString(), UriKind.Absolute, out var api) && api.IsLoopback;
     }
 
     public string SettingsJson { get; }
+
+    /// <summary>Where the local world lies that was found damaged, a new one having been started.</summary>
+    public string? DamagedWorldKeptAs { get; }
 
     public static Deployment FromFile(string path)
     {

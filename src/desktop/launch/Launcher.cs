@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Globalization;
 using System.Runtime;
 using System.Security.Cryptography;
@@ -17,7 +18,17 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
 
     public static void Run(LaunchOptions options)
     {
-        using var folder = DataFolder.Claim(options.DataDir);
+        DataFolder claimed;
+        try
+        {
+            claimed = DataFolder.Claim(options.DataDir);
+        }
+        catch (LaunchException refusal) when (refusal.Report is { } report)
+        {
+            TellInWindow(options, report);
+            throw;
+        }
+        using var folder = claimed;
 
         // The runtime notes what this launch compiles, and next time compiles it ahead on another core.
         ProfileOptimization.SetProfileRoot(folder.Path);
@@ -52,45 +63,89 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
         using (var bitmap = icon.GetAwaiter().GetResult())
             window.SetIcon(bitmap);
         var stayed = splash.RunUntil(starting);
-        using var deployment = starting.GetAwaiter().GetResult();
+        using var deployment = ServerOrRefusal(window, starting, stayed);
         if (stayed)
-            Play(window, deployment);
+            Play(window, CreatePlatform(window, options, folder.Path, deployment.IsReachable, Write), deployment.SettingsJson,
+                new() { DamagedWorldKeptAs = deployment.DamagedWorldKeptAs });
     }
 
     Task<Deployment> StartLocalServer() =>
         Deployment.StartLocal(folder.Path, fault => Write(LogLevel.Error, $"Local server: {fault}"));
 
-    void Play(GameWindow window, Deployment deployment)
+    /// <summary>A local world that cannot be kept in the folder (it is full, or its files are read-only) stops the game.</summary>
+    Deployment ServerOrRefusal(GameWindow window, Task<Deployment> starting, bool windowOpen)
     {
-        using var app = new App(GameClient.Configure(CreatePlatform(window, deployment), deployment.SettingsJson));
+        try
+        {
+            return starting.GetAwaiter().GetResult();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or DbException)
+        {
+            Write(LogLevel.Error, failure.ToString());
+            var refusal = DataFolder.Unusable(folder.Path, failure);
+            if (windowOpen)
+                TellInWindow(window, options, refusal.Report!, Write);
+            throw refusal;
+        }
+    }
+
+    /// <summary>Says in a window why the game cannot go on, until the player closes it. Without a display, does nothing.</summary>
+    static void TellInWindow(LaunchOptions options, LaunchReport report)
+    {
+        GameWindow window;
+        try
+        {
+            window = GameWindow.Open(options.Size, options.Software);
+        }
+        catch (LaunchException)
+        {
+            return;
+        }
+        using (window)
+        using (new QuitSignals())
+            TellInWindow(window, options, report, (level, line) => WriteToTerminal(options, level, line));
+    }
+
+    static void TellInWindow(GameWindow window, LaunchOptions options, LaunchReport report, Action<LogLevel, string> log) =>
+        Play(window, CreatePlatform(window, options, storage: null, () => true, log), "{}", report, "cannot go on");
+
+    static void Play(GameWindow window, Platform platform, string settingsJson, LaunchReport report, string state = "is running")
+    {
+        using var app = new App(GameClient.Configure(platform, settingsJson));
         using var loop = new FrameLoop(app, window);
-        GameClient.Launch(app);
-        Log.Info($"{AppInfo.Name} {AppInfo.Version} is running");
+        GameClient.Launch(app, report: report);
+        Log.Info($"{AppInfo.Name} {AppInfo.Version} {state}");
         loop.Run();
     }
 
-    Platform CreatePlatform(GameWindow window, Deployment deployment) => new()
-    {
-        AppVersion = AppInfo.Version,
-        AppIdentifier = AppInfo.Identifier,
-        Culture = CultureInfo.CurrentCulture.Name == "" ? CultureInfo.GetCultureInfo("en-US") : CultureInfo.CurrentCulture,
-        Language = CultureInfo.CurrentUICulture,
-        Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
-        StorageFolder = folder.Path,
-        DevMode = options.Dev,
-        IsReachable = deployment.IsReachable,
-        Log = Write,
-        OpenUrl = OpenUrl,
-        Clipboard = new SystemClipboard(),
-        ScreenWidth = window.PixelSize.Width,
-        ScreenHeight = window.PixelSize.Height,
-    };
+    static Platform CreatePlatform(
+        GameWindow window, LaunchOptions options, string? storage, Func<bool> isReachable, Action<LogLevel, string> log) => new()
+        {
+            AppVersion = AppInfo.Version,
+            AppIdentifier = AppInfo.Identifier,
+            Culture = CultureInfo.CurrentCulture.Name == "" ? CultureInfo.GetCultureInfo("en-US") : CultureInfo.CurrentCulture,
+            Language = CultureInfo.CurrentUICulture,
+            Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
+            StorageFolder = storage,
+            DevMode = options.Dev,
+            IsReachable = isReachable,
+            Log = log,
+            OpenUrl = OpenUrl,
+            Clipboard = new SystemClipboard(),
+            ScreenWidth = window.PixelSize.Width,
+            ScreenHeight = window.PixelSize.Height,
+        };
 
     // Plain lines are not stored: they would crowd the errors out of the bounded file.
     void Write(LogLevel level, string line)
     {
         if (level != LogLevel.Info)
             logFile.Write(level, line);
+        WriteToTerminal(options, level, line);
+    }
+
+    static void WriteToTerminal(LaunchOptions options, LogLevel level, string line)
+    {
         if (options.Dev)
             Console.WriteLine($"{level}: {line}");
     }

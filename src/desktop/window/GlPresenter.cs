@@ -62,7 +62,8 @@ sealed unsafe class GlPresenter : IPresenter
         return new(window, context, skia);
     }
 
-    public void Present(Size size, Func<SKCanvas, bool> draw)
+    // The back buffer's pixels are lost at each swap, so every frame is drawn whole.
+    public void Present(Size size, Func<SKCanvas, bool> draw, SKRectI? damage = null)
     {
         if (target is null || target.Width != size.Width || target.Height != size.Height)
         {

@@ -26,6 +26,10 @@ public sealed class App : IDisposable
     long? heldSince;
     bool disposed;
 
+    // What changed since the last frame: everything, or only what lies in this area of the stage.
+    bool changedWhole = true;
+    Rect changedArea;
+
     public App(Platform platform)
     {
         Platform = platform;
@@ -61,16 +65,49 @@ public sealed class App : IDisposable
         set
         {
             field = value;
-            Revision++;
+            ChangeWhole();
         }
     }
 
-    public bool QuitRequested { get; set; }
+    /// <summary>
+    /// Once set, the host ends the app after a moment in which it goes on stepping while background work is out, so that
+    /// what the components send from <see cref="Component.OnAppQuitting"/> can still leave.
+    /// </summary>
+    public bool QuitRequested
+    {
+        get;
+        set
+        {
+            bool first = value && !field;
+            field = value;
+            if (first)
+                NotifyQuitting();
+        }
+    }
 
     public bool NeedsRedraw => !Minimised && drawnRevision != Revision;
 
     /// <summary>Whether rasters are being painted on other threads for a frame to come.</summary>
     public bool IsPaintingAhead => Renderer.Rasters.IsPaintingAhead;
+
+    /// <summary>
+    /// The part of the screen, in pixels from the top-left corner, outside which the next frame would look as the last
+    /// one did; null when that is the whole screen. A host that keeps its pixels from frame to frame may draw only this.
+    /// </summary>
+    public SKRectI? Damage
+    {
+        get
+        {
+            if (changedWhole)
+                return null;
+
+            // A pixel more on each side, for the rounding of rasters and the fringe of antialiasing.
+            var area = changedArea.Inflate(2);
+            return SKRectI.Intersect(
+                SKRectI.Create(0, 0, ScreenWidth, ScreenHeight),
+                SKRectI.Ceiling(new SKRect(area.XMin, ScreenHeight - area.YMax, area.XMax, ScreenHeight - area.YMin)));
+        }
+    }
 
     /// <summary>Grows whenever something visible changes.</summary>
     public long Revision { get; internal set; }
@@ -86,7 +123,7 @@ public sealed class App : IDisposable
     internal Renderer Renderer { get; } = new();
 
     /// <summary>Asks for the scene to be drawn again.</summary>
-    public static void Invalidate() => Current.Revision++;
+    public static void Invalidate() => Current.ChangeWhole();
 
     /// <summary>Runs a callback so that its exception is reported instead of reaching the caller.</summary>
     public static void Guard(Action? action)
@@ -133,7 +170,7 @@ public sealed class App : IDisposable
         MakeCurrent();
         Clock.Advance(seconds);
         if (Renderer.Rasters.Collect())
-            Revision++;
+            ChangeWhole();
         for (int i = 0; i < services.Count; i++)
             Guard(services[i], static service => service.BeforeFrame());
 
@@ -149,28 +186,37 @@ public sealed class App : IDisposable
         Layout.Settle(Stage);
     }
 
-    /// <summary>Draws the scene over the whole of a canvas that has the screen's size.</summary>
+    /// <summary>
+    /// Draws the scene over a canvas that has the screen's size, within its clip. A canvas that still shows the last
+    /// frame needs only <see cref="Damage"/> drawn again.
+    /// </summary>
     public void Draw(SKCanvas canvas)
     {
         MakeCurrent();
         drawnRevision = Revision;
+        (changedWhole, changedArea) = (false, default);
         Renderer.Draw(canvas, Stage, ScreenHeight);
     }
 
     /// <summary>
     /// Draws as a window should, never stalling on a picture: what has not been painted at its size yet is painted on
     /// another thread and left out, and a later frame shows it. Returns false for a frame that lacks something, which is
-    /// better not shown, until such frames have gone on for <see cref="MaxHeldSeconds"/>.
+    /// better not shown, until such frames have gone on for <see cref="MaxHeldSeconds"/>. Like <see cref="Draw"/>, it
+    /// draws within the canvas's clip.
     /// </summary>
     public bool DrawAhead(SKCanvas canvas)
     {
         MakeCurrent();
         drawnRevision = Revision;
+        (changedWhole, changedArea) = (false, default);
         if (Renderer.Draw(canvas, Stage, ScreenHeight, paintAhead: true))
         {
             heldSince = null;
             return true;
         }
+
+        // What the canvas holds now was not shown, so the next frame is drawn and shown whole.
+        changedWhole = true;
 
         // On the wall clock, since the painting takes real time whatever the game's clock says.
         heldSince ??= Stopwatch.GetTimestamp();
@@ -184,7 +230,7 @@ public sealed class App : IDisposable
             return;
 
         (ScreenWidth, ScreenHeight) = (width, height);
-        Revision++;
+        ChangeWhole();
     }
 
     public void SetFocus(bool focused)
@@ -200,6 +246,13 @@ public sealed class App : IDisposable
             component.NotifyAppFocus(focused);
     }
 
+    void NotifyQuitting()
+    {
+        MakeCurrent();
+        foreach (var component in Stage.GetAllInChildren<Component>())
+            component.NotifyAppQuitting();
+    }
+
     public void Dispose()
     {
         if (disposed)
@@ -210,6 +263,24 @@ public sealed class App : IDisposable
         for (int i = disposables.Count - 1; i >= 0; i--)
             disposables[i].Dispose();
         Renderer.Dispose();
+    }
+
+    /// <summary>Asks for a frame in which only this area of the stage changed.</summary>
+    internal void Invalidate(Rect area)
+    {
+        Revision++;
+        if (!changedWhole)
+        {
+            changedArea = changedArea.IsEmpty
+                ? area
+                : Rect.Between(Vector2.Min(changedArea.Min, area.Min), Vector2.Max(changedArea.Max, area.Max));
+        }
+    }
+
+    void ChangeWhole()
+    {
+        Revision++;
+        changedWhole = true;
     }
 
     internal static int ReserveSlot() => Interlocked.Increment(ref slotCount) - 1;

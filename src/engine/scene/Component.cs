@@ -110,6 +110,9 @@ public abstract class Component
 
     protected virtual void OnAppFocusChanged(bool focused) { }
 
+    /// <summary>The app is about to end; a request sent now still goes out, but its answer may never be heard.</summary>
+    protected virtual void OnAppQuitting() { }
+
     /// <summary>Runs inside the call that changed the node's size, while the component is active.</summary>
     protected virtual void OnRectResized() { }
 
@@ -169,6 +172,8 @@ public abstract class Component
     internal void NotifyLateFrame() => App.Guard(this, static c => c.OnLateFrame());
 
     internal void NotifyAppFocus(bool focused) => IfLive(c => c.OnAppFocusChanged(focused));
+
+    internal void NotifyAppQuitting() => IfLive(static c => c.OnAppQuitting());
 
     internal void NotifyResized() => IfLive(static c => c.OnRectResized());
 

@@ -1,3 +1,6 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
 namespace Corvane.Server;
 
 /// <summary>The world before anyone has played. It is built once in a process, and every new store starts as a copy.</summary>
@@ -6,14 +9,23 @@ static class Genesis
     static readonly long Time = Millis.At(new DateOnly(2026, 5, 20));
     static readonly Lazy<Database> Template = new(Build);
 
-    public static Database OpenStore(string? folder)
+    /// <exception cref="IOException">The store cannot be written, as on a full disk; the message is SQLite's own words.</exception>
+    public static Database OpenStore(string? folder, TimeProvider clock)
     {
-        var database = new Database(folder);
-        if (database.IsEmpty)
-            Template.Value.CopyTo(database);
-        else
-            database.CreateMissingTables();
-        return database;
+        var database = new Database(folder, clock);
+        try
+        {
+            if (database.IsEmpty)
+                Template.Value.CopyTo(database);
+            else
+                database.CreateMissingTables();
+            return database;
+        }
+        catch (SqliteException failure)
+        {
+            database.Dispose();
+            throw new IOException(raw.sqlite3_errstr(failure.SqliteErrorCode).utf8_to_string(), failure);
+        }
     }
 
     static Database Build()

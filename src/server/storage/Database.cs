@@ -7,19 +7,38 @@ namespace Corvane.Server;
 sealed class Database : IDisposable
 {
     const string FileName = "corvane.db";
+    const int Corrupt = 11;
+    const int NotADatabase = 26;
 
     readonly SqliteConnection connection;
     SqliteTransaction? transaction;
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
-    /// <summary>Opens the store in <paramref name="folder"/>, or an empty one in memory.</summary>
-    public Database(string? folder)
+    /// <summary>
+    /// Opens the store in <paramref name="folder"/>, or an empty one in memory. A damaged store is moved aside, never
+    /// deleted, and an empty one takes its place: see <see cref="DamagedFileKeptAs"/>.
+    /// </summary>
+    public Database(string? folder, TimeProvider? clock = null)
     {
-        var source = folder is null ? ":memory:" : PrivateFileIn(folder);
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
-        connection.Open();
+        if (folder is null)
+        {
+            connection = Open(":memory:");
+            return;
+        }
+
+        var path = PrivateFileIn(folder);
+        connection = Open(path);
+        if (IsSound())
+            return;
+
+        connection.Dispose();
+        DamagedFileKeptAs = SetAside(path, (clock ?? TimeProvider.System).GetLocalNow());
+        connection = Open(PrivateFileIn(folder));
     }
+
+    /// <summary>Where the damaged store found at opening now lies, or null when it was sound.</summary>
+    public string? DamagedFileKeptAs { get; }
 
     public bool IsEmpty => !Exists("SELECT 1 FROM sqlite_schema");
 
@@ -79,6 +98,40 @@ sealed class Database : IDisposable
     public bool Exists(string sql, object? args = null) => One<bool>($"SELECT EXISTS ({sql})", args);
 
     public void Dispose() => connection.Dispose();
+
+    static SqliteConnection Open(string source)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    // A quick check reads every page of every table and index, without comparing the indexes with their tables.
+    bool IsSound()
+    {
+        try
+        {
+            return connection.Query<string>("PRAGMA quick_check").AsList() is ["ok"];
+        }
+        catch (SqliteException damage) when (damage.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            return false;
+        }
+    }
+
+    // The journal goes along: left behind, it would be played into the new store.
+    static string SetAside(string path, DateTimeOffset now)
+    {
+        var stem = $"{path}.damaged-{now:yyyyMMdd-HHmmss}";
+        var kept = Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? stem : $"{stem}-{n}").First(spare => !Path.Exists(spare));
+        foreach (var suffix in (string[])["-journal", "-wal", "-shm"])
+        {
+            if (File.Exists(path + suffix))
+                File.Move(path + suffix, kept + suffix);
+        }
+        File.Move(path, kept);
+        return kept;
+    }
 
     // The store holds the identities that sign players in. SQLite gives its journal files the same permissions.
     static string PrivateFileIn(string folder)

@@ -49,6 +49,20 @@ public sealed class LogManagerTests
     }
 
     [Fact]
+    public void A_logged_body_is_cut_after_two_thousand_characters_with_its_length_said()
+    {
+        using var app = new ApiTestApp(devMode: true);
+        app.Server.Reply("/a", new string('x', 1999) + "yz" + new string('x', 7999), status: 500);
+        RemoteAPI.CallAPI("/a", REQUEST_TYPE.GET, result => NetworkErrorManager.GenericNetworkErrorHandler(result.error));
+        app.Settle();
+
+        var lines = app.LogLines.Select(entry => entry.Line).Where(line => line.Contains("xxxx")).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.EndsWith($"500 Internal Server Error {new string('x', 1999)}y... (10000 characters in all)", lines[0]);
+        Assert.EndsWith($"{new string('x', 1965)}... (10035 characters in all)", lines[1]);
+    }
+
+    [Fact]
     public void A_deployment_with_a_collector_gets_a_syslog_line()
     {
         using var app = new ApiTestApp(config: """{"log_collector_url":"https://logs.test/in","log_collector_token":"abc"}""");

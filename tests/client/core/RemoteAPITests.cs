@@ -74,8 +74,34 @@ public sealed class RemoteAPITests : IDisposable
         Assert.Empty(results);
         app.Run(2);
 
-        Assert.Equal("Request timeout", Assert.Single(results).error.errorDescription);
+        Assert.Equal("No complete reply within 30 s", Assert.Single(results).error.errorDescription);
         Assert.Single(app.Server.Requests);
+    }
+
+    [Theory]
+    [InlineData("api", 8 << 20), InlineData("post", 8 << 20), InlineData("file", 4 << 20), InlineData("picture", 4 << 20)]
+    public void A_reply_past_the_size_of_its_kind_is_a_network_error(string kind, int largest)
+    {
+        // A picture's decoder stops at its end, so what pads it out is ignored.
+        var picture = SamplePictures.Png(2);
+        byte[] Reply(int length) => kind == "picture" ? [.. picture, .. new byte[length - picture.Length]] : new byte[length];
+        app.Server.Reply("/whole", Reply(largest)).Reply("/over", Reply(largest + 1));
+        void Send(string path, Action<RemoteAPIResult> done)
+        {
+            switch (kind)
+            {
+                case "api": RemoteAPI.CallAPI(path, REQUEST_TYPE.GET, done); break;
+                case "post": RemoteAPI.CallAPI(path, REQUEST_TYPE.POST, done, "{}"); break;
+                case "file": RemoteAPI.CallURL(Config.Settings.asset_path + path, REQUEST_TYPE.GET, done); break;
+                default: RemoteAPI.CallAPI(path, REQUEST_TYPE.TEXTURE, done); break;
+            }
+        }
+
+        Assert.False(Call(done => Send("/whole", done)).isError);
+        var over = Call(done => Send("/over", done));
+        Assert.Equal(
+            (true, null, app.Server.Requests[1].Url.OriginalString, $"Reply larger than {largest} bytes"),
+            (over.isError, over.error.APIError, over.error.APIEndpoint, over.error.errorDescription));
     }
 
     [Fact]

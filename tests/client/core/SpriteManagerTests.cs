@@ -69,6 +69,22 @@ public sealed class SpriteManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_larger_than_a_file_may_be_fails()
+    {
+        var picture = SamplePictures.Png(4);
+        var answers = new List<string>();
+        foreach (var padding in new[] { 4 << 20, (4 << 20) + 1 })
+        {
+            app.Server.Reply("/d.png", [.. picture, .. new byte[padding - picture.Length]]);
+            CallbackSpriteRequest.CreateAndSendRequest(
+                $"d{padding}", _ => answers.Add("image"), () => answers.Add("failed"), Host + "/d.png");
+            app.Settle();
+        }
+
+        Assert.Equal(["image", "failed"], answers);
+    }
+
+    [Fact]
     public void One_download_starts_each_frame_and_twelve_run_at_most()
     {
         app.Server.Hold("/*");

@@ -14,6 +14,7 @@ public class CardDetailTests
         using var player = HeadlessPlayer.SignedIn(
             [new("Lighthouse") { Foil = true, Premium = true, Lock = Server.CardLock.Locked }], language: language);
         player.ClickPackCards("Lighthouse").WaitForDialog(out CardDetailDialogView view).Look($"detail-pack-{language}");
+        AssertNoBand(view);
         string[] keys = ["vault", "make", "unlock", "auction"];
         Assert.Equal(keys.Select(key => StringManager.GetString(TextBundle.UI, key)), Actions(view));
         Assert.Equal((false, true), (view.packPreviewButton.Interactable, view.vaultPreviewButton.Interactable));
@@ -32,6 +33,7 @@ public class CardDetailTests
         DialogManager.Builder.BuildCardDetailDialog(
             player.PackCard("Padlock").GetProto(), GameMode.pack, buttons, "No more locks.", true).Queue();
         player.WaitForDialog(out CardDetailDialogView view).WaitFor("No more locks.").Look("detail-gadget");
+        AssertNoBand(view);
         Assert.False(Assert.Single(view.actionButtonRoot.GetAllInChildren<Button>()).Interactable);
         Assert.Equal((true, false), (view.packPreviewButton.Node.ActiveSelf, view.vaultPreviewButton.Node.ActiveSelf));
     }
@@ -94,10 +96,13 @@ public class CardDetailTests
         using var player = HeadlessPlayer.SignedIn(arrange: server => server.Arrange.SetOffers("Harbour", ("Herring", 50)));
         var card = Offer(player, "Harbour", _ => true);
         DialogManager.Builder.BuildCardDetailDialog(card, GameMode.markets, [new(DetailButtonType.BUY, null)], true).Queue();
-        player.WaitFor("50 Cr").Look("detail-market").Click("Pack preview").WaitForDialog(out PackPreviewDialogView preview)
+        AssertNoBand(player.WaitFor("50 Cr").Look("detail-market").Find<CardDetailDialogView>());
+        player.Click("Pack preview").WaitForDialog(out PackPreviewDialogView preview)
             .Look("pack-preview");
         var shown = preview.Node.GetAllInChildren<CorvaneCard>();
         Assert.Equal(player.PackCardNames, shown.Select(held => held.kind.Name));
+        var rows = preview.packDisplayComponent.container;
+        Assert.Equal(rows.Height, preview.packDisplayComponent.Node.Height);
 
         player.Click(shown[1]).WaitForDialog(out CardDetailDialogView inner);
         Assert.Equal((shown[1].kind, false), (inner.curKind, inner.packPreviewButton.Node.ActiveSelf));
@@ -175,5 +180,12 @@ public class CardDetailTests
         market.Load();
         player.WaitUntil(() => market.Pack is not null).Wait(0.3f);
         return GameData.ToProtoCard(market.Pack!.Items.Find(matches)!)!;
+    }
+
+    /// <summary>What the mode hides takes no room: the column of details has little more height than it fills.</summary>
+    static void AssertNoBand(CardDetailDialogView view)
+    {
+        var details = view.cardInfo.Parent!;
+        Assert.InRange(details.Height - details.Measure(Axis.Vertical).Preferred, 0, 64);
     }
 }

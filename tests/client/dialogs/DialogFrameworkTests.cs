@@ -64,7 +64,8 @@ public sealed class DialogFrameworkTests : IDisposable
             "Other players will be able to steal it, and the lock is used up. <link>Read more</link>", "Unlock this card?",
             () => calls.Add("accept"), () => calls.Add("cancel"), () => calls.Add("link"), "Unlock", null).Show();
 
-        player.Look("confirmation-question").Press(Key.Escape)
+        Assert.Equal(ButtonSkin.Primary, player.Look("confirmation-question").AcceptSkin());
+        player.Press(Key.Escape)
             .ClickLink(player.Find<ConfirmationDialogView>().mainText).Click("Cancel");
 
         Assert.Equal(["link", "cancel"], calls);
@@ -81,7 +82,9 @@ public sealed class DialogFrameworkTests : IDisposable
         DialogManager.Builder.BuildConfirmationDialog(message, null, () => calls.Add("closed")).Show();
         player.Look($"confirmation-notice-{sentences}");
 
-        Assert.Equal(new(width, height), player.Find<ConfirmationDialogView>().window.Size);
+        var box = player.Find<ConfirmationDialogView>();
+        Assert.Equal(new(width, height), box.window.Size);
+        Assert.Equal(16, box.emblem.WorldRect.YMin - box.mainText.Node.WorldRect.YMax, 0.5f);
         Assert.False(player.Sees("Accept"));
         player.Press(Key.Escape);
         Assert.Equal(["closed"], calls);

@@ -18,8 +18,8 @@ public class FriendsTests
         AssertRows(player, "Trusted", "Odile", "Following", "Cleo", "Wren", "Blocked", "Bram");
         player.Look("friends");
 
-        AssertRows(Filter(player, "Group 2"), "Trusted", "Following", "Wren", "Blocked", "Bram");
-        AssertRows(Filter(player, "Group 1"), "Trusted", "Following", "Blocked");
+        AssertRows(Filter(player, "Group 2"), "Trusted (none)", "Following", "Wren", "Blocked", "Bram");
+        AssertRows(Filter(player, "Group 1"), "Trusted (none)", "Following (none)", "Blocked (none)");
         AssertRows(Filter(player, "Followers"), "Odile", "Pim", "Moss");
     }
 
@@ -50,12 +50,12 @@ public class FriendsTests
         using var player = AtFriends();
         (string Press, Regarded Stored, string Icon, string[] Rows)[] moves =
         [
-            ("Follow", Regarded.Follow, FriendIcons.Following, ["Trusted", "Following", "Cleo", "Blocked"]),
-            ("Trust", Regarded.Trust, FriendIcons.Trust, ["Trusted", "Cleo", "Following", "Blocked"]),
-            ("Follow", Regarded.Follow, FriendIcons.Following, ["Trusted", "Following", "Cleo", "Blocked"]),
-            ("Unfollow", Regarded.Unfollow, FriendIcons.Stranger, ["Trusted", "Following", "Blocked"]),
-            ("Block", Regarded.Block, FriendIcons.Block, ["Trusted", "Following", "Blocked", "Cleo"]),
-            ("Unblock", Regarded.Unfollow, FriendIcons.Stranger, ["Trusted", "Following", "Blocked"]),
+            ("Follow", Regarded.Follow, FriendIcons.Following, ["Trusted (none)", "Following", "Cleo", "Blocked (none)"]),
+            ("Trust", Regarded.Trust, FriendIcons.Trust, ["Trusted", "Cleo", "Following (none)", "Blocked (none)"]),
+            ("Follow", Regarded.Follow, FriendIcons.Following, ["Trusted (none)", "Following", "Cleo", "Blocked (none)"]),
+            ("Unfollow", Regarded.Unfollow, FriendIcons.Stranger, ["Trusted (none)", "Following (none)", "Blocked (none)"]),
+            ("Block", Regarded.Block, FriendIcons.Block, ["Trusted (none)", "Following (none)", "Blocked", "Cleo"]),
+            ("Unblock", Regarded.Unfollow, FriendIcons.Stranger, ["Trusted (none)", "Following (none)", "Blocked (none)"]),
         ];
         foreach (var (press, stored, icon, rows) in moves)
         {
@@ -214,7 +214,12 @@ public class FriendsTests
         return profile;
     }
 
+    /// <summary>A header that says its section is empty reads "(none)" after its name.</summary>
     static void AssertRows(HeadlessPlayer player, params string[] expected) => Assert.Equal(expected,
         player.Wait(0.2f).Find<ManageFriendsAdapter>().Scroll.Content.Children.OrderByDescending(row => row.LocalPosition.Y)
-            .Select(row => (row.Get<FriendListItem>()?.nameText ?? row.Get<ListHeader>()!.text).Text));
+            .Select(Read));
+
+    static string Read(Node row) => row.Get<ListHeader>() is { } header
+        ? header.text.Text + (header.note.Node.ActiveSelf && header.note.Text.Length > 0 ? " (none)" : "")
+        : row.Get<FriendListItem>()!.nameText.Text;
 }

@@ -10,7 +10,10 @@ public class MakeDialogTests
     public void Three_cards_become_one_which_flies_into_the_pack_when_the_dialog_closes_itself()
     {
         using var player = With(Recipe);
-        Make(player, out var view).Wait(1.2f).Shoot("make-gathering").WaitFor("You made Lighthouse!");
+        Make(player, out var view);
+        var flying = player.Find<CorvaneCard>(card => card.Node.Parent == CardAnimatorService.Instance.overDialogs);
+        Assert.True(LayeringTests.IsDrawnUnder(view.Node, flying.Node));
+        player.Wait(1.2f).Shoot("make-gathering").WaitFor("You made Lighthouse!");
         player.Wait(0.6f).Shoot("make-burst").Look("make-done");
         Assert.Equal(Recipe, view.recipeContainer.GetAllInChildren<CorvaneCard>().Select(card => card.kind.Name));
 

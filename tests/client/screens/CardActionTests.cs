@@ -25,7 +25,8 @@ public class CardActionTests
         Press(Open(player, "Herring"), "make").WaitForNoDialog().ClickPackCards("Day Sailer");
         Assert.False(player.Bar.button.Interactable);
         player.ClickPackCards("Ship's Wheel").Confirm().WaitForDialog<MakeDialogView>().WaitForNoDialog().Wait(0.3f);
-        Assert.Equal("Lighthouse", Assert.Single(CardAnimatorService.Container.GetAllInChildren<CorvaneCard>()).kind.Name);
+        var madeFlight = CardAnimatorService.Instance.overDialogs!.GetAllInChildren<CorvaneCard>();
+        Assert.Equal("Lighthouse", Assert.Single(madeFlight).kind.Name);
         player.WaitForPack([.. FiveOfAFamily, "Lighthouse", "Padlock"]).Wait(0.5f);
 
         Use(player, "Padlock").ClickPackCards("Lighthouse").Confirm().WaitForPack([.. FiveOfAFamily, "Lighthouse"]);

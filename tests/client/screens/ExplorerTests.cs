@@ -27,7 +27,10 @@ public sealed class ExplorerTests
         Assert.Equal((false, true), (view.stealButton.Interactable, view.tradeButton.Interactable));
         player.Look("explorer-friends").ListUsers("Group 2").WaitForUser("Odile").ListUsers("Group 1").WaitForUser("Moss");
         player.ListUsers("Group 3").WaitFor(StringManager.GetString(GameConstants.TextBundle.UI, "users-empty"))
-            .Look("explorer-empty").ListUsers("Recent trades").WaitForUser("Bram");
+            .Look("explorer-empty");
+        Assert.False(player.Sees("Moss"));
+        Assert.Empty(view.packDisplay.container.GetAllInChildren<CorvaneCard>());
+        player.ListUsers("Recent trades").WaitForUser("Bram");
 
         var strangers = player.ListUsers("Random packs").Wait(0.5f).ListedUsers;
         player.WaitForUser(strangers[0]).ClickNamed("nav-pack").ClickNamed("nav-explorer").WaitForUser(strangers[0]);
@@ -76,6 +79,23 @@ public sealed class ExplorerTests
         DialogManager.Builder.BuildConfirmationDialog("Waiting", null).Queue();
         player.Click("Go to their pack").WaitForUser("Cleo").WaitForNoDialog();
         Assert.Equal(["Cleo"], player.ListedUsers);
+    }
+
+    [Fact]
+    public void The_player_found_by_id_or_reached_by_the_navigation_dialog_is_never_shown_as_another()
+    {
+        using var player = AtPims().OpenSearch();
+        string ownId = $"{player.Server.Player.Id}";
+        player.Search(ownId).WaitForNoDialog().Wait(0.5f);
+        Assert.Equal(("Pim", true, true), (player.Explorer.playerView.nameText.Text,
+            player.Explorer.stealButton.Interactable, player.Explorer.tradeButton.Interactable));
+        Assert.DoesNotContain("Recent searches", player.Explorer.packSelector.categoryDropdown.Options);
+
+        NPCManager.Instance.LoadUser(ownId, self => DialogManager.Builder.BuildUserNavigationDialog(self).Show(), null);
+        player.WaitForDialog<UserNavigationDialogView>().Click("Go to their pack").WaitFor("Pick someone to look at their pack.");
+        Assert.Equal("Rats", player.Explorer.packSelector.categoryDropdown.SelectedText);
+        Assert.DoesNotContain("Guest1001", player.ListedUsers);
+        Assert.Empty(NPCManager.RecentSearches!);
     }
 
     [Fact]
@@ -137,6 +157,7 @@ public sealed class ExplorerTests
         player.Server.FailNext("/api/pack/103");
         player.ListUsers("Rats").WaitForUser("Barnacle").Click(view.packSelector.categoryDropdown).Click("Following");
         player.DismissError().WaitFor("could not be fetched").Look("explorer-failed");
+        Assert.Equal(0, Opacity(view.playerView.profileImage.Node));
 
         var late = player.Server.HoldNext("/api/pack/103");
         player.ClickNamed("pack-load-again", view.Node);
@@ -171,4 +192,6 @@ public sealed class ExplorerTests
         Assert.Empty(player.FindAll<ExplorerView>());
         Assert.Equal(name, player.Find<PlayerDetailsView>().nameText.Text);
     }
+
+    static float Opacity(Node? node) => node is null ? 1 : node.Alpha * Opacity(node.Parent);
 }

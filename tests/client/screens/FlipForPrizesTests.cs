@@ -73,6 +73,24 @@ public sealed class FlipForPrizesTests
         player.AssertInStepWithServer();
     }
 
+    [Theory]
+    [InlineData("logout")]
+    [InlineData("quit")]
+    public void Winnings_pending_when_the_game_ends_from_the_explorer_are_claimed(string ending)
+    {
+        using var player = AtPims(server => server.Player.Credits = 100);
+        player.Server.Arrange.NextPrize(6);
+        Flip(player, "Lighthouse");
+        if (ending == "logout")
+            player.Choose("menu-logout").WaitFor("Play as a guest");
+        else
+            player.App.QuitRequested = true;
+
+        player.Wait(0.5f);
+        Assert.Equal(["""{"amount":6,"draws":0}"""], Claims(player));
+        Assert.Equal(106, player.Server.Player.Credits);
+    }
+
     [Fact]
     public void No_draw_is_won_at_the_limit()
     {

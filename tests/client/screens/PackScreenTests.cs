@@ -132,7 +132,11 @@ public class PackScreenTests
     {
         using var player = HeadlessPlayer.SignedIn(["Herring"], server => server.FailNext("/api/pack/"));
 
-        player.DismissError().Look("pack-failed").Begin("vault").Click("Try again").WaitForPack("Herring");
+        var stats = player.Find<TopBarController>().statsViews;
+        player.DismissError().Look("pack-failed");
+        Assert.All(stats, pill => Assert.False(pill.Node.ActiveSelf));
+        player.Begin("vault").Click("Try again").WaitForPack("Herring");
+        Assert.All(stats, pill => Assert.True(pill.Node.ActiveSelf && pill.SlotText.Text.Length > 0));
 
         player.Server.DropNext("/api/pack/");
         player.ReloadPack().DismissError().WaitForPack("Herring");

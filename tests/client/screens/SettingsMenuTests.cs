@@ -151,7 +151,11 @@ public sealed class SettingsMenuTests
         player.Choose("delete-account").Click("Delete").Click("Cancel").WaitForNoDialog();
         Assert.Empty(player.Server.RequestsTo(DeletePath));
 
-        player.Choose("delete-account").Click("Delete").WaitFor("cannot be undone").Click("Delete");
+        player.Choose("delete-account").WaitFor("will be deleted with your account");
+        Assert.Equal(ButtonSkin.Danger, player.AcceptSkin());
+        player.Click("Delete").WaitFor("cannot be undone");
+        Assert.Equal(ButtonSkin.Danger, player.AcceptSkin());
+        player.Click("Delete");
         player.WaitFor("Your account has been deleted").Look("account-deleted").Click("OK");
         Assert.True(player.App.QuitRequested);
 

@@ -25,6 +25,37 @@ public sealed class DrawingTests : IDisposable
     SKColor At(int x, int y) => pixels.GetPixel(x, 99 - y);
 
     [Fact]
+    public void A_change_within_a_node_that_bounds_changes_damages_only_its_rect_and_drawing_that_alone_matches_the_whole()
+    {
+        var ground = Nodes.Box(null, 0, 0, 100, 100);
+        ground.Add(new Image { Texture = Texture.Box(Color.White, Color.Clear, 0, 0), Color = Color.Hex(0x2040A0) });
+        var bar = Nodes.Box(ground, 10, 20, 60, 10);
+        bar.BoundsChanges = true;
+        var fill = Nodes.Box(bar, 0, 0, 60, 10);
+        var shown = new Image { Texture = Red, FillMethod = FillMethod.FromLeft };
+        fill.Add(shown);
+        Draw();
+
+        shown.FillAmount = 0.5f;
+        app.Step();
+        Assert.Equal(SKRectI.Create(8, 68, 64, 14), app.App.Damage);
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.ClipRect(app.App.Damage!.Value);
+            app.App.Draw(canvas);
+        }
+
+        using var whole = new SKBitmap(100, 100);
+        app.App.Draw(new SKCanvas(whole));
+        Assert.Equal(whole.Pixels, pixels.Pixels);
+        Assert.Equal([SKColors.Red, new SKColor(0x20, 0x40, 0xA0)], [At(30, 25), At(50, 25)]);
+
+        bar.LocalPosition += new Vector3(1, 0, 0);
+        app.Step();
+        Assert.Null(app.App.Damage);
+    }
+
+    [Fact]
     public void A_filled_mask_shows_its_children_clockwise_from_the_top()
     {
         var mask = Nodes.Box(null, 0, 0, 100, 100);

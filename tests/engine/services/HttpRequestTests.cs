@@ -61,7 +61,7 @@ public class HttpRequestTests
         var wire = new Pipe(new(readerScheduler: PipeScheduler.Inline, useSynchronizationContext: false));
         using var app = Serving(_ => new() { Content = new StreamContent(wire.Reader.AsStream()) });
         SynchronizationContext.SetSynchronizationContext(null);
-        var request = HttpRequest.Get("http://game/slow").Send();
+        var request = HttpRequest.Get("http://game/slow").WithLimits(new(TimeSpan.FromMinutes(5), 1 << 20)).Send();
         app.Step(29);
         await wire.Writer.WriteAsync("x"u8.ToArray(), TestContext.Current.CancellationToken);
         app.Step(29);

@@ -66,12 +66,17 @@ public sealed class StorageTests : IDisposable
         File.WriteAllText(PreferenceFile, damaged);
         File.WriteAllText(PreferenceFile + ".damaged-1", "earlier");
         using (Launch())
+        {
+            Assert.Equal(PreferenceFile + ".damaged-2", Preferences.DamagedFileKeptAs);
+            Assert.Equal(damaged, File.ReadAllText(PreferenceFile + ".damaged-2"));
             Preferences.SetInt("level", Preferences.GetInt("level", 7));
+        }
 
         Assert.Equal("earlier", File.ReadAllText(PreferenceFile + ".damaged-1"));
         Assert.Equal(damaged, File.ReadAllText(PreferenceFile + ".damaged-2"));
         using var next = Launch();
         Assert.Equal(7, Preferences.GetInt("level"));
+        Assert.Null(Preferences.DamagedFileKeptAs);
     }
 
     [Fact]

@@ -35,20 +35,22 @@ public partial class HeadlessPlayer
     Installation Installed => installation ?? throw new HarnessException("This player did not launch the game.");
 
     /// <summary>Starts a fresh installation. No frame has run yet, so server and preferences can still be set up.</summary>
+    /// <param name="report">What the host found wrong with the player's files.</param>
     public static HeadlessPlayer Launch(
         Action<TestServer>? arrange = null, Quiet quiet = Quiet.All, Func<Platform, Platform>? configure = null,
-        OutsideServices? services = null)
+        OutsideServices? services = null, LaunchReport? report = null)
     {
         var server = new TestServer(quiet: quiet);
         arrange?.Invoke(server);
-        return Launch(server, configure, services);
+        return Launch(server, configure, services, report);
     }
 
     /// <summary>Starts a fresh installation against a server, which the player then owns.</summary>
     public static HeadlessPlayer Launch(
-        TestServer server, Func<Platform, Platform>? configure = null, OutsideServices? services = null)
+        TestServer server, Func<Platform, Platform>? configure = null, OutsideServices? services = null,
+        LaunchReport? report = null)
     {
-        var player = Start(new(server, new TempFolder(), configure), services);
+        var player = Start(new(server, new TempFolder(), configure), services, report);
         player.ownsInstallation = true;
         return player;
     }
@@ -140,13 +142,13 @@ public partial class HeadlessPlayer
         GC.SuppressFinalize(this);
     }
 
-    static HeadlessPlayer Start(Installation installation, OutsideServices? services)
+    static HeadlessPlayer Start(Installation installation, OutsideServices? services, LaunchReport? report = null)
     {
         var (server, folder, configure) = installation;
         var settings = JsonNode.Parse(server.ConfigJson)!;
         settings[nameof(ConfigData.local_stand_ins)] = "true";
         var player = new HeadlessPlayer(Connect, server.Clock) { installation = installation };
-        GameClient.Launch(player.App, services);
+        GameClient.Launch(player.App, services, report);
         return player;
 
         Platform Connect(Platform platform)

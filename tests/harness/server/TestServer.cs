@@ -23,12 +23,20 @@ public sealed class TestServer : HttpMessageHandler
     readonly List<ITimer> timers = [];
 
     /// <summary>Pictures are tiny placeholders, unless real ones are asked for or CORVANE_SHOTS is set.</summary>
-    public TestServer(FakeTimeProvider? clock = null, int seed = 1, Quiet quiet = Quiet.All, bool realPictures = false)
+    /// <param name="dataFolder">Where the world is kept; without one it lives in memory.</param>
+    public TestServer(
+        FakeTimeProvider? clock = null, int seed = 1, Quiet quiet = Quiet.All, bool realPictures = false, string? dataFolder = null)
     {
         Clock = clock ?? new FakeTimeProvider(StartTime);
         var placeholders = !realPictures && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CORVANE_SHOTS"));
-        Game = new GameServer(
-            new ServerOptions { Clock = Clock, Seed = seed, Quiet = quiet, PlaceholderPictures = placeholders });
+        Game = new GameServer(new ServerOptions
+        {
+            Clock = Clock,
+            Seed = seed,
+            Quiet = quiet,
+            PlaceholderPictures = placeholders,
+            DataFolder = dataFolder,
+        });
     }
 
     /// <summary>Raised before a request is answered, in time to order that it be spoiled.</summary>

@@ -54,4 +54,32 @@ public class LocalServerTests : ServerTest
             root.Delete(recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.5)]
+    public void A_damaged_world_is_kept_beside_a_new_one(double whereDamaged)
+    {
+        var folder = Directory.CreateTempSubdirectory("corvane-");
+        var store = Path.Combine(folder.FullName, "corvane.db");
+        try
+        {
+            using (var first = new GameServer(Server.Options with { DataFolder = folder.FullName }))
+                new WireClient(first).SignIn().Make("Lighthouse");
+            var damaged = File.ReadAllBytes(store);
+            const int Page = 4096;
+            new Random(7).NextBytes(damaged.AsSpan((int)(damaged.Length * whereDamaged) / Page * Page, 4 * Page));
+            File.WriteAllBytes(store, damaged);
+
+            using var next = new GameServer(Server.Options with { DataFolder = folder.FullName });
+            Assert.Equal(store + ".damaged-20260615-120000", next.DamagedWorldKeptAs);
+            Assert.Equal(damaged, File.ReadAllBytes(next.DamagedWorldKeptAs!));
+            Assert.Equal("new", new WireClient(next).Post("/api/userAuthenticate", new { id = "guest", source = "GUEST" }).Text("status"));
+            Assert.Equal(["corvane.db", "corvane.db.damaged-20260615-120000"], folder.GetFiles().Select(file => file.Name).Order());
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

@@ -20,7 +20,8 @@ public sealed class UserActivityLoader(uint userID, Action<ActivityList>? callba
 
         var list = new ActivityList(page, userID);
         if (list.activity.Exists(activity => activity.CreatedAt == DateTime.MinValue))
-            LogManager.LogError(GameConstants.LogChannel.System, "USER ACTIVITY JSON WITH BAD DATETIME:\n" + body);
+            LogManager.LogError(
+                GameConstants.LogChannel.System, "USER ACTIVITY JSON WITH BAD DATETIME:\n" + LogManager.Body(body));
 
         var missingKinds = list.GetKinds().FindAll(kindID => !GameData.Kinds.ContainsKey(kindID));
         GameData.Instance.LoadKindsByIDs(missingKinds, () => Complete(list), forceLoad: true);
@@ -29,7 +30,7 @@ public sealed class UserActivityLoader(uint userID, Action<ActivityList>? callba
     protected override void LogUnreadableReply(Exception failure)
     {
         LogManager.LogError(GameConstants.LogChannel.System, "ERROR IN USER ACTIVITY LOADER:\n" + failure);
-        LogManager.LogError(GameConstants.LogChannel.System, "JSON THAT TRIGGERED ERROR:\n" + body);
+        LogManager.LogError(GameConstants.LogChannel.System, "JSON THAT TRIGGERED ERROR:\n" + LogManager.Body(body));
     }
 }
 

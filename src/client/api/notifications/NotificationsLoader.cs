@@ -15,7 +15,8 @@ public sealed class NotificationsLoader(Action<NotificationList>? callback, Acti
         }
         catch (Exception failure)
         {
-            LogManager.LogError(GameConstants.LogChannel.Network, "EXCEPTION during JSON decoding string was: " + result.result);
+            LogManager.LogError(
+                GameConstants.LogChannel.Network, "EXCEPTION during JSON decoding string was: " + LogManager.Body(result.result));
             LogManager.LogError(GameConstants.LogChannel.Network, "EXCEPTION was: " + failure.Message);
         }
     }

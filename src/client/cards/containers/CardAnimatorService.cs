@@ -1,7 +1,8 @@
 namespace Corvane.Client.Cards;
 
 /// <summary>
-/// Flies cards in a layer over screens and dialogs. Its points count from that layer's centre: see <see cref="PointOf"/>.
+/// Flies cards in a layer over the screens and under the dialogs, and flights that begin or end in a dialog in a layer
+/// over the dialogs. Both cover the screen alike, and points count from their centre: see <see cref="PointOf"/>.
 /// A card always leaves from where it is, whatever start a caller names.
 /// </summary>
 public sealed class CardAnimatorService : Component
@@ -17,8 +18,14 @@ public sealed class CardAnimatorService : Component
     public float easeTime = 1;
     public float curveHeight = 1;
 
-    /// <summary>The layer, which covers the screen.</summary>
+    /// <summary>The layer under the dialogs, which covers the screen.</summary>
     public required Node container { get; init; }
+
+    /// <summary>The layer over the dialogs, of the same size; without it every flight is under them.</summary>
+    public Node? overDialogs { get; init; }
+
+    /// <summary>The layer that holds the dialogs.</summary>
+    public Node? dialogs { get; init; }
 
     public static CardAnimatorService Instance => instance.Value!;
 
@@ -71,7 +78,7 @@ public sealed class CardAnimatorService : Component
     /// <summary>Replaces any flight of the card, whose callback then never runs. The card stays in this layer.</summary>
     public static void Animate(Node rectTransform, Vector2 endPosition, Action<Node>? onComplete = null)
     {
-        TakeOff(rectTransform);
+        TakeOff(rectTransform, null);
         Tween.MoveLocal(rectTransform, new(endPosition, 0), EaseTime).Eased(Easing)
             .OnComplete(() => onComplete?.Invoke(rectTransform));
     }
@@ -100,7 +107,7 @@ public sealed class CardAnimatorService : Component
     /// </summary>
     public static void AnimateOnto(Node card, Node target, Action onComplete, float scale = 1)
     {
-        TakeOff(card);
+        TakeOff(card, target);
         var (start, startScale) = (card.LocalPosition, card.LocalScale);
         var (end, endScale) = (start, startScale);
         Tween.Value(card, 0, 1, EaseTime, progress =>
@@ -114,9 +121,14 @@ public sealed class CardAnimatorService : Component
 
     protected override void OnCreated() => instance.Value = this;
 
-    static void TakeOff(Node card)
+    static void TakeOff(Node card, Node? target)
     {
-        card.SetParent(Container, keepWorld: true);
+        bool overDialogs = Instance.IsInDialog(card) || (target is not null && Instance.IsInDialog(target));
+        card.SetParent(overDialogs ? Instance.overDialogs ?? Container : Container, keepWorld: true);
         Tween.CancelAll(card);
     }
+
+    // A card that flies over the dialogs already stays over them.
+    bool IsInDialog(Node node) =>
+        (dialogs is not null && node.IsWithin(dialogs)) || (overDialogs is not null && node.IsWithin(overDialogs));
 }

@@ -10,15 +10,23 @@ public static class PackDisplays
 
     /// <summary>A scrolling grid, of the display class that the field has.</summary>
     /// <param name="empty">The line shown for a pack without cards.</param>
-    public static Node Grid<T>(out T display, Phrase? empty = null) where T : PackDisplayComponent, new()
+    /// <param name="fitRows">Makes the grid as high as its rows, and scroll only when it is given less room.</param>
+    public static Node Grid<T>(out T display, Phrase? empty = null, bool fitRows = false) where T : PackDisplayComponent, new()
     {
         display = new();
-        return new Node(typeof(T).Name).Flex()
-            .Holding(
-                Scrolls.Vertical(CardGrid().Set<GridLayout>(grid => grid.ItemSize = Metrics.Card).Bind(out display.container))
-                    .Fill(),
-                display.emptyNotice = Indicators.Empty(empty ?? "no-cards-here", Glyph.CardsOutline).Fill().Hidden())
+        var scroll = Scrolls.Vertical(CardGrid().Set<GridLayout>(grid => grid.ItemSize = Metrics.Card).Bind(out display.container))
+            .Fill();
+        var node = new Node(typeof(T).Name).Flex()
+            .Holding(scroll, display.emptyNotice = Indicators.Empty(empty ?? "no-cards-here", Glyph.CardsOutline).Fill().Hidden())
             .Displaying(display);
+        if (fitRows)
+        {
+            scroll.IgnoreLayout = false;
+            scroll.Set<ScrollView>(view => view.FitsContentHeight = true);
+            node.With(new OverlayLayout());
+        }
+
+        return node;
     }
 
     /// <summary>The scrapbook's page of slots over its hand; a read-only one shows the page alone.</summary>

@@ -25,6 +25,7 @@ public static class GameEvents
 
     public const string PLAYER_INIT_FAILED = "PLAYER_INIT_FAILED"; // NetError
     public const string SESSION_STARTED = "SESSION_STARTED";
+    public const string SESSION_ENDING = "SESSION_ENDING"; // the player's own logout: the session still holds
     public const string SESSION_ENDED = "SESSION_ENDED";
     public const string SCENE_LOADED = "SCENE_LOADED"; // SceneLoadManager.Scene
     public const string REQUEST_LOGIN = "USER_REQUEST_LOGIN";

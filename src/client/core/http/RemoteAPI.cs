@@ -39,11 +39,14 @@ public static class RemoteAPI
     public static void CallAPIWithUserData(
         string api, REQUEST_TYPE type, Action<RemoteAPIResult>? callback, string? body, string? userData,
         params string[]? appendages) =>
-        SendJson(BuildAPIURL(api, appendages), type, callback, body, userData);
+        SendJson(BuildAPIURL(api, appendages), type, callback, body, userData, HttpLimits.Api);
 
-    /// <summary>Requests an absolute URL as it stands. The session headers are still sent.</summary>
+    /// <summary>
+    /// Requests an absolute URL as it stands, a file of the asset host, with the limits of a file. The session headers are
+    /// still sent.
+    /// </summary>
     public static void CallURL(string url, REQUEST_TYPE type, Action<RemoteAPIResult>? callback, string? body = null) =>
-        SendJson(url, type, callback, body, null);
+        SendJson(url, type, callback, body, null, HttpLimits.Files);
 
     public static string BuildAPIURL(string api, params string[]? appendages)
     {
@@ -87,11 +90,13 @@ public static class RemoteAPI
     static Request BuildDownload(string url, REQUEST_TYPE type) =>
         type == REQUEST_TYPE.TEXTURE ? BuildTextureRequest(url) : BuildGetRequest(url);
 
-    static Request BuildTextureRequest(string url) => new(HttpRequest.Get(url), WantsTexture: true);
+    static Request BuildTextureRequest(string url) =>
+        new(HttpRequest.Get(url).WithLimits(HttpLimits.Files), WantsTexture: true);
 
     static Request BuildGetRequest(string url) => new(HttpRequest.Get(url));
 
-    static void SendJson(string url, REQUEST_TYPE type, Action<RemoteAPIResult>? callback, string? body, string? userData)
+    static void SendJson(
+        string url, REQUEST_TYPE type, Action<RemoteAPIResult>? callback, string? body, string? userData, HttpLimits limits)
     {
         Request request;
         try
@@ -106,6 +111,9 @@ public static class RemoteAPI
             RoutineRunner.Instance.StartRoutine(AnswerNextFrame(result, callback));
             return;
         }
+        // A picture has the limits of a file wherever it comes from.
+        if (!request.WantsTexture)
+            request.Http.WithLimits(limits);
         Execute(request, callback, userData);
     }
 
@@ -145,10 +153,11 @@ public static class RemoteAPI
 
     static RemoteAPIResult ReadFailure(HttpRequest http)
     {
-        var description = http.Text is { } body ? $"{http.Error} {body}" : http.Error;
-        LogManager.Log(LogChannel.Network, $"{http.Error}, {description}");
-        return NetworkFailure(http.Url, http.StatusCode, description);
+        LogManager.Log(LogChannel.Network, $"{http.Error}, {Describe(http.Error, LogManager.Body(http.Text))}");
+        return NetworkFailure(http.Url, http.StatusCode, Describe(http.Error, http.Text));
     }
+
+    static string? Describe(string? error, string? body) => body is null ? error : $"{error} {body}";
 
     static RemoteAPIResult ReadReply(HttpRequest http, long startedAt, string? sentToken)
     {

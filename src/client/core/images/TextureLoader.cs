@@ -26,11 +26,11 @@ public sealed class TextureLoader : SingleComponent<TextureLoader>
     {
         activeDownloads++;
         var query = FormattableString.Invariant($"?cachebust={Rng.Range(int.MinValue, int.MaxValue)}");
-        var http = HttpRequest.Get(request.url + query).Send();
+        var http = HttpRequest.Get(request.url + query).WithLimits(HttpLimits.Files).Send();
         yield return Wait.Until(() => http.IsDone);
         if (http.Result != HttpResult.Success && !string.IsNullOrEmpty(request.fallbackImageURL))
         {
-            http = HttpRequest.Get(request.fallbackImageURL + query).Send();
+            http = HttpRequest.Get(request.fallbackImageURL + query).WithLimits(HttpLimits.Files).Send();
             yield return Wait.Until(() => http.IsDone);
         }
 

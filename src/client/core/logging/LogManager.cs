@@ -9,6 +9,9 @@ public sealed partial class LogManager : SingleComponent<LogManager>
 {
     public const int MAX_STRING_LENGTH = 5000;
 
+    /// <summary>The most of a request's or reply's body that a line holds.</summary>
+    public const int MAX_BODY_LENGTH = 2000;
+
     public static LogManager? Instance => Current;
 
     static bool inProduction => Config.IsProductionEnviornment && !App.Current.Platform.DevMode;
@@ -36,6 +39,15 @@ public sealed partial class LogManager : SingleComponent<LogManager>
             return [line];
         var parts = line.Chunk(MAX_STRING_LENGTH).ToArray();
         return [.. parts.Select((part, index) => $"[{index + 1} / {parts.Length}]{new string(part)}")];
+    }
+
+    /// <summary>A request's or reply's body as a line may hold it: cut after 2,000 characters, saying its full length.</summary>
+    public static string? Body(string? body)
+    {
+        if (body is not { Length: > MAX_BODY_LENGTH })
+            return body;
+        var kept = char.IsHighSurrogate(body[MAX_BODY_LENGTH - 1]) ? MAX_BODY_LENGTH - 1 : MAX_BODY_LENGTH;
+        return $"{body[..kept]}... ({body.Length} characters in all)";
     }
 
     /// <summary>Hides the session key of any URL in the text.</summary>

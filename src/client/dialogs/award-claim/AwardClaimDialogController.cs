@@ -56,7 +56,8 @@ public sealed class AwardClaimDialogController(
     void OnClaimFailed(NetError error)
     {
         LogManager.LogError(LogChannel.Network,
-            $"AwardClaimDialogController - Claim Failed with error: {claimID}, error: {error.errorDescription}");
+            $"AwardClaimDialogController - Claim Failed with error: {claimID}, "
+            + $"error: {LogManager.Body(error.errorDescription)}");
         if (!IsSameSignIn)
             return;
 

@@ -3,13 +3,18 @@ namespace Corvane.Client.Dialogs;
 static class CardDetailDialogTemplate
 {
     const float NarrowCardWidth = 280;
+    const float LeastWideCardWidth = 240;
     const float CloseRoom = Metrics.ControlHeight + Metrics.Gap;
 
     [Template(CardDetailDialogController.Template)]
     static Node Build()
     {
         var view = new CardDetailDialogView();
-        var root = Dialog.Bare(view, 1072, Responsive.Stack(Card(view), Details(view)).Gap(32));
+        var (card, details) = (Card(view), Details(view));
+        var fit = new DetailCardFit([view.cardDisplay.Node, view.specialCardDisplay.Node], card, NarrowCardWidth, LeastWideCardWidth);
+        details.With(fit).Adapt((_, _) => fit.Fit());
+        view.fitCard = fit.Fit;
+        var root = Dialog.Bare(view, 1072, Responsive.Stack(card, details).Gap(32));
         root.Part("DialogPanel").Solid().Bind(out view.layout).Holding(
             Dialog.CloseButton(view.OnClosePressed).Pin(Alignment.UpperRight, -Metrics.DialogPadding, -Metrics.DialogPadding));
 
@@ -23,17 +28,14 @@ static class CardDetailDialogTemplate
     static Node BuildTradeHeader() => Texts.Caption(Phrase.None).Named("TextHeader");
 
     static Node Card(CardDetailDialogView view) => Column.Centered(
-        CardTemplates.Large(out view.cardDisplay).Adapt(FitCard),
-        CardTemplates.SpecialLarge(out view.specialCardDisplay).Adapt(FitCard).Hidden(),
+        CardTemplates.Large(out view.cardDisplay),
+        CardTemplates.SpecialLarge(out view.specialCardDisplay).Hidden(),
         Row.Centered(
                 Buttons.Icon(Glyph.ChevronLeft, "card-copy-previous").OnClick(() => view.OnClickVaultCycle(-1)),
                 Buttons.Plain("card-favorite", Glyph.Heart).Tooltip("card-favorite")
                     .Bind(out view.vaultSetFavoriteButton).OnClick(view.OnClickFavorite),
                 Buttons.Icon(Glyph.ChevronRight, "card-copy-next").OnClick(() => view.OnClickVaultCycle(1)))
             .Hidden().Bind(out view.vaultFavoriteButtons)).Gap(16).AlignSelf(Alignment.UpperCenter);
-
-    static void FitCard(Node card, bool narrow) =>
-        card.Size(CardTemplates.SizeFor(narrow ? NarrowCardWidth : CardTemplates.LargeWidth));
 
     static Node Details(CardDetailDialogView view) => Column.Of(
         Column.Of(Texts.Title(out view.nameText).Ellipsis(2), Texts.Body(out view.collectionText)).Gap(2)

@@ -12,6 +12,9 @@ public sealed class ConfirmationDialogController(
     readonly string acceptButtonText = acceptButtonText ?? UIText.Of("accept");
     readonly string cancelButtonText = cancelButtonText ?? UIText.Of("cancel");
 
+    /// <summary>Whether accepting deletes, blocks, abandons or unlinks something.</summary>
+    public bool Destructive { get; set; }
+
     protected override string TemplateName => Template;
 
     public override void Show()
@@ -24,6 +27,7 @@ public sealed class ConfirmationDialogController(
         if (header is not null)
             dialogView.SetHeader(header);
         dialogView.SetButtonText(controlMode, acceptButtonText, cancelButtonText);
+        dialogView.SetDestructive(Destructive);
         dialogView.SetButtonMode(showAccept: onAcceptCallback is not null);
     }
 
@@ -56,6 +60,17 @@ public static class ConfirmationDialogControllerExtension
         Action? onTouchLinkCallback, string? acceptButtonText, string? cancelButtonText) =>
         new(new ConfirmationDialogController(message, header, ControlMode.TwoControls,
             onAcceptCallback, onCancelCallback, onTouchLinkCallback, acceptButtonText, cancelButtonText));
+
+    /// <summary>A question whose accepting button, in the danger colour, deletes, blocks, abandons or unlinks.</summary>
+    public static QueuedViewControllerDialog BuildDestructiveConfirmationDialog(
+        this DialogBuilder builder, string message, string? header, Action onAcceptCallback,
+        string? acceptButtonText = null)
+    {
+        var question = new ConfirmationDialogController(
+            message, header, ControlMode.TwoControls, onAcceptCallback, null, null, acceptButtonText, null);
+        question.Destructive = true;
+        return new(question);
+    }
 
     public static QueuedViewControllerDialog BuildConfirmationDialogCenteredButton(
         this DialogBuilder builder, string message, Action? buttonCallback, string? buttonText) =>

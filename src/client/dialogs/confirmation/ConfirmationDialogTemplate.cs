@@ -11,11 +11,15 @@ static class ConfirmationDialogTemplate
     static Node Build()
     {
         var view = new ConfirmationDialogView();
+        // The emblem or header stays with the message, and the box's least height is spare room round them both.
+        var body = Column.Of(
+                Pictures.Quill(52).AlignSelf(Alignment.MiddleCenter).Bind(out view.emblem),
+                Row.Centered(Texts.Heading(out view.headerText).Centered())
+                    .Pad(Metrics.ControlHeight, 8).Hidden().Bind(out view.headerRoot),
+                Message(view))
+            .Gap(16).Align(Alignment.MiddleCenter).FlexHeight();
         var panel = Dialog.Panel(ConfirmationDialogView.MIN_WIDTH,
-            Pictures.Quill(52).AlignSelf(Alignment.MiddleCenter).Bind(out view.emblem),
-            Row.Centered(Texts.Heading(out view.headerText).Centered())
-                .Pad(Metrics.ControlHeight, 8).Hidden().Bind(out view.headerRoot),
-            Message(view),
+            body,
             Flow.Centered(
                 view.cancelButton = Buttons.Plain(Phrase.None).MinWidth(ButtonWidth).OnClick(view.OnCloseDialogPressed),
                 view.acceptButton = Accept(view),
@@ -28,7 +32,7 @@ static class ConfirmationDialogTemplate
     static Node Message(ConfirmationDialogView view)
     {
         var text = Column.Of(Texts.Body(out view.mainText).Centered().OnLink(view.OnLinkTouched)).Pad(BarRoom, 0);
-        return Layers.Of(Scrolls.Growing(text, gutter: 0).FlexWidth().AlignSelf(Alignment.MiddleCenter)).FlexHeight();
+        return Scrolls.Growing(text, gutter: 0);
     }
 
     static Node Accept(ConfirmationDialogView view) =>

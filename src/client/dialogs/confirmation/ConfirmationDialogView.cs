@@ -50,6 +50,13 @@ public sealed class ConfirmationDialogView : DialogView
         ShowButton(okayButton, mode == ControlMode.OneControl, acceptButtonText);
     }
 
+    /// <summary>Gives the accepting button the danger colour, for a question whose answer cannot be taken back.</summary>
+    public void SetDestructive(bool destructive)
+    {
+        var skin = destructive ? ButtonSkin.Danger : ButtonSkin.Primary;
+        acceptButton.Get<ButtonLook>()!.Skin = okayButton.Get<ButtonLook>()!.Skin = skin;
+    }
+
     public void SetButtonMode(bool showAccept)
     {
         buttonRoot.SetActive(showAccept);

@@ -27,19 +27,20 @@ public sealed class ManageFriendsAdapter : VerticalListAdapter
         foreach (var user in users)
         {
             while (pending.Any(section => section.Relationship == user.relationshipToUser))
-                AddHeader();
+                AddHeader(empty: pending.Peek().Relationship != user.relationshipToUser);
             rows.Add(user);
         }
 
         while (pending.Count > 0)
-            AddHeader();
+            AddHeader(empty: true);
         SetSelectedIndex(-1);
         ShowList(rows);
 
-        void AddHeader()
+        // A section without users says so on its header, which keeps its place in the list.
+        void AddHeader(bool empty)
         {
             var (_, key, icon) = pending.Dequeue();
-            rows.Add(new ProtoFriendsHeader { text = UIText.Of(key), icon = icon });
+            rows.Add(new ProtoFriendsHeader { text = UIText.Of(key), icon = icon, note = empty ? UIText.Of("users-empty") : null });
         }
     }
 

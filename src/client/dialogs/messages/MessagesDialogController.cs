@@ -216,8 +216,8 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
         }, GenericNetworkErrorHandler);
     }
 
-    void PromptRemoveThread(Comment thread) => DialogManager.Builder.BuildConfirmationDialog(
-        UIText.Of("forum-remove"),
+    void PromptRemoveThread(Comment thread) => DialogManager.Builder.BuildDestructiveConfirmationDialog(
+        UIText.Of("forum-remove"), null,
         () => RemoveCommentLoader.RemoveCommentThread(thread.ID, _ => LoadThreads(), GenericNetworkErrorHandler)).Show();
 
     void OnActivityTouched(Activity activity) => OpenReplies(activity);

@@ -7,7 +7,7 @@ static class PackPreviewDialogTemplate
     {
         var view = new PackPreviewDialogView();
         return Dialog.ListFrame(view, "pack-preview-title", 1100,
-            PackDisplays.Grid(out view.packDisplayComponent).Background(Textures.Well).Height(540).MinHeight(200),
+            PackDisplays.Grid(out view.packDisplayComponent, fitRows: true).Background(Textures.Well).MaxHeight(540).MinHeight(200),
             Dialog.Actions(Buttons.Plain("pack-stats-title", Glyph.ChartBar).OnClick(view.OnStatsPressed)));
     }
 }

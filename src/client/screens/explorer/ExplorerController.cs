@@ -30,12 +30,15 @@ public sealed partial class ExplorerController : ScreenController
         view.onTouchFindPlayer = FindPlayer;
         view.onPackUpdate = UpdatePackData;
         LifeEvents.Add<uint>(GameEvents.EXPLORER_SET_CURRENT_NPC, SetCurrentNPC);
+        LifeEvents.Add(GameEvents.SESSION_ENDING, ClaimPrize);
         FindFlippingTheme();
     }
 
     protected override void OnActivated() => view.Initialize(AttemptReloadScrapbookData);
 
     protected override void OnDeactivated() => view.Deinitialize(AttemptReloadScrapbookData);
+
+    protected override void OnAppQuitting() => ClaimPrize();
 
     protected override void AddEventListeners()
     {
@@ -117,8 +120,9 @@ public sealed partial class ExplorerController : ScreenController
         if (!selectFirstNPCOnLoad)
             return;
         selectFirstNPCOnLoad = false;
-        if (others is [var first, ..])
-            SelectNPC(first, PackSelection.PACK);
+
+        // An empty list leaves no one selected, so that the last user's pack does not stand beside it.
+        SelectNPC(others is [var first, ..] ? first : null, PackSelection.PACK);
     }
 
     void OnNPCListError(NetError error)
@@ -215,8 +219,11 @@ public sealed partial class ExplorerController : ScreenController
 
     void FindPlayer() => DialogManager.Builder.BuildFindPlayerDialog(OnFoundPlayer).Queue();
 
+    // The explorer lists only the others; the player's own pack is on the pack screen.
     void OnFoundPlayer(NPC user)
     {
+        if (user.UserID == Player.Instance.UserID)
+            return;
         NPCManager.Instance.AddRecentSearchIfAbsent(user);
         view.SetShownCategory(PackPickerCategory.RecentSearches);
         OnPackCategoryChanged(PackPickerCategory.RecentSearches);

@@ -80,9 +80,8 @@ public sealed class SettingsController : Component
 
     static void Warn(string messageKey, Action onAccept)
     {
-        DialogManager.Builder.BuildConfirmationDialog(
-            UIText.Of(messageKey), UIText.Of("delete-account"), onAccept, null, null,
-            UIText.Of("delete-account-button"), UIText.Of("cancel")).Show();
+        DialogManager.Builder.BuildDestructiveConfirmationDialog(
+            UIText.Of(messageKey), UIText.Of("delete-account"), onAccept, UIText.Of("delete-account-button")).Show();
     }
 
     // The player is logged out by now, and only the texts that ship with the game are left.

@@ -9,7 +9,7 @@ static class MainScene
     static Node Build()
     {
         var topBar = new TopBarController();
-        return SceneFrame.Of("MainDesktop",
+        return SceneFrame.Of("MainDesktop", [
             Panels.Ground(),
             PackTemplate.Build(),
             ExplorerTemplate.Build(),
@@ -22,8 +22,8 @@ static class MainScene
             NavigationTemplate.Build(),
             SettingsMenuTemplate.Build(topBar),
             ActionConfirmationTemplate.Build(),
-            PopupTemplate.Layer(),
-            PinchZoom());
+            PinchZoom()],
+            [PopupTemplate.Layer()]);
     }
 
     static Node PinchZoom()

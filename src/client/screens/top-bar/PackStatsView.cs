@@ -13,6 +13,7 @@ public sealed class PackStatsView : Component
         UpdateSlotsText(Math.Max(0, Player.Instance.GetMaxPackSize() - (Player.Instance.Pack?.PackCount ?? 0)));
         UpdateMakeText(pack.makeCount);
         UpdateVaultText(pack.GetVaultCount());
+        Node.SetActive(true);
     }
 
     public void UpdateSlotsText(int number) => SlotText.Text = $"{number}";

@@ -15,11 +15,12 @@ public static class TopBarTemplate
                 node.SetOffsets(new(0, -ScreenLayout.TopBarHeight(narrow)), Vector2.Zero);
             });
 
-    /// <summary>The pill with a pack's free slots, makes and vaults.</summary>
+    /// <summary>The pill with a pack's free slots, makes and vaults, hidden until there is a pack to count.</summary>
     public static Node PackStats(PackStatsView view) =>
         Panels.Pill(Stat(Glyph.CardsOutline, out view.SlotText), Stat(Glyph.AutoFix, out view.MakeText),
                 Stat(Glyph.SafeSquareOutline, out view.VaultText))
-            .Named("PackStats").Gap(12).With(view).Clickable(PillRadius).Tooltip("top-bar-pack-stats").OnClick(view.OnClick);
+            .Named("PackStats").Gap(12).With(view).Clickable(PillRadius).Tooltip("top-bar-pack-stats").OnClick(view.OnClick)
+            .Hidden();
 
     static Node Desktop(TopBarController bar) =>
         Line(bar, bar.desktopView, Pictures.Quill(44), Counters(bar, bar.desktopView, bar.statsViews[0]))

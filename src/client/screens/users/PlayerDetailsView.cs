@@ -35,6 +35,7 @@ public sealed class PlayerDetailsView : Component, ITooltipSupplyer
         levelText.Text = $"{user.Level}";
         levelBar.SetActive(user.Type != UserTypes.USER_RAT);
         tags.SetActive(true);
+        Node.Alpha = 1;
         if (IsPlayer)
             UpdateStatus(Player.Instance.StatusMessage);
         stealTimer.SetTimerActive(false);
@@ -48,9 +49,11 @@ public sealed class PlayerDetailsView : Component, ITooltipSupplyer
 
     public void SetStealTimer(float totalSeconds, float secondsLeft) => stealTimer.SetTimer(totalSeconds, secondsLeft, null);
 
+    /// <summary>Leaves the header's room, and nothing in it: no empty picture stands for a user who is not there.</summary>
     public void Clear()
     {
         currentUser = null;
+        Node.Alpha = 0;
         nameText.Text = playstyleText.Text = levelText.Text = "";
         UpdateStatus("");
         tags.SetActive(false);

@@ -63,8 +63,14 @@ public sealed partial class VaultController
 
     void OnSearchPlayer() => DialogManager.Builder.BuildFindPlayerDialog(OnFoundPlayer).Queue();
 
+    /// <summary>Finding oneself selects the player's own entry at the head of the list shown.</summary>
     void OnFoundPlayer(NPC user)
     {
+        if (user.UserID == Player.Instance.UserID)
+        {
+            ShowUser(Player.Instance, currentPackCategory);
+            return;
+        }
         NPCManager.Instance.AddRecentSearchIfAbsent(user);
         ShowUser(user, PackPickerCategory.RecentSearches);
     }

@@ -39,8 +39,11 @@ public sealed class NPCManager
     public void LoadUser(uint id, Action<NPC>? callback, Action<NetError>? errorCallback) =>
         LoadUser($"{id}", callback, errorCallback);
 
+    /// <summary>The player is never one of the searches, as no list shows the player among the others.</summary>
     public void AddRecentSearch(NPC npc)
     {
+        if (npc.UserID == Player.Instance.UserID)
+            return;
         recentSearches[npc.UserID] = npc;
         EventManager.DispatchEvent(GameEvents.RECENT_SEARCH_ADDED, npc.UserID);
     }

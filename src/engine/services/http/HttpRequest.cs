@@ -10,6 +10,7 @@ public sealed class HttpRequest
     readonly Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
     Job<HttpReply>? job;
     string? text;
+    long received;
 
     HttpRequest(HttpMethod method, string url, byte[]? body) => (Method, Url, Body) = (method, url, body);
 
@@ -21,6 +22,12 @@ public sealed class HttpRequest
     public byte[]? Body { get; }
 
     public IReadOnlyDictionary<string, string> Headers => headers;
+
+    /// <summary>What the exchange may take; <see cref="HttpLimits.Api"/> unless set.</summary>
+    public HttpLimits Limits { get; private set; } = HttpLimits.Api;
+
+    /// <summary>The bytes of the reply's body read so far, counted as they arrive, also when they are then dropped.</summary>
+    public long BytesReceived => Interlocked.Read(ref received);
 
     public bool IsDone => job is { IsDone: true };
 
@@ -58,6 +65,13 @@ public sealed class HttpRequest
         return this;
     }
 
+    public HttpRequest WithLimits(HttpLimits limits)
+    {
+        ThrowIfSent();
+        Limits = limits;
+        return this;
+    }
+
     /// <summary>Starts the exchange. Every failure, a malformed address included, shows in <see cref="Result"/>.</summary>
     public HttpRequest Send()
     {
@@ -66,6 +80,8 @@ public sealed class HttpRequest
         job = Background.Run(() => sender.Exchange(this));
         return this;
     }
+
+    internal void CountReceived(int count) => Interlocked.Add(ref received, count);
 
     void ThrowIfSent()
     {

@@ -6,7 +6,10 @@ public enum HttpResult
     InProgress,
     Success,
 
-    /// <summary>No complete reply arrived: a bad address, a refused or broken connection, or silence.</summary>
+    /// <summary>
+    /// No complete reply arrived: a bad address, a refused or broken connection, silence, or a reply past its
+    /// <see cref="HttpLimits"/>.
+    /// </summary>
     ConnectionError,
 
     /// <summary>The server answered with a status that is not a success.</summary>

@@ -8,8 +8,6 @@ sealed record HttpReply(HttpResult Result, int StatusCode, byte[]? Body, string?
 /// <summary>Carries an app's requests over its platform's handler, off the main thread.</summary>
 sealed class HttpTransport(Platform platform) : IDisposable
 {
-    static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(30);
-
     // Lazy, so that the network stack is loaded by the first request's thread and not inside a frame.
     readonly Lazy<HttpClient> client = new(() =>
         new(platform.HttpHandler ?? NetworkHandler(), disposeHandler: platform.HttpHandler is null)
@@ -19,15 +17,18 @@ sealed class HttpTransport(Platform platform) : IDisposable
 
     public async Task<HttpReply> Exchange(HttpRequest request)
     {
-        using var silence = new CancellationTokenSource(SilenceLimit, platform.Clock);
+        var limits = request.Limits;
+        using var deadline = new CancellationTokenSource(limits.Deadline, platform.Clock);
+        using var silence = new CancellationTokenSource(HttpLimits.Silence, platform.Clock);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token, silence.Token);
         var status = 0;
         try
         {
             using var message = ToMessage(request);
             using var response = await client.Value
-                .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, silence.Token).ConfigureAwait(false);
+                .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, either.Token).ConfigureAwait(false);
             status = (int)response.StatusCode;
-            var body = await ReadBody(response.Content, silence).ConfigureAwait(false);
+            var body = await ReadBody(request, response.Content, silence, either.Token).ConfigureAwait(false);
             return response.IsSuccessStatusCode
                 ? new(HttpResult.Success, status, body, null)
                 : new(HttpResult.StatusError, status, body, $"HTTP/{response.Version} {status} {response.ReasonPhrase}");
@@ -36,9 +37,16 @@ sealed class HttpTransport(Platform platform) : IDisposable
         {
             return new(HttpResult.DataError, status, null, error.Message);
         }
+        catch (ReplyTooLarge)
+        {
+            return new(HttpResult.ConnectionError, 0, null, $"Reply larger than {limits.LargestReply} bytes");
+        }
         catch (Exception error)
         {
-            return new(HttpResult.ConnectionError, 0, null, silence.IsCancellationRequested ? "Request timeout" : error.Message);
+            var reason = deadline.IsCancellationRequested
+                ? $"No complete reply within {limits.Deadline.TotalSeconds:0} s"
+                : silence.IsCancellationRequested ? "Request timeout" : error.Message;
+            return new(HttpResult.ConnectionError, 0, null, reason);
         }
     }
 
@@ -48,17 +56,25 @@ sealed class HttpTransport(Platform platform) : IDisposable
             client.Value.Dispose();
     }
 
-    static async Task<byte[]> ReadBody(HttpContent content, CancellationTokenSource silence)
+    static async Task<byte[]> ReadBody(
+        HttpRequest request, HttpContent content, CancellationTokenSource silence, CancellationToken cancellation)
     {
-        using var stream = await content.ReadAsStreamAsync(silence.Token).ConfigureAwait(false);
+        var largest = request.Limits.LargestReply;
+        if (content.Headers.ContentLength > largest)
+            throw new ReplyTooLarge();
+
+        using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
         using var body = new MemoryStream();
         var chunk = new byte[16 * 1024];
         while (true)
         {
-            silence.CancelAfter(SilenceLimit);
-            var count = await stream.ReadAsync(chunk, silence.Token).ConfigureAwait(false);
+            silence.CancelAfter(HttpLimits.Silence);
+            var count = await stream.ReadAsync(chunk, cancellation).ConfigureAwait(false);
             if (count == 0)
                 return body.ToArray();
+            request.CountReceived(count);
+            if (body.Length + count > largest)
+                throw new ReplyTooLarge();
             body.Write(chunk, 0, count);
         }
     }
@@ -90,6 +106,8 @@ sealed class HttpTransport(Platform platform) : IDisposable
         PooledConnectionLifetime = TimeSpan.FromMinutes(10),
         SslOptions = { EnabledSslProtocols = SslProtocols.Tls12 | SslProtocols.Tls13 },
     };
+
+    sealed class ReplyTooLarge : Exception;
 
     /// <summary>The system's proxy, except for this machine, which a proxy set in the environment could never reach.</summary>
     sealed class LoopbackBypass(IWebProxy system) : IWebProxy

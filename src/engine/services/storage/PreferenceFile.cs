@@ -9,6 +9,9 @@ sealed class PreferenceFile(string folder)
     readonly string path = Path.Combine(folder, "preferences.json");
     bool mustSetAside;
 
+    /// <summary>Where the unreadable file found by <see cref="Read"/> was moved, or null.</summary>
+    public string? DamagedFileKeptAs { get; private set; }
+
     public ImmutableDictionary<string, object> Read()
     {
         try
@@ -19,8 +22,7 @@ sealed class PreferenceFile(string folder)
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or ArgumentException
             or IOException or UnauthorizedAccessException)
         {
-            mustSetAside = true;
-            Log.Warning($"The preferences are unreadable and will be kept as {SparePath()}: {error.Message}");
+            Log.Warning($"The preferences are unreadable and are kept as {SetAside()}: {error.Message}");
         }
         return ImmutableDictionary<string, object>.Empty;
     }
@@ -40,6 +42,22 @@ sealed class PreferenceFile(string folder)
             stream.Flush(flushToDisk: true);
         }
         File.Move(draft, path, overwrite: true);
+    }
+
+    // Moved at once, so that the player can be told where the file is; failing that, the first write moves it.
+    string SetAside()
+    {
+        var spare = SparePath();
+        try
+        {
+            File.Move(path, spare);
+            return DamagedFileKeptAs = spare;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            mustSetAside = true;
+            return spare;
+        }
     }
 
     string SparePath() =>

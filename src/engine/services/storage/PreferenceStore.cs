@@ -25,6 +25,9 @@ sealed class PreferenceStore : IAppService, IDisposable
         written = values;
     }
 
+    /// <inheritdoc cref="PreferenceFile.DamagedFileKeptAs"/>
+    public string? DamagedFileKeptAs => file?.DamagedFileKeptAs;
+
     public object? Get(string key) => values.GetValueOrDefault(key);
 
     public void Set(string key, object value) => Change(values.SetItem(key, value));

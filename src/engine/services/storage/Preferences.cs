@@ -8,6 +8,9 @@ public static class Preferences
 {
     static readonly AppLocal<PreferenceStore> store = new(() => new(App.Current.Platform.StorageFolder));
 
+    /// <summary>Where preferences found unreadable at start were moved; the app then began from the defaults.</summary>
+    public static string? DamagedFileKeptAs => store.Value.DamagedFileKeptAs;
+
     public static string GetString(string key, string defaultValue = "") => store.Value.Get(key) as string ?? defaultValue;
 
     public static void SetString(string key, string? value) => store.Value.Set(key, value ?? "");

@@ -39,7 +39,9 @@ public class ForumDialogTests
         Assert.Equal($"Spare Herring\n{Tags}", player.Hub.commentsPanel.title.PlainText);
         Assert.Contains("""Comment Posted {"commentType":"TOPIC"}""", player.LogText);
 
-        player.GoBack().ClickNamed("forum-remove-thread").WaitFor("Remove this thread and all").Click("Accept");
+        player.GoBack().ClickNamed("forum-remove-thread").WaitFor("Remove this thread and all");
+        Assert.Equal(ButtonSkin.Danger, player.AcceptSkin());
+        player.Click("Accept");
         player.WaitUntilGone("Spare Herring").WaitFor("Wanted: Ship's Wheel");
         Assert.Empty(player.Server.Player.Comments);
     }

@@ -107,6 +107,18 @@ public class VaultScreenTests
     }
 
     [Fact]
+    public void Finding_oneself_selects_the_players_own_entry()
+    {
+        using var player = Collector().OpenVault().InVaultClick("Moss");
+        var users = player.VaultView.packSelectionComponent;
+        player.Click(users.categoryDropdown.Node.Parent!.Children[^1]);
+        player.WaitForDialog(out FindPlayerDialogView find).Type(find.inputField, "Guest1001").Click("Find").Wait(0.6f);
+        Assert.Equal(("Guest1001", 0), (player.VaultOwner, users.currentlySelected));
+        Assert.Equal(["Guest1001", "Moss", "Odile"], player.VaultUsers);
+        Assert.DoesNotContain("Recent searches", users.categoryDropdown.Options);
+    }
+
+    [Fact]
     public void The_explorer_and_the_vault_hand_a_followed_user_back_and_forth()
     {
         using var player = Collector(server => server["Moss"].VaultCollection("Race Day")).OpenVault().FilterBy("Complete");

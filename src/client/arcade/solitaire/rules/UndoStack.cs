@@ -49,7 +49,7 @@ public sealed class UndoStack(int capacity, int maxUses)
             return;
         }
 
-        Log.Info("loading transcribed saved history: " + text);
+        Log.Info("loading transcribed saved history: " + LogManager.Body(text));
         Spend(undosUsed);
         try
         {

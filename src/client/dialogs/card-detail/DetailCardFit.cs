@@ -1,0 +1,31 @@
+namespace Corvane.Client.Dialogs;
+
+/// <summary>
+/// Beside the details, the large card is as high as they are, within a least and a greatest width, so that the
+/// blocks that a mode hides leave no empty band beside it. Over the details, in a narrow window, it keeps one width.
+/// </summary>
+sealed class DetailCardFit(Node[] cards, Node cardColumn, float narrowWidth, float leastWidth) : Component
+{
+    // A card a few units off its height is no band, and leaves the layout in peace.
+    const float Slack = 4;
+
+    protected override void OnFrame() => Fit();
+
+    /// <summary>Sizes the cards for the details as they are now; the layout follows before the frame is drawn.</summary>
+    public void Fit()
+    {
+        float width = Responsive.IsNarrow ? narrowWidth : WidthBeside();
+        var size = CardTemplates.SizeFor(width);
+        foreach (var card in cards.Where(card => Math.Abs(card.Width - size.X) > Slack || Math.Abs(card.Height - size.Y) > Slack))
+            card.Size(size);
+    }
+
+    float WidthBeside()
+    {
+        var shown = cards.FirstOrDefault(card => card.ActiveSelf) ?? cards[0];
+        float besideCard = cardColumn.Measure(Axis.Vertical).Preferred - shown.Height;
+        float height = Node.Measure(Axis.Vertical).Preferred - besideCard;
+        float width = height * CardGeometry.Width / CardGeometry.Height;
+        return Math.Clamp(width, leastWidth, CardTemplates.LargeWidth);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Corvane.Client.Startup;
+
+/// <summary>What the host found wrong with the player's files before the game began. Start-up tells the player.</summary>
+public sealed record LaunchReport
+{
+    public enum Stop
+    {
+        None,
+
+        /// <summary>Nothing can be written to the data folder, or the local world cannot be kept there.</summary>
+        FolderUnusable,
+
+        /// <summary>Another copy of the game has the data folder.</summary>
+        FolderInUse,
+    }
+
+    static readonly AppLocal<LaunchReport> current = new(() => new());
+
+    /// <summary>Where a damaged local world now lies, a new world having been started in its place.</summary>
+    public string? DamagedWorldKeptAs { get; init; }
+
+    /// <summary>Anything but <see cref="Stop.None"/> keeps start-up from going on: it says why, then quits.</summary>
+    public Stop StopReason { get; init; }
+
+    public string Folder { get; init; } = "";
+
+    /// <summary>The system's own words on what went wrong.</summary>
+    public string Detail { get; init; } = "";
+
+    public static LaunchReport Current { get => current.Value; internal set => current.Value = value; }
+}

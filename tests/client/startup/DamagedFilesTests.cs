@@ -1,0 +1,53 @@
+namespace Corvane.Client.Tests;
+
+public sealed class DamagedFilesTests
+{
+    const string Consent = "accept it to play";
+
+    [Fact]
+    public void A_world_with_overwritten_pages_is_kept_aside_and_the_player_told_before_a_new_one_is_played()
+    {
+        using var world = new TempFolder();
+        using (var first = new TestServer(dataFolder: world.Path))
+            first.Arrange["Barnacle"].SetPack(["Lighthouse"]);
+        var store = world["corvane.db"];
+        var damaged = File.ReadAllBytes(store);
+        new Random(3).NextBytes(damaged.AsSpan(damaged.Length / 2 / 4096 * 4096, 4 * 4096));
+        File.WriteAllBytes(store, damaged);
+
+        var server = new TestServer(dataFolder: world.Path);
+        var kept = store + ".damaged-20260615-120000";
+        using var player = HeadlessPlayer.Launch(server, report: new() { DamagedWorldKeptAs = server.Game.DamagedWorldKeptAs });
+
+        player.WaitFor($"The old one is kept as {kept}.").Look("damaged-world").Wait(1);
+        Assert.Empty(server.Requests);
+        player.Click("OK").WaitFor(Consent);
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
+        Assert.NotEqual(["Lighthouse"], server.Arrange["Barnacle"].Pack);
+    }
+
+    [Fact]
+    public void Damaged_preferences_are_kept_aside_and_the_game_starts_from_the_defaults()
+    {
+        using var player = HeadlessPlayer.Launch();
+        var preferences = Path.Combine(player.App.Platform.StorageFolder!, "preferences.json");
+        File.WriteAllText(preferences, """{"ACCEPTED_PRIVACY_POLICY": 1, "guest": "cut o""");
+
+        player.WaitFor($"The old file is kept as {preferences}.damaged-1.").Look("damaged-preferences").Click("OK");
+        player.WaitFor(Consent);
+        Assert.StartsWith("""{"ACCEPTED""", File.ReadAllText(preferences + ".damaged-1"));
+    }
+
+    [Theory]
+    [InlineData(LaunchReport.Stop.FolderUnusable, "cannot keep its files in /data, so it has to close")]
+    [InlineData(LaunchReport.Stop.FolderInUse, "already open with the files in /data")]
+    public void A_data_folder_that_cannot_be_used_is_explained_and_the_game_quits(LaunchReport.Stop reason, string words)
+    {
+        using var player = HeadlessPlayer.Launch(
+            report: new() { StopReason = reason, Folder = "/data", Detail = "Read-only file system" });
+
+        player.WaitFor(words).Look("unusable-folder").Click("Quit");
+        Assert.True(player.App.QuitRequested);
+        Assert.Empty(player.Server.Requests);
+    }
+}
