@@ -24,7 +24,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     readonly InputTranslator input = new(app.Input);
     readonly InputFeedback feedback = new(app.Input, window);
     readonly AudioDevice audio = new(AudioMixer.Current);
-    readonly Action<SKCanvas> draw = app.Draw;
+    readonly Func<SKCanvas, bool> draw = app.DrawAhead;
     long lastActivity;
 
     public void Run()
@@ -75,7 +75,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
         feedback.Update();
         if (app.NeedsRedraw)
         {
-            window.Present(draw);
+            window.Present(draw, app.Damage);
             lastActivity = Stopwatch.GetTimestamp();
         }
         audio.Update();
@@ -83,7 +83,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
 
     void Rest(long frameStart)
     {
-        var busy = app.Input.HasPendingInput || Background.IsBusy || Stopwatch.GetElapsedTime(lastActivity) < Afterglow;
+        var busy = app.Input.HasPendingInput || Background.IsBusy || app.IsPaintingAhead || Stopwatch.GetElapsedTime(lastActivity) < Afterglow;
         if (!busy)
             SDL_WaitEventTimeout(null, IdleMilliseconds);
         else if (window.RefreshInterval - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } left)
