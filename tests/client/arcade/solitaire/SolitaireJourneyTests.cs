@@ -176,6 +176,25 @@ public class SolitaireJourneyTests
         Assert.Equal(2550, Player.Instance.Credits);
     }
 
+    [Fact]
+    public void A_card_won_just_before_leaving_arrives_once()
+    {
+        using var player = NearlyWinningABet();
+        player.Server.Arrange.NextPrize(75, card: "Snail");
+        var award = player.Server.HoldNext(AwardPath);
+        Win(player).WaitUntil(() => award.HasArrived);
+        var kind = player.Server.HoldNext("/api/kinds");
+        award.Release();
+
+        // The prize's pop-up covers the leave button, so the leave is sent as that button sends it.
+        player.WaitUntil(() => kind.HasArrived);
+        EventManager.DispatchEvent(GameEvents.CLOSE_MINIGAME);
+        player.WaitUntil(() => Scenes.Current == "MainDesktop").Wait(1);
+        kind.Release();
+
+        player.Wait(1).AssertInStepWithServer();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
