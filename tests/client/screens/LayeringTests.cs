@@ -50,16 +50,22 @@ public sealed class LayeringTests
     }
 
     [Fact]
-    public void In_a_narrow_window_news_covers_no_button_of_a_dialog_that_fills_the_height()
+    public void In_a_narrow_window_news_of_three_lines_covers_no_button_of_a_tall_dialog()
     {
         using var player = CardDetailTests.WithVaultedCopies(out var copies).Resize(608, 840);
         var panel = CardDetailTests.ShowVaulted(player, copies[0], copies).layout;
         uint me = Player.Instance.UserID;
         PopupController.Instance!.ShowPopup(new(new ActivityDTO
         {
-            event_type = "MESSAGE_PRIVATE", user_1_id = me, user_2_id = 1,
+            event_type = "MESSAGE_PRIVATE",
+            user_1_id = me,
+            user_2_id = 1,
             created_at = DateTimeHelper.GetServerTimestamp(Time.LocalNow),
-            transaction = new MessageTransactionDTO { user_1_name = "Someone with a name as long as a sentence, or two", user_2_name = "Me" },
+            transaction = new MessageTransactionDTO
+            {
+                user_1_name = "Someone with a name as long as a sentence, or two",
+                user_2_name = "Me",
+            },
         }, me, me));
         var news = player.Wait(0.2f).Shoot("narrow-news-over-dialog").Find<RecentActivityPopup>().Node.WorldRect;
 
