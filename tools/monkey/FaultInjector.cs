@@ -51,8 +51,11 @@ sealed class FaultInjector
 
     static bool IsApi(string path) => path.StartsWith("/api/", StringComparison.Ordinal);
 
-    /// <summary>Pictures and bundles are left whole: their bytes are no text to edit.</summary>
-    Interception? MutateNext(string path) => !IsApi(path) ? null : server.RewriteNext(path, reply =>
+    /// <summary>
+    /// Pictures and bundles are left whole: their bytes are no text to edit. So are failures and refusals, whose spoiling
+    /// would turn them into replies no server sends.
+    /// </summary>
+    Interception? MutateNext(string path) => !IsApi(path) ? null : server.SpoilNext(path, reply =>
     {
         var (mutated, what) = FieldMutation.Apply(reply, random);
         note($"({path}: {what ?? "nothing to spoil"})");

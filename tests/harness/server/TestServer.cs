@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Corvane.Server;
 using Microsoft.Extensions.Time.Testing;
 
@@ -82,11 +84,33 @@ public sealed class TestServer : HttpMessageHandler
         Intercept(path, _ => Task.FromResult(ServerReply.Text(body) with { Status = (int)status }));
 
     /// <summary>The next request is played out, and its reply edited on the way back. The status stays the server's.</summary>
-    public Interception RewriteNext(string path, Func<string, string> edit) => Intercept(path, request =>
+    /// <param name="onlySuccess">Leaves a reply of an error status as it stands.</param>
+    public Interception RewriteNext(string path, Func<string, string> edit, bool onlySuccess = false) => Intercept(path, request =>
     {
         var reply = Play(request);
+        if (onlySuccess && reply.Status is < 200 or >= 300)
+            return Task.FromResult(reply);
         return Task.FromResult(reply with { Body = Encoding.UTF8.GetBytes(edit(Encoding.UTF8.GetString(reply.Body))) });
     });
+
+    /// <summary>
+    /// The next request is played out; when its reply is a success in JSON and no refusal (a refusal also comes as a success,
+    /// with a top-level "error"), it is edited on the way back. Any other reply passes as the server wrote it.
+    /// </summary>
+    public Interception SpoilNext(string path, Func<string, string> edit) => RewriteNext(path, reply =>
+        IsSpoilable(reply) ? edit(reply) : reply, onlySuccess: true);
+
+    static bool IsSpoilable(string reply)
+    {
+        try
+        {
+            return JsonNode.Parse(reply) is not JsonObject record || !record.ContainsKey("error");
+        }
+        catch (Exception failure) when (failure is JsonException or ArgumentException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>The next request waits, without reaching the game, until the test lets it go.</summary>
     public HeldRequest HoldNext(string path)
