@@ -5,6 +5,8 @@ namespace Corvane.Tools;
 /// <summary>Drops, delays, garbles or refuses a share of a server's requests, or spoils one value of a reply.</summary>
 sealed class FaultInjector
 {
+    const double LeastDelay = 0.1, ShortDelay = 8, LongDelay = 70;
+
     static readonly string[] WrongShapes = ["", "{}", "[]", "null", "7"];
 
     static readonly string[] Refusals =
@@ -24,7 +26,13 @@ sealed class FaultInjector
         server.Received += Spoil;
     }
 
+    /// <summary>The longest a request or its reply is ever held back.</summary>
+    public static TimeSpan LongestDelay { get; } = TimeSpan.FromSeconds(LeastDelay + LongDelay);
+
     public int Percent { get; set; }
+
+    /// <summary>Whether a request or reply held back is still on its way.</summary>
+    public bool IsDelaying => server.IsDelaying;
 
     void Spoil(ServerRequest request)
     {
@@ -32,7 +40,7 @@ sealed class FaultInjector
             return;
 
         string path = request.Path, shape = random.Pick(WrongShapes), code = random.Pick(Refusals);
-        var delay = TimeSpan.FromSeconds(0.1 + (random.Next(8) == 0 ? 70 : 8) * random.NextDouble());
+        var delay = TimeSpan.FromSeconds(LeastDelay + (random.Next(8) == 0 ? LongDelay : ShortDelay) * random.NextDouble());
         var (what, _) = random.Next(14) switch
         {
             0 => ("dropped", server.DropNext(path)),

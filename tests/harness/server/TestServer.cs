@@ -23,6 +23,7 @@ public sealed class TestServer : HttpMessageHandler
     readonly List<Interception> interceptions = [];
     readonly List<Exception> faults = [];
     readonly List<ITimer> timers = [];
+    int delaying;
 
     /// <summary>Pictures are tiny placeholders, unless real ones are asked for or CORVANE_SHOTS is set.</summary>
     /// <param name="dataFolder">Where the world is kept; without one it lives in memory.</param>
@@ -125,7 +126,7 @@ public sealed class TestServer : HttpMessageHandler
     {
         var held = new HeldRequest(Play);
         var reply = held.Hold(request);
-        timers.Add(Clock.CreateTimer(_ => held.Release(), null, delay, Timeout.InfiniteTimeSpan));
+        After(delay, held.Release);
         return reply;
     });
 
@@ -133,9 +134,22 @@ public sealed class TestServer : HttpMessageHandler
     public Interception DelayNextReply(string path, TimeSpan delay) => Intercept(path, request =>
     {
         var (reply, late) = (Play(request), new TaskCompletionSource<ServerReply>());
-        timers.Add(Clock.CreateTimer(_ => late.SetResult(reply), null, delay, Timeout.InfiniteTimeSpan));
+        After(delay, () => late.SetResult(reply));
         return late.Task;
     });
+
+    /// <summary>Whether a request or reply delayed on purpose is still on its way.</summary>
+    public bool IsDelaying => Volatile.Read(ref delaying) > 0;
+
+    void After(TimeSpan delay, Action action)
+    {
+        Interlocked.Increment(ref delaying);
+        timers.Add(Clock.CreateTimer(_ =>
+        {
+            Interlocked.Decrement(ref delaying);
+            action();
+        }, null, delay, Timeout.InfiniteTimeSpan));
+    }
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage message, CancellationToken cancellationToken)
     {
