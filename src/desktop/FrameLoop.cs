@@ -40,13 +40,23 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
         }
 
         var quitAt = Stopwatch.GetTimestamp();
-        while (Background.IsBusy && Stopwatch.GetElapsedTime(quitAt) < QuitGrace)
+        WindDown(() => Stopwatch.GetElapsedTime(quitAt), () =>
         {
             var start = Stopwatch.GetTimestamp();
             RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
             SDL_DelayNS(1_000_000);
-        }
+        });
+    }
+
+    /// <summary>
+    /// Runs frames after a quit while background work is out, for at most <see cref="QuitGrace"/>. The app drops the input
+    /// of those frames; what they deliver (a reply that was out) may still send more, as a claim of winnings does.
+    /// </summary>
+    internal static void WindDown(Func<TimeSpan> sinceQuit, Action frame)
+    {
+        while (Background.IsBusy && sinceQuit() < QuitGrace)
+            frame();
     }
 
     public void Dispose()

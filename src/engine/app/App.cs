@@ -73,7 +73,7 @@ public sealed class App : IDisposable
 
     /// <summary>
     /// Once set, the host ends the app after a moment in which it goes on stepping while background work is out, so that
-    /// what the components send from <see cref="Component.OnAppQuitting"/> can still leave.
+    /// what the components send from <see cref="Component.OnAppQuitting"/> can still leave. Input is dropped from then on.
     /// </summary>
     public bool QuitRequested
     {
@@ -152,7 +152,11 @@ public sealed class App : IDisposable
         for (int i = 0; i < services.Count; i++)
             Guard(services[i], static service => service.BeforeFrame());
 
-        Input.Dispatch();
+        // Once the game is quitting its window counts as closed, though a few frames may still run.
+        if (QuitRequested)
+            Input.Discard();
+        else
+            Input.Dispatch();
         Callbacks.RunStarts();
         Callbacks.RunFrame();
         Tweens.Advance(Clock.Delta);
