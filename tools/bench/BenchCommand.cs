@@ -6,7 +6,7 @@ namespace Corvane.Tools;
 
 /// <summary>
 /// Measures the real game, drawn in software at 1536 x 864. The local server answers inside the frames here, so they
-/// are if anything longer than in the window.
+/// are if anything longer than in the window. Every figure is printed on a line of its own, name first.
 /// </summary>
 static class BenchCommand
 {
@@ -17,19 +17,27 @@ static class BenchCommand
 
     public static Command Create()
     {
-        var command = new Command("bench", "Measure frame times and memory");
-        command.SetAction(_ => Run());
+        var details = new Option<bool>("--details") { Description = "Also print what each idle place drew" };
+        var bare = new Option<bool>("--bare-window") { Description = "Open a bare window to compare the game's with, instead" };
+        var command = new Command("bench", "Measure frame times and memory") { details, bare };
+        command.SetAction(result =>
+        {
+            if (result.GetValue(bare))
+                BareWindow.Run();
+            else
+                Run(result.GetValue(details));
+        });
         return command;
     }
 
-    static void Run()
+    static void Run(bool details)
     {
-        MeasureGame();
+        MeasureGame(details);
         ListFrame(100);
         Print("list_10000_vs_100", ListFrame(10_000) / ListFrame(100));
     }
 
-    static void MeasureGame()
+    static void MeasureGame(bool details)
     {
         var server = new TestServer(realPictures: true);
         server.Player.FillPack();
@@ -39,25 +47,40 @@ static class BenchCommand
         using var player = HeadlessPlayer.Launch(server).SignInAsReturningGuest().Wait(3);
         using var meter = new FrameMeter(player);
 
-        var pack = player.Find<PackDisplayBase>().Node.GetInChildren<ScrollView>()!;
+        var firstVisit = meter.Measure(() => TakeTours(player, 1));
+
+        var pack = PackScroll(player);
         int cards = player.FindAll<BaseCard>().Count(card => card.Node.WorldRect.Overlaps(pack.Viewport.WorldRect));
         double scroll = ScrollFrame(player, meter, pack), floor = FloorFrame(cards);
         Print("floor_frame_ms", floor);
         Print("scroll_frame_ms", scroll);
         Print("scroll_vs_floor", scroll / floor);
+        Print("scroll_1000_vs_100", PackScrollFrame(1000) / PackScrollFrame(100));
 
-        player.Wait(2);
-        Print("idle_frames_drawn", meter.Measure(() => player.Run(IdleSteps * TestApp.FrameSeconds)).Count);
+        var idle = IdleProbe.Run(player, meter, IdleSteps);
+        if (details)
+        {
+            foreach (var finding in idle)
+            {
+                Console.Error.WriteLine(FormattableString.Invariant(
+                    $"  {finding.Place}: {finding.Frames} frames, at most {finding.MostInASecond} a second, {finding.Busy} steps waiting, {finding.StepMilliseconds / IdleSteps:0.000} ms a step, frames up to {finding.FrameMilliseconds:0.0} ms"));
+            }
+        }
 
-        TakeTours(player, WarmingTours - 1);
+        Print("idle_frames_drawn", idle.Where(finding => !finding.Countdown).Sum(finding => finding.Frames));
+        Print("idle_frames_per_second", idle.Max(finding => finding.MostInASecond));
+
+        TakeTours(player, WarmingTours - 2);
         var tour = meter.Measure(() => TakeTours(player, 1));
         Print("tour_frames_drawn", tour.Count);
-        Print("longest_frame_ms", tour.Max());
-        Print("worst_frame_vs_median", FrameMeter.Percentile(tour, 99) / scroll);
+        Print("tour_p99_vs_floor", FrameMeter.Percentile(tour, 99) / floor);
+        Print("tour_worst_vs_floor", tour.Max() / floor);
+        Print("first_visit_worst_vs_floor", firstVisit.Max() / floor);
 
-        long warm = LiveHeap(player, meter);
+        long warm = ResidentBytes(player, meter);
+        Print("resident_mb_after_tour", warm / 1e6);
         TakeTours(player, AllTours - WarmingTours);
-        Print("heap_growth_percent", 100.0 * (LiveHeap(player, meter) - warm) / warm);
+        Print("resident_growth_percent", 100.0 * (ResidentBytes(player, meter) - warm) / warm);
     }
 
     static void TakeTours(HeadlessPlayer player, int count)
@@ -69,12 +92,34 @@ static class BenchCommand
         }
     }
 
-    static long LiveHeap(HeadlessPlayer player, FrameMeter meter)
+    /// <summary>
+    /// The process's resident set once the garbage is collected, so that it counts what is kept rather than what the
+    /// collector has yet to reach. The benchmark's own records of frames and lines are let go first.
+    /// </summary>
+    static long ResidentBytes(HeadlessPlayer player, FrameMeter meter)
     {
         player.LogLines.Clear();
+        player.LogLines.TrimExcess();
         meter.Frames.Clear();
         meter.Frames.TrimExcess();
-        return GC.GetTotalMemory(forceFullCollection: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64;
+    }
+
+    static ScrollView PackScroll(HeadlessPlayer player) => player.Find<PackDisplayBase>().Node.GetInChildren<ScrollView>()!;
+
+    /// <summary>The median frame while a pack of so many cards sways, in a game of its own.</summary>
+    static double PackScrollFrame(int cards)
+    {
+        var server = new TestServer(realPictures: true);
+        string[] kinds = ["Snail", "Tulip", "Herring", "Dolphin", "Tawny Owl"];
+        server.Player.SetPack([.. Enumerable.Range(0, cards).Select(i => (Server.CardSpec)kinds[i % kinds.Length])]);
+        using var player = HeadlessPlayer.Launch(server).SignInAsReturningGuest().Wait(3);
+        using var meter = new FrameMeter(player);
+        return ScrollFrame(player, meter, PackScroll(player));
     }
 
     static double ListFrame(int rows)

@@ -29,6 +29,9 @@ sealed class FrameMeter : IDisposable
         return [.. Frames];
     }
 
+    /// <summary>How many frames were drawn during an action.</summary>
+    public int Count(Action action) => Measure(action).Count;
+
     public void Dispose()
     {
         player.Stepped -= Draw;
@@ -40,8 +43,13 @@ sealed class FrameMeter : IDisposable
         if (!player.App.NeedsRedraw)
             return;
 
+        // The surface keeps the last frame, as a window does, so only what changed is drawn again.
         long start = Stopwatch.GetTimestamp();
-        player.App.Draw(surface.Canvas);
+        surface.Canvas.Save();
+        if (player.App.Damage is { } damage)
+            surface.Canvas.ClipRect(damage);
+        player.App.DrawAhead(surface.Canvas);
+        surface.Canvas.Restore();
         Frames.Add((step + Stopwatch.GetElapsedTime(start)).TotalMilliseconds);
     }
 }

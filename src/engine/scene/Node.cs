@@ -39,6 +39,13 @@ public sealed partial class Node(string name = "Node")
     /// <summary>Lets the pointer pass through this node and all below it.</summary>
     public bool IgnoresPointer { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// A promise that nothing below this node draws or takes hits farther than this beyond its rectangle, in its own
+    /// units. Drawing and hit tests then pass over the whole subtree where that area is out of sight or out of reach,
+    /// which keeps a long grid's frames as cheap as a short one's. Unset, nothing is promised.
+    /// </summary>
+    public float? SubtreeReach { get; set => Change(ref field, value); }
+
     /// <summary>The place among the parent's children; values out of range are clamped.</summary>
     public int SiblingIndex
     {
@@ -187,11 +194,28 @@ public sealed partial class Node(string name = "Node")
     /// <summary>Searches this node, then its ancestors.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
 
+    /// <summary>
+    /// Whether whatever changes below this node stays within its rect, so that such a change need only draw that part
+    /// of the screen again. A change to the node itself, or to what is above it, still draws the whole screen.
+    /// </summary>
+    public bool BoundsChanges { get; set; }
+
     /// <summary>Asks for a redraw if this node can be seen.</summary>
     public void Invalidate()
     {
-        if (ActiveInScene)
-            App.Invalidate();
+        if (!ActiveInScene)
+            return;
+
+        for (var above = Parent; above is not null; above = above.Parent)
+        {
+            if (above.BoundsChanges)
+            {
+                App.Current.Invalidate(above.WorldRect);
+                return;
+            }
+        }
+
+        App.Invalidate();
     }
 
     public override string ToString() => Parent is { isStage: false } ? $"{Parent}/{Name}" : Name;

@@ -14,6 +14,12 @@ public static class Time
 
     public static long FrameCount => App.Current.Clock.Frame;
 
+    /// <summary>
+    /// Whether game time passed a whole second in this frame. A countdown that changes only then draws together with
+    /// every other, at most once a second.
+    /// </summary>
+    public static bool PassedWholeSecond => App.Current.Clock.PassedWholeSecond;
+
     public static DateTime UtcNow => App.Current.Platform.Clock.GetUtcNow().UtcDateTime;
 
     public static DateTime LocalNow => ToLocal(UtcNow);
@@ -45,6 +51,8 @@ sealed class FrameClock
     public float Delta { get; private set; }
 
     public long Frame { get; private set; }
+
+    public bool PassedWholeSecond => Math.Floor(Now) != Math.Floor(Now - Delta);
 
     public void Advance(float seconds)
     {

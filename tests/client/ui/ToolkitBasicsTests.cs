@@ -49,4 +49,18 @@ public class ToolkitBasicsTests
         Commands.Run("pool_stat");
         Assert.Contains("CorvaneCard ----- Created: 12 Using: 1\n", player.LogLines[^1].Line);
     }
+
+    [Fact]
+    public void A_pool_keeps_a_bounded_number_of_free_views_and_destroys_those_given_back_beyond_it()
+    {
+        using var player = HeadlessPlayer.OnStage();
+        var cards = Enumerable.Range(0, ObjectPool<CorvaneCard>.MaxFree + 3)
+            .Select(_ => MotherPool.Instance.GetObject<CorvaneCard>()).ToList();
+        cards.ForEach(card => card.Return());
+
+        Assert.Equal(3, cards.Count(card => card.rect.IsDestroyed));
+        Assert.True(cards[^1].rect.IsDestroyed);
+        Commands.Run("pool_stat");
+        Assert.Contains($"CorvaneCard ----- Created: {ObjectPool<CorvaneCard>.MaxFree} Using: 0\n", player.LogLines[^1].Line);
+    }
 }

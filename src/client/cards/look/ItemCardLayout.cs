@@ -74,7 +74,8 @@ static class ItemCardLayout
     static Node LifeBar(CardLifeTime life)
     {
         var bar = SKRect.Create(0, 3, LifeBarWidth, 6);
-        return life.baseObject = new Node("Life").Size(LifeBarWidth, 10).With(life).Holding(
+        // The fill shrinks within the bar, so its countdown draws the bar alone again.
+        return life.baseObject = new Node("Life") { BoundsChanges = true }.Size(LifeBarWidth, 10).With(life).Holding(
             new Node("Track").Background(Textures.Pill, Color.Black.WithAlpha(0.18f)).At(bar),
             life.fillBar = new Node("Fill").Background(Textures.Pill, FamilyPalette.Gadget.Deep).At(bar));
     }
@@ -93,7 +94,9 @@ static class ItemCardLayout
     {
         var dial = SKRect.Create((CardGeometry.Width - 68) / 2, 48, 68, 68);
         cardLock.timerIcon = new() { Texture = Textures.Ring, Color = Palette.Gold, FillMethod = FillMethod.Radial };
-        return cardLock.scrim = Scrim(0.66f).Named("Lock").Hidden().Holding(
+        cardLock.scrim = Scrim(0.66f).Named("Lock").Hidden();
+        cardLock.scrim.BoundsChanges = true;
+        return cardLock.scrim.Holding(
             Mark(CardTextures.Padlock).Bind(out cardLock.lockIcon).At(dial).Hidden(),
             new Node("Dial").With(cardLock.timerIcon).At(dial).Hidden().Holding(
                 Layer(Textures.Ring).Tint(Color.White.WithAlpha(0.2f)),
@@ -114,7 +117,7 @@ static class ItemCardLayout
         return price.baseObject = Row.Stretched(
                 Layer(Textures.Outline(radius, 2)).Bind(out price.outline),
                 BandLabel(Phrase.None, Alignment.MiddleCenter).FontSize(18).Bind(out price.text),
-                new Node("Countdown").Background(Textures.Pill, Palette.Selected).Fill(new(9, 9, 29, 4))
+                new Node("Countdown") { BoundsChanges = true }.Background(Textures.Pill, Palette.Selected).Fill(new(9, 9, 29, 4))
                     .Holding(Layer(Textures.Pill).Bind(out price.timeSlider)))
             .Pad(9, 0).Background(Palette.Ground, radius).Named("PriceTag").With(price);
     }

@@ -67,7 +67,7 @@ public static class SpriteManager
     static void AddShipped(string path, string key)
     {
         if (PackagedResources.Load<Texture>(path) is { } texture)
-            cache.AddTexture(key, texture);
+            cache.AddTexture(key, texture, keep: true);
         else
             LogManager.LogError(GameConstants.LogChannel.UI, "Could not load file: " + path);
     }

@@ -1,12 +1,17 @@
 namespace Corvane.Client.UI;
 
-/// <summary>A countdown widget. It counts only while its node is active, and goes on reporting 0 once time is up.</summary>
+/// <summary>
+/// A countdown widget. It counts only while its node is active, and goes on reporting 0 once time is up. It shows the
+/// time left on its first frame, when time is up and then on each whole second of game time, so that any number of
+/// countdowns ask for one frame a second together rather than one each whenever its own figure moves.
+/// </summary>
 public abstract class TimedComponent : Component
 {
     protected Action? callback;
     protected float timeTotal;
     protected float timeLeft;
     protected bool timerActive;
+    bool shown;
 
     public virtual void SetTimer(float timeTotal, float timeLeft, Action? callback)
     {
@@ -14,7 +19,11 @@ public abstract class TimedComponent : Component
         SetTimerActive(true);
     }
 
-    public virtual void SetTimerActive(bool active) => timerActive = active;
+    public virtual void SetTimerActive(bool active)
+    {
+        timerActive = active;
+        shown = false;
+    }
 
     protected abstract void TimerUpdate(float timeTotal, float timeLeft);
 
@@ -23,6 +32,7 @@ public abstract class TimedComponent : Component
         if (!timerActive)
             return;
 
+        bool running = timeLeft > 0;
         timeLeft -= Time.Delta;
         if (timeLeft <= 0)
         {
@@ -33,6 +43,12 @@ public abstract class TimedComponent : Component
             callback = null;
         }
 
+        if (shown && !Time.PassedWholeSecond && !(running && timeLeft <= 0))
+            return;
+
+        shown = true;
         TimerUpdate(timeTotal, timeLeft);
     }
+
+    protected override void OnActivated() => shown = false;
 }

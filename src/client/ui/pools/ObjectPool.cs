@@ -1,11 +1,14 @@
 namespace Corvane.Client.UI;
 
 /// <summary>
-/// Lends out copies of one template and never destroys them. <see cref="MotherPool"/> finds and makes every concrete
-/// subclass, so a pool lives beside the view it serves.
+/// Lends out copies of one template, and keeps those given back for the next borrower, up to a number. <see
+/// cref="MotherPool"/> finds and makes every concrete subclass, so a pool lives beside the view it serves.
 /// </summary>
 public abstract class ObjectPool<T> : IObjectPool where T : CVComponent
 {
+    /// <summary>More than any screen shows at once; a copy given back beyond it is destroyed.</summary>
+    public const int MaxFree = 512;
+
     readonly Queue<PooledObject<T>> freeObjects = new();
     readonly Node motherTransform = MotherPool.Instance.Node;
     readonly string templatePath;
@@ -46,6 +49,8 @@ public abstract class ObjectPool<T> : IObjectPool where T : CVComponent
             pooled.rect.SetParent(motherTransform);
 
         // A view that went down with the dialog it was in cannot be lent again.
+        if (!pooled.rect.IsDestroyed && freeObjects.Count >= MaxFree)
+            pooled.rect.Destroy();
         if (pooled.rect.IsDestroyed)
             numCreated--;
         else

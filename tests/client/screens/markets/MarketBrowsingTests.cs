@@ -134,6 +134,31 @@ public class MarketBrowsingTests
     }
 
     [Fact]
+    public void Offers_left_alone_count_down_together_in_at_most_one_frame_a_second_that_draws_only_the_bars()
+    {
+        using var player = HeadlessPlayer.SignedIn().OpenMarkets().Settled().Wait(2);
+        Assert.True(player.PackCards.Count > 3);
+        var bar = player.PackCards[0].lifeTimer!.fillBar;
+        float width = bar.Width;
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(16, 16));
+        player.App.Draw(surface.Canvas);
+
+        List<int> asked = [];
+        for (int frame = 0; frame < 600; frame++)
+        {
+            long revision = player.App.Revision;
+            player.Step();
+            if (player.App.Revision != revision)
+                asked.Add(frame);
+        }
+
+        Assert.NotEmpty(asked);
+        Assert.All(asked.Zip(asked.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 59, $"frames {pair}"));
+        Assert.True(bar.Width < width);
+        Assert.True(player.App.Damage is { } damage && damage.Height < player.App.ScreenHeight / 2, $"{player.App.Damage}");
+    }
+
+    [Fact]
     public void Offers_are_not_reloaded_between_sessions_but_at_once_when_one_starts()
     {
         using var player = HeadlessPlayer.SignedIn().OpenMarkets();
