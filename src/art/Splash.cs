@@ -8,6 +8,12 @@ public static class Splash
     public static void Paint(SKCanvas canvas, SKRect box)
     {
         canvas.DrawColor(0xFF0F1426);
+        PaintLockup(canvas, box);
+    }
+
+    /// <summary>The quill and the name alone, on a clear ground, where <see cref="Paint"/> puts them.</summary>
+    public static void PaintLockup(SKCanvas canvas, SKRect box)
+    {
         var scale = Math.Min(box.Height / 720, 0.8f * box.Width / LockupSize.Width);
         var lockup = SKRect.Create(box.MidX, box.MidY, 0, 0);
         lockup.Inflate(LockupSize.Width * scale / 2, LockupSize.Height * scale / 2);

@@ -9,6 +9,12 @@ public static class Stickers
     static readonly SKSize design = new(Side, Side);
     static readonly SKRect subject = SKRect.Create((Side - SubjectSide) / 2, 28, SubjectSide, SubjectSide);
 
+    /// <summary>
+    /// The square of a kind's picture that holds the sticker, outline and drop included, and not the name lettered under
+    /// it; in the picture's own units, of which its side has <see cref="CardGeometry.PictureSide"/>.
+    /// </summary>
+    public static SKRect StickerArea => SKRect.Create(23.5f, 19, 108, 108);
+
     /// <summary>A kind's picture, made to cover <see cref="CardGeometry.Picture"/>: the sticker over its name.</summary>
     public static void Kind(SKCanvas canvas, SKRect box, MaterialIconKind icon, FamilyPalette family, string name)
     {

@@ -2,7 +2,7 @@ using Corvane.Server;
 
 namespace Corvane.Tools;
 
-/// <summary>Drops, delays, garbles or refuses a share of a server's requests.</summary>
+/// <summary>Drops, delays, garbles or refuses a share of a server's requests, or spoils one value of a reply.</summary>
 sealed class FaultInjector
 {
     static readonly string[] WrongShapes = ["", "{}", "[]", "null", "7"];
@@ -33,7 +33,7 @@ sealed class FaultInjector
 
         string path = request.Path, shape = random.Pick(WrongShapes), code = random.Pick(Refusals);
         var delay = TimeSpan.FromSeconds(0.1 + (random.Next(8) == 0 ? 70 : 8) * random.NextDouble());
-        var (what, _) = random.Next(10) switch
+        var (what, _) = random.Next(14) switch
         {
             0 => ("dropped", server.DropNext(path)),
             1 => ("failed", server.FailNext(path)),
@@ -42,9 +42,20 @@ sealed class FaultInjector
             5 => ("garbled", server.GarbleNext(path)),
             6 => ("played, and its reply cut short", server.RewriteNext(path, reply => reply[..(reply.Length / 2)])),
             7 => ($"answered with \"{shape}\"", server.AnswerNext(path, shape)),
-            _ => ($"refused with {code}", server.RefuseNext(path, code)),
+            8 or 9 => ($"refused with {code}", server.RefuseNext(path, code)),
+            _ => ("played, and one value of its reply spoiled", MutateNext(path)),
         };
-        if (path.StartsWith("/api/", StringComparison.Ordinal))
+        if (IsApi(path))
             note($"({path} {what})");
     }
+
+    static bool IsApi(string path) => path.StartsWith("/api/", StringComparison.Ordinal);
+
+    /// <summary>Pictures and bundles are left whole: their bytes are no text to edit.</summary>
+    Interception? MutateNext(string path) => !IsApi(path) ? null : server.RewriteNext(path, reply =>
+    {
+        var (mutated, what) = FieldMutation.Apply(reply, random);
+        note($"({path}: {what ?? "nothing to spoil"})");
+        return mutated;
+    });
 }

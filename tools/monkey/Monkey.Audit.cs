@@ -61,7 +61,8 @@ sealed partial class Monkey
 
     HarnessException WrongCards() => new(
         $"The pack screen shows {string.Join(", ", player.PackCardNames.Order())}, but the pack holds "
-        + string.Join(", ", Holdings.Select(item => GameData.Kinds[item.KindID].Name).Order()));
+        + string.Join(", ", Holdings.Select(item => GameData.Kinds.GetValueOrDefault(item.KindID)?.Name
+            ?? $"a card of kind {item.KindID}, which the catalogue lacks").Order()));
 
     bool ShowsItsPack() =>
         player.PackCards.Select(card => card.item!.ID).Order().SequenceEqual(Holdings.Select(item => item.ID).Order());

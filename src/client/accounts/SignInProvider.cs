@@ -38,8 +38,13 @@ public abstract class SignInProvider(string name, string preferenceKey) : IShare
         BootstrapManager.CurrentBootstrapPhase > BootstrapManager.BootstrapPhase.PlayerLogin;
 
     /// <summary>The sign-in screen's text for a server code that it has no better words for.</summary>
-    public static string Unexpected(string? code) =>
-        StringManager.GetString(TextBundle.Login, "login-unexpected-server-message", Markup.Escape(code ?? ""));
+    public static string Unexpected(string? code)
+    {
+        var text = StringManager.GetString(TextBundle.Login, "login-unexpected-server-message", Markup.Escape(code ?? ""));
+        // The code stands as the text's last paragraph; with no code, that paragraph would name nothing.
+        var codeLine = text.LastIndexOf("\n\n", StringComparison.Ordinal);
+        return string.IsNullOrEmpty(code) && codeLine > 0 ? text[..codeLine] : text;
+    }
 
     public virtual void ShareFeat(Feat feat, Texture image, Action? onComplete) { }
 

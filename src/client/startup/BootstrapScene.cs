@@ -7,7 +7,7 @@ static class BootstrapScene
 {
     const string EngineTemplate = "Prefabs/Engine";
 
-    static readonly Texture splash = Texture.Stretchable((canvas, size) => Splash.Paint(canvas, SKRect.Create(size)));
+    static readonly Texture lockup = Texture.Stretchable((canvas, size) => Splash.PaintLockup(canvas, SKRect.Create(size)));
 
     [Scene("Bootstrap")]
     static Node Build()
@@ -19,8 +19,9 @@ static class BootstrapScene
                 Panels.Ground(LandingPageTemplate.Build(view)).Named("Landscape").Bind(out view.landscapeCanvas),
                 Panels.Ground(LandingPageTemplate.Build(view)).Named("Portrait").Hidden().Bind(out view.portraitCanvas),
                 new Node("Splash").Fill().Bind(out view.splashCanvas).Holding(
-                    new Node("LoadingScreen").Fill().Background(splash).Solid().Bind(out view.loadingScreenBack).Holding(
-                        Indicators.Spinner().Pin(Alignment.MiddleCenter, 0, -120).Bind(out view.spinner)))));
+                    new Node("LoadingScreen").Fill().Background(Palette.Ground).Solid().Bind(out view.loadingScreenBack).Holding(
+                        new Node("Lockup").Fill().Background(lockup).Bind(out view.splashLockup).Holding(
+                            Indicators.Spinner().Pin(Alignment.MiddleCenter, 0, -120).Bind(out view.spinner))))));
     }
 
     [Template(EngineTemplate)]

@@ -43,6 +43,17 @@ public sealed class App : IDisposable
 
     public Platform Platform { get; }
 
+    /// <summary>The culture that dates and numbers are written in: the platform's, until the game chooses another.</summary>
+    public CultureInfo Culture
+    {
+        get => field ?? Platform.Culture;
+        set
+        {
+            field = value;
+            MakeCurrent();
+        }
+    }
+
     public InputRouter Input { get; }
 
     /// <summary>The parent of all root nodes. Its space is the screen: pixels from the bottom-left corner, y up.</summary>
@@ -152,8 +163,8 @@ public sealed class App : IDisposable
     public void MakeCurrent()
     {
         current = this;
-        if (!ReferenceEquals(CultureInfo.CurrentCulture, Platform.Culture))
-            CultureInfo.CurrentCulture = Platform.Culture;
+        if (!ReferenceEquals(CultureInfo.CurrentCulture, Culture))
+            CultureInfo.CurrentCulture = Culture;
     }
 
     /// <summary>Runs one frame.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Engine;
 
 /// <summary>The machine and the app as the game sees them.</summary>
@@ -14,6 +16,9 @@ public static class Device
         "es" => SystemLanguage.Spanish,
         _ => SystemLanguage.Other,
     };
+
+    /// <summary>The machine's own culture, in which it writes dates, whatever language the game shows.</summary>
+    public static CultureInfo Culture => Platform.Culture;
 
     public static bool IsReachable => Platform.IsReachable();
 

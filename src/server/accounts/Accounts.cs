@@ -8,6 +8,10 @@ sealed class Accounts(Game game)
     const int StartingTickets = 20;
     const int StartingDraws = 12;
 
+    // A newcomer meets the welcome notice, the daily reward and the advice to link an account at once; the gift
+    // comes once they have begun to play.
+    const long WelcomeGiftDelay = 2 * Millis.Minute;
+
     /// <summary>A recipe, five more cards of one family, something to leave with a rat, and a lock.</summary>
     static readonly IReadOnlyList<string> StartingPack =
     [
@@ -49,7 +53,9 @@ sealed class Accounts(Game game)
 
         game.ComputerPlayers.Greet(id);
         if (!game.IsQuiet(Quiet.Awards))
-            game.Awards.Gift(id, credits: 250, tickets: 5, "Welcome to Corvane! Here is a little something to start you off.");
+            game.Awards.Gift(
+                id, credits: 250, tickets: 5, "Welcome to Corvane! Here is a little something to start you off.",
+                after: WelcomeGiftDelay);
         return id;
     }
 

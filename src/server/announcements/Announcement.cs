@@ -1,13 +1,19 @@
 namespace Corvane.Server;
 
-/// <summary>A notice to all players, perhaps presenting a collection. The client shows the highest identifier first.</summary>
-sealed record Announcement(long Id, string Text, string? Collection = null)
+/// <summary>
+/// A notice to all players, perhaps presenting a collection. The client shows the highest identifier first. One with
+/// <paramref name="AfterMinutes"/> reaches a player only that long after they joined, so that a newcomer is not met by
+/// every notice at once.
+/// </summary>
+sealed record Announcement(long Id, string Text, string? Collection = null, int AfterMinutes = 0)
 {
     static readonly IReadOnlyList<Announcement> Standing = World.Read<Announcement>("announcements");
 
     public static void Map(Routes routes) => routes.Get("/api/announcements", call =>
-        (call.Game.IsQuiet(Quiet.Announcements) ? [] : Standing)
+        (call.Game.IsQuiet(Quiet.Announcements) ? [] : Standing.Where(each => each.IsDue(call.Game, call.UserId)))
             .Concat(call.Game.Rigging.Announcements).Select(each => each.Describe()).ToList());
+
+    bool IsDue(Game game, long userId) => game.Users[userId].CreatedAt + AfterMinutes * Millis.Minute <= game.Now;
 
     object Describe() => new
     {

@@ -11,6 +11,8 @@ public sealed partial class ArrangedUser(GameServer server, uint id)
         set => server.Transact(game => game.Users.Rename(id, value));
     }
 
+    public string Avatar => Row.Avatar;
+
     public int Credits
     {
         get => Row.Credits;

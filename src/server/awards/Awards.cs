@@ -33,16 +33,19 @@ sealed class Awards(Game game)
         if (Earned(userId).Exists(award => award.AchievementId == achievement.Id))
             return;
 
-        Add(userId, achievement.Id, achievement.Credits, achievement.Tickets, message: null);
+        Add(userId, achievement.Id, achievement.Credits, achievement.Tickets, message: null, game.Now);
         game.Feed.Record(Event.Achievement, userId, new { achievement_id = achievement.Id });
         if (achievement.Card is { } card)
             game.Cards.Issue(userId, World.Kind(card));
     }
 
-    public long Gift(long userId, int credits, int tickets, string message) => Add(userId, null, credits, tickets, message);
+    /// <summary>A gift that reaches the user <paramref name="after"/> milliseconds from now.</summary>
+    public long Gift(long userId, int credits, int tickets, string message, long after = 0) =>
+        Add(userId, null, credits, tickets, message, game.Now + after);
 
-    public List<Award> Unclaimed(long userId) =>
-        game.Db.All<Award>("SELECT * FROM awards WHERE user_id = @userId AND NOT claimed ORDER BY id", new { userId });
+    /// <summary>What has reached the user and waits to be claimed.</summary>
+    public List<Award> Unclaimed(long userId) => game.Db.All<Award>(
+        "SELECT * FROM awards WHERE user_id = @userId AND NOT claimed AND created_at <= @Now ORDER BY id", new { userId, game.Now });
 
     /// <summary>Claiming again succeeds and pays nothing, since the client may not have heard the first answer.</summary>
     public Award Claim(long userId, long awardId)
@@ -60,12 +63,12 @@ sealed class Awards(Game game)
     List<Award> Earned(long userId) =>
         game.Db.All<Award>("SELECT * FROM awards WHERE user_id = @userId AND achievement_id IS NOT NULL", new { userId });
 
-    long Add(long userId, long? achievementId, int credits, int tickets, string? message) => game.Db.Insert(
+    long Add(long userId, long? achievementId, int credits, int tickets, string? message, long createdAt) => game.Db.Insert(
         """
         INSERT INTO awards (user_id, achievement_id, credits, tickets, message, created_at)
-        VALUES (@userId, @achievementId, @credits, @tickets, @message, @Now)
+        VALUES (@userId, @achievementId, @credits, @tickets, @message, @createdAt)
         """,
-        new { userId, achievementId, credits, tickets, message, game.Now });
+        new { userId, achievementId, credits, tickets, message, createdAt });
 
     static object Describe(Achievement achievement) => new
     {

@@ -35,7 +35,7 @@ sealed class Catalogue(Game game)
     /// <summary>The client itself announces a near retirement, so a server without announcements puts it off.</summary>
     public long? RetiresAt(Collection collection) => collection.Retired is { } date
         ? Millis.At(date)
-        : game.FoundedAt + collection.RetiresAfterHours * (game.IsQuiet(Quiet.Announcements) ? Millis.Day : Millis.Hour);
+        : game.FoundedAt + (long?)(collection.RetiresAfterHours * (game.IsQuiet(Quiet.Announcements) ? Millis.Day : Millis.Hour));
 
     public bool IsRetired(Collection collection) => RetiresAt(collection) < game.Now;
 

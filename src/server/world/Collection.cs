@@ -12,8 +12,11 @@ sealed class Collection
     public required DateOnly Published { get; init; }
     public DateOnly? Retired { get; init; }
 
-    /// <summary>Set on a collection that retires this long after a world was founded, so that every player sees one go.</summary>
-    public int? RetiresAfterHours { get; init; }
+    /// <summary>
+    /// Set on a collection that retires this long after a world was founded, so that every player sees one go. The
+    /// client gives notice two days ahead, so a little over two days keeps that notice out of a newcomer's first minutes.
+    /// </summary>
+    public double? RetiresAfterHours { get; init; }
 
     public required IReadOnlyList<Kind> Kinds
     {

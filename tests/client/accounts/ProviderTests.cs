@@ -28,7 +28,7 @@ public class ProviderTests
 
     [Theory]
     [InlineData("Google", "/api/userVerify", "MSG_NO", "MSG_NO")]
-    [InlineData("Google", "/api/userAuthenticate", "MSG_NO", "Please try again. MSG_NO")]
+    [InlineData("Google", "/api/userAuthenticate", "MSG_NO", "Please try again.\n\nError code: MSG_NO")]
     [InlineData("Google", "/api/userAuthenticate", "MSG_FACEBOOK_ACCOUNT_NOT_FOUND", "No Corvane account")]
     [InlineData("Google", "/api/userAuthenticate", "MSG_FACEBOOK_ACCOUNT_ALREADY_LINKED", "another Google account")]
     [InlineData("Facebook", "/api/userVerify", "MSG_NO", "MSG_NO")]
@@ -42,6 +42,17 @@ public class ProviderTests
 
         Assert.Null(player.TopDialog);
         Assert.Single(player.Server.RequestsTo("/api/userVerify"));
+    }
+
+    [Theory]
+    [InlineData(null, "The server couldn't sign you in. Please try again.")]
+    [InlineData("", "The server couldn't sign you in. Please try again.")]
+    [InlineData("MSG_NO", "The server couldn't sign you in. Please try again.\n\n<color=#9AA6C4>Error code: MSG_NO</color>")]
+    public void A_sign_in_failure_names_its_code_on_a_line_of_its_own_only_when_there_is_one(string? code, string text)
+    {
+        using var player = SignInSteps.AtLanding();
+
+        Assert.Equal(text, SignInProvider.Unexpected(code));
     }
 
     [Fact]

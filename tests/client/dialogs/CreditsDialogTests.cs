@@ -45,6 +45,26 @@ public class CreditsDialogTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_purchase_that_ends_under_another_dialog_closes_the_dialog_when_that_one_goes(bool bought)
+    {
+        using var player = WithTickets(20);
+        var held = player.Server.HoldNext(Purchase);
+        player.Click("5 tickets").Click("Buy").WaitUntil(() => held.HasArrived);
+        DialogManager.Builder.BuildConfirmationDialog("In the way", null).Show();
+        if (bought)
+            held.Release();
+        else
+            held.Fail();
+        player.Wait(0.5f).CloseDialog();
+        if (!bought)
+            player.DismissError();
+        player.WaitForNoDialog();
+        Assert.Equal(bought ? (500, 15) : (100, 20), Balances);
+    }
+
+    [Theory]
     [InlineData("""{"credits": 0}""", 0, 20)]
     [InlineData("""{"credits": -1, "tickets": 0}""", 100, 0)]
     public void A_balance_that_was_not_sent_is_left_alone(string answer, int credits, int tickets)

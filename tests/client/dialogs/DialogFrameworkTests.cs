@@ -57,16 +57,20 @@ public sealed class DialogFrameworkTests : IDisposable
         Assert.Equal("waiting", Front);
     }
 
-    [Fact]
-    public void A_question_answers_through_its_buttons_and_link_but_not_escape()
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_question_answers_through_its_buttons_and_link_and_escape_is_its_cancel(bool escape)
     {
         DialogManager.Builder.BuildConfirmationDialog(
             "Other players will be able to steal it, and the lock is used up. <link>Read more</link>", "Unlock this card?",
             () => calls.Add("accept"), () => calls.Add("cancel"), () => calls.Add("link"), "Unlock", null).Show();
 
-        Assert.Equal(ButtonSkin.Primary, player.Look("confirmation-question").AcceptSkin());
-        player.Press(Key.Escape)
-            .ClickLink(player.Find<ConfirmationDialogView>().mainText).Click("Cancel");
+        Assert.Equal(ButtonSkin.Primary, player.Look($"confirmation-question{(escape ? "-escaped" : "")}").AcceptSkin());
+        player.ClickLink(player.Find<ConfirmationDialogView>().mainText);
+        if (escape)
+            player.Press(Key.Escape);
+        else
+            player.Click("Cancel");
 
         Assert.Equal(["link", "cancel"], calls);
         Assert.Null(Front);
@@ -99,7 +103,7 @@ public sealed class DialogFrameworkTests : IDisposable
         DialogManager.Builder.BuildMobileListDialog(30, rows,
             i => calls.Add($"{i} {DialogManager.Instance!.IsShowingDialog()}")).Show();
 
-        player.Look("list-dialog").Click(row);
+        player.Look($"list-dialog-{index}").Click(row);
 
         Assert.Equal([$"{index} False"], calls);
     }
@@ -117,7 +121,7 @@ public sealed class DialogFrameworkTests : IDisposable
         NetworkErrorManager.DisplayNetworkError(500);
         NetworkErrorManager.DisplayNetworkError(500);
 
-        player.WaitFor("couldn't reach").Look("network-error").Click("Ok");
+        player.WaitFor("couldn't reach").Look($"network-error-{command}{(stillQueued ? "-queued" : "")}").Click("Ok");
         Assert.Null(Front);
     }
 }

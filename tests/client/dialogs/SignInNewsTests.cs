@@ -53,6 +53,23 @@ public sealed class SignInNewsTests
     }
 
     [Fact]
+    public void Closing_all_dialogs_over_an_announcement_leaves_the_rest_unseen_for_the_next_poll()
+    {
+        using var player = HeadlessPlayer.SignedIn(arrange: server =>
+        {
+            server.Arrange.Announce("Oldest news");
+            server.Arrange.Announce("Older news");
+            server.Arrange.Announce("Newer news");
+        });
+        player.WaitFor("Newer news").Wait(0.5f);
+
+        DialogManager.Instance!.CloseAllDialogs();
+
+        player.WaitForNoDialog().Wait(AnnouncementManager.DELAY).WaitFor("Older news").Click("OK");
+        player.WaitFor("Oldest news").Click("OK").WaitForNoDialog();
+    }
+
+    [Fact]
     public void Logging_out_over_an_announcement_leaves_the_rest_for_the_next_sign_in()
     {
         using var player = HeadlessPlayer.SignedIn(arrange: server =>
@@ -77,15 +94,20 @@ public sealed class SignInNewsTests
         player.Click("Play as a guest").WaitForMainScene().WaitForNoDialog();
     }
 
-    [Fact]
-    public void A_retirement_notice_names_the_day()
+    // The machine writes dates in American English throughout; the day is written in the language the game shows.
+    [Theory]
+    [InlineData("en", "Sunday 2, August, 2026", "12,345")]
+    [InlineData("es", "domingo 2, agosto, 2026", "12.345")]
+    [InlineData("fr", "dimanche 2, août, 2026", "12\u202F345")]
+    public void Days_and_numbers_are_written_in_the_players_language(string language, string day, string credits)
     {
-        using var player = HeadlessPlayer.SignedIn(language: "es");
+        using var player = HeadlessPlayer.SignedIn(language: language, arrange: server => server.Player.Credits = 12345);
+        Assert.Equal(credits, player.Find<TopBarView>().creditsText.Text);
         var fair = GameData.Collections.Values.Single(collection => collection.Name == "Travelling Fair");
 
         DialogManager.Builder.BuildAnnouncementDialog(new($"{fair.ID}-2", fair.ID), null).Queue();
 
-        player.WaitFor("Anuncio").WaitFor("Travelling Fair").WaitFor("Saturday 25, July, 2026").Look("announcement-retirement");
+        player.WaitFor("Travelling Fair").WaitFor(day).Look($"announcement-retirement-{language}");
     }
 
     [Theory]

@@ -90,6 +90,19 @@ public class VaultDialogTests
     }
 
     [Fact]
+    public void The_feat_dialogs_of_a_collection_that_the_catalogue_lacks_show_the_rest()
+    {
+        using var player = Collector();
+        var feat = new Feat(new FeatAwardDTO { collection_id = 999, issue_number = 7, credit_reward = 50 }, null);
+        DialogManager.Builder.BuildFeatDialog(feat).Queue();
+        DialogManager.Builder.BuildFeatAwardDialog(feat).Queue();
+
+        player.WaitForDialog<FeatDialogView>().Click("See rewards").WaitForDialog(out FeatAwardDialogView award);
+        Assert.True(award.creditsReward.ActiveSelf);
+        player.Click("OK").DismissError();
+    }
+
+    [Fact]
     public void Sharing_a_feat_wins_a_prize_that_is_claimed_on_closing()
     {
         using var player = AtAwardWithFacebook().Look("feat-award-share");

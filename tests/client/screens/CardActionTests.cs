@@ -118,7 +118,7 @@ public class CardActionTests
 
         Use(player, gadget);
         Assert.False(player.Bar.button.Interactable);
-        player.ClickPackCards("Tulip", "Dolphin").ReloadPack().WaitForPack(gadget, "Tulip").Wait(1).Look("pack-gadget");
+        player.ClickPackCards("Tulip", "Dolphin").ReloadPack().WaitForPack(gadget, "Tulip").Wait(1).Look($"pack-gadget-{gadget.ToLowerInvariant().Replace(' ', '-')}");
         Assert.Equal("Dolphin", Preview(player)!.kind.Name);
         player.Confirm().WaitForSound(sound).WaitForPack("Tulip", "Dolphin").AssertInStepWithServer();
 

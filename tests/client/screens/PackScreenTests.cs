@@ -144,6 +144,15 @@ public class PackScreenTests
     }
 
     [Fact]
+    public void Cards_whose_kinds_failed_to_load_show_once_the_kinds_come_after_all()
+    {
+        using var player = With("Tulip");
+        player.Server.Player.Give("Lighthouse");
+        player.Server.DropNext("/api/kinds");
+        player.ReloadPack().DismissError().WaitForPack("Tulip", "Lighthouse").AssertInStepWithServer();
+    }
+
+    [Fact]
     public void The_scrapbook_and_the_size_of_cards_are_found_again_after_a_relaunch()
     {
         using var player = With("Herring", "Tulip");

@@ -28,6 +28,20 @@ public class ShellTests
     }
 
     [Fact]
+    public void Both_forms_of_the_navigation_list_the_screens_in_one_order()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        GameMode[] order = [GameMode.pack, GameMode.vault, GameMode.markets, GameMode.explorer, GameMode.arcade];
+
+        Assert.Equal(order, TopToBottom(player, order));
+        player.Resize(608, 1080).ClickNamed("nav-open");
+        Assert.Equal(order, TopToBottom(player, order));
+    }
+
+    static GameMode[] TopToBottom(HeadlessPlayer player, GameMode[] modes) =>
+        [.. modes.OrderByDescending(mode => player.FindNode($"nav-{mode}").WorldRect.Min.Y)];
+
+    [Fact]
     public void Picking_the_shown_screen_again_polls_for_news_but_does_not_reload_it()
     {
         using var player = PackJourney.With("Herring");
@@ -82,7 +96,7 @@ public class ShellTests
             (server.Player.Credits, server.Player.Tickets, server.Player.Name) = (1_234_567, 9999, new string('W', 20)));
         var bar = player.Find<TopBarController>();
 
-        player.Look("shell-crowded").Resize(width, 1000).Wait(0.2f).Shoot($"shell-{width}");
+        player.Look($"shell-crowded-{width}").Resize(width, 1000).Wait(0.2f).Shoot($"shell-{width}");
 
         Assert.Same(desktop ? bar.desktopView : bar.mobileView, Assert.Single(player.FindAll<TopBarView>()));
     }

@@ -63,7 +63,7 @@ public sealed class TradingTests
     [InlineData("Decline", "Dolphin", 100)]
     public void An_incoming_trade_is_settled_once(string choice, string card, int credits)
     {
-        using var player = OpenOffer().Look("trade-incoming");
+        using var player = OpenOffer().Look($"trade-incoming-{choice.ToLowerInvariant()}");
         var view = player.Find<TradeResolutionDialogView>();
         var reply = player.Server.HoldNext(Resolve);
         player.Click(choice).Press(Key.Escape);

@@ -62,6 +62,20 @@ public sealed class AnnouncementManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_announcement_that_cannot_be_read_is_left_out_without_an_error()
+    {
+        app.Server.Reply(Announcements, """
+            [{'id':'5','content':'7'}, {'id':'4','content':{'text':'Hi'}}, {'id':'3','content':'{"text":"Hello"}'}, 6,
+             {'id':'2'}, {'id':'1','content':'{"collection":"first"}'}]
+            """);
+
+        var outcome = app.Load<List<Announcement>>(AnnouncementLoader.Load);
+
+        Assert.Empty(outcome.Errors);
+        Assert.Equal(["3"], Assert.Single(outcome.Values).Select(announcement => announcement.id));
+    }
+
+    [Fact]
     public void A_dialog_from_before_logout_changes_nothing()
     {
         Publish("2", "1");

@@ -138,6 +138,39 @@ public sealed class NotificationManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_fault_of_the_caller_is_its_own_and_not_an_unreadable_poll()
+    {
+        var faults = app.CollectExceptions(() => app.Load<NotificationList>(
+            (_, fail) => NotificationsLoader.Load(_ => throw new InvalidOperationException("The caller tripped."), fail)));
+
+        Assert.Equal("The caller tripped.", Assert.Single(faults).Message);
+        Assert.DoesNotContain("EXCEPTION during JSON decoding", app.LogText);
+    }
+
+    [Fact]
+    public void A_fault_in_the_dispatch_is_reported_as_the_clients_own_and_costs_only_its_notification()
+    {
+        var firstShown = app.Record(GameEvents.FIRST_NOTIFICATIONS_SHOWN);
+        int added = 0;
+        NotificationManager.OnNotificationAdded += _ =>
+        {
+            if (++added == 1)
+                throw new InvalidOperationException("The listener tripped.");
+        };
+        app.Server.Reply(Notifications, $$"""
+            {'notifications': [{'type':'MESSAGE','parent':5}, {'type':'MESSAGE','parent':6}],
+             'lookup': {'users':{{Users}}, 'messages':{'5':{'user_id':7,'parent':77,'text':'One'}, '6':{'user_id':8,'parent':78,'text':'Two'} } } }
+            """);
+
+        var faults = app.CollectExceptions(app.SignIn);
+
+        Assert.Equal("The listener tripped.", Assert.Single(faults).Message);
+        Assert.Equal(["Ann\nOne", "Bob\nTwo"], Viewable.Select(activity => activity.Text));
+        Assert.Single(firstShown);
+        Assert.DoesNotContain("EXCEPTION during JSON decoding", app.LogText);
+    }
+
+    [Fact]
     public void Award_data_is_told_apart_by_the_keys_present()
     {
         static AwardEventNotificationDataDTO Read(string json) => Json.Read<AwardEventNotificationDataDTO>(json);

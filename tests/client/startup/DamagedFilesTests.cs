@@ -46,7 +46,7 @@ public sealed class DamagedFilesTests
         using var player = HeadlessPlayer.Launch(
             report: new() { StopReason = reason, Folder = "/data", Detail = "Read-only file system" });
 
-        player.WaitFor(words).Look("unusable-folder").Click("Quit");
+        player.WaitFor(words).Look($"unusable-folder-{reason}").Click("Quit");
         Assert.True(player.App.QuitRequested);
         Assert.Empty(player.Server.Requests);
     }

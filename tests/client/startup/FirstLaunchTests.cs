@@ -22,6 +22,28 @@ public class FirstLaunchTests
     }
 
     [Fact]
+    public void A_newcomer_meets_no_more_than_three_dialogs_at_once_and_the_rest_while_playing()
+    {
+        using var player = HeadlessPlayer.Launch(quiet: Server.Quiet.ComputerPlayers | Server.Quiet.Luck);
+        player.WaitFor("privacy policy").Click("Accept").WaitFor("Play as a guest").Click("Play as a guest")
+            .WaitForMainScene(adviseGuest: true);
+        var start = player.Clock.GetUtcNow();
+        List<(TimeSpan At, string Dialog)> met = [];
+        while (player.Clock.GetUtcNow() - start < TimeSpan.FromMinutes(8))
+        {
+            if (player.Wait(1).TopDialog is not { } dialog)
+                continue;
+            met.Add((player.Clock.GetUtcNow() - start, dialog.GetType().Name));
+            var answer = new[] { "Not now", "Claim", "Collect", "OK" }.FirstOrDefault(player.Wait(1).Sees);
+            (answer is null ? player.CloseDialog() : player.Click(answer)).Wait(1);
+        }
+
+        var atOnce = met.Where(each => each.At < TimeSpan.FromMinutes(1)).Select(each => each.Dialog).ToList();
+        Assert.True(atOnce.Count <= 3, string.Join(", ", atOnce));
+        Assert.Equal(6, met.Count);
+    }
+
+    [Fact]
     public void A_returning_guest_finds_what_the_server_holds()
     {
         using var player = HeadlessPlayer.SignedIn(["Herring", "Dolphin"], server => server.Player.Credits = 77, language: "fr");

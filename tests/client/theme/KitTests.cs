@@ -52,7 +52,7 @@ public sealed class KitTests : IDisposable
     {
         Show(Dialog.ListFrame(new View(), () => { }, Phrase.Raw("Friends"), 640,
             Scrolls.List(out var list).Height(900).MinHeight(160), Dialog.Actions(Buttons.Plain(Phrase.Raw("More")))));
-        player.Look("list-dialog");
+        player.Look("kit-list-frame");
         Assert.InRange(list.Node.Height, 500, 700);
     }
 

@@ -56,7 +56,7 @@ public sealed class HeadlessPlayerTests : IDisposable
     {
         Text(Box(null, 330, 0, 150, 30), "Neighbour");
         Control<Button>(Box(null, x, 0, width, 30), text);
-        Assert.Contains(problem, Assert.Throws<HarnessException>(() => player.Look("bad")).Message);
+        Assert.Contains(problem, Assert.Throws<HarnessException>(() => player.Look($"bad-{text}")).Message);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Corvane.Harness;
@@ -5,6 +6,8 @@ namespace Corvane.Harness;
 public partial class HeadlessPlayer
 {
     const float SecondsToSettle = 0.5f;
+
+    static readonly ConcurrentDictionary<string, byte> LookNames = new();
 
     /// <summary>Where <see cref="Look"/> saves its pictures; without a folder it draws nothing.</summary>
     public string? ShotsFolder { get; set; } = Environment.GetEnvironmentVariable("CORVANE_SHOTS");
@@ -15,6 +18,8 @@ public partial class HeadlessPlayer
     /// </summary>
     public HeadlessPlayer Look(string name)
     {
+        if (!LookNames.TryAdd(name, 0))
+            throw new HarnessException($"Another look is already called \"{name}\", and one picture would hide the other.");
         App.MakeCurrent();
         var (width, height) = (App.ScreenWidth, App.ScreenHeight);
         Vector2? pointer = Input.Hovered is null ? null : Input.PointerPosition;

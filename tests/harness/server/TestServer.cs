@@ -81,9 +81,12 @@ public sealed class TestServer : HttpMessageHandler
     public Interception AnswerNext(string path, string body, HttpStatusCode status = HttpStatusCode.OK) =>
         Intercept(path, _ => Task.FromResult(ServerReply.Text(body) with { Status = (int)status }));
 
-    /// <summary>The next request is played out, and its reply edited on the way back.</summary>
-    public Interception RewriteNext(string path, Func<string, string> edit) =>
-        Intercept(path, request => Task.FromResult(ServerReply.Text(edit(Encoding.UTF8.GetString(Play(request).Body)))));
+    /// <summary>The next request is played out, and its reply edited on the way back. The status stays the server's.</summary>
+    public Interception RewriteNext(string path, Func<string, string> edit) => Intercept(path, request =>
+    {
+        var reply = Play(request);
+        return Task.FromResult(reply with { Body = Encoding.UTF8.GetBytes(edit(Encoding.UTF8.GetString(reply.Body))) });
+    });
 
     /// <summary>The next request waits, without reaching the game, until the test lets it go.</summary>
     public HeldRequest HoldNext(string path)

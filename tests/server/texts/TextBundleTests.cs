@@ -33,6 +33,19 @@ public class TextBundleTests
         .Where(entry => !Regex.IsMatch(entry.Texts[language], translation, RegexOptions.IgnoreCase))
         .Select(entry => $"{entry.File}: {entry.Key}"));
 
+    // "Guardar" and "Déposer" alone read as any saving or putting down; the place's own name says where the cards go.
+    [Fact]
+    public void Every_label_that_opens_with_vault_names_the_vault()
+    {
+        var place = Entries.Single(entry => entry.Key == "nav-vault").Texts;
+        AssertNone(
+            from entry in Entries
+            where Regex.IsMatch(entry.Texts["en"], @"^Vault\b")
+            from language in new[] { "es", "fr" }
+            where !entry.Texts[language].Contains(place[language], StringComparison.InvariantCultureIgnoreCase)
+            select $"{entry.File}: {entry.Key} in {language} lacks \"{place[language]}\"");
+    }
+
     [Fact]
     public void Every_refusal_has_a_text() => AssertNone(typeof(Errors)
         .GetFields(BindingFlags.Public | BindingFlags.Static)

@@ -51,6 +51,8 @@ public class WorldTests : ServerTest
         Server.Quiet = Quiet.None;
         Assert.True(IsDrawable());
         Wait(hours: 48);
+        Assert.True(IsDrawable());
+        Wait(seconds: 600);
         Assert.False(IsDrawable());
 
         bool IsDrawable() => Server.Transact(game => game.Catalogue.Drawable.Contains(World.Kind("Popcorn")));

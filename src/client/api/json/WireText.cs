@@ -21,7 +21,7 @@ public static class WireText
         if (text is null)
             return DateTime.MinValue;
 
-        var date = DateTime.Parse(text, CultureInfo.CurrentCulture, DateTimeStyles.AdjustToUniversal);
+        var date = DateTime.Parse(text, Device.Culture, DateTimeStyles.AdjustToUniversal);
         return date.Kind == DateTimeKind.Utc ? Time.ToLocal(date) : date;
     }
 }

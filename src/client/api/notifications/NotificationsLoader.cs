@@ -7,18 +7,23 @@ public sealed class NotificationsLoader(Action<NotificationList>? callback, Acti
     public static void Load(Action<NotificationList>? callback, Action<NetError>? errorCallback) =>
         new NotificationsLoader(callback, errorCallback).Get("/api/notifications", "status=PENDING");
 
+    /// <summary>Only the reading is guarded: what the caller's dispatch throws is its own fault, and is reported as such.</summary>
     protected override void ProcessResult(RemoteAPIResult result)
     {
+        NotificationList list;
         try
         {
-            Complete(new NotificationList(Read<NotificationListDTO>(result)));
+            list = new NotificationList(Read<NotificationListDTO>(result));
         }
         catch (Exception failure)
         {
             LogManager.LogError(
                 GameConstants.LogChannel.Network, "EXCEPTION during JSON decoding string was: " + LogManager.Body(result.result));
             LogManager.LogError(GameConstants.LogChannel.Network, "EXCEPTION was: " + failure.Message);
+            return;
         }
+
+        Complete(list);
     }
 }
 

@@ -13,8 +13,11 @@ public sealed class PackLoader<T>(Action<T>? callback, Action<NetError>? errorCa
     {
         var dto = Read<PackDTO>(result);
 
-        // Making the items here lets a faulty record fail the load while the caller can still be told.
-        var kindIDs = dto.AllItems().Select(record => new Item(record).KindID).ToList();
+        // Making the items here lets a faulty record fail the load while the caller can still be told. A card without a
+        // kind is one: no catalogue load would ever bring it to the screen.
+        var kindIDs = dto.AllItems()
+            .Select(record => new Item(record).KindID is not 0 and var kind ? kind : throw new FormatException("A card has no kind."))
+            .ToList();
         GameData.Instance.LoadKindsByIDs(kindIDs, () =>
         {
             LogManager.Log(GameConstants.LogChannel.Pack, $"Pack loaded: {kindIDs.Count} items");

@@ -12,8 +12,8 @@ public sealed class VaultStatLoader(Action<List<VaultStat>>? callback, Action<Ne
         var stats = new List<VaultStat>();
         foreach (var dto in Read<List<StatDTO>>(result))
         {
-            if (GameData.Collections.ContainsKey(dto.collection_id))
-                stats.Add(new VaultStat(dto));
+            if (GameData.Collections.TryGetValue(dto.collection_id, out var collection))
+                stats.Add(new VaultStat(dto, collection));
             else
                 LogManager.LogError(GameConstants.LogChannel.Vault, $"Stat of unknown collection {dto.collection_id}");
         }

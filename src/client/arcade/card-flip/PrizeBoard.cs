@@ -16,14 +16,15 @@ public sealed record PrizeBoard(List<ProtoCard> Cards, List<uint> CreditCards, i
     /// <summary>Takes its fillers out of the queue. A prize too large for the board gets fewer, larger credit cards.</summary>
     public static PrizeBoard For(uint amount, uint draws, Kind? wonKind, uint bet, Queue<uint> fillers)
     {
-        List<ProtoCard> cards = wonKind is null ? [] : [.. Enumerable.Repeat(CardOf(wonKind.ID), CopiesOfAWonCard)];
+        var won = wonKind is null ? null : CardOf(wonKind.ID);
+        List<ProtoCard> cards = won is null ? [] : [.. Enumerable.Repeat(won, CopiesOfAWonCard)];
         var free = Slots - cards.Count;
         var gifts = (int)Math.Min(draws, amount > 0 ? free - 1 : free);
         var creditCards = Split(amount, bet, most: free - gifts);
         free -= gifts + creditCards.Count;
 
         var withPair = Rng.Value > PairAbove && free >= 2;
-        var losers = Losers(fillers, wonKind).Take(withPair ? free - 1 : free).Select(CardOf).ToList();
+        var losers = Losers(fillers, wonKind).Select(CardOf).OfType<ProtoCard>().Take(withPair ? free - 1 : free).ToList();
         cards.AddRange(losers.Take(withPair ? 1 : 0).Concat(losers));
         return new(cards, creditCards, gifts);
     }
@@ -70,9 +71,8 @@ public sealed record PrizeBoard(List<ProtoCard> Cards, List<uint> CreditCards, i
             && GameData.Collections.GetValueOrDefault(kind.CollectionID)?.Retired == retired)
         .Select(kind => kind.ID);
 
-    static ProtoCard CardOf(uint kindID)
-    {
-        var kind = GameData.Kinds[kindID];
-        return new(kind, GameData.Collections[kind.CollectionID], null!);
-    }
+    static ProtoCard? CardOf(uint kindID) => GameData.Kinds.TryGetValue(kindID, out var kind)
+        && GameData.Collections.TryGetValue(kind.CollectionID, out var collection)
+            ? new(kind, collection, null!)
+            : null;
 }

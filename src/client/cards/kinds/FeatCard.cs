@@ -18,10 +18,14 @@ public sealed class FeatCard : BaseCard
 
     public override bool IsPressable => isTouchable && feat is not null;
 
+    /// <summary>A feat of a collection that the catalogue lacks leaves the card cleared.</summary>
     public override void Populate(object? data)
     {
         var shown = (Feat)data!;
-        Initialize(GameData.Collections[shown.CollectionID], shown);
+        if (GameData.Collections.TryGetValue(shown.CollectionID, out var known))
+            Initialize(known, shown);
+        else
+            Clear();
     }
 
     public void Initialize(Collection collection, Feat feat)

@@ -13,7 +13,7 @@ public static class MiniVaults
         .Pad(Metrics.PanelPadding).Background(Textures.Well);
 
     static Node Icon() => new Node("Icon").Background(Palette.Paper, Metrics.ControlRadius)
-        .Holding(Pictures.Of(null, IconSide, IconSide).Fill(2));
+        .Holding(Pictures.Sticker(out _, IconSide - 4).Pin(Alignment.MiddleCenter));
 
     static Node Build(MiniVaultComponent view, Vector2 cell, float gap) => Column.Of(
             Row.Of(

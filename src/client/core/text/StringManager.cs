@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using static Corvane.Client.Core.GameConstants;
 
@@ -87,7 +88,7 @@ public sealed class StringManager
     public static void Load(string? setLanguage = null)
     {
         if (!string.IsNullOrEmpty(setLanguage))
-            Instance.language = ParseLanguageString(setLanguage);
+            SetLanguage(ParseLanguageString(setLanguage));
         Instance.DownloadBundles();
     }
 
@@ -96,8 +97,20 @@ public sealed class StringManager
     {
         foreach (var bundle in Enum.GetValues<TextBundle>().Where(bundle => bundle != TextBundle.Login))
             Instance.strings.Remove(bundle);
-        Instance.language = "";
+        SetLanguage("");
         Instance.loadID++;
+    }
+
+    /// <summary>
+    /// Dates and numbers are written as the language shown would write them; the machine's own culture stays where it
+    /// speaks that language, so that its region is kept.
+    /// </summary>
+    static void SetLanguage(string code)
+    {
+        Instance.language = code;
+        App.Current.Culture = code == "" || Device.Culture.TwoLetterISOLanguageName == code
+            ? Device.Culture
+            : CultureInfo.GetCultureInfo(code);
     }
 
     public static void DebugFindString(string pattern)

@@ -39,7 +39,12 @@ public sealed class AnnouncementDialogController(Announcement announcement, Acti
         callback?.Invoke();
     }
 
-    public void OnVaultPreviewPressed() => DialogManager.Builder.BuildVaultPreviewDialog(collection!).Show();
+    /// <summary>The button shows with the collection; a press before it is known does nothing.</summary>
+    public void OnVaultPreviewPressed()
+    {
+        if (collection is { } shown)
+            DialogManager.Builder.BuildVaultPreviewDialog(shown).Show();
+    }
 
     void CollectionLoaded()
     {

@@ -21,7 +21,7 @@ static class ConfirmationDialogTemplate
         var panel = Dialog.Panel(ConfirmationDialogView.MIN_WIDTH,
             body,
             Flow.Centered(
-                view.cancelButton = Buttons.Plain(Phrase.None).MinWidth(ButtonWidth).OnClick(view.OnCloseDialogPressed),
+                view.cancelButton = Buttons.Plain(Phrase.None).MinWidth(ButtonWidth).OnClick(view.OnCloseDialogPressed).Closes(),
                 view.acceptButton = Accept(view),
                 view.okayButton = Accept(view)).Bind(out view.buttonRoot),
             Dialog.CloseButton(view.OnCloseDialogPressed).Pin(Alignment.UpperRight, -16, -16).Bind(out view.closeButton));

@@ -21,6 +21,9 @@ public sealed class CreateAuctionDialogController(ProtoCard protoCard) : DialogC
     int startingPrice;
     int duration;
 
+    /// <summary>The listing is on its way: the form stays open meanwhile, but lists nothing more until it has failed.</summary>
+    bool listing;
+
     protected override string TemplateName => Template;
 
     bool InCredits => currentCurrency == CURRENCY_CREDITS;
@@ -47,8 +50,9 @@ public sealed class CreateAuctionDialogController(ProtoCard protoCard) : DialogC
 
     static void OnPressHelp() => ShowMessage(UIText.Of("auction-create-help"));
 
-    static void OnFailure(NetError error)
+    void OnFailure(NetError error)
     {
+        listing = false;
         Player.Instance.LoadAccountInfo();
         NetworkErrorManager.GenericNetworkErrorHandler(error);
     }
@@ -88,6 +92,9 @@ public sealed class CreateAuctionDialogController(ProtoCard protoCard) : DialogC
 
     void OnSubmit()
     {
+        if (listing)
+            return;
+
         if (FindObjection() is { } objection)
         {
             ShowMessage(objection);
@@ -108,9 +115,16 @@ public sealed class CreateAuctionDialogController(ProtoCard protoCard) : DialogC
         return minimumPrice > startingPrice ? UIText.Of("auction-invalid-price-min") : null;
     }
 
-    void CreateAuction() => CreateAuctionLoader.Load(
-        protoCard.item.ID, currentCurrency, duration * MILLIS_IN_HOUR, startingPrice, minimumPrice,
-        OnCreateAuctionComplete, OnFailure);
+    void CreateAuction()
+    {
+        if (listing)
+            return;
+
+        listing = true;
+        CreateAuctionLoader.Load(
+            protoCard.item.ID, currentCurrency, duration * MILLIS_IN_HOUR, startingPrice, minimumPrice,
+            OnCreateAuctionComplete, OnFailure);
+    }
 
     void OnCreateAuctionComplete(CreateAuctionDTO answer)
     {

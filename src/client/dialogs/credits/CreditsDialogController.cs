@@ -2,8 +2,11 @@ using static Corvane.Client.Core.GameConstants;
 
 namespace Corvane.Client.Dialogs;
 
-/// <summary>Sells bundles of credits for tickets, one purchase at a time.</summary>
-public sealed class CreditsDialogController : DialogController<CreditsDialogView>
+/// <summary>
+/// Sells bundles of credits for tickets, one purchase at a time. Once a purchase has ended the dialog closes, or, while
+/// another dialog covers it, as soon as that one has gone.
+/// </summary>
+public sealed class CreditsDialogController : SelfClosingDialogController<CreditsDialogView>
 {
     public const string Template = "Prefabs/Dialogs/CreditsDialog";
 
@@ -51,12 +54,12 @@ public sealed class CreditsDialogController : DialogController<CreditsDialogView
             Player.Instance.Credits = balances.credits;
         if (balances.tickets >= 0)
             Player.Instance.Tickets = balances.tickets;
-        OnClosePressed();
+        CloseWhenInFront();
     }
 
     void OnPurchaseError(NetError error)
     {
-        OnClosePressed();
+        CloseWhenInFront();
         NetworkErrorManager.GenericNetworkErrorHandler(error);
     }
 }

@@ -89,8 +89,7 @@ public sealed class DrawCardDialogController : SelfClosingDialogController<DrawC
         yield return Wait.Seconds(CLOSE_DELAY);
         try
         {
-            // A reload of the pack during the wait has brought the card already.
-            if (item is not null && Player.Instance.PlayerPack?.FindItem(item.ID) is null)
+            if (item is not null)
                 PlayerPackManager.AddNewItem(item);
         }
         catch (Exception exception)

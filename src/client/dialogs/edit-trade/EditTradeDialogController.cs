@@ -5,8 +5,8 @@ public sealed class EditTradeDialogController(ProposedTrade proposedTrade) : Dia
 {
     public const string Template = "Prefabs/Dialogs/EditTradeDialog";
 
-    readonly ProtoCard requestedCard = GameData.ToProtoCard(proposedTrade.Cards.Requested)!;
-    readonly ProtoCard offeringCard = GameData.ToProtoCard(proposedTrade.Cards.Offered)!;
+    readonly ProtoCard? requestedCard = GameData.ToProtoCard(proposedTrade.Cards.Requested);
+    readonly ProtoCard? offeringCard = GameData.ToProtoCard(proposedTrade.Cards.Offered);
 
     protected override string TemplateName => Template;
 
@@ -17,8 +17,10 @@ public sealed class EditTradeDialogController(ProposedTrade proposedTrade) : Dia
         dialogView.onCreditsRequestingChanged = OnCreditsRequestingChanged;
         dialogView.onCreditsOfferingChanged = OnCreditsOfferingChanged;
         base.Show();
-        dialogView.SetOfferingCard(offeringCard);
-        dialogView.SetRequestedCard(requestedCard);
+        if (offeringCard is not null)
+            dialogView.SetOfferingCard(offeringCard);
+        if (requestedCard is not null)
+            dialogView.SetRequestedCard(requestedCard);
         dialogView.SetCreditsOffering(proposedTrade.offeredCredits);
         dialogView.SetCreditsRequesting(proposedTrade.requestedCredits);
         dialogView.SetComment(proposedTrade.comment);

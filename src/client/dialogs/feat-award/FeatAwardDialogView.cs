@@ -26,11 +26,10 @@ public sealed class FeatAwardDialogView : DialogView
 
     public void SetFeat(Feat feat)
     {
-        var collection = GameData.Collections[feat.CollectionID];
-        featCard.Initialize(collection, feat);
+        featCard.Populate(feat);
         featCard.SetTouchable(false);
-        titleText.Text = UIText.Of(
-            "feat-award-title", Markup.Escape(Player.Instance.DisplayName), collection.Name);
+        string collectionName = GameData.Collections.GetValueOrDefault(feat.CollectionID)?.Name ?? "";
+        titleText.Text = UIText.Of("feat-award-title", Markup.Escape(Player.Instance.DisplayName), collectionName);
         ShowReward(creditsReward, feat.CreditReward);
         ShowReward(ticketsReward, feat.TicketReward);
         badgeGrid.SetActive(feat.Badges.Count > 0);

@@ -9,9 +9,8 @@ public sealed class FeatDialogView : DialogView
 
     public void SetFeat(Feat feat)
     {
-        var collection = GameData.Collections[feat.CollectionID];
-        collectionName.Text = collection.Name;
-        featCardDisplay.Initialize(collection, feat);
+        featCardDisplay.Populate(feat);
+        collectionName.Text = GameData.Collections.GetValueOrDefault(feat.CollectionID)?.Name ?? "";
         featCardDisplay.SetTouchable(false);
         Layout.Rebuild(window);
     }

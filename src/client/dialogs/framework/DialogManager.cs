@@ -60,6 +60,7 @@ public sealed class DialogManager : Component, IBlocksSwipes
         queue.Value.Clear();
         while (showing.TryPeek(out var top))
         {
+            top.Entry.IsSwept = true;
             notices.Add(top.Entry.Swept);
             CloseDialog();
         }
@@ -87,6 +88,7 @@ public sealed class DialogManager : Component, IBlocksSwipes
         instance.Value = null;
         while (showing.TryPeek(out var top))
         {
+            top.Entry.IsSwept = true;
             App.Guard(CloseTop);
             App.Guard(top.Entry.Swept);
         }

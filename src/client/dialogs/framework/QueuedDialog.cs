@@ -12,6 +12,12 @@ public abstract class QueuedDialog
 
     internal Action? Closed { get; set; }
 
+    /// <summary>
+    /// True once closing all dialogs, or the end of the scene, has taken this dialog down. A close callback that would
+    /// queue more reads it: what it queues would only be swept along.
+    /// </summary>
+    public bool IsSwept { get; internal set; }
+
     public abstract DialogManager.ShowingDialog InstantiateObject(Node containerRoot);
 
     public abstract void InstantiateController();

@@ -16,7 +16,9 @@ static class MessageRowTemplates
                     .Size(iconFrame, height).Pin(Alignment.MiddleLeft).Bind(out row.actionImageFrame),
                 Texts.Body(out row.actionText).Set<Label>(label => label.Margins = new(0, 10))
                     .Fill(new Padding(iconFrame, pictureFrame, 0, 0)),
-                Layers.Of(Pictures.Slot(out row.contentImage, 60, 60).AlignSelf(Alignment.MiddleCenter))
+                Layers.Of(
+                        Pictures.Slot(out row.contentImage, 60, 60).AlignSelf(Alignment.MiddleCenter),
+                        Pictures.Sticker(out row.stickerImage, 60).AlignSelf(Alignment.MiddleCenter))
                     .Size(pictureFrame, height).Pin(Alignment.MiddleRight).Bind(out row.contentImageFrame))
             .Clickable().OnClick(row.OnClick);
     }

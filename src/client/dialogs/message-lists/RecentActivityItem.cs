@@ -10,6 +10,9 @@ public sealed class RecentActivityItem : PictureRow
     public Label actionText = null!;
     public Image actionImage = null!;
     public Image contentImage = null!;
+
+    /// <summary>Takes the place of <see cref="contentImage"/> for a kind's picture.</summary>
+    public Image stickerImage = null!;
     public Node actionImageFrame = null!;
     public Node contentImageFrame = null!;
 
@@ -20,8 +23,10 @@ public sealed class RecentActivityItem : PictureRow
         activity = (Activity)data!;
         actionText.Text = Compose(activity);
         RequestPicture(actionImage, activity.Icon);
-        RequestPicture(contentImage, activity.Accessory?.image, activity.Accessory?.imageURL);
-        contentImage.Color = string.IsNullOrEmpty(activity.Accessory?.image) ? Color.Clear : Color.White;
+        var (shown, unused) = activity.AccessoryIsKind ? (stickerImage, contentImage) : (contentImage, stickerImage);
+        RequestPicture(shown, activity.Accessory?.image, activity.Accessory?.imageURL);
+        shown.Color = string.IsNullOrEmpty(activity.Accessory?.image) ? Color.Clear : Color.White;
+        (unused.Texture, unused.Color) = (null, Color.Clear);
         Layout.Rebuild(Node);
     }
 

@@ -206,13 +206,18 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
         dialogView.ClearNewMessagePanel();
     }
 
+    /// <summary>Only the new-thread panel of the forum tab posts: a form on its way out has been left by the player.</summary>
     void PostNewCommentThread(string title, string text)
     {
+        if (currentTab != Tab.FORUM || Current.panel != Panel.FORUM_NEW_THREAD || forumTabState.forumTopic is not { } topic)
+            return;
+
         OnPressBack();
-        PostCommentLoader.PostNewThead(forumTabState.forumTopic!.ID, text, title, thread =>
+        PostCommentLoader.PostNewThead(topic.ID, text, title, thread =>
         {
             TrackPosted(thread);
-            LoadThreads();
+            if (topic == forumTabState.forumTopic)
+                LoadThreads();
         }, GenericNetworkErrorHandler);
     }
 
@@ -252,13 +257,21 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
         RefreshIfShowing(state, Panel.COMMENTS);
     }
 
+    /// <summary>
+    /// Replies to the thread on show. A send from a page that is no longer the tab's, or from a tab that has opened no
+    /// thread, is ignored; so is the answer once the dialog has closed or moved on to another thread.
+    /// </summary>
     void PostNewComment(string text)
     {
         var state = Current;
-        PostCommentLoader.ReplyToComment(state.selectedCommentThread!, text, reply =>
+        if (state.panel != Panel.COMMENTS || state.selectedCommentThread is not { } thread)
+            return;
+
+        PostCommentLoader.ReplyToComment(thread, text, reply =>
         {
             TrackPosted(reply);
-            LoadReplies(state);
+            if (thread == state.selectedCommentThread)
+                LoadReplies(state);
         }, GenericNetworkErrorHandler);
     }
 

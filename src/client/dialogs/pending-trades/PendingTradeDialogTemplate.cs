@@ -19,7 +19,7 @@ static class PendingTradeDialogTemplate
         var row = new PendingTradeItem();
         return Layers.Of(
                 Row.Of(
-                        Row.Centered(Tile(Pictures.Slot(out row.contentImage, 56, 56)))
+                        Row.Centered(Tile(Pictures.Sticker(out row.contentImage, 56)))
                             .Width(PendingTradeItem.PictureWidth).Bind(out row.imageSurround),
                         Texts.Body(out row.text).FontSize(17).MinHeight(PendingTradeItem.TextHeight).FlexWidth()
                             .Set<Label>(label => label.Margins = new(0, ButtonsWidth, 10, 10)))

@@ -29,7 +29,7 @@ public partial class Activity
         DrawTransactionDTO draw => ReadChosenPrize(draw) is { Credits: null, KindID: { } kindID } ? KindPicture(kindID) : null,
         AchievementTransactionDTO earned => FindAchievement(earned) is { } goal ? Picture(goal.Image, goal.ImageURL) : null,
         MessageTransactionDTO comment when item.event_type == ActivityEvents.Comment => AvatarPicture(comment.user_1_avatar),
-        MessageTransactionDTO message => AvatarPicture(message.user_2_avatar),
+        MessageTransactionDTO message => AvatarPicture(message.user_id == PlayerID ? message.user_2_avatar : message.user_1_avatar),
         FollowTransactionDTO follow => AvatarPicture(follow.user_1_id == PlayerID ? follow.user_2_avatar : follow.user_1_avatar),
         GadgetTransactionDTO gadget => KindPicture(gadget.kind_id),
         BuyTransactionDTO buy => KindPicture(buy.kind_id),
@@ -39,6 +39,11 @@ public partial class Activity
         VaultTransactionDTO vault => vault.items is [var first, ..] ? KindPicture(first.kind_id) : null,
         _ => NotConfigured<ImageProto?>("GetAccessory() not configured for event type ", null),
     };
+
+    /// <summary>Whether <see cref="GetAccessory"/> gives a kind's picture, which letters the kind's name.</summary>
+    public bool AccessoryIsKind => item.transaction is TradeTransactionDTO or StealTransactionDTO or DrawTransactionDTO
+        or GadgetTransactionDTO or BuyTransactionDTO or AuctionTransactionDTO or PrizeTransactionDTO or MakeTransactionDTO
+        or VaultTransactionDTO;
 
     static string GadgetIcon(GadgetTransactionDTO gadget) => FindKind(gadget.gadget_kind)?.Type switch
     {

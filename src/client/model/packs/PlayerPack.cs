@@ -21,6 +21,16 @@ public sealed class PlayerPack : BasePack
     /// <summary>For each fruit family, the copies held of each kind; null for a family without cards.</summary>
     public Dictionary<uint, int>?[] familyArr = [];
 
+    /// <summary>
+    /// Every way into the pack comes through here: a card already held under the same identifier, which a reload
+    /// brought while this one was on its way, gives way to it, so that no card is ever held twice.
+    /// </summary>
+    public override void AddItem(Item item, int index = -1)
+    {
+        RemoveAll(held => held.ID == item.ID);
+        base.AddItem(item, Math.Min(index, items.Count));
+    }
+
     public int GetLockedCount() => items.Count(item => item.LockType == LockTypeEnum.LOCK_TYPE_LOCKED);
 
     public int GetPackPetCount() => items.Count(item => item.IsPackPet);

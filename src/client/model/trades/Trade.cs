@@ -61,18 +61,17 @@ public sealed class Trade
         string Phrase(int number, params object[] parameters) =>
             UIText.Of(prefix + number, parameters);
 
-        try
+        if (!GameData.Kinds.TryGetValue(user1Item.KindID, out var first)
+            || !GameData.Kinds.TryGetValue(user2Item.KindID, out var second))
         {
-            return Phrase(1, Markup.Escape(displayName ?? ""), GameData.Kinds[user1Item.KindID].NameWithArticle)
-                + (user1Credits > 0 ? Phrase(2, $"{user1Credits}") : "")
-                + Phrase(3, GameData.Kinds[user2Item.KindID].NameWithArticle)
-                + (user2Credits > 0 ? Phrase(4, $"{user2Credits}") : "");
-        }
-        catch (KeyNotFoundException failure)
-        {
-            LogManager.LogError(GameConstants.LogChannel.UI, failure.ToString());
+            LogManager.LogError(GameConstants.LogChannel.UI, $"Trade {id} names a kind that the catalogue lacks.");
             return "";
         }
+
+        return Phrase(1, Markup.Escape(displayName ?? ""), first.NameWithArticle)
+            + (user1Credits > 0 ? Phrase(2, $"{user1Credits}") : "")
+            + Phrase(3, second.NameWithArticle)
+            + (user2Credits > 0 ? Phrase(4, $"{user2Credits}") : "");
     }
 
     /// <summary>The picture of the card the player would receive.</summary>

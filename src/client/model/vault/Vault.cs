@@ -142,7 +142,7 @@ public sealed class Vault(BaseUser user)
         }
 
         foreach (var collection in GameData.Collections.Values.Where(ShowsProgress))
-            Stats.TryAdd(collection.ID, new VaultStat(collection.ID));
+            Stats.TryAdd(collection.ID, new VaultStat(collection));
     }
 
     void StoreItems(List<VaultItem> items)

@@ -1,9 +1,9 @@
 namespace Corvane.Client.Model;
 
-/// <summary>A user's progress in one collection, which must be in the catalogue.</summary>
-public sealed class VaultStat(uint collectionID)
+/// <summary>A user's progress in one collection of the catalogue.</summary>
+public sealed class VaultStat(Collection collection)
 {
-    public VaultStat(StatDTO dto) : this(dto.collection_id)
+    public VaultStat(StatDTO dto, Collection collection) : this(collection)
     {
         CardsCompleted = dto.cards_completed;
         Published = dto.published;
@@ -11,7 +11,7 @@ public sealed class VaultStat(uint collectionID)
         Feat = dto.feat is null ? null : new Feat(dto.feat);
     }
 
-    public Collection Collection { get; } = GameData.Collections[collectionID];
+    public Collection Collection { get; } = collection;
     public int CardsCompleted { get; }
     public int Published { get; }
     public int Kinds { get; }

@@ -29,6 +29,10 @@ public sealed partial class MarketController
 
     void OnDetailClickPurchase()
     {
+        // The detail dialog stays open, its button live, until the purchase on its way has ended.
+        if (MarketPurchaseManager.IsPurchasing)
+            return;
+
         if (Player.Instance.UseTicketWarnings && CurrentMarket?.Currency == CURRENCY_TICKETS && lastSelectedCard is { } card)
         {
             DialogManager.Builder.BuildConfirmationDialog(
@@ -43,7 +47,7 @@ public sealed partial class MarketController
 
     void PurchaseSelectedCard()
     {
-        if (OpenMarket is { } market && lastSelectedCard is { } card)
+        if (OpenMarket is { } market && lastSelectedCard is { } card && !MarketPurchaseManager.IsPurchasing)
             MarketPurchaseManager.PurchaseCard(purchaseMarket = market, card.item);
     }
 

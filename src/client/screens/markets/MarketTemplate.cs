@@ -32,6 +32,7 @@ static class MarketTemplate
                     Pictures.Of(null, 28, 28).With(out view.marketCurrencyIcon)),
                 Texts.Caption(out view.marketBannerDescText)),
             Buttons.Icon(Glyph.HelpCircleOutline, "market-hint", ButtonSkin.Quiet).OnClick(view.OnHintButton)
+                .Set<StaticTooltipComponent>(tooltip => tooltip.showsOnClick = true)
                 .Bind(out view.hintButton))
             .FlexWidth(),
         Row.Of(

@@ -16,16 +16,20 @@ public static class NavigationTemplate
             .Holding(Rail(desktop).WhenWide(), RoundButton(mobile).WhenNarrow());
     }
 
+    // Both forms list the screens in the narrow list's order.
     static Node Rail(NavigationBarDesktopView view)
     {
         var rail = new Node("Rail").With(view).Background(Palette.Bar).Solid().Holding(
             Space.VerticalDivider().Fill(new Padding { Left = Metrics.RailWidth - 1 }),
-            AtRow(0, new Node("Selected").Background(Palette.Selected, Metrics.PanelRadius)).Bind(out view.selectedBackImage),
-            Tile(view, GameMode.pack, view.ChangeToPack),
-            Tile(view, GameMode.explorer, view.ChangeToExplorer),
-            Tile(view, GameMode.vault, view.ChangeToVault),
-            Tile(view, GameMode.markets, view.ChangeToMarkets),
-            Tile(view, GameMode.arcade, view.ChangeToArcade));
+            AtRow(0, new Node("Selected").Background(Palette.Selected, Metrics.PanelRadius)).Bind(out view.selectedBackImage))
+            .Holding([.. MobileNavigationBarView.MODE_LIST.Select(mode => Tile(view, mode, mode switch
+            {
+                GameMode.pack => view.ChangeToPack,
+                GameMode.vault => view.ChangeToVault,
+                GameMode.markets => view.ChangeToMarkets,
+                GameMode.explorer => view.ChangeToExplorer,
+                _ => view.ChangeToArcade,
+            }))]);
         rail.SetAnchors(Vector2.Zero, Vector2.UnitY);
         rail.SetOffsets(Vector2.Zero, new(Metrics.RailWidth, -Metrics.TopBarHeight));
         return rail;
@@ -57,12 +61,14 @@ public static class NavigationTemplate
 
     static Node ModeList(ModeSelectionListComponent list) => new Node("Modes").Fill().With(list).Holding(
         new Node("Scrim").Fill().Background(Palette.Scrim).Solid().With(new Button()).OnClick(list.Hide),
-        Panels.Of(
-            Entry(GameMode.pack, list.OnTouchPack),
-            Entry(GameMode.vault, list.OnTouchVault),
-            Entry(GameMode.markets, list.OnTouchMarket),
-            Entry(GameMode.explorer, list.OnTouchExplore),
-            Entry(GameMode.arcade, list.OnTouchArcade)).Solid().Width(280).Pin(Alignment.UpperLeft, 16, -Metrics.TopBarHeight));
+        Panels.Of([.. MobileNavigationBarView.MODE_LIST.Select(mode => Entry(mode, mode switch
+        {
+            GameMode.pack => list.OnTouchPack,
+            GameMode.vault => list.OnTouchVault,
+            GameMode.markets => list.OnTouchMarket,
+            GameMode.explorer => list.OnTouchExplore,
+            _ => list.OnTouchArcade,
+        }))]).Solid().Width(280).Pin(Alignment.UpperLeft, 16, -Metrics.TopBarHeight));
 
     static Node Entry(GameMode mode, Action pick) =>
         Buttons.Plain(Face(mode).Name, Face(mode).Icon).Align(Alignment.MiddleLeft).Height(60).OnClick(pick);

@@ -102,7 +102,8 @@ public sealed partial class PackController
             return;
         }
 
-        DialogManager.Builder.BuildCreateAuctionDialog(GameData.ToProtoCard(item)!).Queue();
+        if (GameData.ToProtoCard(item) is { } card)
+            DialogManager.Builder.BuildCreateAuctionDialog(card).Queue();
     });
 
     void CloseDetailsThen(Action<Item> act)

@@ -78,8 +78,10 @@ public sealed class SplitScreenController : ScreenController
 
     float CalculateStealOdds()
     {
-        var offered = GameData.ToProtoCard(transaction.Cards.Offered)!;
-        var requested = GameData.ToProtoCard(transaction.Cards.Requested)!;
+        if (GameData.ToProtoCard(transaction.Cards.Offered) is not { } offered
+            || GameData.ToProtoCard(transaction.Cards.Requested) is not { } requested)
+            return 0;
+
         return StealOdds.Of(requested.kind.Points, offered.kind.Points, requested.collection.Family == offered.collection.Family);
     }
 
@@ -159,9 +161,11 @@ public sealed class SplitScreenController : ScreenController
         }
         splitScreenView.CompleteSteal(success);
         string message = success
-            ? UIText.Of("steal-success-message", GameData.Kinds[requested.KindID].Name, GameData.Kinds[offered.KindID].Name)
+            ? UIText.Of("steal-success-message", KindName(requested), KindName(offered))
             : UIText.Of("steal-fail-message");
         StartRoutine(QueueLater(ResultDialog(steal, message, UIText.Of(success ? "steal-success" : "steal-fail"))));
+
+        static string KindName(Item item) => GameData.Kinds.GetValueOrDefault(item.KindID)?.Name ?? "";
 
         static IEnumerator<Wait> QueueLater(QueuedViewControllerDialog dialog)
         {

@@ -9,11 +9,24 @@ public sealed class GameData
     public const int IDS_PER_PAGE = 500;
     public const int REFRESH_FREQUENCY = 300;
 
+    /// <summary>Seconds before kinds that failed to arrive are asked for again; each failed retry doubles the wait.</summary>
+    const float FirstKindRetry = 2;
+    const float LongestKindRetry = 60;
+
+    /// <summary>How often a readable reply may leave a kind out before the server is taken at its word.</summary>
+    const int KindMissesAccepted = 3;
+
     static readonly AppLocal<GameData?> instance = new(() => null);
     static readonly AppLocal<Stores> stores = new(() => new());
 
     DateTime lastUpdate = Time.UtcNow;
     Routine? refreshRoutine;
+
+    readonly HashSet<string> kindsToRetry = [];
+    readonly Dictionary<uint, HashSet<string>> kindsAwaitingCollection = [];
+    readonly Dictionary<string, int> kindMisses = [];
+    float kindRetryDelay = FirstKindRetry;
+    Routine? kindRetryRoutine;
 
     GameData()
     {
@@ -79,20 +92,11 @@ public sealed class GameData
     public void LoadKindsByIDs(string[] ids, Action? callback, bool forceLoad = false) =>
         LoadKindsByIDs(ids.Distinct().ToList(), callback);
 
-    /// <summary>Requests all pages at once and calls back when the last has been answered or has failed.</summary>
-    public void LoadKindsByIDs(List<string> ids, Action? callback)
-    {
-        var pages = ids.Chunk(IDS_PER_PAGE).DefaultIfEmpty([]).ToList();
-        var done = 0;
-        foreach (var page in pages)
-        {
-            PageKinds(page, () =>
-            {
-                if (++done == pages.Count)
-                    callback?.Invoke();
-            });
-        }
-    }
+    /// <summary>
+    /// Requests all pages at once and calls back when the last has been answered or has failed. Kinds that did not
+    /// arrive are asked for again later, without the caller, and the player's pack is redrawn when they come.
+    /// </summary>
+    public void LoadKindsByIDs(List<string> ids, Action? callback) => RequestKinds(ids, callback, retrying: false);
 
     public void LoadKindsByCollections(uint[] ids, Action? callback) =>
         KindLoader.LoadCollections(ids, records => ProcessKinds(records, callback), error => KindLoadError(error, callback));
@@ -146,12 +150,105 @@ public sealed class GameData
 
     static bool NamesUnknownModifier(Kind kind) => !kind.Modifiers.TrueForAll(Modifiers.ContainsKey);
 
-    void PageKinds(string[] ids, Action callback)
+    void RequestKinds(List<string> ids, Action? callback, bool retrying)
+    {
+        var pages = ids.Chunk(IDS_PER_PAGE).DefaultIfEmpty([]).ToList();
+        var done = 0;
+        foreach (var page in pages)
+        {
+            PageKinds(page, retrying, () =>
+            {
+                if (++done == pages.Count)
+                    callback?.Invoke();
+            });
+        }
+    }
+
+    void PageKinds(string[] ids, bool retrying, Action callback)
     {
         if (ids.Length == 0)
+        {
             callback();
-        else
-            KindLoader.Load(ids, records => ProcessKinds(records, callback), error => KindLoadError(error, callback));
+            return;
+        }
+
+        KindLoader.Load(ids, records =>
+        {
+            ProcessKinds(records, callback);
+            AfterKindPage(ids, answered: records is not null);
+        }, error =>
+        {
+            // The player heard of the first failure; a retry fails quietly.
+            if (retrying)
+                LogManager.LogError(GameConstants.LogChannel.Network, $"ERROR LOADING KINDS AGAIN: {error.APIError}");
+            else
+                KindLoadError(error, null);
+            callback();
+            AfterKindPage(ids, answered: false);
+        });
+    }
+
+    /// <summary>
+    /// A page that failed is asked for again after a wait that grows with each failure. Once the server answers, what
+    /// failed before goes at once; kinds that the answer left out follow after the first wait, until it has left them
+    /// out too often.
+    /// </summary>
+    void AfterKindPage(string[] ids, bool answered)
+    {
+        if (answered)
+        {
+            kindRetryDelay = FirstKindRetry;
+            RetryKinds();
+        }
+
+        foreach (var id in ids)
+        {
+            // A pattern such as "*07" names no one kind that could be missing.
+            bool arrived = !uint.TryParse(id, out uint kindID) || Kinds.ContainsKey(kindID);
+            if (answered && arrived)
+                kindMisses.Remove(id);
+            else if (!answered || Missed(id))
+                kindsToRetry.Add(id);
+        }
+
+        if (kindsToRetry.Count > 0)
+            kindRetryRoutine ??= RoutineRunner.Instance.StartRoutine(RetryKindsLater());
+    }
+
+    bool Missed(string id) => (kindMisses[id] = kindMisses.GetValueOrDefault(id) + 1) <= KindMissesAccepted;
+
+    IEnumerator<Wait> RetryKindsLater()
+    {
+        yield return Wait.Seconds(kindRetryDelay);
+        kindRetryDelay = Math.Min(kindRetryDelay * 2, LongestKindRetry);
+        kindRetryRoutine = null;
+        SendKindRetries();
+    }
+
+    void RetryKinds()
+    {
+        if (kindRetryRoutine is not null)
+            RoutineRunner.Instance.StopRoutine(kindRetryRoutine);
+        kindRetryRoutine = null;
+        SendKindRetries();
+    }
+
+    void SendKindRetries()
+    {
+        if (kindsToRetry.Count == 0)
+            return;
+
+        List<string> ids = [.. kindsToRetry];
+        kindsToRetry.Clear();
+        RequestKinds(ids, () => OnKindsRetried(ids), retrying: true);
+    }
+
+    static void OnKindsRetried(List<string> ids)
+    {
+        var arrived = ids.Select(id => uint.TryParse(id, out uint kindID) ? kindID : 0)
+            .Where(Kinds.ContainsKey).ToHashSet();
+        if (Player.Instance?.PlayerPack?.Items.Exists(item => arrived.Contains(item.KindID)) == true)
+            PlayerPackManager.RefreshPack();
     }
 
     void ProcessKinds(Dictionary<string, KindDTO>? records, Action? callback)
@@ -165,6 +262,7 @@ public sealed class GameData
                 LogManager.LogWarning(GameConstants.LogChannel.System,
                     $"Cannot load kindID {kind.ID} because its collection {kind.CollectionID} does not exist!");
                 refreshNeeded = true;
+                AskForCollection(kind.CollectionID, kind.ID);
             }
             else if (NamesUnknownModifier(kind))
             {
@@ -175,6 +273,38 @@ public sealed class GameData
         if (refreshNeeded)
             Refresh();
         callback?.Invoke();
+    }
+
+    /// <summary>
+    /// A refresh brings only what is new, so a collection that the catalogue lost or never had is asked for by itself,
+    /// and the kinds that wait for it are asked for again once it has come. Nothing the player could act on, so a
+    /// failure is only logged.
+    /// </summary>
+    void AskForCollection(uint id, uint kindID)
+    {
+        if (id == 0)
+            return;
+        if (kindsAwaitingCollection.TryGetValue(id, out var waiting))
+        {
+            waiting.Add($"{kindID}");
+            return;
+        }
+
+        kindsAwaitingCollection[id] = [$"{kindID}"];
+        SingleCollectionLodaer.Load(id, collection =>
+        {
+            Collections.TryAdd(collection.ID, collection);
+            if (!kindsAwaitingCollection.Remove(id, out var kinds) || !Collections.ContainsKey(id))
+                return;
+            foreach (var kind in kinds)
+                kindMisses.Remove(kind);
+            kindsToRetry.UnionWith(kinds);
+            RetryKinds();
+        }, error =>
+        {
+            kindsAwaitingCollection.Remove(id);
+            LogManager.LogError(GameConstants.LogChannel.Network, $"ERROR LOADING COLLECTION {id}: {error.APIError}");
+        });
     }
 
     void AddPublished(List<Collection> collections, List<Kind> kinds)

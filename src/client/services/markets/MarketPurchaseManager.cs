@@ -3,13 +3,31 @@ namespace Corvane.Client.Services;
 /// <summary>Buys an offer or an auctioned card at the price shown, and puts the card in the player's pack.</summary>
 public static class MarketPurchaseManager
 {
+    static readonly AppLocal<bool> purchasing = new(() => false);
+
+    /// <summary>A purchase is on its way. Until it has ended, whether bought or failed, no other is sent.</summary>
+    public static bool IsPurchasing => purchasing.Value;
+
     public static void PurchaseCard(Market market, Item item)
     {
-        Action<NetError> onError = NetworkErrorManager.GenericNetworkErrorHandler;
+        if (purchasing.Value)
+            return;
+
+        purchasing.Value = true;
+        Action<PurchaseDTO> onPurchased = purchase =>
+        {
+            purchasing.Value = false;
+            OnPurchased(purchase);
+        };
+        Action<NetError> onError = error =>
+        {
+            purchasing.Value = false;
+            NetworkErrorManager.GenericNetworkErrorHandler(error);
+        };
         if (market.PropAuction)
-            AuctionPurchaseLoader.Load(item.ID, item.Price, market.ID, OnPurchased, onError);
+            AuctionPurchaseLoader.Load(item.ID, item.Price, market.ID, onPurchased, onError);
         else
-            MarketPurchaseLoader.Load(item.KindID, item.Price, market.ID, Player.Instance.UserID, OnPurchased, onError);
+            MarketPurchaseLoader.Load(item.KindID, item.Price, market.ID, Player.Instance.UserID, onPurchased, onError);
     }
 
     static void OnPurchased(PurchaseDTO purchase)

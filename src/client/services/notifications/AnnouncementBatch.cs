@@ -29,7 +29,10 @@ public sealed class AnnouncementBatch
             ShowNext();
     }
 
-    /// <summary>Ends the batch, because a dialog left the queue unshown. The rest of it comes with the next poll.</summary>
+    /// <summary>
+    /// Ends the batch, because a dialog left the queue unshown or was closed along with all others. The rest of the batch
+    /// stays unseen and comes with the next poll.
+    /// </summary>
     public void OnDialogDropped(Announcement announcement)
     {
         if (announcement == Current)
@@ -48,8 +51,15 @@ public sealed class AnnouncementBatch
 
         Current = announcement;
         seenIDs.Add(announcement.id);
-        DialogManager.Builder.BuildAnnouncementDialog(announcement, () => OnDialogClosed(announcement))
-            .OnDropped(() => OnDialogDropped(announcement)).Queue();
+        QueuedViewControllerDialog? dialog = null;
+        dialog = DialogManager.Builder.BuildAnnouncementDialog(announcement, () =>
+        {
+            if (dialog!.IsSwept)
+                OnDialogDropped(announcement);
+            else
+                OnDialogClosed(announcement);
+        });
+        dialog.OnDropped(() => OnDialogDropped(announcement)).Queue();
 
         if (!announcement.retirementAnnouncement)
             record.last_seen = Math.Max(record.last_seen, announcement.intId);

@@ -42,8 +42,9 @@ sealed class NotificationDispatcher
             return;
 
         var allowPopups = list.notifications.Count <= NotificationManager.MAX_POPUPS && !isStartup;
+        // One notification that trips the client must not cost the others, nor the duties after the poll.
         foreach (var notification in list.notifications)
-            Process(notification, list, allowPopups);
+            App.Guard(() => Process(notification, list, allowPopups));
 
         if (isStartup)
             FinishStartup();

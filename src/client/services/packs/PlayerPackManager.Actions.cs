@@ -72,13 +72,15 @@ public static partial class PlayerPackManager
         {
             if (saved is not null)
             {
+                // By identifier, as a reload of either list while the request ran has replaced its items.
                 pack.RemoveAll(item => item.ID == saved.ID);
+                PlayerSavedSpecialItems.savedItems.RemoveItem(saved.ID);
                 PlayerSavedSpecialItems.savedItems.AddItem(saved);
             }
 
             if (removed is not null)
             {
-                PlayerSavedSpecialItems.savedItems.RemoveItem(removed);
+                PlayerSavedSpecialItems.savedItems.RemoveItem(removed.ID);
                 removed.NewItem = true;
                 pack.AddItem(removed);
             }

@@ -13,9 +13,8 @@ public static partial class PlayerPackManager
     /// <summary>Exchanges one card for another, leaving the other cards' new marks alone.</summary>
     public static void SwapItem(Item removing, Item adding)
     {
-        // A reload since the cards were chosen has replaced the items, and may have brought the new one already.
+        // A reload since the cards were chosen has replaced the items.
         Player.Instance.PlayerPack?.RemoveItem(removing.ID);
-        Player.Instance.PlayerPack?.RemoveItem(adding.ID);
         AppendMarkedAndRefresh(adding);
     }
 

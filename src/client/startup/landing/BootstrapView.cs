@@ -6,12 +6,16 @@ public sealed class BootstrapView : Component
     const float SplashHoldSeconds = 1;
     const float SplashFadeSeconds = 1;
 
+    // The name on the loading screen is gone by the time the landing shows through, which has its own.
+    const float LockupFadeSeconds = 0.3f;
+
     public Node landscapeCanvas = null!;
     public Node portraitCanvas = null!;
     public readonly List<LandingPageLayout> layouts = [];
     public IReadOnlyList<LandingPageNewsBundle> landingPageNewsBundles = [];
     public float autoAdvanceDurationSeconds = 5;
     public Node splashCanvas = null!;
+    public Node splashLockup = null!;
     public Node loadingScreenBack = null!;
     public Node spinner = null!;
     public float minimumShowLoadScreenTime = 2;
@@ -43,7 +47,7 @@ public sealed class BootstrapView : Component
     public void ShowLoadingIndicators(bool show)
     {
         Stop(fadeRoutine);
-        splashCanvas.Alpha = 1;
+        splashCanvas.Alpha = splashLockup.Alpha = 1;
         loadingScreenBack.SetActive(show);
     }
 
@@ -120,7 +124,12 @@ public sealed class BootstrapView : Component
 
     IEnumerator<Wait> BeginFadeOutSplash()
     {
-        yield return Wait.Seconds(SplashHoldSeconds);
+        for (float held = 0; held < SplashHoldSeconds;)
+        {
+            yield return Wait.EndOfFrame;
+            held += Time.Delta;
+            splashLockup.Alpha = Math.Clamp((SplashHoldSeconds - held) / LockupFadeSeconds, 0, 1);
+        }
         for (float elapsed = 0; elapsed < SplashFadeSeconds;)
         {
             yield return Wait.EndOfFrame;

@@ -19,6 +19,18 @@ public static class Pictures
     /// <summary>Shows nothing until the image is given a texture.</summary>
     public static Node Slot(out Image image, float width, float height) => Of(null, width, height).Bind(out image);
 
+    /// <summary>
+    /// A kind's picture cut to its sticker, for places too small for the name lettered under it to be read. Silhouettes
+    /// share the sticker's place, so they fit it too.
+    /// </summary>
+    public static Node Sticker(out Image image, float side)
+    {
+        var area = Stickers.StickerArea;
+        float scale = side / area.Width, full = CardGeometry.PictureSide * scale;
+        return new Node("Sticker").Size(side).Clipped().Holding(
+            Slot(out image, full, full).Pin(Alignment.UpperLeft, -area.Left * scale, area.Top * scale));
+    }
+
     /// <summary>A round picture over a disc that stands in while it loads.</summary>
     public static Node Avatar(out Image image, float side = 64) => new Node("Avatar").Size(side).Holding(
         new Node("Disc").Background(Textures.Pill, Palette.Control).Fill(1),

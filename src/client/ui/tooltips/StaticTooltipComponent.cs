@@ -9,5 +9,15 @@ public sealed class StaticTooltipComponent : TooltipComponent
     public string stringKey = "";
     public float delay = 0.5f;
 
+    /// <summary>For a control that has nothing to do but explain itself: a click shows the text at once.</summary>
+    public bool showsOnClick;
+
     public override TooltipData GetTooltipData() => FromBundle(textBundle, stringKey, delay);
+
+    public override void OnPointerClick(PointerEvent pointer)
+    {
+        base.OnPointerClick(pointer);
+        if (showsOnClick && tooltipEnabled)
+            TooltipManager.ShowTooltip(FromBundle(textBundle, stringKey, delay: 0), pointer.Position);
+    }
 }

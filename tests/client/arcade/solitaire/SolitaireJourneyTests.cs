@@ -34,13 +34,13 @@ public class SolitaireJourneyTests
 
         for (int move = 0; move < 20; move++)
             FollowHint(player);
-        var left = player.ClickNamed("solitaire-hint").Look("solitaire-table").Table.piles;
+        var left = player.ClickNamed("solitaire-hint").Look($"solitaire-table-{unit}").Table.piles;
         Assert.Equal(left, player.LeaveSolitaire().OpenSolitaire(tag).WaitForRest().Table.piles);
 
         for (int move = 0; move < 300 && !player.Sees("Nearly there"); move++)
             FollowHint(player);
         player.Server.Arrange.NextPrize(3 * bet);
-        player.Look("solitaire-offer").Click("Auto-complete").WaitFor($"+{3 * bet} {unit}!").Look($"solitaire-won-{unit}");
+        player.Look($"solitaire-offer-{unit}").Click("Auto-complete").WaitFor($"+{3 * bet} {unit}!").Look($"solitaire-won-{unit}");
 
         player.AssertInStepWithServer().AssertSoundTable();
         Assert.Equal([award], player.AwardsAsked);
@@ -174,6 +174,25 @@ public class SolitaireJourneyTests
 
         player.Wait(1).AssertInStepWithServer();
         Assert.Equal(2550, Player.Instance.Credits);
+    }
+
+    [Fact]
+    public void A_card_won_just_before_leaving_arrives_once()
+    {
+        using var player = NearlyWinningABet();
+        player.Server.Arrange.NextPrize(75, card: "Snail");
+        var award = player.Server.HoldNext(AwardPath);
+        Win(player).WaitUntil(() => award.HasArrived);
+        var kind = player.Server.HoldNext("/api/kinds");
+        award.Release();
+
+        // The prize's pop-up covers the leave button, so the leave is sent as that button sends it.
+        player.WaitUntil(() => kind.HasArrived);
+        EventManager.DispatchEvent(GameEvents.CLOSE_MINIGAME);
+        player.WaitUntil(() => Scenes.Current == "MainDesktop").Wait(1);
+        kind.Release();
+
+        player.Wait(1).AssertInStepWithServer();
     }
 
     [Theory]

@@ -127,7 +127,7 @@ public class SolitaireRulesTests
         bool aceCameOut = control == "solitaire-hint" ? !player.Sees("No moves left") : player.Pile(11) == "11:ACu,";
         Assert.Equal(stuck, !aceCameOut);
         Assert.True(Preferences.HasKey(player.SaveKey()));
-        player.Look("solitaire-stuck");
+        player.Look($"solitaire-{(stuck ? "stuck" : "moving")}-{control["solitaire-".Length..]}");
     }
 
     [Theory]

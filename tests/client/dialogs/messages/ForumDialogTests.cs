@@ -63,7 +63,7 @@ public class ForumDialogTests
     [InlineData(true), InlineData(false)]
     public void A_report_is_confirmed_only_once_the_server_has_it(bool succeeds)
     {
-        using var player = InThread().OpenRow("Pick one collection").Look("comment-other");
+        using var player = InThread().OpenRow("Pick one collection").Look($"comment-other-{(succeeds ? "reported" : "refused")}");
         Assert.False(player.Sees("Delete"));
         var report = player.Server.HoldNext("/api/comments/report");
         player.Click("Report this reply").Wait(1).WaitForDialog<MessagesDialogView>();
@@ -120,6 +120,25 @@ public class ForumDialogTests
         player.Reply("Same here").Click("Activity");
         post.Release();
         player.Wait(0.5f).Click("Forum").WaitFor("Same here");
+    }
+
+    [Fact]
+    public void A_send_with_no_thread_on_show_goes_nowhere_and_a_late_answer_changes_nothing()
+    {
+        using var player = InThread();
+        player.Click("Notifications").Wait(0.5f);
+        player.Hub.postNewComment!("Lost words");
+        player.Wait(0.5f);
+        Assert.Empty(player.Server.Player.Comments);
+
+        var post = player.Server.HoldNext("/api/comments/MESSAGE");
+        player.Click("Forum").Reply("Same here").GoBack().OpenRow("Say hello here").WaitFor("Say hello here");
+        int asked = player.Server.RequestsTo("/api/comments").Count;
+        post.Release();
+        player.Wait(0.5f);
+
+        Assert.Equal(asked, player.Server.RequestsTo("/api/comments").Count);
+        Assert.Single(player.Server.Player.Comments);
     }
 
     [Theory]

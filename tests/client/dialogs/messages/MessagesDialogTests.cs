@@ -10,6 +10,9 @@ public class MessagesDialogTests
         using var player = HeadlessPlayer.SignedIn(arrange: server =>
             server["Moss"].SendMessage(server.Player, "Got a <b>Herring</b>?", isPrivate: true));
         player.WaitForDialog<MessagesDialogView>().WaitFor("Private message from Moss").Look("messages-notifications");
+        var picture = ((RecentActivityItem)player.Row("Private message from Moss")).contentImage;
+        player.WaitUntil(() => picture.Texture is not null);
+        Assert.Same(SpriteManager.cache.GetTexture(player.Server["Moss"].Avatar), picture.Texture);
         player.OpenRow("Private message from Moss").WaitFor("Got a <b>Herring</b>?").Reply("I do").WaitFor(":\nI do");
 
         var mark = player.Find<TopBarView>().newMailNotificationImage;
@@ -27,7 +30,7 @@ public class MessagesDialogTests
             quiet: Quiet.All & ~Quiet.ComputerPlayers, configure: platform => platform with { DevMode = true });
         player.Choose("menu-friends").Click("Moss").ClickNamed("profile-message");
         player.Click(button).WaitForDialog(out SendMessageDialogView dialog);
-        player.Type(dialog.inputField, "Hello there").Look("send-message").Click(button);
+        player.Type(dialog.inputField, "Hello there").Look($"send-message-{button.ToLowerInvariant()}").Click(button);
         player.WaitForDialog<ViewProfileDialogView>().CloseDialog().CloseDialog().WaitForNoDialog().Wait(15);
         Assert.Contains($$"""Message Sent {"type":"{{tracked}}"}""", player.LogText);
         Assert.Contains(type, Assert.Single(player.Server.RequestsTo("/api/message")).Text);

@@ -81,6 +81,7 @@ public sealed class PackTests : IDisposable
     [InlineData("""{"items":[null]}""")]
     [InlineData("""{"items":[{"kind_id":1,"updated_at":"yesterday-ish"}]}""")]
     [InlineData("""{"items":[{"kind_id":1,"modifiers":"1,"}]}""")]
+    [InlineData("""{"items":[{"id":1,"kind_id":1},{"id":2}]}""")]
     public void An_unreadable_pack_is_an_error_and_leaves_the_old_one(string reply)
     {
         var before = Player.Instance.Pack;

@@ -53,6 +53,18 @@ public sealed class PlayerTests : IDisposable
         Assert.False(app.Logged("ERROR PARSING DATETIME"));
     }
 
+    [Theory]
+    [InlineData("\"id\":2147483648,"), InlineData("\"id\":null,"), InlineData("")]
+    public void An_account_reply_of_another_user_or_none_is_not_taken(string id)
+    {
+        var failures = new List<NetError>();
+        PlayerLoader.Load(42, _ => Assert.Fail("A wrong account was taken."), failures.Add);
+
+        app.Answer("/api/user/42", $$"""{{{id}}"credits":900}""");
+
+        Assert.Single(failures);
+    }
+
     [Fact]
     public void Marking_a_collection_twice_adds_and_then_removes_it()
     {

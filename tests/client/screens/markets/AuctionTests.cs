@@ -186,6 +186,29 @@ public class AuctionTests
     }
 
     [Fact]
+    public void A_second_press_while_the_listing_is_out_lists_nothing_more()
+    {
+        using var player = Seller(out _);
+        var held = player.Server.HoldNext(Create);
+        player.Click("Start auction").Click("Accept").WaitUntil(() => held.HasArrived).Click("Start auction");
+        Assert.IsType<CreateAuctionDialogView>(player.TopDialog);
+        held.Release();
+        player.WaitForNoDialog().AssertInStepWithServer();
+        Assert.Single(player.Server.RequestsTo(Create));
+    }
+
+    [Fact]
+    public void A_second_bid_while_the_first_is_out_buys_nothing_more()
+    {
+        using var player = Bidder().Inspect("Lighthouse");
+        var held = player.Server.HoldNext("/api/auctionPurchase");
+        player.Click("1300").WaitUntil(() => held.HasArrived).Click("1300");
+        held.Release();
+        player.WaitForNoDialog().AssertInStepWithServer();
+        Assert.Single(player.Server.RequestsTo("/api/auctionPurchase"));
+    }
+
+    [Fact]
     public void A_tax_that_cannot_be_paid_leaves_the_form_open()
     {
         using var player = Seller(out var form);

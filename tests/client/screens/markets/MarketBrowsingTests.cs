@@ -32,6 +32,14 @@ public class MarketBrowsingTests
     }
 
     [Fact]
+    public void A_click_on_the_question_mark_explains_the_market()
+    {
+        using var player = HeadlessPlayer.SignedIn().OpenMarkets();
+        player.Click(player.MarketView.hintButton).Wait(1);
+        Assert.True(player.Sees("how long its price holds"));
+    }
+
+    [Fact]
     public void A_category_keeps_the_market_that_belongs_to_it_and_so_does_coming_back()
     {
         using var player = HeadlessPlayer.SignedIn().OpenMarkets();

@@ -39,6 +39,27 @@ public class MarketPurchaseTests
         AssertHolds(player, 20, 10, "Tulip", "Herring", "Herring");
     }
 
+    [Fact]
+    public void A_card_bought_while_the_pack_reloads_arrives_once()
+    {
+        using var player = Shopper();
+        player.Server.DelayNextReply(Purchase, TimeSpan.FromSeconds(2));
+        player.Buy("Herring").ReloadPack().WaitForNoDialog();
+        AssertHolds(player, 60, 10, "Tulip", "Herring");
+    }
+
+    [Fact]
+    public void A_second_press_while_the_purchase_is_out_buys_nothing_more()
+    {
+        using var player = Shopper();
+        var reply = player.Server.HoldNext(Purchase);
+        player.Buy("Herring").WaitUntil(() => reply.HasArrived).Click("Buy");
+        reply.Release();
+        player.WaitForNoDialog();
+        AssertHolds(player, 60, 10, "Tulip", "Herring");
+        Assert.Single(player.Server.RequestsTo(Purchase));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

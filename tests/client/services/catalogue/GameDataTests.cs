@@ -103,6 +103,52 @@ public sealed class GameDataTests : IDisposable
     }
 
     [Fact]
+    public void Kinds_that_did_not_arrive_are_asked_for_again_later_each_time_until_they_come()
+    {
+        int RequestsAfter(float seconds)
+        {
+            app.Run(seconds, App.MaxFrameSeconds);
+            return app.Paths(Kinds).Count;
+        }
+
+        GameData.Instance.LoadKindsByIDs([5u, 6u], Done);
+        app.Fail(Kinds);
+        Assert.Equal(1, callbacks);
+        Assert.Equal((1, 2), (RequestsAfter(1.5f), RequestsAfter(1)));
+        app.Answer(Kinds, "<html>");
+        Assert.Equal((2, 3), (RequestsAfter(3.5f), RequestsAfter(1)));
+        app.Fail(Kinds);
+        Assert.Equal((3, 4), (RequestsAfter(7.5f), RequestsAfter(1)));
+
+        // Once the server answers, a kind it left out is asked for a few times more, soon, and then no more.
+        app.Answer(Kinds, """{"5":{"id":5,"collection_id":1}}""");
+        for (int asked = 0; asked < 3; asked++)
+        {
+            Assert.Equal(5 + asked, RequestsAfter(2.5f));
+            app.Answer(Kinds, "{}");
+        }
+
+        Assert.Equal(7, RequestsAfter(300));
+        Assert.Equal("""{"ids":["6"],"collection_ids":null}""", app.Bodies(Kinds)[^1]);
+        Assert.Equal([5u], GameData.Kinds.Keys);
+        Assert.Equal(1, callbacks);
+        Assert.Equal(1, app.LogLines.Count(entry => entry.Line.Contains("ERROR LOADING KINDS:")));
+    }
+
+    [Fact]
+    public void Kinds_that_failed_are_asked_for_at_once_when_the_server_answers_again()
+    {
+        GameData.Instance.LoadKindsByIDs([5u], Done);
+        app.Fail(Kinds);
+        GameData.Instance.LoadKindsByIDs([7u], Done, forceLoad: true);
+        app.Answer(Kinds, """{"7":{"id":7,"collection_id":1}}""");
+        Assert.Equal("""{"ids":["5"],"collection_ids":null}""", app.Bodies(Kinds)[^1]);
+        app.Answer(Kinds, """{"5":{"id":5,"collection_id":1}}""");
+        Assert.Equal([5u, 7u], GameData.Kinds.Keys.Order());
+        Assert.Equal(2, callbacks);
+    }
+
+    [Fact]
     public void Kinds_naming_what_the_catalogue_lacks_start_reloads()
     {
         GameData.Instance.LoadKindsByIDs([1u], Done);
@@ -114,6 +160,19 @@ public sealed class GameDataTests : IDisposable
 
         Assert.Equal([3u, 4u], GameData.Kinds.Keys);
         Assert.Equal((1, 2, 1), (app.Paths(Refresh).Count, app.Paths("/api/modifiers").Count, callbacks));
+    }
+
+    [Fact]
+    public void A_kind_of_a_collection_that_the_catalogue_lacks_comes_once_the_collection_has_been_fetched()
+    {
+        GameData.Instance.LoadKindsByIDs([3u, 4u], Done);
+        app.Answer(Kinds, """{"3":{"id":3,"collection_id":9},"4":{"id":4,"collection_id":9}}""");
+        Assert.Single(app.Paths("/api/collection/"));
+        app.Answer("/api/collection/9", """{"id":9,"name":"Late"}""");
+        Assert.Equal(2, app.Paths(Kinds).Count);
+        app.Answer(Kinds, """{"3":{"id":3,"collection_id":9},"4":{"id":4,"collection_id":9}}""");
+        Assert.Same(GameData.Kinds[3], GameData.Collections[9].Kinds[3]);
+        Assert.Equal(1, callbacks);
     }
 
     [Fact]

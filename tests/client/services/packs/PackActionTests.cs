@@ -47,6 +47,27 @@ public sealed class PackActionTests : IDisposable
         Assert.Empty(raised);
     }
 
+    [Theory]
+    [InlineData("/api/makeRecipe", "4 9", "4 9*")]
+    [InlineData("/api/specialItem/", "1 2 3 4 9", "1 2 3 4 9*")]
+    public void A_card_that_a_reload_brought_while_its_request_ran_is_held_once(string path, string reloaded, string cards)
+    {
+        var returning = HarbourApp.Card(9, 61);
+        PlayerSavedSpecialItems.savedItems.AddItem(returning);
+        app.Server.Reply("/api/makeRecipe", """{"id":9,"kind_id":13}""").Reply("/api/specialItem/", "").Hold(path);
+        if (path == "/api/makeRecipe")
+            Make();
+        else
+            PlayerPackManager.Save(null, returning);
+        app.Settle();
+
+        app.Pack.SetItems([.. reloaded.Split(' ').Select(id => HarbourApp.Card(ulong.Parse(id)))]);
+        app.Server.Release(path);
+        app.Settle();
+
+        Assert.Equal(cards, Cards);
+    }
+
     [Theory, InlineData("4", "1 2* 3"), InlineData("\"4\"", "1 2* 3 4")]
     public void A_gadget_is_used_up_and_its_target_keeps_place_and_auction(string gadgetID, string cards)
     {
