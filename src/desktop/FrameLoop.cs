@@ -24,7 +24,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     readonly InputTranslator input = new(app.Input);
     readonly InputFeedback feedback = new(app.Input, window);
     readonly AudioDevice audio = new(AudioMixer.Current);
-    readonly Action<SKCanvas> draw = app.Draw;
+    readonly Func<SKCanvas, bool> draw = app.DrawAhead;
     long lastActivity;
 
     public void Run()
@@ -40,13 +40,23 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
         }
 
         var quitAt = Stopwatch.GetTimestamp();
-        while (Background.IsBusy && Stopwatch.GetElapsedTime(quitAt) < QuitGrace)
+        WindDown(() => Stopwatch.GetElapsedTime(quitAt), () =>
         {
             var start = Stopwatch.GetTimestamp();
             RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
             SDL_DelayNS(1_000_000);
-        }
+        });
+    }
+
+    /// <summary>
+    /// Runs frames after a quit while background work is out, for at most <see cref="QuitGrace"/>. The app drops the input
+    /// of those frames; what they deliver (a reply that was out) may still send more, as a claim of winnings does.
+    /// </summary>
+    internal static void WindDown(Func<TimeSpan> sinceQuit, Action frame)
+    {
+        while (Background.IsBusy && sinceQuit() < QuitGrace)
+            frame();
     }
 
     public void Dispose()
@@ -73,7 +83,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
 
     void Rest(long frameStart)
     {
-        var busy = app.Input.HasPendingInput || Background.IsBusy || Stopwatch.GetElapsedTime(lastActivity) < Afterglow;
+        var busy = app.Input.HasPendingInput || Background.IsBusy || app.IsPaintingAhead || Stopwatch.GetElapsedTime(lastActivity) < Afterglow;
         if (!busy)
             SDL_WaitEventTimeout(null, IdleMilliseconds);
         else if (window.RefreshInterval - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } left)

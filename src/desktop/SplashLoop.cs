@@ -9,7 +9,11 @@ sealed unsafe class SplashLoop(GameWindow window)
 {
     const int PollMilliseconds = 5;
 
-    public void Draw() => window.Present(canvas => Splash.Paint(canvas, canvas.DeviceClipBounds));
+    public void Draw() => window.Present(canvas =>
+    {
+        Splash.Paint(canvas, canvas.DeviceClipBounds);
+        return true;
+    });
 
     /// <summary>False when the player closed the window first.</summary>
     public bool RunUntil(Task work)

@@ -48,7 +48,7 @@ sealed class FrameMeter : IDisposable
         surface.Canvas.Save();
         if (player.App.Damage is { } damage)
             surface.Canvas.ClipRect(damage);
-        player.App.Draw(surface.Canvas);
+        player.App.DrawAhead(surface.Canvas);
         surface.Canvas.Restore();
         Frames.Add((step + Stopwatch.GetElapsedTime(start)).TotalMilliseconds);
     }

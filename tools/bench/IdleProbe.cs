@@ -50,6 +50,9 @@ static class IdleProbe
         {
             place.Enter(player);
             player.Wait(3);
+
+            // The game's clock outruns the wall clock here, on which the window's pictures are painted.
+            player.WaitUntil(() => !player.App.IsPaintingAhead, maxSeconds: 600);
             var drawn = new bool[steps];
             int busy = 0;
             var stepping = TimeSpan.Zero;

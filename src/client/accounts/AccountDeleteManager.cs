@@ -18,7 +18,7 @@ public sealed class AccountDeleteManager
     void OnDeleteSuccess()
     {
         LogManager.LogWarning(LogChannel.Player, "Player account deleted successfully. Ending session and logging out...");
-        SessionManager.EndSession();
+        SessionManager.EndSession(accountDeleted: true);
         PlayerInitializationManager.Logout();
         SuccessCallback?.Invoke();
     }

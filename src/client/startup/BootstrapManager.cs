@@ -125,6 +125,8 @@ public sealed partial class BootstrapManager : Component
             notices.Enqueue(LoginText("damaged-world-kept", Markup.Escape(world)));
         if (Preferences.DamagedFileKeptAs is { } preferences)
             notices.Enqueue(LoginText("damaged-preferences-kept", Markup.Escape(preferences)));
+        if (Preferences.Unreadable is var (file, reason))
+            notices.Enqueue(LoginText("preferences-unreadable", Markup.Escape(file), Markup.Escape(reason)));
         ShowInTurn(notices, then);
     }
 
@@ -142,9 +144,13 @@ public sealed partial class BootstrapManager : Component
     void StopForGood(LaunchReport report)
     {
         bootstrapView.SetBusy(false);
-        var message = report.StopReason == LaunchReport.Stop.FolderInUse
-            ? LoginText("fatal-data-folder-in-use", Markup.Escape(report.Folder))
-            : LoginText("fatal-data-folder", Markup.Escape(report.Folder), Markup.Escape(report.Detail));
+        var message = report.StopReason switch
+        {
+            LaunchReport.Stop.FolderInUse => LoginText("fatal-data-folder-in-use", Markup.Escape(report.Folder)),
+            LaunchReport.Stop.DamagedWorldStuck =>
+                LoginText("fatal-damaged-world-stuck", Markup.Escape(report.Folder), Markup.Escape(report.Detail)),
+            _ => LoginText("fatal-data-folder", Markup.Escape(report.Folder), Markup.Escape(report.Detail)),
+        };
         DialogManager.Builder.BuildConfirmationDialogCenteredButton(message, Device.Quit, LoginText("quit"))
             .OnClosed(Device.Quit).Show();
     }

@@ -12,6 +12,12 @@ public sealed record LaunchReport
 
         /// <summary>Another copy of the game has the data folder.</summary>
         FolderInUse,
+
+        /// <summary>
+        /// The local world is damaged, and could not be moved aside to make way for a new one. <see cref="Folder"/> then
+        /// names the world's own file.
+        /// </summary>
+        DamagedWorldStuck,
     }
 
     static readonly AppLocal<LaunchReport> current = new(() => new());

@@ -80,7 +80,7 @@ public sealed class NetworkInitializationManager
         currentState = LoadState.ERROR;
         var error = payload as NetError? ?? default;
         LogManager.LogError(LogChannel.System, "One-Time initialization failed: "
-            + $"\nerrorCode:{error.responseCode} \nerrorDescription:{LogManager.Body(error.errorDescription)} "
+            + $"\nerrorCode:{error.responseCode} \nerrorDescription:{error.errorDescription} "
             + $"\napiError:{error.APIError}");
         EventManager.DispatchEvent(GameEvents.APP_INIT_FAILED, error);
     }

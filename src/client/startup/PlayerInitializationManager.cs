@@ -69,7 +69,7 @@ public sealed class PlayerInitializationManager
     void OnLoadFailed(NetError error)
     {
         LogManager.LogError(
-            LogChannel.System, $"Player Initialization failed: {error.APIError ?? LogManager.Body(error.errorDescription)}");
+            LogChannel.System, $"Player Initialization failed: {error.APIError ?? error.errorDescription}");
         if (CurrentState != LoadState.LOADING || Instance != this)
             return;
 

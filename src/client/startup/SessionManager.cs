@@ -21,14 +21,15 @@ public static class SessionManager
     }
 
     /// <param name="errorKey">The server's reason for ending it, which the player is then told.</param>
-    public static void EndSession(string? errorKey = null)
+    /// <param name="accountDeleted">The account is gone, so nothing more is sent for it, as a last claim would be.</param>
+    public static void EndSession(string? errorKey = null, bool accountDeleted = false)
     {
         if (!HasSession)
             return;
 
         LogManager.Log(LogChannel.System, "ENDING SESSION");
         // What is sent now still carries the session. One that the server ended would refuse it.
-        if (errorKey is null)
+        if (errorKey is null && !accountDeleted)
             EventManager.DispatchEvent(GameEvents.SESSION_ENDING);
         Config.Data.Remove(Config.KEY_SESSION_TOKEN);
         AnalyticsManager.Track("Session End", new() { ["errorKey"] = errorKey ?? "None" });

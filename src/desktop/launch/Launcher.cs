@@ -5,6 +5,7 @@ using System.Security.Cryptography;
 using Corvane.Art;
 using Corvane.Client.Startup;
 using Corvane.Engine;
+using Corvane.Server;
 using SDL;
 
 namespace Corvane.Desktop;
@@ -82,7 +83,17 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or DbException)
         {
             Write(LogLevel.Error, failure.ToString());
-            var refusal = DataFolder.Unusable(folder.Path, failure);
+            var refusal = failure is StuckWorldException stuck
+                ? new LaunchException(stuck.Message)
+                {
+                    Report = new()
+                    {
+                        StopReason = LaunchReport.Stop.DamagedWorldStuck,
+                        Folder = stuck.Path,
+                        Detail = stuck.InnerException?.Message ?? "",
+                    },
+                }
+                : DataFolder.Unusable(folder.Path, failure);
             if (windowOpen)
                 TellInWindow(window, options, refusal.Report!, Write);
             throw refusal;

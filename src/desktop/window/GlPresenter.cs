@@ -63,7 +63,7 @@ sealed unsafe class GlPresenter : IPresenter
     }
 
     // The back buffer's pixels are lost at each swap, so every frame is drawn whole.
-    public void Present(Size size, Action<SKCanvas> draw, SKRectI? damage = null)
+    public void Present(Size size, Func<SKCanvas, bool> draw, SKRectI? damage = null)
     {
         if (target is null || target.Width != size.Width || target.Height != size.Height)
         {
@@ -75,9 +75,10 @@ sealed unsafe class GlPresenter : IPresenter
         if (surface is null)
             return;
 
-        draw(surface.Canvas);
+        bool whole = draw(surface.Canvas);
         skia.Flush();
-        SDL_GL_SwapWindow(window);
+        if (whole)
+            SDL_GL_SwapWindow(window);
     }
 
     public void Dispose()

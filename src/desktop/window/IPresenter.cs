@@ -9,8 +9,9 @@ interface IPresenter : IDisposable
     string Name { get; }
 
     /// <summary>
-    /// Draws one frame at the given size in pixels and shows it. A presenter that keeps the last frame's pixels may clip
-    /// the drawing to <paramref name="damage"/> and show only that; the others draw everything.
+    /// Draws one frame at the given size in pixels and shows it, unless the drawing returns false. A presenter that keeps
+    /// the last frame's pixels may clip the drawing to <paramref name="damage"/> and show only that; the others draw
+    /// everything.
     /// </summary>
-    void Present(Size size, Action<SKCanvas> draw, SKRectI? damage = null);
+    void Present(Size size, Func<SKCanvas, bool> draw, SKRectI? damage = null);
 }

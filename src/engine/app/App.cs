@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using SkiaSharp;
 
@@ -12,6 +13,9 @@ public sealed class App : IDisposable
     /// <summary>The longest frame the game sees; a stalled window must not make animations jump.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>How long <see cref="DrawAhead"/> holds back frames that lack something.</summary>
+    public const float MaxHeldSeconds = 0.5f;
+
     [ThreadStatic] static App? current;
     static int slotCount;
 
@@ -19,6 +23,7 @@ public sealed class App : IDisposable
     readonly List<IDisposable> disposables = [];
     object?[] slots = new object?[256];
     long drawnRevision = -1;
+    long? heldSince;
     bool disposed;
 
     // What changed since the last frame: everything, or only what lies in this area of the stage.
@@ -77,7 +82,7 @@ public sealed class App : IDisposable
 
     /// <summary>
     /// Once set, the host ends the app after a moment in which it goes on stepping while background work is out, so that
-    /// what the components send from <see cref="Component.OnAppQuitting"/> can still leave.
+    /// what the components send from <see cref="Component.OnAppQuitting"/> can still leave. Input is dropped from then on.
     /// </summary>
     public bool QuitRequested
     {
@@ -92,6 +97,9 @@ public sealed class App : IDisposable
     }
 
     public bool NeedsRedraw => !Minimised && drawnRevision != Revision;
+
+    /// <summary>Whether rasters are being painted on other threads for a frame to come.</summary>
+    public bool IsPaintingAhead => Renderer.Rasters.IsPaintingAhead;
 
     /// <summary>
     /// The part of the screen, in pixels from the top-left corner, outside which the next frame would look as the last
@@ -172,10 +180,16 @@ public sealed class App : IDisposable
     {
         MakeCurrent();
         Clock.Advance(seconds);
+        if (Renderer.Rasters.Collect())
+            ChangeWhole();
         for (int i = 0; i < services.Count; i++)
             Guard(services[i], static service => service.BeforeFrame());
 
-        Input.Dispatch();
+        // Once the game is quitting its window counts as closed, though a few frames may still run.
+        if (QuitRequested)
+            Input.Discard();
+        else
+            Input.Dispatch();
         Callbacks.RunStarts();
         Callbacks.RunFrame();
         Tweens.Advance(Clock.Delta);
@@ -197,6 +211,31 @@ public sealed class App : IDisposable
         drawnRevision = Revision;
         (changedWhole, changedArea) = (false, default);
         Renderer.Draw(canvas, Stage, ScreenHeight);
+    }
+
+    /// <summary>
+    /// Draws as a window should, never stalling on a picture: what has not been painted at its size yet is painted on
+    /// another thread and left out, and a later frame shows it. Returns false for a frame that lacks something, which is
+    /// better not shown, until such frames have gone on for <see cref="MaxHeldSeconds"/>. Like <see cref="Draw"/>, it
+    /// draws within the canvas's clip.
+    /// </summary>
+    public bool DrawAhead(SKCanvas canvas)
+    {
+        MakeCurrent();
+        drawnRevision = Revision;
+        (changedWhole, changedArea) = (false, default);
+        if (Renderer.Draw(canvas, Stage, ScreenHeight, paintAhead: true))
+        {
+            heldSince = null;
+            return true;
+        }
+
+        // What the canvas holds now was not shown, so the next frame is drawn and shown whole.
+        changedWhole = true;
+
+        // On the wall clock, since the painting takes real time whatever the game's clock says.
+        heldSince ??= Stopwatch.GetTimestamp();
+        return Stopwatch.GetElapsedTime(heldSince.Value).TotalSeconds >= MaxHeldSeconds;
     }
 
     /// <summary>An empty size, as a minimised window reports, is ignored.</summary>

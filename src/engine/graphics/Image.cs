@@ -33,6 +33,7 @@ public sealed class Image : Graphic
 
     Raster? raster;
     RasterKey lastWanted;
+    RasterKey? ahead;
 
     public Texture? Texture { get; set => Change(ref field, value); }
 
@@ -116,7 +117,9 @@ public sealed class Image : Graphic
         var units = texture.IsStretchable ? destination.Size : new(texture.Width, texture.Height);
         var wanted = new RasterKey(texture, Pixels(destination.Width * scale), Pixels(destination.Height * scale),
             new((int)MathF.Round(units.Width), (int)MathF.Round(units.Height)), Color.WithAlpha(1), Greyscale);
-        var shown = Choose(wanted, units);
+        if (Choose(wanted, units) is not { } shown)
+            return;
+
         var (key, margin) = (shown.Key, shown.Margin);
 
         bool upright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0 } && Math.Abs(matrix.ScaleX - matrix.ScaleY) < 1e-4f;
@@ -134,22 +137,37 @@ public sealed class Image : Graphic
         }
     }
 
-    /// <summary>While the scale changes from frame to frame the last raster is stretched; at rest an exact one is made.</summary>
-    Raster Choose(RasterKey wanted, SKSize units)
+    /// <summary>
+    /// While the scale changes from frame to frame the last raster is stretched; at rest an exact one is made. Where the
+    /// cache paints ahead, the last raster, whatever its texture, stands in until the exact one comes, and with none to
+    /// stand in the image shows nothing meanwhile.
+    /// </summary>
+    Raster? Choose(RasterKey wanted, SKSize units)
     {
         var cache = App.Current.Renderer.Rasters;
+        if (ahead is { } painted && cache.Find(painted) is { } arrived)
+            (raster, ahead) = (arrived, null);
         if (raster is not { Image: not null } || raster.Key != wanted)
         {
             if (cache.Find(wanted) is { } exact)
                 raster = exact;
             else if (wanted != lastWanted && CanStandIn(raster, wanted))
                 App.Invalidate();
-            else
+            else if (!cache.TryPaintAhead(wanted, units))
                 raster = cache.Create(wanted, units);
+            else
+            {
+                ahead = wanted;
+                if (raster is not { Image: not null })
+                    cache.Missing++;
+            }
         }
 
         lastWanted = wanted;
-        raster!.LastDrawn = cache.Frame;
+        if (raster is not { Image: not null })
+            return null;
+
+        raster.LastDrawn = cache.Frame;
         return raster;
     }
 

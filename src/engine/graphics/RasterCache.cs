@@ -32,32 +32,69 @@ sealed class RasterCache : IDisposable
     const long Budget = 48 << 20;
 
     readonly Dictionary<RasterKey, Raster> rasters = [];
+    readonly Dictionary<RasterKey, Task<Raster>> painting = [];
+    readonly HashSet<Texture> paintedHere = [];
     long bytes;
+    bool unseen;
 
     public long Frame { get; private set; }
 
     public Raster? Find(RasterKey key) => rasters.GetValueOrDefault(key);
 
-    public Raster Create(RasterKey key, SKSize units)
+    /// <summary>Whether the frame being drawn leaves out what is not painted yet, for other threads to paint.</summary>
+    public bool PaintsAhead { get; private set; }
+
+    /// <summary>How many graphics of the frame being drawn had nothing to show while their rasters are painted.</summary>
+    public int Missing { get; set; }
+
+    public bool IsPaintingAhead => painting.Count > 0;
+
+    public void BeginFrame(bool paintAhead) => (PaintsAhead, Missing) = (paintAhead, 0);
+
+    public Raster Create(RasterKey key, SKSize units) => Add(Paint(key, units, Allocate(key, units)));
+
+    /// <summary>
+    /// Has a raster painted on another thread, for <see cref="Collect"/> to bring in before a later frame. A texture
+    /// whose painter failed there is painted here from then on.
+    /// </summary>
+    public bool TryPaintAhead(RasterKey key, SKSize units)
     {
-        float scaleX = key.Width / units.Width, scaleY = key.Height / units.Height;
-        var margin = new SKSizeI((int)MathF.Ceiling(key.Texture.Bleed * scaleX), (int)MathF.Ceiling(key.Texture.Bleed * scaleY));
-        using var surface = SKSurface.Create(new SKImageInfo(key.Width + 2 * margin.Width, key.Height + 2 * margin.Height));
-        if (key.Tint != SKColors.White || key.Greyscale)
+        if (!PaintsAhead || paintedHere.Contains(key.Texture))
+            return false;
+
+        // The pixels come from this thread's heap, and only the painting is done on the other.
+        if (!painting.ContainsKey(key))
         {
-            using var filter = Recolouring(key.Tint, key.Greyscale);
-            using var layer = new SKPaint { ColorFilter = filter };
-            surface.Canvas.SaveLayer(layer);
+            var pixels = Allocate(key, units);
+            painting[key] = RasterPainter.Run(() => Paint(key, units, pixels));
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Takes in the rasters that were painted ahead, and says whether a frame should show them: once the last has come,
+    /// so that a screen's pictures cost one frame rather than one each.
+    /// </summary>
+    public bool Collect()
+    {
+        if (painting.Count == 0)
+            return false;
+
+        foreach (var (key, job) in painting.Where(pair => pair.Value.IsCompleted).ToList())
+        {
+            painting.Remove(key);
+            unseen = true;
+            if (!job.IsCompletedSuccessfully)
+                paintedHere.Add(key.Texture);
+            else if (rasters.ContainsKey(key))
+                job.Result.Drop();
+            else
+                Add(job.Result).LastDrawn = Frame;
         }
 
-        surface.Canvas.Translate(margin.Width, margin.Height);
-        surface.Canvas.Scale(scaleX, scaleY);
-        key.Texture.Paint(surface.Canvas, units);
-        surface.Canvas.RestoreToCount(1);
-
-        var raster = rasters[key] = new Raster(key, surface.Snapshot(), margin);
-        bytes += raster.Bytes;
-        return raster;
+        bool show = unseen && painting.Count == 0;
+        unseen &= !show;
+        return show;
     }
 
     /// <summary>What the frame just drew is never dropped, whatever the budget.</summary>
@@ -84,6 +121,44 @@ sealed class RasterCache : IDisposable
         foreach (var raster in rasters.Values)
             raster.Drop();
         rasters.Clear();
+        foreach (var job in painting.Values)
+            job.ContinueWith(static done => done.Result.Drop(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        painting.Clear();
+    }
+
+    Raster Add(Raster raster)
+    {
+        rasters[raster.Key] = raster;
+        bytes += raster.Bytes;
+        return raster;
+    }
+
+    static (SKSurface Surface, SKSizeI Margin) Allocate(RasterKey key, SKSize units)
+    {
+        float scaleX = key.Width / units.Width, scaleY = key.Height / units.Height;
+        var margin = new SKSizeI((int)MathF.Ceiling(key.Texture.Bleed * scaleX), (int)MathF.Ceiling(key.Texture.Bleed * scaleY));
+        return (SKSurface.Create(new SKImageInfo(key.Width + 2 * margin.Width, key.Height + 2 * margin.Height)), margin);
+    }
+
+    /// <summary>Touches nothing but its arguments, so that it may run on any thread. It disposes of the surface.</summary>
+    static Raster Paint(RasterKey key, SKSize units, (SKSurface Surface, SKSizeI Margin) pixels)
+    {
+        var (surface, margin) = pixels;
+        using (surface)
+        {
+            if (key.Tint != SKColors.White || key.Greyscale)
+            {
+                using var filter = Recolouring(key.Tint, key.Greyscale);
+                using var layer = new SKPaint { ColorFilter = filter };
+                surface.Canvas.SaveLayer(layer);
+            }
+
+            surface.Canvas.Translate(margin.Width, margin.Height);
+            surface.Canvas.Scale(key.Width / units.Width, key.Height / units.Height);
+            key.Texture.Paint(surface.Canvas, units);
+            surface.Canvas.RestoreToCount(1);
+            return new Raster(key, surface.Snapshot(), margin);
+        }
     }
 
     static SKColorFilter Recolouring(Color tint, bool greyscale)

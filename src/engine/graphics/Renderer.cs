@@ -9,8 +9,11 @@ sealed class Renderer : IDisposable
 
     public RasterCache Rasters { get; } = new();
 
-    public void Draw(SKCanvas canvas, Node stage, int screenHeight)
+    /// <summary>Returns false when some graphic had nothing to show, its raster being painted ahead.</summary>
+    /// <param name="paintAhead">Leaves out rasters that are missing, and has them painted on other threads.</param>
+    public bool Draw(SKCanvas canvas, Node stage, int screenHeight, bool paintAhead = false)
     {
+        Rasters.BeginFrame(paintAhead);
         var clip = canvas.DeviceClipBounds;
         canvas.Clear(SKColors.Black);
         canvas.Save();
@@ -18,6 +21,7 @@ sealed class Renderer : IDisposable
         Draw(canvas, stage, flip, 1, new Rect(clip.Left, clip.Top, clip.Width, clip.Height));
         canvas.Restore();
         Rasters.EndFrame();
+        return Rasters.Missing == 0;
     }
 
     public void Dispose()
@@ -33,6 +37,9 @@ sealed class Renderer : IDisposable
             return;
 
         var toDevice = node.LocalMatrix * parentToDevice;
+        if (node.SubtreeReach is { } reach && !node.Rect.Inflate(reach).Transform(toDevice).Overlaps(visible))
+            return;
+
         var mask = DrawGraphics(canvas, node, toDevice, alpha, visible);
         if (node.Children.Count == 0)
             return;

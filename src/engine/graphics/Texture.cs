@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using SkiaSharp;
 
 namespace Corvane.Engine;
@@ -11,6 +12,15 @@ public delegate void Painter(SKCanvas canvas, SKSize size);
 /// </summary>
 public sealed class Texture
 {
+    /// <summary>
+    /// The widest or highest picture that is decoded. A header may state any size, and its pixels are allocated before
+    /// they are read, so a few bytes could otherwise take gigabytes. Served pictures are at most 480 pixels a side.
+    /// </summary>
+    public const int LargestSide = 2048;
+
+    /// <summary>The most pixels a decoded picture may have: 8 MB at four bytes a pixel, within the budget below.</summary>
+    public const long LargestArea = 2 << 20;
+
     const long DecodedBytesBudget = 12 << 20;
 
     static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -37,6 +47,9 @@ public sealed class Texture
 
     public bool IsStretchable { get; }
 
+    /// <summary>The bytes a decoded picture holds for as long as it is kept: its encoded data or its pixels.</summary>
+    public long Footprint { get; private init; }
+
     internal BoxShape? Shape { get; private init; }
 
     /// <summary>A flat rounded box of any size, with its outline inside its edge.</summary>
@@ -50,28 +63,59 @@ public sealed class Texture
     /// <summary>A picture that is painted at its image's size, so that corners and outlines keep their measure.</summary>
     public static Texture Stretchable(Painter painter, float bleed = 0) => new(0, 0, painter, bleed, stretchable: true);
 
-    public static Texture FromImage(SKImage image) =>
-        new(image.Width, image.Height, (canvas, size) =>
-            canvas.DrawImage(image, SKRect.Create(size), canvas.TotalMatrix.ScaleX > 1 ? Enlarging : Shrinking));
+    public static Texture FromImage(SKImage image) => FromImage(image, 0);
 
-    /// <summary>Decodes PNG, JPEG or a GIF's first frame, whatever the name said; null for anything else. Thread-safe.</summary>
+    static Texture FromImage(SKImage image, long footprint) =>
+        new(image.Width, image.Height, (canvas, size) =>
+            canvas.DrawImage(image, SKRect.Create(size), canvas.TotalMatrix.ScaleX > 1 ? Enlarging : Shrinking))
+        {
+            Footprint = footprint,
+        };
+
+    /// <summary>
+    /// Decodes PNG, JPEG or a GIF's first frame, whatever the name said; null for anything else, or for a picture larger
+    /// than <see cref="LargestSide"/> or <see cref="LargestArea"/>, which is never decoded. Thread-safe.
+    /// </summary>
     public static Texture? Decode(byte[] bytes)
     {
-        using var data = SKData.CreateCopy(bytes);
+        using var data = SKData.CreateCopy(bytes.AsSpan(0, EncodedLength(bytes)));
         using var codec = SKCodec.Create(data);
-        if (codec is null)
+        if (codec?.Info is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } header
+            || (long)header.Width * header.Height > LargestArea)
             return null;
 
         using var bitmap = new SKBitmap();
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var info = new SKImageInfo(header.Width, header.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         if (!bitmap.TryAllocPixels(info) || codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)
             return null;
 
-        // Callers keep every picture for good, so it stays encoded. Reading it once here leaves its pixels in Skia's
-        // bounded cache, where the frame that first draws it finds them.
+        // Callers keep their pictures, so one stays encoded unless its pixels take less. Reading it once here leaves its
+        // pixels in Skia's bounded cache, where the frame that first draws it finds them.
+        if (data.Size > info.BytesSize64)
+            return FromImage(SKImage.FromBitmap(bitmap), info.BytesSize64);
         var image = SKImage.FromEncodedData(data);
         image.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0, SKImageCachingHint.Allow);
-        return FromImage(image);
+        return FromImage(image, data.Size);
+    }
+
+    /// <summary>
+    /// Where a PNG's last chunk ends, so that what pads it out is not kept; the whole length for any other format and
+    /// for a PNG whose end is not found.
+    /// </summary>
+    static int EncodedLength(byte[] bytes)
+    {
+        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+        if (!bytes.AsSpan().StartsWith(signature))
+            return bytes.Length;
+        for (long chunk = signature.Length; chunk + 12 <= bytes.Length;)
+        {
+            // Length, type, data and checksum.
+            var end = chunk + 12 + BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan((int)chunk));
+            if (bytes.AsSpan((int)chunk + 4, 4).SequenceEqual("IEND"u8))
+                return (int)Math.Min(end, bytes.Length);
+            chunk = end;
+        }
+        return bytes.Length;
     }
 
     public byte[] EncodeJpeg(int quality)

@@ -105,6 +105,13 @@ public sealed class InputRouter
             Focus = null;
     }
 
+    /// <summary>Drops the input that came since the last frame, delivering none of it.</summary>
+    internal void Discard()
+    {
+        keys.Clear();
+        queue.Clear();
+    }
+
     internal void Dispatch()
     {
         keys.Clear();

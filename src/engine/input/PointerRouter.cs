@@ -26,10 +26,18 @@ sealed class PointerRouter(App app)
 
     public static Node? HitTest(Node node, Vector2 pointInParent)
     {
-        if (!node.ActiveSelf || node.IgnoresPointer || !Matrix3x2.Invert(node.LocalMatrix, out var inverse))
+        if (!node.ActiveSelf || node.IgnoresPointer)
+            return null;
+
+        // Checked in the parent's space, which spares a long grid's cells the inverting of their matrices.
+        if (node.SubtreeReach is { } reach && !node.Rect.Inflate(reach).Transform(node.LocalMatrix).Contains(pointInParent))
+            return null;
+
+        if (!Matrix3x2.Invert(node.LocalMatrix, out var inverse))
             return null;
 
         var point = Vector2.Transform(pointInParent, inverse);
+
         bool within = node.Rect.Contains(point);
         if (within || !node.ClipsChildren)
         {

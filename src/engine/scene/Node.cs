@@ -39,6 +39,13 @@ public sealed partial class Node(string name = "Node")
     /// <summary>Lets the pointer pass through this node and all below it.</summary>
     public bool IgnoresPointer { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// A promise that nothing below this node draws or takes hits farther than this beyond its rectangle, in its own
+    /// units. Drawing and hit tests then pass over the whole subtree where that area is out of sight or out of reach,
+    /// which keeps a long grid's frames as cheap as a short one's. Unset, nothing is promised.
+    /// </summary>
+    public float? SubtreeReach { get; set => Change(ref field, value); }
+
     /// <summary>The place among the parent's children; values out of range are clamped.</summary>
     public int SiblingIndex
     {

@@ -10,6 +10,7 @@ static class Genesis
     static readonly Lazy<Database> Template = new(Build);
 
     /// <exception cref="IOException">The store cannot be written, as on a full disk; the message is SQLite's own words.</exception>
+    /// <exception cref="StuckWorldException">The store is damaged, and could not be moved aside.</exception>
     public static Database OpenStore(string? folder, TimeProvider clock)
     {
         var database = new Database(folder, clock);

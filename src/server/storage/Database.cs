@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -119,18 +120,31 @@ sealed class Database : IDisposable
         }
     }
 
-    // The journal goes along: left behind, it would be played into the new store.
+    // The journal goes along: left behind, it would be played into the new store. Should any move fail, those made are
+    // undone, so that the store and its journal are found together, under the one name or the other.
     static string SetAside(string path, DateTimeOffset now)
     {
-        var stem = $"{path}.damaged-{now:yyyyMMdd-HHmmss}";
+        var stem = string.Create(CultureInfo.InvariantCulture, $"{path}.damaged-{now:yyyyMMdd-HHmmss}");
         var kept = Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? stem : $"{stem}-{n}").First(spare => !Path.Exists(spare));
-        foreach (var suffix in (string[])["-journal", "-wal", "-shm"])
+        var moved = new Stack<(string From, string To)>();
+        try
         {
-            if (File.Exists(path + suffix))
-                File.Move(path + suffix, kept + suffix);
+            foreach (var suffix in (string[])["", "-journal", "-wal", "-shm"])
+            {
+                if (suffix == "" || File.Exists(path + suffix))
+                {
+                    File.Move(path + suffix, kept + suffix);
+                    moved.Push((path + suffix, kept + suffix));
+                }
+            }
+            return kept;
         }
-        File.Move(path, kept);
-        return kept;
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            while (moved.TryPop(out var move))
+                File.Move(move.To, move.From);
+            throw new StuckWorldException(path, failure);
+        }
     }
 
     // The store holds the identities that sign players in. SQLite gives its journal files the same permissions.

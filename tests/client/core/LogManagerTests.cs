@@ -57,9 +57,10 @@ public sealed class LogManagerTests
         app.Settle();
 
         var lines = app.LogLines.Select(entry => entry.Line).Where(line => line.Contains("xxxx")).ToList();
+        // The transport's line and the error dialog's, each saying the body's own length.
         Assert.Equal(2, lines.Count);
-        Assert.EndsWith($"500 Internal Server Error {new string('x', 1999)}y... (10000 characters in all)", lines[0]);
-        Assert.EndsWith($"{new string('x', 1965)}... (10035 characters in all)", lines[1]);
+        Assert.All(lines, line =>
+            Assert.EndsWith($"500 Internal Server Error {new string('x', 1999)}y... (10000 characters in all)", line));
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class RemoteAPITests : IDisposable
     }
 
     [Theory]
-    [InlineData("api", 8 << 20), InlineData("post", 8 << 20), InlineData("file", 4 << 20), InlineData("picture", 4 << 20)]
+    [InlineData("api", 8 << 20), InlineData("post", 8 << 20), InlineData("file", 1 << 20), InlineData("picture", 1 << 20)]
     public void A_reply_past_the_size_of_its_kind_is_a_network_error(string kind, int largest)
     {
         // A picture's decoder stops at its end, so what pads it out is ignored.

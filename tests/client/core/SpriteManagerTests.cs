@@ -73,7 +73,7 @@ public sealed class SpriteManagerTests : IDisposable
     {
         var picture = SamplePictures.Png(4);
         var answers = new List<string>();
-        foreach (var padding in new[] { 4 << 20, (4 << 20) + 1 })
+        foreach (var padding in new[] { 1 << 20, (1 << 20) + 1 })
         {
             app.Server.Reply("/d.png", [.. picture, .. new byte[padding - picture.Length]]);
             CallbackSpriteRequest.CreateAndSendRequest(

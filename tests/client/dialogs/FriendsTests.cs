@@ -45,6 +45,24 @@ public class FriendsTests
     }
 
     [Fact]
+    public void The_player_found_by_id_sees_the_own_profile_and_can_never_be_a_friend()
+    {
+        using var player = AtFriends();
+        player.Server.ClearRequests();
+        Search(player, $"{player.Server.Player.Id}").WaitForDialog<ManageProfileDialogView>().CloseDialog();
+
+        NPCManager.Instance.LoadUser(Player.Instance.UserID, self =>
+        {
+            NPCManager.Instance.SetUserRelationship(self, Model.Relationship.FriendFollow);
+            NPCManager.Instance.SetUserGroup(self, 2);
+            NPCManager.Instance.SetUserNote(self, "me");
+        }, null);
+        player.Wait(0.5f);
+        Assert.Empty(player.Server.RequestsTo(Saves));
+        Assert.False(NPCManager.Friends!.ContainsKey(Player.Instance.UserID));
+    }
+
+    [Fact]
     public void A_player_is_followed_trusted_blocked_and_unblocked()
     {
         using var player = AtFriends();

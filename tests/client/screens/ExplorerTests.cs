@@ -86,11 +86,10 @@ public sealed class ExplorerTests
     {
         using var player = AtPims().OpenSearch();
         string ownId = $"{player.Server.Player.Id}";
-        player.Search(ownId).WaitForNoDialog().Wait(0.5f);
-        Assert.Equal(("Pim", true, true), (player.Explorer.playerView.nameText.Text,
-            player.Explorer.stealButton.Interactable, player.Explorer.tradeButton.Interactable));
-        Assert.DoesNotContain("Recent searches", player.Explorer.packSelector.categoryDropdown.Options);
+        player.Search(ownId).WaitForPack(Own).WaitForNoDialog();
+        Assert.Empty(NPCManager.RecentSearches!);
 
+        player.ClickNamed("nav-explorer").WaitForUser("Pim");
         NPCManager.Instance.LoadUser(ownId, self => DialogManager.Builder.BuildUserNavigationDialog(self).Show(), null);
         player.WaitForDialog<UserNavigationDialogView>().Click("Go to their pack").WaitFor("Pick someone to look at their pack.");
         Assert.Equal("Rats", player.Explorer.packSelector.categoryDropdown.SelectedText);

@@ -92,6 +92,34 @@ public sealed class FlipForPrizesTests
     }
 
     [Fact]
+    public void What_an_escrow_still_out_at_a_quit_pays_is_claimed_as_it_comes()
+    {
+        using var player = AtPims(server => server.Player.Credits = 100);
+        var escrow = player.Server.HoldNext(Escrow);
+        player.Server.Arrange.NextPrize(6);
+        Flip(player, "Lighthouse").App.QuitRequested = true;
+        escrow.Release();
+
+        player.Wait(0.5f);
+        Assert.Equal(["""{"amount":6,"draws":0}"""], Claims(player));
+        Assert.Equal(106, player.Server.Player.Credits);
+    }
+
+    [Fact]
+    public void Winnings_pending_when_the_account_is_deleted_are_never_claimed()
+    {
+        using var player = AtPims();
+        player.Server.Arrange.NextPrize(6);
+        Flip(player, "Lighthouse");
+        new AccountDeleteManager().RequestDeletion(null, null);
+        player.WaitUntil(() => !SessionManager.HasSession).App.QuitRequested = true;
+
+        player.Wait(0.5f);
+        Assert.Empty(Claims(player));
+        Assert.Null(player.TopDialog);
+    }
+
+    [Fact]
     public void No_draw_is_won_at_the_limit()
     {
         using var player = AtPims(server => server.Player.Draws = 20);

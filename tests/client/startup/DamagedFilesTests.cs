@@ -33,14 +33,30 @@ public sealed class DamagedFilesTests
         var preferences = Path.Combine(player.App.Platform.StorageFolder!, "preferences.json");
         File.WriteAllText(preferences, """{"ACCEPTED_PRIVACY_POLICY": 1, "guest": "cut o""");
 
-        player.WaitFor($"The old file is kept as {preferences}.damaged-1.").Look("damaged-preferences").Click("OK");
-        player.WaitFor(Consent);
-        Assert.StartsWith("""{"ACCEPTED""", File.ReadAllText(preferences + ".damaged-1"));
+        var kept = preferences + ".damaged-20260615-120000";
+        player.WaitFor("playing as a guest now starts a new account").WaitFor($"The old file is kept as {kept}.");
+        player.Look("damaged-preferences").Click("OK").WaitFor(Consent);
+        Assert.StartsWith("""{"ACCEPTED""", File.ReadAllText(kept));
+    }
+
+    [Fact]
+    public void Preferences_that_cannot_be_read_are_left_as_they_are_and_the_player_told_that_nothing_is_saved()
+    {
+        using var player = HeadlessPlayer.Launch();
+        var preferences = Path.Combine(player.App.Platform.StorageFolder!, "preferences.json");
+        File.WriteAllText(preferences, """{"ACCEPTED_PRIVACY_POLICY": 1}""");
+        using (new FileStream(preferences, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            player.WaitFor($"Your saved settings in {preferences} could not be read").WaitFor("will save no changes this time");
+            player.Look("unreadable-preferences").Click("OK").WaitFor(Consent);
+        }
+        Assert.Equal("""{"ACCEPTED_PRIVACY_POLICY": 1}""", File.ReadAllText(preferences));
     }
 
     [Theory]
     [InlineData(LaunchReport.Stop.FolderUnusable, "cannot keep its files in /data, so it has to close")]
     [InlineData(LaunchReport.Stop.FolderInUse, "already open with the files in /data")]
+    [InlineData(LaunchReport.Stop.DamagedWorldStuck, "world at /data is damaged, and Corvane could not move it aside")]
     public void A_data_folder_that_cannot_be_used_is_explained_and_the_game_quits(LaunchReport.Stop reason, string words)
     {
         using var player = HeadlessPlayer.Launch(

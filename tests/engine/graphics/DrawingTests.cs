@@ -132,4 +132,82 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(SKBitmap.Decode(jpeg).GetPixel(10, 10).Red, 245, 255);
         Assert.Null(Texture.Decode(jpeg[..40]));
     }
+
+    [Fact]
+    public void Drawing_and_hits_pass_over_cells_whose_reach_lies_out_of_sight()
+    {
+        var visits = new List<Node>();
+        var view = Nodes.Box(null, 0, 0, 100, 100);
+        view.ClipsChildren = true;
+        var cells = Enumerable.Range(0, 200).Select(row =>
+        {
+            var cell = Nodes.Box(view, 0, row * 10, 100, 10);
+            cell.SubtreeReach = 5;
+            Nodes.Box(cell, 0, 0, 100, 10).Add(new CountedGraphic(visits) { AcceptsHits = true });
+            return cell;
+        }).ToList();
+
+        Draw();
+
+        Assert.Equal(cells[..11], visits.Select(node => node.Parent!).Distinct());
+        Assert.Same(cells[3], Input.HitTest(new(50, 35))?.Parent);
+    }
+
+    [Fact]
+    public void A_picture_painted_ahead_shows_in_a_later_frame_and_the_last_one_stands_in_until_then()
+    {
+        var node = Nodes.Box(null, 0, 0, 100, 100);
+        var image = node.Add(new Image { Texture = Red });
+        var blue = Texture.Painted(1, 1, (canvas, _) => canvas.DrawColor(SKColors.Blue));
+
+        Assert.Equal((false, SKColors.Black), DrawAhead());
+        Assert.Equal((true, SKColors.Red), DrawAheadOnceArrived());
+
+        image.Texture = blue;
+        Assert.Equal((true, SKColors.Red), DrawAhead());
+        Assert.Equal((true, SKColors.Blue), DrawAheadOnceArrived());
+    }
+
+    [Fact]
+    public void A_painter_that_fails_on_another_thread_is_run_on_the_main_one()
+    {
+        var green = Texture.Painted(1, 1, (canvas, _) => canvas.DrawColor(App.Current.Platform.Seed == 1 ? SKColors.Green : SKColors.Red));
+        Nodes.Box(null, 0, 0, 100, 100).Add(new Image { Texture = green });
+
+        Assert.False(DrawAhead().Whole);
+        Assert.Equal((true, SKColors.Green), DrawAheadOnceArrived());
+    }
+
+    (bool Whole, SKColor Pixel) DrawAhead()
+    {
+        app.Step();
+        using var canvas = new SKCanvas(pixels);
+        return (app.App.DrawAhead(canvas), At(50, 50));
+    }
+
+    /// <summary>Steps, as a window would, until the painting on other threads is over, then draws.</summary>
+    (bool Whole, SKColor Pixel) DrawAheadOnceArrived()
+    {
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            app.Step();
+            return !app.App.IsPaintingAhead;
+        }, TimeSpan.FromSeconds(30)));
+        return DrawAhead();
+    }
+
+    /// <summary>Notes each node whose graphic the renderer looked at.</summary>
+    sealed class CountedGraphic(List<Node> visits) : Graphic
+    {
+        protected override float Overhang
+        {
+            get
+            {
+                visits.Add(Node);
+                return 0;
+            }
+        }
+
+        protected override void Draw(in DrawContext context) { }
+    }
 }

@@ -36,6 +36,19 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_app_is_quitting_no_input_is_delivered()
+    {
+        Feed.PointerDown(new(50, 50));
+        app.App.QuitRequested = true;
+        Feed.PointerUp(new(55, 50));
+        Feed.KeyDown(Key.Return);
+        app.Run(0.1f);
+
+        Assert.Empty(calls);
+        Assert.False(Input.KeyDown(Key.Return));
+    }
+
+    [Fact]
     public void A_drag_cancels_the_click_stays_captured_and_ends_before_the_exit()
     {
         Feed.Touch(3, TouchPhase.Began, new(50, 50));

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -60,16 +61,41 @@ public class HttpLimitsTests
         Assert.InRange(request.BytesReceived, 0, Limits.LargestReply + beyond);
     }
 
+    [Fact]
+    public async Task A_compressed_reply_is_held_to_the_limit_by_its_unpacked_size()
+    {
+        // 32 MB of zeros pack into some 32 KB, well under the limit that their unpacked size passes at once.
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
+            gzip.Write(new byte[32 << 20]);
+        Assert.InRange(packed.Length, 1, Limits.LargestReply / 2);
+        await using var server = new HostileServer(async (wire, stop) =>
+        {
+            await wire.WriteAsync(Head($"Content-Encoding: gzip\r\nContent-Length: {packed.Length}"), stop);
+            await wire.WriteAsync(packed.ToArray(), stop);
+        });
+        using var app = new TestApp();
+        var request = HttpRequest.Get(server.Url).WithLimits(Limits).Send();
+
+        WaitFor(app, () => request.IsDone);
+        Assert.Equal(
+            (HttpResult.ConnectionError, "Reply larger than 65536 bytes", null),
+            (request.Result, request.Error, request.Bytes));
+        Assert.InRange(request.BytesReceived, Limits.LargestReply + 1, Limits.LargestReply + (16 << 10));
+    }
+
     static byte[] Head(string framing) =>
         Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Type: application/json\r\n{framing}\r\n\r\n");
 
-    // The exchange runs on the thread pool, so its end is waited for in real time; only the outcome is asserted.
+    // The exchange runs on the thread pool, so its end is waited for in real time, while the deadlines run on the app's
+    // clock. The guard only keeps a hung exchange from holding the run for good: it is far beyond what the slowest
+    // machine takes, and only the outcome is asserted.
     static void WaitFor(TestApp app, Func<bool> condition) =>
         Assert.True(SpinWait.SpinUntil(() =>
         {
             app.Step(0);
             return condition();
-        }, TimeSpan.FromSeconds(30)));
+        }, TimeSpan.FromMinutes(10)), "The exchange hung");
 
     /// <summary>Answers one connection on a loopback port as told, once it has read the request's head.</summary>
     sealed class HostileServer : IAsyncDisposable

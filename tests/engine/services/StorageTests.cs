@@ -61,22 +61,47 @@ public sealed class StorageTests : IDisposable
     [InlineData("{\"guest\": \"cut o")]
     [InlineData("[1]")]
     [InlineData("{\"level\": 1.5}")]
-    public void A_damaged_file_is_set_aside_beside_earlier_ones(string damaged)
+    public void A_damaged_file_is_set_aside_under_a_dated_name_beside_earlier_ones(string damaged)
     {
+        var dated = PreferenceFile + ".damaged-20260615-120000";
         File.WriteAllText(PreferenceFile, damaged);
-        File.WriteAllText(PreferenceFile + ".damaged-1", "earlier");
-        using (Launch())
+        File.WriteAllText(PreferenceFile + ".damaged-1", "of an older kind");
+        File.WriteAllText(dated, "earlier");
+        using (var app = Launch())
         {
-            Assert.Equal(PreferenceFile + ".damaged-2", Preferences.DamagedFileKeptAs);
-            Assert.Equal(damaged, File.ReadAllText(PreferenceFile + ".damaged-2"));
+            Assert.Equal(dated + "-2", Preferences.DamagedFileKeptAs);
+            Assert.Null(Preferences.Unreadable);
+            Assert.Contains(app.LogLines, entry => entry.Line.Contains($"kept as {dated}-2:"));
             Preferences.SetInt("level", Preferences.GetInt("level", 7));
         }
 
-        Assert.Equal("earlier", File.ReadAllText(PreferenceFile + ".damaged-1"));
-        Assert.Equal(damaged, File.ReadAllText(PreferenceFile + ".damaged-2"));
+        Assert.Equal(("of an older kind", "earlier"), (File.ReadAllText(PreferenceFile + ".damaged-1"), File.ReadAllText(dated)));
+        Assert.Equal(damaged, File.ReadAllText(dated + "-2"));
         using var next = Launch();
         Assert.Equal(7, Preferences.GetInt("level"));
         Assert.Null(Preferences.DamagedFileKeptAs);
+    }
+
+    /// <summary>Another program may hold the file for a moment: it is not damaged, and must be found as it was.</summary>
+    [Fact]
+    public void A_file_that_cannot_be_read_is_neither_moved_nor_written_over()
+    {
+        const string Good = """{"guest": "me"}""";
+        File.WriteAllText(PreferenceFile, Good);
+        using (new FileStream(PreferenceFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            using var app = Launch();
+            Assert.Equal(("", PreferenceFile), (Preferences.GetString("guest"), Preferences.Unreadable?.File));
+            Assert.Null(Preferences.DamagedFileKeptAs);
+            Preferences.SetString("guest", "someone new");
+            app.Run(1);
+        }
+
+        Assert.Equal([PreferenceFile], Directory.GetFiles(folder.Path));
+        Assert.Equal(Good, File.ReadAllText(PreferenceFile));
+        using var next = Launch();
+        Assert.Equal("me", Preferences.GetString("guest"));
+        Assert.Null(Preferences.Unreadable);
     }
 
     [Fact]

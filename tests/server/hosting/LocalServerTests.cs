@@ -82,4 +82,29 @@ public class LocalServerTests : ServerTest
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>A move that fails part way is undone, so that the store is never parted from its companion files.</summary>
+    [Fact]
+    public void A_damaged_world_that_cannot_be_moved_aside_is_left_whole_and_said_to_be_stuck()
+    {
+        var folder = Directory.CreateTempSubdirectory("corvane-");
+        var store = Path.Combine(folder.FullName, "corvane.db");
+        try
+        {
+            File.WriteAllText(store, "not a store at all, and longer than the header of one would be: " + new string('x', 200));
+            File.WriteAllText(store + "-shm", "its companion");
+            Directory.CreateDirectory(store + ".damaged-20260615-120000-shm");
+            var before = File.ReadAllBytes(store);
+
+            var stuck = Assert.Throws<StuckWorldException>(() => new GameServer(Server.Options with { DataFolder = folder.FullName }));
+            Assert.Equal(store, stuck.Path);
+            Assert.Equal(before, File.ReadAllBytes(store));
+            Assert.Equal("its companion", File.ReadAllText(store + "-shm"));
+            Assert.False(File.Exists(store + ".damaged-20260615-120000"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

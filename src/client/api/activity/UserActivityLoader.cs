@@ -29,7 +29,7 @@ public sealed class UserActivityLoader(uint userID, Action<ActivityList>? callba
 
     protected override void LogUnreadableReply(Exception failure)
     {
-        LogManager.LogError(GameConstants.LogChannel.System, "ERROR IN USER ACTIVITY LOADER:\n" + failure);
+        LogManager.LogError(GameConstants.LogChannel.System, "ERROR IN USER ACTIVITY LOADER:\n" + LogManager.Body(failure.ToString()));
         LogManager.LogError(GameConstants.LogChannel.System, "JSON THAT TRIGGERED ERROR:\n" + LogManager.Body(body));
     }
 }

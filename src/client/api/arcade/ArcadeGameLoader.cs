@@ -16,7 +16,7 @@ public abstract class ArcadeGameLoader<T>(Action<T?>? callback, Action<NetError>
         }
         catch (Exception failure)
         {
-            LogManager.LogError(GameConstants.LogChannel.Arcade, failure.ToString());
+            LogManager.LogError(GameConstants.LogChannel.Arcade, LogManager.Body(failure.ToString()));
             LogManager.LogError(GameConstants.LogChannel.Arcade, LogManager.Body(result.result));
             return null;
         }

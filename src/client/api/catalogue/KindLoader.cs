@@ -30,7 +30,7 @@ public sealed class KindLoader(Action<Dictionary<string, KindDTO>?>? callback, A
         }
         catch (Exception failure)
         {
-            foreach (var line in new[] { "ERROR PARSING KINDS", failure.ToString(), LogManager.Body(result.result) })
+            foreach (var line in new[] { "ERROR PARSING KINDS", LogManager.Body(failure.ToString()), LogManager.Body(result.result) })
                 LogManager.LogError(GameConstants.LogChannel.Network, line);
             return null;
         }

@@ -99,8 +99,8 @@ public static class NetworkErrorManager
     {
         if (error.APIError is not { } code)
         {
-            var description = LogManager.Body(error.errorDescription);
-            LogManager.LogError(LogChannel.Network, $"NETWORK ERROR {error.APIEndpoint} : {error.responseCode} : {description}");
+            LogManager.LogError(
+                LogChannel.Network, $"NETWORK ERROR {error.APIEndpoint} : {error.responseCode} : {error.errorDescription}");
             DisplayNetworkError(error.responseCode, queued);
             return;
         }

@@ -41,7 +41,7 @@ public abstract class BaseLoader
         catch (Exception failure) when (!answered)
         {
             LogUnreadableReply(failure);
-            errorCallback?.Invoke(new NetError { errorDescription = $"{GetType().Name}: {failure.Message}" });
+            errorCallback?.Invoke(new NetError { errorDescription = $"{GetType().Name}: {LogManager.Body(failure.Message)}" });
         }
     }
 
@@ -49,7 +49,7 @@ public abstract class BaseLoader
     protected abstract void ProcessResult(RemoteAPIResult result);
 
     protected virtual void LogUnreadableReply(Exception failure) =>
-        LogManager.LogError(GameConstants.LogChannel.System, $"{GetType().Name} ERROR: {failure}");
+        LogManager.LogError(GameConstants.LogChannel.System, $"{GetType().Name} ERROR: {LogManager.Body(failure.ToString())}");
 
     /// <summary>Runs one of the caller's callbacks; what it throws is the caller's failure, not the reply's.</summary>
     private protected void Answer(Action callback)

@@ -32,7 +32,7 @@ public sealed class AnnouncementLoader(Action<List<Announcement>>? callback, Act
         }
         catch (Exception failure)
         {
-            LogManager.LogError(GameConstants.LogChannel.Network, $"Announcement left out: {failure.Message}");
+            LogManager.LogError(GameConstants.LogChannel.Network, $"Announcement left out: {LogManager.Body(failure.Message)}");
             return null;
         }
     }

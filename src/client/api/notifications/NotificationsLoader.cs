@@ -19,7 +19,7 @@ public sealed class NotificationsLoader(Action<NotificationList>? callback, Acti
         {
             LogManager.LogError(
                 GameConstants.LogChannel.Network, "EXCEPTION during JSON decoding string was: " + LogManager.Body(result.result));
-            LogManager.LogError(GameConstants.LogChannel.Network, "EXCEPTION was: " + failure.Message);
+            LogManager.LogError(GameConstants.LogChannel.Network, "EXCEPTION was: " + LogManager.Body(failure.Message));
             return;
         }
 

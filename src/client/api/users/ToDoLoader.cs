@@ -19,7 +19,7 @@ public sealed class ToDoLoader(Action<List<ToDoItem>>? callback, Action<NetError
         }
         catch (Exception failure)
         {
-            LogManager.LogError(GameConstants.LogChannel.System, $"ERROR LOADING ToDo list: \n{failure}");
+            LogManager.LogError(GameConstants.LogChannel.System, $"ERROR LOADING ToDo list: \n{LogManager.Body(failure.ToString())}");
             LogManager.LogError(
                 GameConstants.LogChannel.System, $"Json that triggered the error: \n{LogManager.Body(result.result)}");
         }

@@ -49,7 +49,7 @@ public sealed class UserDataLoader(Action<Dictionary<string, object>>? callback,
         }
         catch (Exception failure)
         {
-            LogManager.LogError(GameConstants.LogChannel.Player, $"User data \"{key}\" cannot be read: {failure.Message}");
+            LogManager.LogError(GameConstants.LogChannel.Player, $"User data \"{key}\" cannot be read: {LogManager.Body(failure.Message)}");
             return new T();
         }
     }

@@ -12,6 +12,12 @@ public abstract class PackDisplayBase : Component, ICardContainer
     public SFXComponent selectSFX = null!;
     public SFXComponent deselectSFX = null!;
 
+    /// <summary>
+    /// How far beyond its rectangle a held card may show anything: a lift, a tilt or a text floating over it. Cards
+    /// farther out of the viewport cost nothing to draw or to hit-test.
+    /// </summary>
+    const float CardReach = CardGeometry.Height;
+
     protected readonly List<IPooledObject> cards = [];
 
     bool willAnimateNewItems = true;
@@ -142,6 +148,7 @@ public abstract class PackDisplayBase : Component, ICardContainer
             return;
 
         cards.Add(card);
+        card.GetRect().SubtreeReach = CardReach;
         if (registerCards)
             CardContainerService.RegisterOwner(card, this);
     }
@@ -152,6 +159,7 @@ public abstract class PackDisplayBase : Component, ICardContainer
         if (!cards.Remove(card))
             return false;
 
+        card.GetRect().SubtreeReach = null;
         // A flight that went on would land the card here, under its new owner's feet.
         Tween.CancelAll(card.GetRect());
         if (registerCards)

@@ -26,7 +26,7 @@ public static class DateTimeHelper
         }
         catch (FormatException failure)
         {
-            LogManager.LogError(GameConstants.LogChannel.System, $"ERROR PARSING DATETIME {text} :\n{failure}");
+            LogManager.LogError(GameConstants.LogChannel.System, $"ERROR PARSING DATETIME {LogManager.Body(text)} :\n{LogManager.Body(failure.ToString())}");
             return DateTime.MinValue;
         }
     }

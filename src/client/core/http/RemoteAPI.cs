@@ -153,8 +153,11 @@ public static class RemoteAPI
 
     static RemoteAPIResult ReadFailure(HttpRequest http)
     {
-        LogManager.Log(LogChannel.Network, $"{http.Error}, {Describe(http.Error, LogManager.Body(http.Text))}");
-        return NetworkFailure(http.Url, http.StatusCode, Describe(http.Error, http.Text));
+        // Each part is cut on its own, so that a long body says its own length.
+        var error = LogManager.Body(http.Error);
+        var description = Describe(error, LogManager.Body(http.Text));
+        LogManager.Log(LogChannel.Network, $"{error}, {description}");
+        return NetworkFailure(http.Url, http.StatusCode, description);
     }
 
     static string? Describe(string? error, string? body) => body is null ? error : $"{error} {body}";
@@ -169,8 +172,8 @@ public static class RemoteAPI
         }
 
         result.isError = true;
-        result.error.APIError = code;
-        LogManager.Log(LogChannel.Network, $"{http.Url} - ERROR: {code}");
+        result.error.APIError = LogManager.Body(code);
+        LogManager.Log(LogChannel.Network, $"{http.Url} - ERROR: {result.error.APIError}");
 
         // A late refusal of an earlier session says nothing about the one that is open now.
         if (code is GameErrors.MSG_SESSION_LOGOUT or GameErrors.MSG_SESSION_TIMEOUT or GameErrors.MSG_SESSION_DUPLICATE

@@ -57,7 +57,7 @@ public sealed class AwardClaimDialogController(
     {
         LogManager.LogError(LogChannel.Network,
             $"AwardClaimDialogController - Claim Failed with error: {claimID}, "
-            + $"error: {LogManager.Body(error.errorDescription)}");
+            + $"error: {error.errorDescription}");
         if (!IsSameSignIn)
             return;
 

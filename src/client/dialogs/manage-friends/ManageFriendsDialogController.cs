@@ -67,10 +67,15 @@ public sealed class ManageFriendsDialogController : DialogController<ManageFrien
         dialogView.adapterList.ShowFriends([.. shown], sections: true);
     }
 
-    // A search may be answered after the player has left, or has opened another profile.
+    // A search may be answered after the player has left, or has opened another profile. The player found is shown
+    // the player's own profile, as the header does, never one that treats the player as someone else.
     void ShowProfile(NPC user)
     {
-        if (IsInFront)
+        if (!IsInFront)
+            return;
+        if (user.UserID == Player.Instance.UserID)
+            DialogManager.Builder.BuildManageProfileDialog().Show();
+        else
             DialogManager.Builder.BuildViewProfileDialog(user).Show();
     }
 }

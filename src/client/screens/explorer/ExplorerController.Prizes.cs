@@ -21,6 +21,9 @@ public sealed partial class ExplorerController
     int waitingFlips;
     bool escrowRequested;
 
+    /// <summary>Set once the game or the session is ending, when no later selection or screen change will claim.</summary>
+    bool claimAtOnce;
+
     static int DrawsLimit => Config.Parameters.drawsLimit;
 
     static void ShowMaxDrawsWarningIfNecessary()
@@ -110,6 +113,8 @@ public sealed partial class ExplorerController
             if (cardsToFlip > 0)
                 GivePrize();
         }
+        if (claimAtOnce)
+            ClaimPrize();
     }
 
     void GivePrize()
@@ -131,12 +136,23 @@ public sealed partial class ExplorerController
         }
     }
 
-    // A claim that fails is not sent again, since that could pay twice.
+    // What is pending is claimed now, and what an escrow still out pays is claimed as soon as it comes: on a quit the
+    // session lasts while the requests that are out end. At a logout it does not: the controller goes with the session,
+    // and the flips that wait for an escrow then earn nothing. A kill loses whatever is pending.
+    void ClaimAtOnceFromNowOn()
+    {
+        claimAtOnce = true;
+        ClaimPrize();
+    }
+
+    // A claim that fails is not sent again, since that could pay twice. Without a session, as once the account is deleted,
+    // there is no one to pay, and what was pending is dropped.
     void ClaimPrize()
     {
         if (claimCredits <= 0 && claimDraws <= 0)
             return;
-        PrizeClaimLoader.Load(claimCredits, claimDraws, OnPrizeClaimed, NetworkErrorManager.GenericNetworkErrorHandler);
+        if (SessionManager.HasSession)
+            PrizeClaimLoader.Load(claimCredits, claimDraws, OnPrizeClaimed, NetworkErrorManager.GenericNetworkErrorHandler);
         claimCredits = claimDraws = 0;
     }
 

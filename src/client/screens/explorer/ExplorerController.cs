@@ -30,7 +30,7 @@ public sealed partial class ExplorerController : ScreenController
         view.onTouchFindPlayer = FindPlayer;
         view.onPackUpdate = UpdatePackData;
         LifeEvents.Add<uint>(GameEvents.EXPLORER_SET_CURRENT_NPC, SetCurrentNPC);
-        LifeEvents.Add(GameEvents.SESSION_ENDING, ClaimPrize);
+        LifeEvents.Add(GameEvents.SESSION_ENDING, ClaimAtOnceFromNowOn);
         FindFlippingTheme();
     }
 
@@ -38,7 +38,7 @@ public sealed partial class ExplorerController : ScreenController
 
     protected override void OnDeactivated() => view.Deinitialize(AttemptReloadScrapbookData);
 
-    protected override void OnAppQuitting() => ClaimPrize();
+    protected override void OnAppQuitting() => ClaimAtOnceFromNowOn();
 
     protected override void AddEventListeners()
     {
@@ -219,11 +219,14 @@ public sealed partial class ExplorerController : ScreenController
 
     void FindPlayer() => DialogManager.Builder.BuildFindPlayerDialog(OnFoundPlayer).Queue();
 
-    // The explorer lists only the others; the player's own pack is on the pack screen.
+    // The explorer lists only the others. The player found goes to the player's own pack, as the vault's way back does.
     void OnFoundPlayer(NPC user)
     {
         if (user.UserID == Player.Instance.UserID)
+        {
+            GameModes.ChangeTo(GameMode.pack);
             return;
+        }
         NPCManager.Instance.AddRecentSearchIfAbsent(user);
         view.SetShownCategory(PackPickerCategory.RecentSearches);
         OnPackCategoryChanged(PackPickerCategory.RecentSearches);

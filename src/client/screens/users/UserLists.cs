@@ -9,8 +9,27 @@ static class UserLists
     public static bool IsOffered(PackPickerCategory category) =>
         category != PackPickerCategory.RecentSearches || NPCManager.RecentSearches?.Count > 0;
 
-    /// <summary>The trade partners are those last loaded. Random players are kept nowhere, so that category is empty.</summary>
-    public static IEnumerable<NPC> Of(PackPickerCategory category) => category switch
+    /// <summary>
+    /// The trade partners are those last loaded. Random players are kept nowhere, so that category is empty. The player is
+    /// never among the others, whatever a list holds.
+    /// </summary>
+    public static IEnumerable<NPC> Of(PackPickerCategory category) => Members(category).Where(user => !IsPlayer(user.UserID));
+
+    /// <summary>Looks for a user handed over by another screen: among those followed, then among the recent searches.</summary>
+    public static (NPC User, PackPickerCategory Category)? Locate(uint userID)
+    {
+        if (IsPlayer(userID))
+            return null;
+        if (NPCManager.Friends?.GetValueOrDefault(userID) is { IsFollowed: true } friend)
+            return (friend, PackPickerCategory.Following);
+        return NPCManager.RecentSearches?.GetValueOrDefault(userID) is { } found
+            ? (found, PackPickerCategory.RecentSearches)
+            : null;
+    }
+
+    static bool IsPlayer(uint userID) => userID == Player.Instance.UserID;
+
+    static IEnumerable<NPC> Members(PackPickerCategory category) => category switch
     {
         PackPickerCategory.Following => NPCManager.Friends?.Values.Where(friend => friend.IsFollowed),
         PackPickerCategory.Group1 or PackPickerCategory.Group2 or PackPickerCategory.Group3 =>
@@ -20,14 +39,4 @@ static class UserLists
         PackPickerCategory.RecentSearches => NPCManager.RecentSearches?.Values,
         _ => null,
     } ?? [];
-
-    /// <summary>Looks for a user handed over by another screen: among those followed, then among the recent searches.</summary>
-    public static (NPC User, PackPickerCategory Category)? Locate(uint userID)
-    {
-        if (NPCManager.Friends?.GetValueOrDefault(userID) is { IsFollowed: true } friend)
-            return (friend, PackPickerCategory.Following);
-        return NPCManager.RecentSearches?.GetValueOrDefault(userID) is { } found
-            ? (found, PackPickerCategory.RecentSearches)
-            : null;
-    }
 }

@@ -26,7 +26,7 @@ public sealed partial class VaultController : ScreenController
 
     static bool IsDialogShowing => DialogManager.Instance?.IsShowingDialog() == true;
 
-    bool IsOwnVault => currentUser == Player.Instance;
+    bool IsOwnVault => currentUser?.UserID == Player.Instance.UserID;
 
     Vault.LoadType NeededPart => currentViewMode == ViewMode.PACK ? Vault.LoadType.STATS_TODO : currentFilter switch
     {

@@ -6,8 +6,13 @@ public static class PackFilterHelper
     public static List<Item> FilterMakeCards(PlayerPack pack, List<Item> selectedItems)
     {
         var selectedKinds = selectedItems.ConvertAll(item => item.KindID);
+
+        // A large pack holds many cards of each kind, and each kind's answer is worked out once.
+        Dictionary<uint, bool> completes = [];
+        bool Completes(uint kind) =>
+            completes.TryGetValue(kind, out bool known) ? known : completes[kind] = pack.IsRecipe([.. selectedKinds, kind]);
         bool Fits(Item item) => selectedItems.Exists(selected => selected.ID == item.ID)
-            || (selectedItems.Count < PlayerPack.RecipeSize && pack.IsRecipe([.. selectedKinds, item.KindID]));
+            || (selectedItems.Count < PlayerPack.RecipeSize && Completes(item.KindID));
         return PlainCards(pack.Items, card => !card.kind.SpecialItem && Fits(card.item));
     }
 

@@ -42,7 +42,7 @@ public sealed class NPCManager
     /// <summary>The player is never one of the searches, as no list shows the player among the others.</summary>
     public void AddRecentSearch(NPC npc)
     {
-        if (npc.UserID == Player.Instance.UserID)
+        if (IsPlayer(npc))
             return;
         recentSearches[npc.UserID] = npc;
         EventManager.DispatchEvent(GameEvents.RECENT_SEARCH_ADDED, npc.UserID);
@@ -92,8 +92,11 @@ public sealed class NPCManager
             (npc.relationshipToUser, npc.group, npc.note) = (friend.relationshipToUser, friend.group, friend.note);
     }
 
+    /// <summary>The player has no relationship with the player: such a change is refused here, as the server would.</summary>
     public void SetUserRelationship(NPC npc, Relationship newRelationship)
     {
+        if (IsPlayer(npc))
+            return;
         npc.relationshipToUser = newRelationship;
         if (IsStranger(npc))
             npc.group = 0;
@@ -112,6 +115,8 @@ public sealed class NPCManager
     /// <summary>Putting a stranger in a group also follows them.</summary>
     public void SetUserGroup(NPC npc, int newGroup)
     {
+        if (IsPlayer(npc))
+            return;
         npc.group = newGroup;
         if (newGroup != 0 && IsStranger(npc))
             npc.relationshipToUser = Relationship.FriendFollow;
@@ -120,6 +125,8 @@ public sealed class NPCManager
 
     public void SetUserNote(NPC npc, string? newNote)
     {
+        if (IsPlayer(npc))
+            return;
         npc.note = newNote;
         SaveFriend(npc);
         AnalyticsManager.Track("User Note Changed");
@@ -135,6 +142,8 @@ public sealed class NPCManager
             friend.UpdateLastLogin(user.LastLoginDate);
         }
     }
+
+    static bool IsPlayer(NPC npc) => npc.UserID == Player.Instance.UserID;
 
     static bool IsStranger(NPC npc) => npc.relationshipToUser is Relationship.FriendUnknown or Relationship.FriendUnfollow;
 
@@ -158,6 +167,8 @@ public sealed class NPCManager
     // The change is already applied locally and is not undone when the request fails.
     void SaveFriend(NPC npc)
     {
+        if (IsPlayer(npc))
+            return;
         friends[npc.UserID] = npc;
         FriendManagementLoader.Load(
             npc.UserID, npc.relationshipToUser, npc.group, npc.note,

@@ -19,7 +19,9 @@ public sealed record HttpLimits(TimeSpan Deadline, long LargestReply)
     /// <summary>
     /// Pictures, text bundles and the other files of the asset host. They come in the background, up to a dozen at
     /// once, so they may take longer over a slow link, yet one of them (the avatar list) is a one-time load of start-up
-    /// and must still fail inside its 60 s. The largest we serve is under 60 KB; a dozen at the cap stay under 50 MB.
+    /// and must still fail inside its 60 s. The largest we serve, a picture, is some 90 KB. A picture is kept after its
+    /// download, holding at most this many bytes (its encoded data, or its pixels where they take less), so the cap
+    /// bounds what each kept picture holds as well as the dozen in flight (12 MB).
     /// </summary>
-    public static readonly HttpLimits Files = new(TimeSpan.FromSeconds(45), 4 << 20);
+    public static readonly HttpLimits Files = new(TimeSpan.FromSeconds(45), 1 << 20);
 }

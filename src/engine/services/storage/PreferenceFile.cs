@@ -1,37 +1,58 @@
 using System.Collections.Immutable;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Corvane.Engine;
 
 /// <summary>The preferences on disk: one JSON object, replaced whole so that a crash leaves the old file or the new.</summary>
-sealed class PreferenceFile(string folder)
+/// <param name="clock">Dates the name of a damaged file that is moved aside.</param>
+sealed class PreferenceFile(string folder, TimeProvider clock)
 {
     readonly string path = Path.Combine(folder, "preferences.json");
-    bool mustSetAside;
 
-    /// <summary>Where the unreadable file found by <see cref="Read"/> was moved, or null.</summary>
+    /// <summary>Where the damaged file found by <see cref="Read"/> was moved, or null.</summary>
     public string? DamagedFileKeptAs { get; private set; }
 
+    /// <summary>
+    /// Why the file found by <see cref="Read"/> could not be read, or could not be moved aside when damaged, or null.
+    /// Such a file is left as it is: nothing is written over it while the app lasts.
+    /// </summary>
+    public string? Unreadable { get; private set; }
+
+    public string FilePath => path;
+
+    /// <summary>Only a file that reads but does not parse counts as damaged; one that cannot be read may be fine later.</summary>
     public ImmutableDictionary<string, object> Read()
     {
+        byte[] json;
         try
         {
-            if (File.Exists(path))
-                return Parse(File.ReadAllBytes(path));
+            if (!File.Exists(path))
+                return ImmutableDictionary<string, object>.Empty;
+            json = File.ReadAllBytes(path);
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or ArgumentException
-            or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The preferences are unreadable and are kept as {SetAside()}: {error.Message}");
+            LeaveAlone(error.Message);
+            return ImmutableDictionary<string, object>.Empty;
         }
-        return ImmutableDictionary<string, object>.Empty;
+
+        try
+        {
+            return Parse(json);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or ArgumentException)
+        {
+            SetAside(error.Message);
+            return ImmutableDictionary<string, object>.Empty;
+        }
     }
 
+    /// <summary>Does nothing when the file found at start was left alone.</summary>
     public void Write(ImmutableDictionary<string, object> values)
     {
-        if (mustSetAside && File.Exists(path))
-            File.Move(path, SparePath());
-        mustSetAside = false;
+        if (Unreadable is not null)
+            return;
 
         Directory.CreateDirectory(folder);
         var draft = path + ".new";
@@ -44,24 +65,35 @@ sealed class PreferenceFile(string folder)
         File.Move(draft, path, overwrite: true);
     }
 
-    // Moved at once, so that the player can be told where the file is; failing that, the first write moves it.
-    string SetAside()
+    void LeaveAlone(string reason)
+    {
+        Unreadable = reason;
+        Log.Warning($"The preferences cannot be read and are left as they are, so changes will not be saved: {reason}");
+    }
+
+    // Moved at once, so that the player can be told where the file is.
+    void SetAside(string damage)
     {
         var spare = SparePath();
         try
         {
             File.Move(path, spare);
-            return DamagedFileKeptAs = spare;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            mustSetAside = true;
-            return spare;
+            LeaveAlone($"{damage} ({error.Message})");
+            return;
         }
+        DamagedFileKeptAs = spare;
+        Log.Warning($"The preferences are damaged and are kept as {spare}: {damage}");
     }
 
-    string SparePath() =>
-        Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(spare => !Path.Exists(spare));
+    /// <summary>The first free name of the form preferences.json.damaged-20260615-120000, then -2, -3 and on.</summary>
+    string SparePath()
+    {
+        var stem = string.Create(CultureInfo.InvariantCulture, $"{path}.damaged-{clock.GetLocalNow():yyyyMMdd-HHmmss}");
+        return Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? stem : $"{stem}-{n}").First(spare => !Path.Exists(spare));
+    }
 
     static ImmutableDictionary<string, object> Parse(byte[] json)
     {

@@ -15,11 +15,11 @@ sealed class PreferenceStore : IAppService, IDisposable
     double? flushAt;
     Job<string?>? flush;
 
-    public PreferenceStore(string? folder)
+    public PreferenceStore(string? folder, TimeProvider clock)
     {
         if (folder is not null)
         {
-            file = new(folder);
+            file = new(folder, clock);
             values = file.Read();
         }
         written = values;
@@ -27,6 +27,9 @@ sealed class PreferenceStore : IAppService, IDisposable
 
     /// <inheritdoc cref="PreferenceFile.DamagedFileKeptAs"/>
     public string? DamagedFileKeptAs => file?.DamagedFileKeptAs;
+
+    /// <summary>The file found at start and left alone, and why, or null.</summary>
+    public (string File, string Reason)? Unreadable => file?.Unreadable is { } reason ? (file.FilePath, reason) : null;
 
     public object? Get(string key) => values.GetValueOrDefault(key);
 

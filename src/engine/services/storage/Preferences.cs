@@ -6,10 +6,16 @@ namespace Corvane.Engine;
 /// </summary>
 public static class Preferences
 {
-    static readonly AppLocal<PreferenceStore> store = new(() => new(App.Current.Platform.StorageFolder));
+    static readonly AppLocal<PreferenceStore> store = new(() => new(App.Current.Platform.StorageFolder, App.Current.Platform.Clock));
 
-    /// <summary>Where preferences found unreadable at start were moved; the app then began from the defaults.</summary>
+    /// <summary>Where preferences found damaged at start were moved; the app then began from the defaults.</summary>
     public static string? DamagedFileKeptAs => store.Value.DamagedFileKeptAs;
+
+    /// <summary>
+    /// The preferences file found at start that could not be read (or, damaged, could not be moved aside), and why. The app
+    /// began from the defaults, and saves none of its changes, so that the file is found as it was at the next start.
+    /// </summary>
+    public static (string File, string Reason)? Unreadable => store.Value.Unreadable;
 
     public static string GetString(string key, string defaultValue = "") => store.Value.Get(key) as string ?? defaultValue;
 

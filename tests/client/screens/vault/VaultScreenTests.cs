@@ -119,6 +119,20 @@ public class VaultScreenTests
     }
 
     [Fact]
+    public void A_friends_list_that_holds_the_player_still_shows_the_player_once_and_as_the_player()
+    {
+        // The server names the player in place of Moss.
+        using var player = Collector(server => server.RewriteNext("/api/userRelationships/",
+            reply => reply.Replace($"\"id\":{server["Moss"].Id},", $"\"id\":{server.Player.Id},"))).OpenVault();
+        Assert.Equal(["Guest1001", "Odile"], player.VaultUsers);
+
+        player.Explore().ListUsers("Following").Wait(0.4f);
+        Assert.Equal(["Odile"], player.ListedUsers);
+        EventManager.DispatchEvent(GameEvents.VAULT_SET_CURRENT_NPC, Player.Instance.UserID);
+        player.OpenVault().ClickNamed("BackToPack").WaitForPack("Herring");
+    }
+
+    [Fact]
     public void The_explorer_and_the_vault_hand_a_followed_user_back_and_forth()
     {
         using var player = Collector(server => server["Moss"].VaultCollection("Race Day")).OpenVault().FilterBy("Complete");
