@@ -34,6 +34,10 @@ sealed class RasterCache : IDisposable
     readonly Dictionary<RasterKey, Raster> rasters = [];
     readonly Dictionary<RasterKey, Task<Raster>> painting = [];
     readonly HashSet<Texture> paintedHere = [];
+
+    // Painted ahead and waiting for the frame that shows them with the rest. Frames drawn meanwhile may leave them out,
+    // and were they dropped then, the frame that shows the rest would ask for them again, and so on for ever.
+    readonly HashSet<Raster> arrived = [];
     long bytes;
     bool unseen;
 
@@ -89,11 +93,17 @@ sealed class RasterCache : IDisposable
             else if (rasters.ContainsKey(key))
                 job.Result.Drop();
             else
-                Add(job.Result).LastDrawn = Frame;
+                arrived.Add(Add(job.Result));
         }
 
         bool show = unseen && painting.Count == 0;
         unseen &= !show;
+        if (show)
+        {
+            foreach (var raster in arrived)
+                raster.LastDrawn = Frame;
+            arrived.Clear();
+        }
         return show;
     }
 
@@ -102,7 +112,8 @@ sealed class RasterCache : IDisposable
     {
         if (bytes > Budget)
         {
-            foreach (var raster in rasters.Values.Where(r => r.LastDrawn < Frame).OrderBy(r => r.LastDrawn).ToList())
+            var spare = rasters.Values.Where(r => r.LastDrawn < Frame && !arrived.Contains(r));
+            foreach (var raster in spare.OrderBy(r => r.LastDrawn).ToList())
             {
                 if (bytes <= Budget * 9 / 10)
                     break;
@@ -121,6 +132,7 @@ sealed class RasterCache : IDisposable
         foreach (var raster in rasters.Values)
             raster.Drop();
         rasters.Clear();
+        arrived.Clear();
         foreach (var job in painting.Values)
             job.ContinueWith(static done => done.Result.Drop(), TaskContinuationOptions.OnlyOnRanToCompletion);
         painting.Clear();

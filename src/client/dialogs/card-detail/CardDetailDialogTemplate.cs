@@ -77,7 +77,7 @@ static class CardDetailDialogTemplate
             Texts.Dim(out view.startAuctionPrice),
             Texts.Dim(out view.endAuctionPrice),
             Row.Of(Texts.Caption("auction-next-drop"), Indicators.Progress(out view.auctionPriceTimer.bar, height: 8).FlexWidth())
-                .With(view.auctionPriceTimer)).Gap(2)).Gap(8);
+                .With(view.auctionPriceTimer)).Gap(2).Bounded()).Gap(8);
 
     sealed class Backdrop : Button
     {

@@ -60,6 +60,16 @@ public static class Composition
         return node;
     }
 
+    /// <summary>
+    /// Says that what changes below the node stays within its rect, so that a clock ticking inside it draws only that
+    /// part of the screen again.
+    /// </summary>
+    public static Node Bounded(this Node node)
+    {
+        node.BoundsChanges = true;
+        return node;
+    }
+
     public static Node Clipped(this Node node, float radius = 0)
     {
         (node.ClipsChildren, node.ClipRadius) = (true, radius);

@@ -83,7 +83,7 @@ static class SolitaireScene
     static TextStyle UndoCount => TextStyle.Control with { Color = Color.White };
 
     static Node Stat(Phrase name, out Label number, float room) =>
-        Row.Of(Texts.Dim(name).OneLine(), Texts.Body(out number).OneLine().MinWidth(room)).Gap(6);
+        Row.Of(Texts.Dim(name).OneLine(), Texts.Body(out number).OneLine().MinWidth(room)).Gap(6).Bounded();
 
     static Node SoundsOf(SolitaireDialogView view, SolitaireController controller, SolitaireMinigameManager manager)
     {
