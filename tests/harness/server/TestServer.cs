@@ -121,6 +121,19 @@ public sealed class TestServer : HttpMessageHandler
         return held;
     }
 
+    /// <summary>The next request is played at once; its reply, stale by then, waits until the test lets it go.</summary>
+    public HeldRequest HoldNextReply(string path)
+    {
+        ServerReply? played = null;
+        var held = new HeldRequest(_ => played!);
+        Intercept(path, request =>
+        {
+            played = Play(request);
+            return held.Hold(request);
+        });
+        return held;
+    }
+
     /// <summary>The next request reaches the game once the clock has moved on by <paramref name="delay"/>.</summary>
     public Interception DelayNext(string path, TimeSpan delay) => Intercept(path, request =>
     {

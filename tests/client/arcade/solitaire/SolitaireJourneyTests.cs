@@ -200,12 +200,10 @@ public class SolitaireJourneyTests
         award.Release();
 
         // The prize's pop-up covers the leave button, so the leave is sent as that button sends it.
-        player.WaitUntil(() => kind.HasArrived);
-        EventManager.DispatchEvent(GameEvents.CLOSE_MINIGAME);
-        player.WaitUntil(() => Scenes.Current == "MainDesktop").Wait(1);
-        kind.Release();
-
-        player.Wait(1).AssertInStepWithServer();
+        player.WaitUntil(() => kind.HasArrived)
+            .WaitForEvent(GameEvents.PLAYER_PACK_LOADED, () => EventManager.DispatchEvent(GameEvents.CLOSE_MINIGAME))
+            .WaitForEvent(GameEvents.PLAYER_PACK_UPDATED, kind.Release)
+            .AssertInStepWithServer();
     }
 
     [Theory]
