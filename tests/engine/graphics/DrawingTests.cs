@@ -173,6 +173,62 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_that_arrives_before_the_rest_is_kept_until_the_frame_that_shows_them_all()
+    {
+        using var started = new ManualResetEventSlim();
+        using var gate = new ManualResetEventSlim();
+        var cancellation = TestContext.Current.CancellationToken;
+        int paints = 0;
+        var late = Texture.Painted(1, 1, (canvas, _) =>
+        {
+            if (Interlocked.Increment(ref paints) > 1)
+            {
+                started.Set();
+                gate.Wait(cancellation);
+            }
+            canvas.DrawColor(SKColors.Blue);
+        });
+
+        // Larger than the whole cache and mostly off screen, so that frames drawing only the bar leave it out.
+        var large = Nodes.Box(null, -3640, -3640, 3705, 3705);
+        large.Add(new Image { Texture = Red });
+        var small = Nodes.Box(null, 0, 70, 30, 30);
+        small.Add(new Image { Texture = late });
+        var bar = Nodes.Box(null, 70, 10, 25, 10);
+        bar.BoundsChanges = true;
+        var fill = new Image { Texture = Red, FillMethod = FillMethod.FromLeft };
+        Nodes.Box(bar, 0, 0, 25, 10).Add(fill);
+        Assert.False(DrawAhead().Whole);
+        Assert.Equal((true, SKColors.Red), DrawAheadOnceArrived());
+
+        // At their new sizes the last rasters stand in while the exact ones are painted, so the frames meanwhile are
+        // whole and may be partial.
+        (large.SizeDelta, small.SizeDelta) = (new(3700, 3700), new(28, 28));
+        try
+        {
+            Assert.Equal((true, SKColors.Red), DrawAhead());
+            Assert.Equal((true, SKColors.Red), DrawAhead());
+            Assert.True(started.Wait(TimeSpan.FromSeconds(30), cancellation));
+            for (int frame = 1; frame <= 3; frame++)
+            {
+                fill.FillAmount = 1 - frame / 4f;
+                app.Step();
+                Assert.NotNull(app.App.Damage);
+                using var canvas = new SKCanvas(pixels);
+                canvas.ClipRect(app.App.Damage!.Value);
+                Assert.True(app.App.DrawAhead(canvas));
+            }
+        }
+        finally
+        {
+            gate.Set();
+        }
+
+        Assert.Equal((true, SKColors.Red), DrawAheadOnceArrived());
+        Assert.Equal(SKColors.Blue, At(15, 85));
+    }
+
+    [Fact]
     public void A_painter_that_fails_on_another_thread_is_run_on_the_main_one()
     {
         var green = Texture.Painted(1, 1, (canvas, _) => canvas.DrawColor(App.Current.Platform.Seed == 1 ? SKColors.Green : SKColors.Red));
