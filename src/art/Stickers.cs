@@ -15,12 +15,15 @@ public static class Stickers
     /// </summary>
     public static SKRect StickerArea => SKRect.Create(23.5f, 19, 108, 108);
 
+    /// <summary>The size of the lettered name, in the picture's units: a card at its own size shows it at 15 pixels.</summary>
+    public const float NameSize = 15.5f;
+
     /// <summary>A kind's picture, made to cover <see cref="CardGeometry.Picture"/>: the sticker over its name.</summary>
     public static void Kind(SKCanvas canvas, SKRect box, MaterialIconKind icon, FamilyPalette family, string name)
     {
         using var units = canvas.InUnits(box, design);
         Sticker(canvas, subject, icon, family);
-        canvas.Letter(name, new(Side / 2, 145), 15, Side - 12, family.Deep);
+        canvas.Letter(name, new(Side / 2, 145), NameSize, Side - 12, family.Deep);
     }
 
     /// <summary>The faint shape of a kind that has not been collected, in the place its sticker would take.</summary>

@@ -5,6 +5,8 @@ namespace Corvane.Tools;
 /// <summary>Drops, delays, garbles or refuses a share of a server's requests, or spoils one value of a reply.</summary>
 sealed class FaultInjector
 {
+    const double LeastDelay = 0.1, ShortDelay = 8, LongDelay = 70;
+
     static readonly string[] WrongShapes = ["", "{}", "[]", "null", "7"];
 
     static readonly string[] Refusals =
@@ -24,7 +26,13 @@ sealed class FaultInjector
         server.Received += Spoil;
     }
 
+    /// <summary>The longest a request or its reply is ever held back.</summary>
+    public static TimeSpan LongestDelay { get; } = TimeSpan.FromSeconds(LeastDelay + LongDelay);
+
     public int Percent { get; set; }
+
+    /// <summary>Whether a request or reply held back is still on its way.</summary>
+    public bool IsDelaying => server.IsDelaying;
 
     void Spoil(ServerRequest request)
     {
@@ -32,7 +40,7 @@ sealed class FaultInjector
             return;
 
         string path = request.Path, shape = random.Pick(WrongShapes), code = random.Pick(Refusals);
-        var delay = TimeSpan.FromSeconds(0.1 + (random.Next(8) == 0 ? 70 : 8) * random.NextDouble());
+        var delay = TimeSpan.FromSeconds(LeastDelay + (random.Next(8) == 0 ? LongDelay : ShortDelay) * random.NextDouble());
         var (what, _) = random.Next(14) switch
         {
             0 => ("dropped", server.DropNext(path)),
@@ -51,8 +59,11 @@ sealed class FaultInjector
 
     static bool IsApi(string path) => path.StartsWith("/api/", StringComparison.Ordinal);
 
-    /// <summary>Pictures and bundles are left whole: their bytes are no text to edit.</summary>
-    Interception? MutateNext(string path) => !IsApi(path) ? null : server.RewriteNext(path, reply =>
+    /// <summary>
+    /// Pictures and bundles are left whole: their bytes are no text to edit. So are failures and refusals, whose spoiling
+    /// would turn them into replies no server sends.
+    /// </summary>
+    Interception? MutateNext(string path) => !IsApi(path) ? null : server.SpoilNext(path, reply =>
     {
         var (mutated, what) = FieldMutation.Apply(reply, random);
         note($"({path}: {what ?? "nothing to spoil"})");

@@ -21,6 +21,7 @@ sealed partial class Monkey
     {
         Note("(goes home)");
         faults.Percent = 0;
+        AwaitDelayedReplies();
         Run(10);
         CheckPackScreen();
 
@@ -40,6 +41,17 @@ sealed partial class Monkey
 
         player.AssertInStepWithServer();
         throw WrongCards();
+    }
+
+    /// <summary>A screen still waiting on a reply held back on purpose is in no wrong state yet.</summary>
+    void AwaitDelayedReplies()
+    {
+        for (var waited = TimeSpan.Zero; faults.IsDelaying; waited += TimeSpan.FromSeconds(1))
+        {
+            if (waited > FaultInjector.LongestDelay)
+                throw new HarnessException($"A delayed reply is still out after {waited.TotalSeconds:0} s.");
+            Run(1);
+        }
     }
 
     /// <summary>

@@ -20,6 +20,12 @@ public sealed partial class Node
     /// <summary>A node whose size follows this one's content without a group between them, as a scroll view's may.</summary>
     public Node? MeasuredBy { get; set; }
 
+    /// <summary>
+    /// Grows each time this node's size may have changed, through its own content or a change below it in its groups;
+    /// so whoever measures it can tell whether the measure still holds.
+    /// </summary>
+    public int LayoutRevision { get; private set; }
+
     internal LayoutGroup? Group { get; private set; }
 
     internal bool NeedsArranging { get; set; }
@@ -36,6 +42,7 @@ public sealed partial class Node
     /// <summary>Says that the content's size may have changed. The layout follows before the frame is drawn.</summary>
     public void InvalidateLayout()
     {
+        LayoutRevision++;
         Horizontal.Forget();
         Vertical.Forget();
         MeasuredBy?.InvalidateLayout();

@@ -13,7 +13,16 @@ sealed record Announcement(long Id, string Text, string? Collection = null, int 
         (call.Game.IsQuiet(Quiet.Announcements) ? [] : Standing.Where(each => each.IsDue(call.Game, call.UserId)))
             .Concat(call.Game.Rigging.Announcements).Select(each => each.Describe()).ToList());
 
-    bool IsDue(Game game, long userId) => game.Users[userId].CreatedAt + AfterMinutes * Millis.Minute <= game.Now;
+    // The client gives notice of a retirement two days ahead of itself, so one who joins in those two days meets that
+    // notice at once; the standing ones then come a few minutes later, and never four dialogs at once.
+    const int MinutesBehindARetirementNotice = 3;
+
+    bool IsDue(Game game, long userId)
+    {
+        long joined = game.Users[userId].CreatedAt;
+        int after = AfterMinutes + (game.Catalogue.GivesRetirementNoticeAt(joined) ? MinutesBehindARetirementNotice : 0);
+        return joined + after * Millis.Minute <= game.Now;
+    }
 
     object Describe() => new
     {

@@ -5,6 +5,7 @@ sealed class Catalogue(Game game)
 {
     const string OldestClientVersion = "1.0.0";
     const int KindsPerPattern = 24;
+    const long RetirementNotice = 2 * Millis.Day;
 
     public IEnumerable<Collection> Active =>
         World.Collections.Where(collection => collection.IsOrdinary && !IsRetired(collection));
@@ -38,6 +39,10 @@ sealed class Catalogue(Game game)
         : game.FoundedAt + (long?)(collection.RetiresAfterHours * (game.IsQuiet(Quiet.Announcements) ? Millis.Day : Millis.Hour));
 
     public bool IsRetired(Collection collection) => RetiresAt(collection) < game.Now;
+
+    /// <summary>Whether the client, at this time, announces of itself a collection that retires within two days.</summary>
+    public bool GivesRetirementNoticeAt(long time) => World.Collections
+        .Any(collection => RetiresAt(collection) is { } retires && retires >= time && retires - time < RetirementNotice);
 
     /// <summary>
     /// The client skips a recipe whose product it lacks, and does not ask again for a kind that came along with another.

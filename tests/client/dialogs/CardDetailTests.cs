@@ -156,7 +156,7 @@ public class CardDetailTests
     static IEnumerable<string> Actions(CardDetailDialogView view) =>
         view.actionButtonRoot.GetAllInChildren<Label>().Select(label => label.Text);
 
-    static HeadlessPlayer WithVaultedCopies(out List<VaultItem> copies)
+    internal static HeadlessPlayer WithVaultedCopies(out List<VaultItem> copies)
     {
         var player = HeadlessPlayer.SignedIn(arrange: server => server.Player.AddToVault(
             "Lighthouse", new("Lighthouse") { Foil = true }, new("Lighthouse") { Premium = true }));
@@ -166,7 +166,7 @@ public class CardDetailTests
         return player.WaitUntil(() => loaded.Count == 3);
     }
 
-    static CardDetailDialogView ShowVaulted(HeadlessPlayer player, VaultItem shown, List<VaultItem>? copies)
+    internal static CardDetailDialogView ShowVaulted(HeadlessPlayer player, VaultItem shown, List<VaultItem>? copies)
     {
         DialogManager.Builder.BuildCardDetailDialog(
             GameData.ToProtoCard(shown)!, GameMode.vault, copies, Player.Instance, true, true).Queue();
@@ -182,10 +182,17 @@ public class CardDetailTests
         return GameData.ToProtoCard(market.Pack!.Items.Find(matches)!)!;
     }
 
-    /// <summary>What the mode hides takes no room: the column of details has little more height than it fills.</summary>
+    /// <summary>
+    /// What the mode hides takes no room: the details leave no band between the last of them and the buttons, and the
+    /// column of details has no height that they do not fill.
+    /// </summary>
     static void AssertNoBand(CardDetailDialogView view)
     {
         var details = view.cardInfo.Parent!;
-        Assert.InRange(details.Height - details.Measure(Axis.Vertical).Preferred, 0, 64);
+        var (blocks, buttons) = (details.Children.Where(block => block.ActiveSelf).ToList(), view.errorText.Node.Parent!);
+        float lowestAbove = blocks.Where(block => block != buttons).Min(block => block.WorldRect.YMin);
+        float firstButton = buttons.Children.Where(item => item.ActiveSelf && item.Height > 0).Max(item => item.WorldRect.YMax);
+        Assert.InRange(lowestAbove - firstButton, 0, 16);
+        Assert.InRange(details.Height - details.Measure(Axis.Vertical).Preferred, 0, 4);
     }
 }

@@ -57,7 +57,7 @@ public class CreditsDialogTests
             held.Release();
         else
             held.Fail();
-        player.Wait(0.5f).CloseDialog();
+        player.WaitUntil(() => bought ? Balances == (500, 15) : NetworkErrorManager.CurrentDialog is not null).CloseDialog();
         if (!bought)
             player.DismissError();
         player.WaitForNoDialog();

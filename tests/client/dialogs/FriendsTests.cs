@@ -18,7 +18,8 @@ public class FriendsTests
         AssertRows(player, "Trusted", "Odile", "Following", "Cleo", "Wren", "Blocked", "Bram");
         player.Look("friends");
 
-        AssertRows(Filter(player, "Group 2"), "Trusted (none)", "Following", "Wren", "Blocked", "Bram");
+        AssertRows(
+            Filter(player, "Group 2").Look("friends-empty-section"), "Trusted (none)", "Following", "Wren", "Blocked", "Bram");
         AssertRows(Filter(player, "Group 1"), "Trusted (none)", "Following (none)", "Blocked (none)");
         AssertRows(Filter(player, "Followers"), "Odile", "Pim", "Moss");
     }
@@ -32,7 +33,8 @@ public class FriendsTests
 
         player.Server.ClearRequests();
         Search(player, $" {player.Server["Wren"].Id} ").Step();
-        Assert.Equal(2, list.selectIndex);
+        // Below the empty trusted section, the line that says so, and the following header.
+        Assert.Equal(3, list.selectIndex);
         Search(player, "Cleo").WaitForDialog<ViewProfileDialogView>().CloseDialog();
         Assert.Equal(-1, list.selectIndex);
         foreach (var text in new[] { "!!!", ".." })
@@ -232,12 +234,16 @@ public class FriendsTests
         return profile;
     }
 
-    /// <summary>A header that says its section is empty reads "(none)" after its name.</summary>
+    /// <summary>A header followed by the line that says its section is empty reads "(none)" after its name.</summary>
     static void AssertRows(HeadlessPlayer player, params string[] expected) => Assert.Equal(expected,
-        player.Wait(0.2f).Find<ManageFriendsAdapter>().Scroll.Content.Children.OrderByDescending(row => row.LocalPosition.Y)
-            .Select(Read));
+        Read(player.Wait(0.2f).Find<ManageFriendsAdapter>().Scroll.Content.Children.OrderByDescending(row => row.LocalPosition.Y)));
 
-    static string Read(Node row) => row.Get<ListHeader>() is { } header
-        ? header.text.Text + (header.note.Node.ActiveSelf && header.note.Text.Length > 0 ? " (none)" : "")
-        : row.Get<FriendListItem>()!.nameText.Text;
+    static IEnumerable<string> Read(IEnumerable<Node> rows) => rows.Aggregate(new List<string>(), (read, row) =>
+    {
+        if (row.Get<GenericListItem>() is { } line)
+            read[^1] += line.text.Text == UIText.Of("users-empty") ? " (none)" : $" ({line.text.Text})";
+        else
+            read.Add(row.Get<ListHeader>()?.text.Text ?? row.Get<FriendListItem>()!.nameText.Text);
+        return read;
+    });
 }

@@ -22,6 +22,8 @@ public class PendingTradesTests
         reply.Release();
         player.WaitFor("You have not offered any trades.").Click(Rows(player)[0].acceptButton);
         player.WaitFor("Nobody has offered you a trade.").Wait(1).Look("pending-trades-none").AssertInStepWithServer();
+        var list = player.Find<PendingTradeDialogView>().adapter.Scroll;
+        Assert.InRange(list.Viewport.Height - list.Content.Height, 0, 1);
         Assert.Equal(2, player.Server.RequestsTo(ResolvePath).Count);
         Assert.DoesNotContain("Herring", player.Server.Player.Pack);
     }

@@ -34,7 +34,7 @@ public sealed class SignInNewsTests
     }
 
     [Fact]
-    public void Closing_all_dialogs_gives_up_on_the_awards_and_announcements_but_not_on_the_daily_reward()
+    public void Closing_all_dialogs_gives_up_on_the_awards_but_keeps_the_unshown_announcements_and_the_daily_reward()
     {
         using var player = HeadlessPlayer.SignedIn(quiet: Quiet.All & ~Quiet.DailyReward, arrange: server =>
         {
@@ -48,7 +48,8 @@ public sealed class SignInNewsTests
         DialogManager.Instance!.CloseAllDialogs();
 
         player.Wait(NotificationManager.DELAY).WaitForDialog<DailyRewardDialogView>().Click("Collect").WaitForNoDialog();
-        player.Wait(AnnouncementManager.DELAY).WaitFor("Older news").Click("OK").WaitForNoDialog();
+        player.Wait(AnnouncementManager.DELAY).WaitFor("Newer news").Click("OK");
+        player.WaitFor("Older news").Click("OK").WaitForNoDialog();
         Assert.Equal(2, player.Server.Player.UnclaimedAwards);
     }
 

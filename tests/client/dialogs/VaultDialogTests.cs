@@ -69,6 +69,13 @@ public class VaultDialogTests
 
         player.WaitFor("This vault could not be fetched.").Look($"vault-{dialog}-failed");
         Assert.DoesNotContain(player.FindAll<Image>(), image => image.Node.Parent?.Name == "Spinner");
+        if (dialog == "preview")
+        {
+            var preview = player.Find<VaultPreviewDialogView>();
+            player.Click("Try again").WaitUntil(() => preview.vaultPreviewComponent.Node.ActiveSelf);
+            Assert.False(preview.failureNotice.ActiveSelf);
+        }
+
         player.CloseDialog().DismissError();
     }
 

@@ -37,8 +37,22 @@ public sealed class TestServerTests : IDisposable
         Assert.Equal(("200 1.0.0", "200 1.0.0"), (Outcome(held), Outcome(delayed)));
     }
 
-    Task<HttpResponseMessage> Send() => new HttpMessageInvoker(server, disposeHandler: false)
-        .SendAsync(new HttpRequestMessage(HttpMethod.Get, TestServer.Address + Path), CancellationToken.None);
+    [Theory]
+    [InlineData("/api/collections", true)]
+    [InlineData("/api/user/42", false)]
+    [InlineData("/api/nowhere", false)]
+    [InlineData(Path, false)]
+    public void Only_a_success_in_json_that_is_no_refusal_is_spoiled(string path, bool spoiled)
+    {
+        var whole = Outcome(Send(path));
+
+        server.SpoilNext(path, _ => "spoiled");
+
+        Assert.Equal(spoiled ? "200 spoiled" : whole, Outcome(Send(path)));
+    }
+
+    Task<HttpResponseMessage> Send(string path = Path) => new HttpMessageInvoker(server, disposeHandler: false)
+        .SendAsync(new HttpRequestMessage(HttpMethod.Get, TestServer.Address + path), CancellationToken.None);
 
     static string Outcome(Task<HttpResponseMessage> sent) => sent.IsCompletedSuccessfully
         ? $"{(int)sent.Result.StatusCode} {new StreamReader(sent.Result.Content.ReadAsStream()).ReadToEnd()}"

@@ -25,8 +25,9 @@ public class CardActionTests
         Press(Open(player, "Herring"), "make").WaitForNoDialog().ClickPackCards("Day Sailer");
         Assert.False(player.Bar.button.Interactable);
         player.ClickPackCards("Ship's Wheel").Confirm().WaitForDialog<MakeDialogView>().WaitForNoDialog().Wait(0.3f);
-        var madeFlight = CardAnimatorService.Instance.overDialogs!.GetAllInChildren<CorvaneCard>();
+        var madeFlight = CardAnimatorService.Container.GetAllInChildren<CorvaneCard>();
         Assert.Equal("Lighthouse", Assert.Single(madeFlight).kind.Name);
+        Assert.Empty(CardAnimatorService.Instance.overDialogs!.Children);
         player.WaitForPack([.. FiveOfAFamily, "Lighthouse", "Padlock"]).Wait(0.5f);
 
         Use(player, "Padlock").ClickPackCards("Lighthouse").Confirm().WaitForPack([.. FiveOfAFamily, "Lighthouse"]);
@@ -193,7 +194,9 @@ public class CardActionTests
 
         Press(Open(player, "Tulip"), "auction").WaitFor("no more than 5 auctions").CloseDialog().WaitForNoDialog();
         Press(Open(player, "Dolphin"), "auction-delist").WaitForDialog<ConfirmationDialogView>(out var question)
-            .Click(question.acceptButton).WaitForNoDialog().Wait(0.3f);
+            .Look("auction-delist-question");
+        Assert.Equal(ButtonSkin.Danger, player.AcceptSkin());
+        player.Click(question.acceptButton).WaitForNoDialog().Wait(0.3f);
 
         Assert.Equal(0u, player.PackCard("Dolphin").item!.AuctionID);
         Assert.Equal(4, player.ReloadPack().PackCards.Count(card => card.item!.AuctionID != 0));

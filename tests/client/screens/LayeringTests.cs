@@ -34,6 +34,47 @@ public sealed class LayeringTests
         player.Click("OK").WaitForPack("Herring", "Snail");
     }
 
+    [Fact]
+    public void A_card_that_flies_from_a_closed_dialog_to_the_pack_passes_under_the_next_dialog()
+    {
+        using var player = With(Recipe);
+
+        player.Begin("make").ClickPackCards(Recipe).Confirm().WaitForDialog<MakeDialogView>().WaitForNoDialog();
+        var made = player.Find<CorvaneCard>(card => card.kind?.Name == "Lighthouse" && IsFlying(card.Node));
+        DialogManager.Builder.BuildConfirmationDialogCenteredButton("Hold on.", () => { }, "OK").Show();
+        var dialog = player.Find<ConfirmationDialogView>().Node;
+        player.Wait(0.1f).Shoot("dialog-after-make");
+
+        Assert.True(IsDrawnUnder(made.Node, dialog));
+        player.Click("OK").WaitForPack("Lighthouse");
+    }
+
+    [Fact]
+    public void In_a_narrow_window_news_of_three_lines_covers_no_button_of_a_tall_dialog()
+    {
+        using var player = CardDetailTests.WithVaultedCopies(out var copies).Resize(608, 840);
+        var panel = CardDetailTests.ShowVaulted(player, copies[0], copies).layout;
+        uint me = Player.Instance.UserID;
+        PopupController.Instance!.ShowPopup(new(new ActivityDTO
+        {
+            event_type = "MESSAGE_PRIVATE",
+            user_1_id = me,
+            user_2_id = 1,
+            created_at = DateTimeHelper.GetServerTimestamp(Time.LocalNow),
+            transaction = new MessageTransactionDTO
+            {
+                user_1_name = "Someone with a name as long as a sentence, or two",
+                user_2_name = "Me",
+            },
+        }, me, me));
+        var news = player.Wait(0.2f).Shoot("narrow-news-over-dialog").Find<RecentActivityPopup>().Node.WorldRect;
+
+        Assert.DoesNotContain(panel.GetAllInChildren<Button>(), button => button.Node.WorldRect.Overlaps(news));
+    }
+
+    static bool IsFlying(Node card) =>
+        card.Parent == CardAnimatorService.Container || card.Parent == CardAnimatorService.Instance.overDialogs;
+
     static List<Node> PathTo(Node node)
     {
         List<Node> path = [];

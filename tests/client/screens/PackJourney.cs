@@ -26,6 +26,10 @@ static class PackJourney
             Player.Instance.LoadPack();
             return player.Wait(0.3f);
         }
+
+        /// <summary>Reloads the pack and waits until the reloaded pack is the player's.</summary>
+        public HeadlessPlayer ReloadPackFully() =>
+            player.WaitForEvent(GameEvents.PLAYER_PACK_LOADED, Player.Instance.LoadPack);
     }
 
     public static HeadlessPlayer With(params string[] cards) => HeadlessPlayer.SignedIn([.. cards]).WaitForPack(cards);

@@ -132,11 +132,13 @@ public class PackScreenTests
     {
         using var player = HeadlessPlayer.SignedIn(["Herring"], server => server.FailNext("/api/pack/"));
 
-        var stats = player.Find<TopBarController>().statsViews;
+        var (stats, actions) = (player.Find<TopBarController>().statsViews, player.Find<PackView>().packActions);
         player.DismissError().Look("pack-failed");
         Assert.All(stats, pill => Assert.False(pill.Node.ActiveSelf));
-        player.Begin("vault").Click("Try again").WaitForPack("Herring");
+        Assert.All(actions, button => Assert.False(button.Interactable));
+        player.Click("Try again").WaitForPack("Herring");
         Assert.All(stats, pill => Assert.True(pill.Node.ActiveSelf && pill.SlotText.Text.Length > 0));
+        Assert.All(actions, button => Assert.True(button.Interactable));
 
         player.Server.DropNext("/api/pack/");
         player.ReloadPack().DismissError().WaitForPack("Herring");

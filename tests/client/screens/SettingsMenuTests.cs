@@ -91,6 +91,19 @@ public sealed class SettingsMenuTests
     }
 
     [Fact]
+    public void Balances_already_shown_are_rewritten_in_the_new_language()
+    {
+        using var player = HeadlessPlayer.SignedIn(arrange: server => (server.Player.Credits, server.Player.Tickets) = (2500, 1200));
+        var bar = player.Find<TopBarView>();
+        Assert.Equal(("2,500", "1,200"), (bar.creditsText.Text, bar.ticketsText.Text));
+
+        player.Choose("settings-title").WaitForDialog<SettingsDialogView>().Click("English").Click("Français");
+        player.Click("Done").WaitFor("Marchés");
+
+        Assert.Equal(("2\u202F500", "1\u202F200"), (bar.creditsText.Text, bar.ticketsText.Text));
+    }
+
+    [Fact]
     public void Closing_without_a_change_saves_the_same_options_once()
     {
         var stored = Json.Write(

@@ -21,7 +21,7 @@ public class ShellTests
 
         player.Resize(608, 1080);
         foreach (var mode in modes)
-            player.ClickNamed("nav-open").Shoot("navigation-list").ClickNamed($"nav-{mode}");
+            player.ClickNamed("nav-open").Shoot($"navigation-list-{mode}").ClickNamed($"nav-{mode}");
 
         Assert.Equal(modes.Concat(modes).Cast<object>(), heard);
         Assert.Empty(player.FindAll<ModeSelectionListComponent>());

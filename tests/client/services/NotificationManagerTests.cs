@@ -171,6 +171,23 @@ public sealed class NotificationManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_listener_of_the_first_poll_that_trips_leaves_the_sign_in_to_go_on_once()
+    {
+        var firstShown = app.Record(GameEvents.FIRST_NOTIFICATIONS_SHOWN);
+        EventManager.AddEventListener(GameEvents.FIRST_NOTIFICATIONS_SHOWN, _ => throw new InvalidOperationException("The listener tripped."));
+        app.Server.Reply(Notifications, "{}");
+
+        var faults = app.CollectExceptions(() =>
+        {
+            app.SignIn();
+            Poll(Steals(1));
+        });
+
+        Assert.Equal("The listener tripped.", Assert.Single(faults).Message);
+        Assert.Equal((1, 1, 1), (firstShown.Count, awardsClaimed.Count, app.Count(Pack)));
+    }
+
+    [Fact]
     public void Award_data_is_told_apart_by_the_keys_present()
     {
         static AwardEventNotificationDataDTO Read(string json) => Json.Read<AwardEventNotificationDataDTO>(json);

@@ -21,10 +21,17 @@ public class FirstLaunchTests
         Assert.Null(again.TopDialog);
     }
 
-    [Fact]
-    public void A_newcomer_meets_no_more_than_three_dialogs_at_once_and_the_rest_while_playing()
+    // The first newcomer joins as the world is founded; a later one joins when a collection is about to retire, whose
+    // notice the game gives of itself, or once it has retired.
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(5, 6)]
+    [InlineData(30, 6)]
+    [InlineData(50, 5)]
+    public void A_newcomer_meets_no_more_than_three_dialogs_at_once_and_the_rest_while_playing(int hoursIntoTheWorld, int dialogs)
     {
-        using var player = HeadlessPlayer.Launch(quiet: Server.Quiet.ComputerPlayers | Server.Quiet.Luck);
+        using var player = HeadlessPlayer.Launch(
+            server => server.Clock.Advance(TimeSpan.FromHours(hoursIntoTheWorld)), Server.Quiet.ComputerPlayers | Server.Quiet.Luck);
         player.WaitFor("privacy policy").Click("Accept").WaitFor("Play as a guest").Click("Play as a guest")
             .WaitForMainScene(adviseGuest: true);
         var start = player.Clock.GetUtcNow();
@@ -40,7 +47,7 @@ public class FirstLaunchTests
 
         var atOnce = met.Where(each => each.At < TimeSpan.FromMinutes(1)).Select(each => each.Dialog).ToList();
         Assert.True(atOnce.Count <= 3, string.Join(", ", atOnce));
-        Assert.Equal(6, met.Count);
+        Assert.True(met.Count == dialogs, string.Join(", ", met));
     }
 
     [Fact]

@@ -74,4 +74,15 @@ public sealed class HeadlessPlayerTests : IDisposable
         Assert.Equal(1536, SKBitmap.DecodeBounds(Path.Combine(folder.Path, "good-wide.png")).Width);
         Assert.Equal(608, SKBitmap.DecodeBounds(Path.Combine(folder.Path, "good-narrow.png")).Width);
     }
+
+    // A look saves "name-wide" and "name-narrow"; a shot of the same file would replace one of them unseen.
+    [Fact]
+    public void A_picture_name_taken_by_a_look_or_a_shot_fails_the_next_one()
+    {
+        player.Look("taken").Shoot("shot-once");
+
+        Assert.Contains("\"taken-wide.png\"", Assert.Throws<HarnessException>(() => player.Shoot("taken-wide")).Message);
+        Assert.Throws<HarnessException>(() => player.Look("taken"));
+        Assert.Throws<HarnessException>(() => player.Shoot("shot-once"));
+    }
 }

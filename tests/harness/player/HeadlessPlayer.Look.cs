@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 using SkiaSharp;
 
 namespace Corvane.Harness;
@@ -7,10 +8,13 @@ public partial class HeadlessPlayer
 {
     const float SecondsToSettle = 0.5f;
 
-    static readonly ConcurrentDictionary<string, byte> LookNames = new();
+    static readonly ConcurrentDictionary<string, byte> PictureNames = new();
 
-    /// <summary>Where <see cref="Look"/> saves its pictures; without a folder it draws nothing.</summary>
-    public string? ShotsFolder { get; set; } = Environment.GetEnvironmentVariable("CORVANE_SHOTS");
+    /// <summary>
+    /// Where <see cref="Look"/> and <see cref="Shoot"/> save their pictures; without a folder they draw nothing. Each test
+    /// assembly has a folder of its own under CORVANE_SHOTS, so that no two of them write one picture.
+    /// </summary>
+    public string? ShotsFolder { get; set; } = DefaultShotsFolder();
 
     /// <summary>
     /// Lays the screen out wide and narrow, and fails on whatever <see cref="ScreenInspector"/> finds in either.
@@ -18,8 +22,6 @@ public partial class HeadlessPlayer
     /// </summary>
     public HeadlessPlayer Look(string name)
     {
-        if (!LookNames.TryAdd(name, 0))
-            throw new HarnessException($"Another look is already called \"{name}\", and one picture would hide the other.");
         App.MakeCurrent();
         var (width, height) = (App.ScreenWidth, App.ScreenHeight);
         Vector2? pointer = Input.Hovered is null ? null : Input.PointerPosition;
@@ -34,9 +36,15 @@ public partial class HeadlessPlayer
         return problems.Count == 0 ? this : throw new HarnessException(string.Join('\n', problems));
     }
 
-    /// <summary>Saves the screen as it is now, if there is a <see cref="ShotsFolder"/>.</summary>
+    /// <summary>
+    /// Saves the screen as it is now, if there is a <see cref="ShotsFolder"/>. A name taken before fails, with or
+    /// without a folder, since one picture would hide the other.
+    /// </summary>
     public HeadlessPlayer Shoot(string name)
     {
+        string file = name + ".png";
+        if (!PictureNames.TryAdd(file, 0))
+            throw new HarnessException($"Another picture is already called \"{file}\", and one would hide the other.");
         if (string.IsNullOrEmpty(ShotsFolder))
             return this;
 
@@ -44,8 +52,18 @@ public partial class HeadlessPlayer
         Directory.CreateDirectory(ShotsFolder);
         using var picture = Screen.Snapshot();
         using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(ShotsFolder, name + ".png"), png.ToArray());
+        File.WriteAllBytes(Path.Combine(ShotsFolder, file), png.ToArray());
         return this;
+    }
+
+    /// <summary>CORVANE_SHOTS, then the test assembly's own part of its name: "client" for Corvane.Client.Tests.</summary>
+    static string? DefaultShotsFolder()
+    {
+        if (Environment.GetEnvironmentVariable("CORVANE_SHOTS") is not { Length: > 0 } root)
+            return null;
+        string assembly = Assembly.GetEntryAssembly()?.GetName().Name ?? "tests";
+        string part = assembly.Replace("Corvane.", "").Replace(".Tests", "").ToLowerInvariant();
+        return Path.Combine(root, part);
     }
 
     List<string> Inspect(string name, int width, int height)

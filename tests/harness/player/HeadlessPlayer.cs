@@ -50,6 +50,23 @@ public partial class HeadlessPlayer(Func<Platform, Platform>? configure = null, 
         Func<bool> condition, float maxSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         StepUntil(condition, maxSeconds) ? this : throw Failure($"Still waiting after {maxSeconds} s for {what}.");
 
+    /// <summary>Does what <paramref name="cause"/> does, and waits until the event has been raised since.</summary>
+    public HeadlessPlayer WaitForEvent(string name, Action cause)
+    {
+        var raised = false;
+        Action<object?> hear = _ => raised = true;
+        EventManager.AddEventListener(name, hear);
+        try
+        {
+            cause();
+            return WaitUntil(() => raised, Patience, $"{name} to be raised");
+        }
+        finally
+        {
+            EventManager.RemoveEventListener(name, hear);
+        }
+    }
+
     public HeadlessPlayer Wait(float seconds)
     {
         Run(seconds);

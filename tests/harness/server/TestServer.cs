@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Corvane.Server;
 using Microsoft.Extensions.Time.Testing;
 
@@ -21,6 +23,7 @@ public sealed class TestServer : HttpMessageHandler
     readonly List<Interception> interceptions = [];
     readonly List<Exception> faults = [];
     readonly List<ITimer> timers = [];
+    int delaying;
 
     /// <summary>Pictures are tiny placeholders, unless real ones are asked for or CORVANE_SHOTS is set.</summary>
     /// <param name="dataFolder">Where the world is kept; without one it lives in memory.</param>
@@ -82,11 +85,33 @@ public sealed class TestServer : HttpMessageHandler
         Intercept(path, _ => Task.FromResult(ServerReply.Text(body) with { Status = (int)status }));
 
     /// <summary>The next request is played out, and its reply edited on the way back. The status stays the server's.</summary>
-    public Interception RewriteNext(string path, Func<string, string> edit) => Intercept(path, request =>
+    /// <param name="onlySuccess">Leaves a reply of an error status as it stands.</param>
+    public Interception RewriteNext(string path, Func<string, string> edit, bool onlySuccess = false) => Intercept(path, request =>
     {
         var reply = Play(request);
+        if (onlySuccess && reply.Status is < 200 or >= 300)
+            return Task.FromResult(reply);
         return Task.FromResult(reply with { Body = Encoding.UTF8.GetBytes(edit(Encoding.UTF8.GetString(reply.Body))) });
     });
+
+    /// <summary>
+    /// The next request is played out; when its reply is a success in JSON and no refusal (a refusal also comes as a success,
+    /// with a top-level "error"), it is edited on the way back. Any other reply passes as the server wrote it.
+    /// </summary>
+    public Interception SpoilNext(string path, Func<string, string> edit) => RewriteNext(path, reply =>
+        IsSpoilable(reply) ? edit(reply) : reply, onlySuccess: true);
+
+    static bool IsSpoilable(string reply)
+    {
+        try
+        {
+            return JsonNode.Parse(reply) is not JsonObject record || !record.ContainsKey("error");
+        }
+        catch (Exception failure) when (failure is JsonException or ArgumentException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>The next request waits, without reaching the game, until the test lets it go.</summary>
     public HeldRequest HoldNext(string path)
@@ -96,12 +121,25 @@ public sealed class TestServer : HttpMessageHandler
         return held;
     }
 
+    /// <summary>The next request is played at once; its reply, stale by then, waits until the test lets it go.</summary>
+    public HeldRequest HoldNextReply(string path)
+    {
+        ServerReply? played = null;
+        var held = new HeldRequest(_ => played!);
+        Intercept(path, request =>
+        {
+            played = Play(request);
+            return held.Hold(request);
+        });
+        return held;
+    }
+
     /// <summary>The next request reaches the game once the clock has moved on by <paramref name="delay"/>.</summary>
     public Interception DelayNext(string path, TimeSpan delay) => Intercept(path, request =>
     {
         var held = new HeldRequest(Play);
         var reply = held.Hold(request);
-        timers.Add(Clock.CreateTimer(_ => held.Release(), null, delay, Timeout.InfiniteTimeSpan));
+        After(delay, held.Release);
         return reply;
     });
 
@@ -109,9 +147,22 @@ public sealed class TestServer : HttpMessageHandler
     public Interception DelayNextReply(string path, TimeSpan delay) => Intercept(path, request =>
     {
         var (reply, late) = (Play(request), new TaskCompletionSource<ServerReply>());
-        timers.Add(Clock.CreateTimer(_ => late.SetResult(reply), null, delay, Timeout.InfiniteTimeSpan));
+        After(delay, () => late.SetResult(reply));
         return late.Task;
     });
+
+    /// <summary>Whether a request or reply delayed on purpose is still on its way.</summary>
+    public bool IsDelaying => Volatile.Read(ref delaying) > 0;
+
+    void After(TimeSpan delay, Action action)
+    {
+        Interlocked.Increment(ref delaying);
+        timers.Add(Clock.CreateTimer(_ =>
+        {
+            Interlocked.Decrement(ref delaying);
+            action();
+        }, null, delay, Timeout.InfiniteTimeSpan));
+    }
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage message, CancellationToken cancellationToken)
     {

@@ -12,8 +12,10 @@ public class GalleryTests : ServerTest
         var reply = Server.Handle(new ServerRequest("GET", $"{path}?v=1", []));
         using var bitmap = SKBitmap.Decode(reply.Body);
         Assert.True(bitmap.GetPixelSpan().ContainsAnyExcept((byte)0));
-        if (Environment.GetEnvironmentVariable("CORVANE_SHOTS") is { Length: > 0 } folder)
+        // Beside the folders of the other test assemblies, so that no picture hides another.
+        if (Environment.GetEnvironmentVariable("CORVANE_SHOTS") is { Length: > 0 } root)
         {
+            string folder = Path.Combine(root, "server");
             Directory.CreateDirectory(folder);
             File.WriteAllBytes(Path.Combine(folder, $"asset{path.Replace('/', '-')}.png"), reply.Body);
         }

@@ -33,16 +33,20 @@ public class TextBundleTests
         .Where(entry => !Regex.IsMatch(entry.Texts[language], translation, RegexOptions.IgnoreCase))
         .Select(entry => $"{entry.File}: {entry.Key}"));
 
-    // "Guardar" and "Déposer" alone read as any saving or putting down; the place's own name says where the cards go.
+    // "Guardar" and "Déposer" alone read as any saving or putting down; the place's own name says where the cards go,
+    // in a label that opens with the vault and in any text that vaults with the bare verb.
     [Fact]
-    public void Every_label_that_opens_with_vault_names_the_vault()
+    public void Every_label_that_vaults_names_the_vault()
     {
         var place = Entries.Single(entry => entry.Key == "nav-vault").Texts;
+        var verb = new Dictionary<string, string> { ["es"] = "guard", ["fr"] = "dépos" };
         AssertNone(
             from entry in Entries
-            where Regex.IsMatch(entry.Texts["en"], @"^Vault\b")
-            from language in new[] { "es", "fr" }
-            where !entry.Texts[language].Contains(place[language], StringComparison.InvariantCultureIgnoreCase)
+            where Regex.IsMatch(entry.Texts["en"], @"\bvault", RegexOptions.IgnoreCase)
+            from language in verb.Keys
+            let text = entry.Texts[language]
+            where Regex.IsMatch(entry.Texts["en"], @"^Vault\b") || text.Contains(verb[language], StringComparison.InvariantCultureIgnoreCase)
+            where !text.Contains(place[language], StringComparison.InvariantCultureIgnoreCase)
             select $"{entry.File}: {entry.Key} in {language} lacks \"{place[language]}\"");
     }
 

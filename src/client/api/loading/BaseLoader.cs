@@ -23,6 +23,9 @@ public abstract class BaseLoader
     /// </summary>
     public static void DropPendingReplies() => currentSignIn.Value++;
 
+    /// <summary>Changes whenever pending replies are dropped: what was asked for under another number gets no answer.</summary>
+    public static int SignIn => currentSignIn.Value;
+
     public void OnResult(RemoteAPIResult result)
     {
         if (signIn != currentSignIn.Value)

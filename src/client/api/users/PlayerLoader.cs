@@ -12,6 +12,6 @@ public sealed class PlayerLoader(uint userID, Action<PlayerDTO>? callback, Actio
         // The player takes on the record's identifier: one of another user, or of none, would send every later request
         // to the wrong account.
         var account = Read<PlayerDTO>(result);
-        Complete(account.id == userID ? account : throw new FormatException($"The account is of user {account.id}."));
+        Complete(account.id != 0 && account.id == userID ? account : throw new FormatException($"The account is of user {account.id}."));
     }
 }

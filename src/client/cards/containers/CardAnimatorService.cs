@@ -2,7 +2,8 @@ namespace Corvane.Client.Cards;
 
 /// <summary>
 /// Flies cards in a layer over the screens and under the dialogs, and flights that begin or end in a dialog in a layer
-/// over the dialogs. Both cover the screen alike, and points count from their centre: see <see cref="PointOf"/>.
+/// over the dialogs, until no open dialog holds either end: then the card goes back under them, so that it never covers
+/// a later dialog. Both layers cover the screen alike, and points count from their centre: see <see cref="PointOf"/>.
 /// A card always leaves from where it is, whatever start a caller names.
 /// </summary>
 public sealed class CardAnimatorService : Component
@@ -28,6 +29,9 @@ public sealed class CardAnimatorService : Component
     public Node? dialogs { get; init; }
 
     public static CardAnimatorService Instance => instance.Value!;
+
+    // The dialogs that hold either end of each flight over them.
+    readonly Dictionary<Node, Node[]> heldBy = [];
 
     public static Node Container => Instance.container;
 
@@ -121,14 +125,47 @@ public sealed class CardAnimatorService : Component
 
     protected override void OnCreated() => instance.Value = this;
 
+    protected override void OnLateFrame()
+    {
+        if (heldBy.Count == 0)
+            return;
+        foreach (var (card, holders) in heldBy.ToList())
+        {
+            if (card.IsDestroyed || card.Parent != overDialogs)
+                heldBy.Remove(card);
+            else if (holders.All(dialog => dialog.IsDestroyed))
+            {
+                heldBy.Remove(card);
+                card.SetParent(container, keepWorld: true);
+            }
+        }
+    }
+
     static void TakeOff(Node card, Node? target)
     {
-        bool overDialogs = Instance.IsInDialog(card) || (target is not null && Instance.IsInDialog(target));
-        card.SetParent(overDialogs ? Instance.overDialogs ?? Container : Container, keepWorld: true);
+        var service = Instance;
+        Node[] holders = [.. service.HoldersOf(card), .. target is null ? [] : service.HoldersOf(target)];
+        holders = [.. holders.Distinct().Where(dialog => !dialog.IsDestroyed)];
+        bool over = holders.Length > 0 && service.overDialogs is not null;
+        card.SetParent(over ? service.overDialogs! : service.container, keepWorld: true);
+        if (over)
+            service.heldBy[card] = holders;
+        else
+            service.heldBy.Remove(card);
         Tween.CancelAll(card);
     }
 
-    // A card that flies over the dialogs already stays over them.
-    bool IsInDialog(Node node) =>
-        (dialogs is not null && node.IsWithin(dialogs)) || (overDialogs is not null && node.IsWithin(overDialogs));
+    // A card that already flies over the dialogs is held by the dialogs that held its last flight.
+    Node[] HoldersOf(Node node)
+    {
+        if (overDialogs is not null && node.IsWithin(overDialogs))
+            return node.Parent == overDialogs && heldBy.TryGetValue(node, out var holders) ? holders : [];
+        for (Node? step = node; dialogs is not null && step is not null; step = step.Parent)
+        {
+            if (step.Parent == dialogs)
+                return [step];
+        }
+
+        return [];
+    }
 }

@@ -8,6 +8,9 @@ public class CorvaneCard : BaseCard
 {
     public const string UnknownPicture = "large-unknown";
 
+    /// <summary>In pixels: no name a player must read is drawn smaller.</summary>
+    const float SmallestReadableText = 15;
+
     public static readonly ImmutableArray<string> familyNames =
     [
         "null", "blueberry", "lime", "banana", "mandarin", "chocolate", "cherry", "cotton_candy", "lavender",
@@ -21,6 +24,10 @@ public class CorvaneCard : BaseCard
 
     public Image cardFrontSprite = null!;
     public Image cardIcon = null!;
+
+    /// <summary>Holds <see cref="cardIcon"/>, and cuts the lettered name away where <see cref="nameLabel"/> writes it.</summary>
+    public Node pictureCrop = null!;
+    public Label nameLabel = null!;
     public Image collectionIcon = null!;
     public Image decalIcon = null!;
     public Image[] badgeObjects = [];
@@ -126,6 +133,22 @@ public class CorvaneCard : BaseCard
             MakeSpriteRequest(kind.Silhouette, cardIcon, kind.SilhouetteURL);
         else
             MakeSpriteRequest(kind.Image, cardIcon, kind.ImageURL);
+    }
+
+    /// <summary>
+    /// Where the card is drawn at <paramref name="scale"/> of its size and the name lettered in its picture would be
+    /// smaller than a player can read, cuts the picture to its sticker and writes the name under it at a size that reads.
+    /// </summary>
+    public void FitNameTo(float scale)
+    {
+        bool written = kind.Published && !IsSilhouette && scale * Stickers.NameSize < SmallestReadableText;
+        pictureCrop.Height = written ? Stickers.StickerArea.Bottom : CardGeometry.PictureSide;
+        nameLabel.Node.SetActive(written);
+        if (!written)
+            return;
+        nameLabel.Text = kind.Name;
+        nameLabel.Color = FamilyPalette.Of((int)collection.Family).Deep;
+        nameLabel.FontSize = SmallestReadableText / scale;
     }
 
     public void ShowBadges(IReadOnlyList<string> badgesToShow)

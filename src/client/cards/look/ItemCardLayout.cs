@@ -23,7 +23,7 @@ static class ItemCardLayout
         card.defaultFrame = Layer(CardTextures.Paper),
         card.premiumFrame = Layer(CardTextures.Premium).Hidden(),
         Layer(CardTextures.NeutralFront).Bind(out card.cardFrontSprite),
-        .. card is CorvaneCardLarge large ? WipedPictures(large) : [KindPicture(card), Decal(card)],
+        .. card is CorvaneCardLarge large ? WipedPictures(large) : [.. KindPicture(card), Decal(card)],
         Picture(out card.collectionIcon, CardGeometry.CollectionIcon),
         Marks(card),
         .. Badges(card),
@@ -31,7 +31,20 @@ static class ItemCardLayout
         Band(card),
     ]);
 
-    static Node KindPicture(CorvaneCard card) => Picture(out card.cardIcon, CardGeometry.Picture);
+    // The crop leaves the whole picture until the card is drawn too small for the lettered name; then it cuts the
+    // name away, and the label under the sticker writes it at a size that reads.
+    static Node[] KindPicture(CorvaneCard card)
+    {
+        var picture = CardGeometry.Picture;
+        float below = picture.Top + Stickers.StickerArea.Bottom;
+        var nameBox = new SKRect(picture.Left + 6, below, picture.Right - 6, CardGeometry.Band.Top);
+        return
+        [
+            new Node("PictureCrop").At(picture).Clipped().Bind(out card.pictureCrop)
+                .Holding(Pictures.Slot(out card.cardIcon, picture.Width, picture.Height).Pin(Alignment.UpperLeft)),
+            Texts.Of(Phrase.None, TextStyle.Strong).Centered().OneLine().Shrinking().At(nameBox).Bind(out card.nameLabel).Hidden(),
+        ];
+    }
 
     static Node Decal(CorvaneCard card) => Picture(out card.decalIcon, CardGeometry.Picture).Hidden();
 
@@ -39,7 +52,7 @@ static class ItemCardLayout
     [
         Mask(card.frontSpriteMask = new() { FillMethod = FillMethod.FromRight, FillAmount = 0 })
             .Holding(Layer(null).Bind(out card.animatedFrontSprite)),
-        KindPicture(card),
+        .. KindPicture(card),
         Mask(card.decalMask = new() { FillMethod = FillMethod.FromLeft }).Holding(Decal(card)),
     ];
 

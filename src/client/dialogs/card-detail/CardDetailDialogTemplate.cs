@@ -48,7 +48,6 @@ static class CardDetailDialogTemplate
             .Bind(out view.recipeGridLayout)).Gap(6).Bind(out view.recipeBlock),
         Column.Of().Named("PendingTrades").Gap(4).With(out view.pendingTradeContainer),
         Column.Of(
-            Space.Down(),
             Texts.Body(out view.errorText).Tint(Palette.DangerText),
             Flow.Of(
                 Buttons.Plain("card-vault-preview", Glyph.Eye).Bind(out view.vaultPreviewButton)
@@ -56,7 +55,7 @@ static class CardDetailDialogTemplate
                 Buttons.Plain("card-pack-preview", Glyph.Eye).Bind(out view.packPreviewButton).OnClick(view.OnClickPackPreview)),
             Flow.Of(
                 Widgets.GenericButton(out view.auctionBuyButton, ButtonSkin.Primary).Named("BuyAuction").MinWidth(160).Hidden())
-                .Hidden().Bind(out view.actionButtonRoot)).FlexHeight()).Gap(8).Flex();
+                .Hidden().Bind(out view.actionButtonRoot))).Gap(8).FlexWidth();
 
     static Node Facts(CardDetailDialogView view) => Column.Of(
         Flow.Of(Texts.Dim(out view.issueText), Texts.Body(out view.ctvText).Tint(Palette.Tickets))

@@ -9,11 +9,20 @@ sealed class DetailCardFit(Node[] cards, Node cardColumn, float narrowWidth, flo
     // A card a few units off its height is no band, and leaves the layout in peace.
     const float Slack = 4;
 
-    protected override void OnFrame() => Fit();
+    // The details' revision when they were last measured.
+    int measured = -1;
+
+    // Late, so that what the frame's routines and tweens changed is in; the layout follows before the frame is drawn.
+    protected override void OnLateFrame()
+    {
+        if (Node.LayoutRevision != measured)
+            Fit();
+    }
 
     /// <summary>Sizes the cards for the details as they are now; the layout follows before the frame is drawn.</summary>
     public void Fit()
     {
+        measured = Node.LayoutRevision;
         float width = Responsive.IsNarrow ? narrowWidth : WidthBeside();
         var size = CardTemplates.SizeFor(width);
         foreach (var card in cards.Where(card => Math.Abs(card.Width - size.X) > Slack || Math.Abs(card.Height - size.Y) > Slack))

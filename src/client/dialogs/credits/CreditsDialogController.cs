@@ -33,23 +33,24 @@ public sealed class CreditsDialogController : SelfClosingDialogController<Credit
         pendingProduct = product;
         DialogManager.Builder.BuildConfirmationDialog(
             UIText.Of("purchase-credits-confirmation", product.Name, $"{product.Price}"),
-            OnPurchaseAccepted, OnPurchaseCanceled,
+            () => OnPurchaseAccepted(product), OnPurchaseCanceled,
             acceptButtonText: UIText.Of("purchase-credits-accept"),
             cancelButtonText: UIText.Of("purchase-credits-cancel")).Show();
     }
 
     void OnPurchaseCanceled() => pendingProduct = null;
 
-    void OnPurchaseAccepted()
+    // The purchase carries its own bundle: what the dialog holds as pending may have changed by the time it ends.
+    void OnPurchaseAccepted(Product product)
     {
         dialogView.ShowWaiting();
-        PurchaseResourceLoader.Load(pendingProduct!.ID, OnPurchaseCompleted, OnPurchaseError);
+        PurchaseResourceLoader.Load(product.ID, balances => OnPurchaseCompleted(product, balances), OnPurchaseError);
     }
 
-    void OnPurchaseCompleted(CreditsAndTicketsDTO balances)
+    void OnPurchaseCompleted(Product product, CreditsAndTicketsDTO balances)
     {
         if (IsOpen)
-            dialogView.OnPurchaseComplete(pendingProduct!);
+            dialogView.OnPurchaseComplete(product);
         if (balances.credits >= 0)
             Player.Instance.Credits = balances.credits;
         if (balances.tickets >= 0)

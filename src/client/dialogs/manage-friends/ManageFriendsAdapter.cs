@@ -36,11 +36,14 @@ public sealed class ManageFriendsAdapter : VerticalListAdapter
         SetSelectedIndex(-1);
         ShowList(rows);
 
-        // A section without users says so on its header, which keeps its place in the list.
+        // A section without users keeps its place in the list, with a line under its header that says so, as the
+        // pending trades do.
         void AddHeader(bool empty)
         {
             var (_, key, icon) = pending.Dequeue();
-            rows.Add(new ProtoFriendsHeader { text = UIText.Of(key), icon = icon, note = empty ? UIText.Of("users-empty") : null });
+            rows.Add(new ProtoFriendsHeader { text = UIText.Of(key), icon = icon });
+            if (empty)
+                rows.Add(new ProtoGenericListItem(UIText.Of("users-empty")));
         }
     }
 

@@ -216,7 +216,7 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
         PostCommentLoader.PostNewThead(topic.ID, text, title, thread =>
         {
             TrackPosted(thread);
-            if (topic == forumTabState.forumTopic)
+            if (topic.ID == forumTabState.forumTopic?.ID)
                 LoadThreads();
         }, GenericNetworkErrorHandler);
     }
@@ -270,7 +270,7 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
         PostCommentLoader.ReplyToComment(thread, text, reply =>
         {
             TrackPosted(reply);
-            if (thread == state.selectedCommentThread)
+            if (IsSameThread(thread, state.selectedCommentThread))
                 LoadReplies(state);
         }, GenericNetworkErrorHandler);
     }
@@ -284,6 +284,10 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
                 LoadReplies(state);
         }, GenericNetworkErrorHandler);
     }
+
+    /// <summary>Opening a topic or thread again loads it as new objects, so a thread is known by where it lives.</summary>
+    static bool IsSameThread(ICommentParent thread, ICommentParent? other) =>
+        other is not null && CommentsLoader.ThreadPath(thread) == CommentsLoader.ThreadPath(other);
 
     static void TrackPosted(Comment comment) =>
         AnalyticsManager.Track("Comment Posted", new() { ["commentType"] = comment.Type.ToString() });

@@ -9,7 +9,7 @@ static class PendingTradeDialogTemplate
     {
         var view = new PendingTradeDialogView();
         return Dialog.ListFrame(view, "pending-trades-title", 760,
-            Lists.Vertical(out view.adapter).WithSpinner(out view.loadingObject).Height(480).MinHeight(160));
+            Lists.Vertical(out view.adapter).WithSpinner(out view.loadingObject).HighAsRows(480).MinHeight(160));
     }
 
     // The buttons lie over the entry, in the margin of its text: inside it, a press on one would open the details too.

@@ -14,9 +14,15 @@ public sealed class VaultPreviewDialogController(Collection collection) : Dialog
         base.Show();
         OpenEvents.Add<CorvaneCard>(GameEvents.CARD_TOUCHED, OnCardTouched);
         OpenEvents.Add(GameEvents.VAULT_COLLECTION_LOADED, OnVaultCollectionLoaded);
+        dialogView.onRetry = Load;
+        Load();
+        EventManager.DispatchEvent(GameEvents.VAULT_SET_CURRENT_COLLECTION, collection);
+    }
+
+    void Load()
+    {
         VaultManager.PrepareVault(Player.Instance, OnLoadFailed);
         VaultManager.RequestCollectionLoad(collection);
-        EventManager.DispatchEvent(GameEvents.VAULT_SET_CURRENT_COLLECTION, collection);
     }
 
     void OnLoadFailed()

@@ -1,3 +1,5 @@
+using Corvane.Client.Screens;
+
 namespace Corvane.Client.Dialogs;
 
 static class VaultPreviewDialogTemplate
@@ -9,6 +11,6 @@ static class VaultPreviewDialogTemplate
         Dialog.Frame(view, "vault-preview-title", 772,
             Column.Of(
                 Layers.Of(Indicators.Spinner()).Height(320).Bind(out view.spinner),
-                Indicators.Empty("vault-load-failed", Glyph.CloudOffOutline).Height(320).Hidden().Bind(out view.failureNotice))
+                PackTemplate.LoadFailure("vault-load-failed", view.OnRetry).Height(320).Hidden().Bind(out view.failureNotice))
                 .Bind(out view.container));
 }

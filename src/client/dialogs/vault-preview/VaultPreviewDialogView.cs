@@ -7,6 +7,9 @@ public sealed class VaultPreviewDialogView : DialogView
     public Node spinner = null!;
     public Node failureNotice = null!;
 
+    /// <summary>Loads the collection again, after a failure.</summary>
+    public Action? onRetry;
+
     public override void Show()
     {
         vaultPreviewComponent = VaultPreviewComponent.Create(container);
@@ -25,6 +28,13 @@ public sealed class VaultPreviewDialogView : DialogView
     {
         spinner.SetActive(false);
         failureNotice.SetActive(true);
+    }
+
+    public void OnRetry()
+    {
+        failureNotice.SetActive(false);
+        spinner.SetActive(true);
+        onRetry?.Invoke();
     }
 
     public override void Close() => vaultPreviewComponent.Clear();

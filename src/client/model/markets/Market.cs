@@ -5,6 +5,8 @@ namespace Corvane.Client.Model;
 /// <summary>One in-game market and the offers it last showed.</summary>
 public sealed class Market
 {
+    const float PictureWaitSeconds = 1;
+
     public Market(MarketDTO dto)
     {
         UpdateMetadata(dto);
@@ -127,5 +129,44 @@ public sealed class Market
         NetworkErrorManager.GenericNetworkErrorHandler(error);
     }
 
-    void AnnounceContent() => EventManager.DispatchEvent(GameEvents.MARKET_CONTENT_LOADED, this);
+    /// <summary>
+    /// Asks for the offers' pictures first, so that their cards show whole rather than blank until the pictures come; a
+    /// picture slow to come holds the offers back for no longer than <see cref="PictureWaitSeconds"/>.
+    /// </summary>
+    void AnnounceContent()
+    {
+        var kinds = Offers.Select(offer => GameData.Kinds.GetValueOrDefault(offer.KindID))
+            .OfType<Kind>().Where(kind => kind.Published).DistinctBy(kind => kind.ID).ToList();
+        int waiting = kinds.Count;
+        bool announced = false;
+        Routine? late = null;
+        foreach (var kind in kinds)
+            CallbackSpriteRequest.CreateAndSendRequest(kind.Image, _ => Arrived(), Arrived, kind.ImageURL);
+        if (waiting == 0)
+            Announce();
+        else if (!announced)
+            late = RoutineRunner.Instance.StartRoutine(AnnounceLate());
+
+        void Arrived()
+        {
+            if (--waiting == 0)
+                Announce();
+        }
+
+        IEnumerator<Wait> AnnounceLate()
+        {
+            yield return Wait.RealSeconds(PictureWaitSeconds);
+            Announce();
+        }
+
+        void Announce()
+        {
+            if (announced)
+                return;
+            announced = true;
+            if (late is not null)
+                RoutineRunner.Instance.StopRoutine(late);
+            EventManager.DispatchEvent(GameEvents.MARKET_CONTENT_LOADED, this);
+        }
+    }
 }

@@ -30,9 +30,8 @@ public class BasePack
         return RemoveAll(item => removing.Contains(item.ID));
     }
 
-    public virtual bool RemoveItem(Item item) => items.Remove(item);
-
-    public virtual bool RemoveItem(ulong id) => FindItem(id) is { } item && RemoveItem(item);
+    /// <summary>By identifier only, since a reload replaces the items that a caller may still hold.</summary>
+    public virtual bool RemoveItem(ulong id) => FindItem(id) is { } item && items.Remove(item);
 
     /// <summary>Puts the card in place of the one with its identifier, whose auction it takes over.</summary>
     public virtual bool ReplaceItem(Item item)

@@ -11,9 +11,6 @@ public class ProtoHeader(string text, string icon)
 {
     public string text = text;
     public string icon = icon;
-
-    /// <summary>A quieter line at the header's end, such as one that says the section is empty.</summary>
-    public string? note;
 }
 
 /// <summary>The header row of the friends list, which draws its own content.</summary>

@@ -114,7 +114,7 @@ public sealed partial class PackController
     }
 
     void OnDetailDeList() =>
-        DialogManager.Builder.BuildConfirmationDialog(UIText.Of("auction-delist-confirm"), OnDelistAccept).Show();
+        DialogManager.Builder.BuildDestructiveConfirmationDialog(UIText.Of("auction-delist-confirm"), null, OnDelistAccept).Show();
 
     void OnDelistAccept()
     {

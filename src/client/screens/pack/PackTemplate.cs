@@ -21,11 +21,16 @@ static class PackTemplate
             .With(view.gadgetLockSFX).With(view.gadgetPackpetSFX).With(view.gadgetBlingSFX).With(view.gadgetScrubberSFX);
     }
 
-    static Node Actions(PackView view) => Row.Of(
-        Share(Buttons.Primary("make", Glyph.AutoFix)).OnClick(view.OnSelectMake),
-        Share(Buttons.Primary("vault", Glyph.SafeSquare)).OnClick(view.OnSelectVault),
-        Share(Buttons.Plain("pack-trades", Glyph.SwapHorizontal)).OnClick(view.OnSelectTrade),
-        ScrapbookToggle(out view.toggleViewVisual, out view.toggleViewTooltip).OnClick(view.ToggleScrapbook));
+    static Node Actions(PackView view)
+    {
+        var row = Row.Of(
+            Share(Buttons.Primary("make", Glyph.AutoFix)).Bind(out Button make).OnClick(view.OnSelectMake),
+            Share(Buttons.Primary("vault", Glyph.SafeSquare)).Bind(out Button vault).OnClick(view.OnSelectVault),
+            Share(Buttons.Plain("pack-trades", Glyph.SwapHorizontal)).Bind(out Button trades).OnClick(view.OnSelectTrade),
+            ScrapbookToggle(out view.toggleViewVisual, out view.toggleViewTooltip).OnClick(view.ToggleScrapbook));
+        view.packActions = [make, vault, trades];
+        return row;
+    }
 
     public static Node ScrapbookToggle(out Image icon, out ToggleTooltipComponent tooltip) =>
         Buttons.Of(ButtonSkin.Plain, Pictures.Icon(Glyph.BookOpenPageVariant).Bind(out icon))

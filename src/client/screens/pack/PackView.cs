@@ -19,6 +19,9 @@ public sealed partial class PackView : Component
     public Node spinner = null!;
     public Node failureNotice = null!;
 
+    /// <summary>The make, vault and trades buttons, which act on a pack and so wait until one shows.</summary>
+    public Button[] packActions = [];
+
     public Action<PackSelection>? OnViewToggle;
     public Action<Actions>? OnActionSelected;
     public Action? OnActionConfirm;
@@ -149,6 +152,7 @@ public sealed partial class PackView : Component
     {
         spinner.SetActive(notice == spinner);
         failureNotice.SetActive(notice == failureNotice);
+        Array.ForEach(packActions, button => button.Interactable = notice is null);
     }
 
     void Receive(Func<IPooledObject?> takeCard, bool animate)

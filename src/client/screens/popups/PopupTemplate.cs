@@ -7,8 +7,17 @@ static class PopupTemplate
     public static Node Layer()
     {
         var view = new PopupView();
-        return Column.Of().Named("Popups").Gap(8).Width(440).Pin(Alignment.LowerRight, -20, 20)
-            .With(view).With(new PopupController { view = view });
+        return Column.Of().Named("Popups").Gap(8).Adapt(Place).With(view).With(new PopupController { view = view });
+    }
+
+    // News stays in view over the dialogs. In a narrow window a dialog may fill the height, with its buttons at the
+    // bottom and its close button at the upper right, so the news goes to the upper left, short of that button.
+    static void Place(Node popups, bool narrow)
+    {
+        if (narrow)
+            popups.Width(400).Pin(Alignment.UpperLeft, 20, -20);
+        else
+            popups.Width(440).Pin(Alignment.LowerRight, -20, 20);
     }
 
     [Template(Path)]

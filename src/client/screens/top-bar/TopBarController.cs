@@ -40,6 +40,7 @@ public sealed class TopBarController : ListeningComponent
         LifeEvents.Add<GameMode>(GameEvents.CHANGE_GAME_MODE, OnModeChange);
         LifeEvents.Add(GameEvents.CREDITS_UPDATED, OnCreditsUpdated);
         LifeEvents.Add(GameEvents.TICKETS_UPDATED, OnTicketsUpdated);
+        LifeEvents.Add(GameEvents.STRINGS_LOADED, OnLanguageChanged);
         LifeEvents.Add(GameEvents.ACTION_BEGUN, OnActionBegun);
         LifeEvents.Add(GameEvents.END_ACTION, OnEndAction);
         LifeEvents.Add(GameEvents.PLAYER_PACK_LOADED, OnPackUpdated);
@@ -69,6 +70,13 @@ public sealed class TopBarController : ListeningComponent
     void OnCreditsUpdated() => OnBoth(view => view.UpdateCredits(Player.Instance.Credits));
 
     void OnTicketsUpdated() => OnBoth(view => view.UpdateTickets(Player.Instance.Tickets));
+
+    // The new language writes the same balances with its own grouping.
+    void OnLanguageChanged()
+    {
+        OnCreditsUpdated();
+        OnTicketsUpdated();
+    }
 
     void OnNotificationAdded(Activity activity) => OnBoth(view => view.SetHasNewNotifications(true));
 

@@ -99,17 +99,21 @@ public sealed class GameData
     public void LoadKindsByIDs(List<string> ids, Action? callback) => RequestKinds(ids, callback, retrying: false);
 
     public void LoadKindsByCollections(uint[] ids, Action? callback) =>
-        KindLoader.LoadCollections(ids, records => ProcessKinds(records, callback), error => KindLoadError(error, callback));
+        KindLoader.LoadCollections(ids, records => ProcessKinds(records, callback, retrying: false),
+            error => KindLoadError(error, callback));
 
     /// <summary>A failure is reported to the player and does not call back.</summary>
     public void LoadSingleCollection(uint id, Action? callback) => SingleCollectionLodaer.Load(id, collection =>
     {
-        Collections.TryAdd(collection.ID, collection);
+        AddAskedCollection(id, collection);
         callback?.Invoke();
     }, NetworkErrorManager.GenericNetworkErrorHandler);
 
     /// <summary>Adds what was published since the last refresh. A failure is reported to the player.</summary>
-    public void Refresh(Action? callback = null, Action? onFailed = null)
+    public void Refresh(Action? callback = null, Action? onFailed = null) =>
+        Refresh(callback, onFailed, NetworkErrorManager.GenericNetworkErrorHandler);
+
+    void Refresh(Action? callback, Action? onFailed, Action<NetError> report)
     {
         var updateTime = Time.UtcNow;
         RefreshLoader.Load(DateTimeHelper.GetServerTimestamp(lastUpdate), (collections, kinds) =>
@@ -122,8 +126,21 @@ public sealed class GameData
         }, error =>
         {
             onFailed?.Invoke();
-            NetworkErrorManager.GenericNetworkErrorHandler(error);
+            report(error);
         });
+    }
+
+    /// <summary>The player heard of the first failure; what retries start fails quietly.</summary>
+    static void LogRefreshError(NetError error) =>
+        LogManager.LogError(GameConstants.LogChannel.Network, $"ERROR REFRESHING THE CATALOGUE: {error.APIError}");
+
+    /// <summary>A reply that names another collection than the one asked for is spoiled, and is not kept.</summary>
+    static void AddAskedCollection(uint id, Collection collection)
+    {
+        if (collection.ID == id)
+            Collections.TryAdd(id, collection);
+        else
+            LogManager.LogWarning(GameConstants.LogChannel.Network, $"Collection {id} was asked for, {collection.ID} came.");
     }
 
     static void OnLoadError(string message, NetError error)
@@ -174,7 +191,7 @@ public sealed class GameData
 
         KindLoader.Load(ids, records =>
         {
-            ProcessKinds(records, callback);
+            ProcessKinds(records, callback, retrying);
             AfterKindPage(ids, answered: records is not null);
         }, error =>
         {
@@ -251,7 +268,7 @@ public sealed class GameData
             PlayerPackManager.RefreshPack();
     }
 
-    void ProcessKinds(Dictionary<string, KindDTO>? records, Action? callback)
+    void ProcessKinds(Dictionary<string, KindDTO>? records, Action? callback, bool retrying)
     {
         var refreshNeeded = false;
         foreach (var record in (records ?? []).Values)
@@ -271,7 +288,7 @@ public sealed class GameData
         }
 
         if (refreshNeeded)
-            Refresh();
+            Refresh(null, null, retrying ? LogRefreshError : NetworkErrorManager.GenericNetworkErrorHandler);
         callback?.Invoke();
     }
 
@@ -293,7 +310,7 @@ public sealed class GameData
         kindsAwaitingCollection[id] = [$"{kindID}"];
         SingleCollectionLodaer.Load(id, collection =>
         {
-            Collections.TryAdd(collection.ID, collection);
+            AddAskedCollection(id, collection);
             if (!kindsAwaitingCollection.Remove(id, out var kinds) || !Collections.ContainsKey(id))
                 return;
             foreach (var kind in kinds)
@@ -319,11 +336,22 @@ public sealed class GameData
 
     void OnSessionStart(object? payload) => refreshRoutine ??= RoutineRunner.Instance.StartRoutine(RefreshRoutine());
 
+    /// <summary>
+    /// Nothing is asked for again on the next player's behalf. A collection still on its way is forgotten too: its reply
+    /// falls silent at the logout, and would otherwise keep the next session from asking for it.
+    /// </summary>
     void OnSessionEnd(object? payload)
     {
         if (refreshRoutine is not null)
             RoutineRunner.Instance.StopRoutine(refreshRoutine);
         refreshRoutine = null;
+        if (kindRetryRoutine is not null)
+            RoutineRunner.Instance.StopRoutine(kindRetryRoutine);
+        kindRetryRoutine = null;
+        kindsToRetry.Clear();
+        kindMisses.Clear();
+        kindsAwaitingCollection.Clear();
+        kindRetryDelay = FirstKindRetry;
     }
 
     IEnumerator<Wait> RefreshRoutine()

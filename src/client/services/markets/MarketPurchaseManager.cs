@@ -3,25 +3,29 @@ namespace Corvane.Client.Services;
 /// <summary>Buys an offer or an auctioned card at the price shown, and puts the card in the player's pack.</summary>
 public static class MarketPurchaseManager
 {
-    static readonly AppLocal<bool> purchasing = new(() => false);
+    /// <summary>The sign-in that the purchase on its way was sent in, if one is.</summary>
+    static readonly AppLocal<int?> purchaseSignIn = new(() => null);
 
-    /// <summary>A purchase is on its way. Until it has ended, whether bought or failed, no other is sent.</summary>
-    public static bool IsPurchasing => purchasing.Value;
+    /// <summary>
+    /// A purchase is on its way. Until it has ended, whether bought or failed, no other is sent. A logout ends it too,
+    /// since its reply then never comes.
+    /// </summary>
+    public static bool IsPurchasing => purchaseSignIn.Value == BaseLoader.SignIn;
 
     public static void PurchaseCard(Market market, Item item)
     {
-        if (purchasing.Value)
+        if (IsPurchasing)
             return;
 
-        purchasing.Value = true;
+        purchaseSignIn.Value = BaseLoader.SignIn;
         Action<PurchaseDTO> onPurchased = purchase =>
         {
-            purchasing.Value = false;
+            purchaseSignIn.Value = null;
             OnPurchased(purchase);
         };
         Action<NetError> onError = error =>
         {
-            purchasing.Value = false;
+            purchaseSignIn.Value = null;
             NetworkErrorManager.GenericNetworkErrorHandler(error);
         };
         if (market.PropAuction)

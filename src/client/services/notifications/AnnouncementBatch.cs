@@ -1,6 +1,9 @@
 namespace Corvane.Client.Services;
 
-/// <summary>The unseen announcements of one poll, shown one after another and recorded as seen when they are queued.</summary>
+/// <summary>
+/// The unseen announcements of one poll, shown one after another and recorded as seen when they are queued. One whose
+/// dialog leaves the queue unshown is taken off the record again.
+/// </summary>
 public sealed class AnnouncementBatch
 {
     readonly Queue<Announcement> unseen;
@@ -50,6 +53,7 @@ public sealed class AnnouncementBatch
         }
 
         Current = announcement;
+        var lastSeenBefore = record.last_seen;
         seenIDs.Add(announcement.id);
         QueuedViewControllerDialog? dialog = null;
         dialog = DialogManager.Builder.BuildAnnouncementDialog(announcement, () =>
@@ -59,10 +63,27 @@ public sealed class AnnouncementBatch
             else
                 OnDialogClosed(announcement);
         });
-        dialog.OnDropped(() => OnDialogDropped(announcement)).Queue();
+        dialog.OnDropped(() => OnDialogLeftUnshown(announcement, lastSeenBefore)).Queue();
 
         if (!announcement.retirementAnnouncement)
             record.last_seen = Math.Max(record.last_seen, announcement.intId);
+        Save();
+    }
+
+    /// <summary>The player never saw it, so it stays unseen for the next poll, and the batch ends there.</summary>
+    void OnDialogLeftUnshown(Announcement announcement, uint lastSeenBefore)
+    {
+        if (announcement != Current)
+            return;
+
+        seenIDs.Remove(announcement.id);
+        record.last_seen = lastSeenBefore;
+        Save();
+        End();
+    }
+
+    void Save()
+    {
         record.current = [.. seenIDs];
         Player.Instance.SetUserAnnouncementData(record, null);
     }

@@ -46,30 +46,31 @@ sealed class NotificationDispatcher
         foreach (var notification in list.notifications)
             App.Guard(() => Process(notification, list, allowPopups));
 
+        // Each duty after the poll stands on its own: one that trips must not leave the sign-in half started.
         if (isStartup)
             FinishStartup();
 
         if (!initialAwardsClaimed && !Awards.AnyAwaited)
         {
             initialAwardsClaimed = true;
-            EventManager.DispatchEvent(GameEvents.ALL_INITIAL_AWARDS_CLAIMED);
+            App.Guard(() => EventManager.DispatchEvent(GameEvents.ALL_INITIAL_AWARDS_CLAIMED));
         }
 
         if (needsPackReload)
         {
-            Player.Instance.LoadPack();
-            Player.Instance.LoadAccountInfo();
             needsPackReload = false;
+            App.Guard(Player.Instance.LoadPack);
+            App.Guard(Player.Instance.LoadAccountInfo);
         }
     }
 
     void FinishStartup()
     {
-        if (NotificationManager.viewableNotifications.Count > 0)
-            DialogManager.Builder.BuildMessagesDialog(MessagesDialogController.Tab.NOTIFICATIONS).Queue();
-
-        EventManager.DispatchEvent(GameEvents.FIRST_NOTIFICATIONS_SHOWN);
         isStartup = false;
+        if (NotificationManager.viewableNotifications.Count > 0)
+            App.Guard(() => DialogManager.Builder.BuildMessagesDialog(MessagesDialogController.Tab.NOTIFICATIONS).Queue());
+
+        App.Guard(() => EventManager.DispatchEvent(GameEvents.FIRST_NOTIFICATIONS_SHOWN));
     }
 
     void Process(Notification notification, NotificationList list, bool allowPopups)

@@ -116,8 +116,9 @@ public sealed class VaultManager
     {
         if (currentVault?.SpecialItems is not { } specialItems)
             return;
+        // By identifier: the vault may have been loaded again while the save was out.
         if (payload is CompletedSaveTransaction { removed: { } returned })
-            specialItems.RemoveItem(returned);
+            specialItems.RemoveItem(returned.ID);
         EventManager.DispatchEvent(GameEvents.VAULT_SPECIAL_ITEMS_UPDATED);
     }
 }

@@ -234,7 +234,12 @@ public abstract class ListAdapter : Component
     void ResetContentLength()
     {
         var axis = IsVertical ? Axis.Vertical : Axis.Horizontal;
-        Scroll.Content.SetSize(axis, GetTotalContentSize().On(axis));
+        float length = GetTotalContentSize().On(axis);
+        Scroll.Content.SetSize(axis, length);
+
+        // A list that is as high as its rows tells its layout so.
+        if (IsVertical && Scroll.FitsContentHeight)
+            Scroll.Content.Vertical.Preferred = length;
     }
 
     Vector2 ContentPositionFor(int index)

@@ -7,7 +7,6 @@ public class ListHeader : CVComponent
 {
     public Image icon = null!;
     public Label text = null!;
-    public Label note = null!;
 
     public override void Populate(object? data)
     {
@@ -20,8 +19,6 @@ public class ListHeader : CVComponent
     public virtual void Populate(ProtoHeader header)
     {
         text.Text = header.text;
-        note.Text = header.note ?? "";
-        note.Node.SetActive(!string.IsNullOrEmpty(header.note));
         icon.Node.SetActive(!string.IsNullOrEmpty(header.icon));
     }
 }

@@ -26,8 +26,7 @@ static class ListRowTemplates
     static Node Build(ListHeader header) =>
         Row.Of(
                 Pictures.Icon(Glyph.Bookmark, 24, Color.White).Bind(out header.icon),
-                Texts.Strong(out header.text).FontSize(18).Ellipsis().FlexWidth(),
-                Texts.Caption(out header.note).OneLine().Hidden())
+                Texts.Strong(out header.text).FontSize(18).Ellipsis().FlexWidth())
             .Named("ListHeader").Gap(8).Pad(Metrics.PanelPadding, 0).Size(Width, 40).Background(Palette.Control, 8).Solid()
             .With(header);
 }

@@ -18,6 +18,10 @@ public static class Lists
     public static Node Grid<T>(out T adapter, Vector2 cell) where T : GridListAdapter, new() =>
         Build(adapter = new() { CellDimensions = cell, justifyWidth = true }, Axis.Vertical);
 
+    /// <summary>Makes a vertical list as high as its rows, up to <paramref name="most"/>, beyond which it scrolls.</summary>
+    public static Node HighAsRows(this Node list, float most) =>
+        list.Set<ScrollView>(view => view.FitsContentHeight = true).MaxHeight(most);
+
     /// <summary>A line that shows by itself once the list has been given its entries and has none.</summary>
     public static Node WithEmptyLine(this Node list, Phrase text, Glyph icon = Glyph.TrayRemove) =>
         list.Set<ListStatus>(status => status.EmptyLine = Overlay(status, Indicators.Empty(text, icon)));

@@ -72,9 +72,22 @@ public class SolitaireJourneyTests
         using var player = SolitairePlayer.At(
             new GameStateData { piles = SolitairePlayer.NearlyWon, score = score, time = 800_000 });
 
-        Win(player).WaitFor("+0 credits!");
+        Win(player).WaitFor("+ credits!");
 
         Assert.Equal([award], player.AwardsAsked);
+    }
+
+    // The win line keeps its own English words, with the amount grouped as the game's language groups it.
+    [Theory]
+    [InlineData("en", 1200, "+1,200 credits!")]
+    [InlineData("es", 1200, "+1.200 credits!")]
+    [InlineData("fr", 1200, "+1\u202F200 credits!")]
+    public void A_win_names_its_amount_in_the_players_grouping(string language, int prize, string line)
+    {
+        using var player = NearlyWinningABet(language);
+        player.Server.Arrange.NextPrize(prize);
+
+        player.TapCards("QS").Click(UIText.Of("solitaire-auto-complete")).WaitUntil(() => player.Sees(line), maxSeconds: 10);
     }
 
     [Fact]
@@ -187,12 +200,10 @@ public class SolitaireJourneyTests
         award.Release();
 
         // The prize's pop-up covers the leave button, so the leave is sent as that button sends it.
-        player.WaitUntil(() => kind.HasArrived);
-        EventManager.DispatchEvent(GameEvents.CLOSE_MINIGAME);
-        player.WaitUntil(() => Scenes.Current == "MainDesktop").Wait(1);
-        kind.Release();
-
-        player.Wait(1).AssertInStepWithServer();
+        player.WaitUntil(() => kind.HasArrived)
+            .WaitForEvent(GameEvents.PLAYER_PACK_LOADED, () => EventManager.DispatchEvent(GameEvents.CLOSE_MINIGAME))
+            .WaitForEvent(GameEvents.PLAYER_PACK_UPDATED, kind.Release)
+            .AssertInStepWithServer();
     }
 
     [Theory]
@@ -287,7 +298,8 @@ public class SolitaireJourneyTests
         player.Look($"solitaire-popups-{language}");
     }
 
-    static HeadlessPlayer NearlyWinningABet() => HeadlessPlayer.SignedIn().OpenSolitaire().Deal().LeaveSolitaire()
+    static HeadlessPlayer NearlyWinningABet(string language = "en") => HeadlessPlayer.SignedIn(language: language)
+        .OpenSolitaire().Deal().LeaveSolitaire()
         .SaveSolitaire(new() { piles = SolitairePlayer.NearlyWon }).OpenSolitaire().WaitForRest();
 
     static HeadlessPlayer Win(HeadlessPlayer player) => player.TapCards("QS").Click("Auto-complete");

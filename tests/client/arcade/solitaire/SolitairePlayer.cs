@@ -65,7 +65,7 @@ static class SolitairePlayer
             return player.WaitUntil(() => (stillFrames = CardMover.Instance.IsIdle ? stillFrames + 1 : 0) > 24, maxSeconds: 300);
         }
 
-        public HeadlessPlayer Deal() => player.Click("Deal").WaitUntil(() => player.Game.IsGameInitialized);
+        public HeadlessPlayer Deal() => player.Click(UIText.Of("solitaire-deal")).WaitUntil(() => player.Game.IsGameInitialized);
 
         public MinigameCard PlayingCard(string shorthand) => player.Find<MinigameCard>(card => card.CardShorthand == shorthand);
 

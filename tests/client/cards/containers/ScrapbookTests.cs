@@ -42,6 +42,22 @@ public sealed class ScrapbookTests : ContainerStage
         Assert.Equal((1.5f, 0.7f), (Card(2).Node.LocalScale.X, Card(3).Node.LocalScale.X));
     }
 
+    // The hand shows cards at 0.7 of their size, where the name lettered in a picture is too small to read.
+    [Fact]
+    public void A_card_in_the_hand_writes_its_name_at_a_size_that_reads_and_one_on_the_page_letters_it()
+    {
+        float Written(ulong card) => Card(card).nameLabel.Node.ActiveInScene
+            ? Card(card).nameLabel.FontSize * Card(card).Node.WorldScale.X
+            : 0;
+
+        Assert.InRange(Written(5), 15, 16);
+        Assert.Equal(Card(5).kind.Name, Card(5).nameLabel.Text);
+        Assert.Equal(0, Written(1));
+
+        Carry(5, Slot(1)).Release().Wait(0.5f);
+        Assert.Equal(0, Written(5));
+    }
+
     [Fact]
     public void Cards_are_dragged_from_the_hand_between_slots_and_back()
     {

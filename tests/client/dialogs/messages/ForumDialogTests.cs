@@ -123,6 +123,19 @@ public class ForumDialogTests
     }
 
     [Fact]
+    public void A_reply_confirmed_after_its_thread_was_left_and_opened_again_shows_there()
+    {
+        using var player = InThread();
+        var post = player.Server.HoldNext("/api/comments/MESSAGE");
+        player.Reply("Same here").GoBack().GoBack().OpenRow("New at the table").OpenRow("Where do I start?");
+        player.WaitFor("Pick one collection");
+
+        post.Release();
+
+        player.Wait(0.5f).WaitFor("Same here");
+    }
+
+    [Fact]
     public void A_send_with_no_thread_on_show_goes_nowhere_and_a_late_answer_changes_nothing()
     {
         using var player = InThread();

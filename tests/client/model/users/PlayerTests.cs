@@ -54,13 +54,14 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("\"id\":2147483648,"), InlineData("\"id\":null,"), InlineData("")]
-    public void An_account_reply_of_another_user_or_none_is_not_taken(string id)
+    [InlineData(42u, "\"id\":2147483648,"), InlineData(42u, "\"id\":null,"), InlineData(42u, "")]
+    [InlineData(0u, ""), InlineData(0u, "\"id\":0,")]
+    public void An_account_reply_of_another_user_or_none_is_not_taken(uint user, string id)
     {
         var failures = new List<NetError>();
-        PlayerLoader.Load(42, _ => Assert.Fail("A wrong account was taken."), failures.Add);
+        PlayerLoader.Load(user, _ => Assert.Fail("A wrong account was taken."), failures.Add);
 
-        app.Answer("/api/user/42", $$"""{{{id}}"credits":900}""");
+        app.Answer($"/api/user/{user}", $$"""{{{id}}"credits":900}""");
 
         Assert.Single(failures);
     }

@@ -209,12 +209,17 @@ public class AuctionTests
     }
 
     [Fact]
-    public void A_tax_that_cannot_be_paid_leaves_the_form_open()
+    public void A_tax_that_cannot_be_paid_leaves_the_form_open_to_list_again()
     {
         using var player = Seller(out var form);
         player.Type(form.startingPriceField, "90000").Click("Start auction").Click("Accept")
             .WaitFor("You don't have enough credits.");
         player.Click("Ok").WaitForDialog<CreateAuctionDialogView>();
         Assert.Equal(("90000 to 1 in 8", 0u, 2500), (Terms(form), AuctionID, player.Server.Player.Credits));
+
+        player.Type(form.startingPriceField, "2500").Click("Start auction").Click("Accept").WaitForNoDialog()
+            .AssertInStepWithServer();
+        Assert.Equal(2, player.Server.RequestsTo(Create).Count);
+        Assert.NotEqual(0u, AuctionID);
     }
 }

@@ -32,6 +32,20 @@ public class MarketBrowsingTests
     }
 
     [Fact]
+    public void A_market_shows_its_cards_once_their_pictures_have_come()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        var picture = player.Server.HoldNext("/kinds/");
+
+        player.ClickNamed("nav-markets").WaitUntil(() => picture.HasArrived).Step();
+        Assert.Empty(player.PackCards);
+
+        picture.Release();
+        player.WaitUntil(() => player.PackCards.Count > 0).Step();
+        Assert.All(player.PackCards, card => Assert.NotNull(card.cardIcon.Texture));
+    }
+
+    [Fact]
     public void A_click_on_the_question_mark_explains_the_market()
     {
         using var player = HeadlessPlayer.SignedIn().OpenMarkets();

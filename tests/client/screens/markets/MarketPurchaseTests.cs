@@ -43,9 +43,24 @@ public class MarketPurchaseTests
     public void A_card_bought_while_the_pack_reloads_arrives_once()
     {
         using var player = Shopper();
-        player.Server.DelayNextReply(Purchase, TimeSpan.FromSeconds(2));
-        player.Buy("Herring").ReloadPack().WaitForNoDialog();
+        var reply = player.Server.HoldNextReply(Purchase);
+        player.Buy("Herring").WaitUntil(() => reply.HasArrived).ReloadPackFully();
+        reply.Release();
+        player.WaitForNoDialog();
         AssertHolds(player, 60, 10, "Tulip", "Herring");
+    }
+
+    [Fact]
+    public void A_purchase_cut_off_by_a_logout_leaves_the_next_session_free_to_buy()
+    {
+        using var player = Shopper();
+        var cutOff = player.Server.HoldNext(Purchase);
+        player.Buy("Herring").WaitUntil(() => cutOff.HasArrived).LogOut();
+        cutOff.Fail();
+
+        player.Click("Play as a guest").WaitForMainScene().OpenMarkets().Settled().Buy("Herring").WaitForNoDialog();
+        AssertHolds(player, 60, 10, "Tulip", "Herring");
+        Assert.Equal(2, player.Server.RequestsTo(Purchase).Count);
     }
 
     [Fact]

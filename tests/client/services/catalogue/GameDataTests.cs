@@ -12,6 +12,13 @@ public sealed class GameDataTests : IDisposable
 
     void Done() => callbacks++;
 
+    /// <summary>As a logout does: the session ends, and what is still on its way falls silent.</summary>
+    static void EndSession()
+    {
+        EventManager.DispatchEvent(GameEvents.SESSION_ENDED);
+        BaseLoader.DropPendingReplies();
+    }
+
     [Fact]
     public void Each_start_up_load_fills_its_store_and_announces_itself()
     {
@@ -62,6 +69,22 @@ public sealed class GameDataTests : IDisposable
 
         Assert.Same(known, GameData.Collections[1]);
         Assert.Equal(("Boats", 2), (GameData.Collections[2].Name, callbacks));
+    }
+
+    [Fact]
+    public void A_collection_reply_that_names_another_collection_is_not_kept()
+    {
+        GameData.Instance.LoadSingleCollection(4, Done);
+        app.Answer("/api/collection/4", """{"id":0,"name":"Spoiled"}""");
+
+        // Asked for by a kind: the spoiled reply must not let kinds of collection 0 in.
+        GameData.Instance.LoadKindsByIDs([3u], Done);
+        app.Answer(Kinds, """{"3":{"id":3,"collection_id":9}}""");
+        app.Answer("/api/collection/9", """{"id":0,"name":"Spoiled"}""");
+
+        Assert.Equal([1u], GameData.Collections.Keys);
+        Assert.Single(app.Paths(Kinds));
+        Assert.Equal(2, callbacks);
     }
 
     [Fact]
@@ -173,6 +196,60 @@ public sealed class GameDataTests : IDisposable
         app.Answer(Kinds, """{"3":{"id":3,"collection_id":9},"4":{"id":4,"collection_id":9}}""");
         Assert.Same(GameData.Kinds[3], GameData.Collections[9].Kinds[3]);
         Assert.Equal(1, callbacks);
+    }
+
+    [Fact]
+    public void A_collection_cut_off_by_the_end_of_the_session_is_asked_for_again_in_the_next()
+    {
+        GameData.Instance.LoadKindsByIDs([3u], Done);
+        app.Answer(Kinds, """{"3":{"id":3,"collection_id":9}}""");
+        EndSession();
+
+        GameData.Instance.LoadKindsByIDs([3u], Done);
+        app.Answer(Kinds, """{"3":{"id":3,"collection_id":9}}""");
+        Assert.Equal(2, app.Paths("/api/collection/9").Count);
+        app.Answer("/api/collection/9", """{"id":9,"name":"Silenced"}""");
+        Assert.Equal(2, app.Paths(Kinds).Count);
+        app.Answer("/api/collection/9", """{"id":9,"name":"Late"}""");
+        app.Answer(Kinds, """{"3":{"id":3,"collection_id":9}}""");
+        Assert.Same(GameData.Kinds[3], GameData.Collections[9].Kinds[3]);
+    }
+
+    [Fact]
+    public void Kinds_are_asked_for_again_no_more_once_the_session_has_ended()
+    {
+        GameData.Instance.LoadKindsByIDs([5u], Done);
+        app.Fail(Kinds);
+        EndSession();
+        app.Run(400, App.MaxFrameSeconds);
+        Assert.Single(app.Paths(Kinds));
+
+        // Nor when the next session's first answer would send at once what failed before.
+        GameData.Instance.LoadKindsByIDs([7u], Done);
+        app.Answer(Kinds, """{"7":{"id":7,"collection_id":1}}""");
+        app.Run(400, App.MaxFrameSeconds);
+        Assert.Equal(2, app.Paths(Kinds).Count);
+    }
+
+    [Fact]
+    public void Only_the_first_failed_refresh_that_kinds_start_reaches_the_player()
+    {
+        app.StartSession();
+        GameData.Instance.LoadKindsByIDs([3u], Done);
+        app.Answer(Kinds, """{"3":{"id":3,"collection_id":9}}""");
+        app.Fail(Refresh);
+        Assert.NotNull(NetworkErrorManager.CurrentDialog);
+        NetworkErrorManager.OnErrorDialogClose();
+
+        // The collection fails quietly; the kind is then asked for again, and its refresh fails again.
+        app.Fail("/api/collection/9");
+        app.Run(2.5f, App.MaxFrameSeconds);
+        app.Answer(Kinds, """{"3":{"id":3,"collection_id":9}}""");
+        app.Fail(Refresh);
+
+        Assert.Equal(2, app.Paths(Refresh).Count);
+        Assert.Null(NetworkErrorManager.CurrentDialog);
+        Assert.True(app.Logged("ERROR REFRESHING THE CATALOGUE"));
     }
 
     [Fact]

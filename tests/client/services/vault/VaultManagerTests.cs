@@ -220,14 +220,24 @@ public sealed class VaultManagerTests : IDisposable
         Assert.Equal((true, true, false, false), (own.todo, own.todoInteractable, other.todo, other.todoInteractable));
     }
 
-    [Fact]
-    public void A_special_item_taken_back_into_the_pack_leaves_the_loaded_vault()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_special_item_taken_back_into_the_pack_leaves_the_loaded_vault(bool vaultReloadedMeanwhile)
     {
         var updates = app.Record("VAULT_SPECIAL_ITEMS_UPDATED");
         EventManager.DispatchEvent("PACK_SAVE_COMPLETE", new CompletedSaveTransaction());
         Load(SPECIAL_ITEMS);
-        app.Server.Reply("/api/specialItem/", "");
+        app.Server.Reply("/api/specialItem/", "").Hold("/api/specialItem/");
         PlayerPackManager.Save(null, VaultManager.GetSortedSpecialItems(Sort.IssueNumber)[0]);
+        app.Settle();
+        if (vaultReloadedMeanwhile)
+        {
+            VaultManager.PrepareVault(Player.Instance);
+            Load(SPECIAL_ITEMS);
+        }
+
+        app.Server.Release("/api/specialItem/");
         app.Settle();
 
         Assert.Single(updates);

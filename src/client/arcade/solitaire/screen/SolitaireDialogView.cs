@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Corvane.Client.Core.GameConstants;
 
 namespace Corvane.Client.Arcade;
@@ -185,9 +186,12 @@ public sealed class SolitaireDialogView : Component
         Array.ForEach(gameViewComponents, part => part.SetActive(shown));
     }
 
+    // The win line's words stay as they are in every language; "#,#" groups the amount as the language does and
+    // writes no digit for nothing.
     void ShowWin(Node popup, Label line, int amount, uint currency)
     {
-        line.Text = $"+{amount:N0} {NameOf(currency)}!";
+        string unit = currency == CURRENCY_TICKETS ? " tickets!" : " credits!";
+        line.Text = "+" + amount.ToString("#,#", CultureInfo.CurrentCulture) + unit;
         Open(popup);
     }
 
