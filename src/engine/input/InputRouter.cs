@@ -138,7 +138,7 @@ public sealed class InputRouter
         Pointer.BeginFrame();
     }
 
-        void Enqueue(Action deliver, bool endsFrame = false) => queue.Enqueue((deliver, endsFrame));
+    void Enqueue(Action deliver, bool endsFrame = false) => queue.Enqueue((deliver, endsFrame));
 
     void Record(Touch touch)
     {
