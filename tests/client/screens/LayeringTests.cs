@@ -50,6 +50,22 @@ public sealed class LayeringTests
     }
 
     [Fact]
+    public void A_dialog_that_opens_over_a_card_flying_into_its_dialog_is_drawn_over_the_card()
+    {
+        using var player = With(Recipe);
+
+        player.Begin("make").ClickPackCards(Recipe).Confirm().WaitForDialog<MakeDialogView>(out var make);
+        var ingredient = player.Find<CorvaneCard>(card => Recipe.Contains(card.kind?.Name) && IsFlying(card.Node));
+        DialogManager.Builder.BuildConfirmationDialogCenteredButton("Hold on.", () => { }, "OK").Show();
+        var question = player.Find<ConfirmationDialogView>().Node;
+        player.Wait(0.1f).Shoot("dialog-over-make");
+
+        Assert.True(IsDrawnUnder(make.Node, ingredient.Node));
+        Assert.True(IsDrawnUnder(ingredient.Node, question));
+        player.Click("OK").WaitForNoDialog().WaitForPack("Lighthouse");
+    }
+
+    [Fact]
     public void In_a_narrow_window_news_of_three_lines_covers_no_button_of_a_tall_dialog()
     {
         using var player = CardDetailTests.WithVaultedCopies(out var copies).Resize(608, 840);
