@@ -139,8 +139,9 @@ public sealed class Image : Graphic
 
     /// <summary>
     /// While the scale changes from frame to frame the last raster is stretched; at rest an exact one is made. Where the
-    /// cache paints ahead, the last raster, whatever its texture, stands in until the exact one comes, and with none to
-    /// stand in the image shows nothing meanwhile.
+    /// cache paints ahead, the last raster of the same texture stands in until the exact one comes. A raster of another
+    /// texture never does: a pooled view would show the picture of what it held before. With none to stand in, the
+    /// image counts as missing, so the window holds the frame back for a moment rather than show it wrong or bare.
     /// </summary>
     Raster? Choose(RasterKey wanted, SKSize units)
     {
@@ -158,6 +159,8 @@ public sealed class Image : Graphic
             else
             {
                 ahead = wanted;
+                if (raster is { Key.Texture: var shownTexture } && shownTexture != wanted.Texture)
+                    raster = null;
                 if (raster is not { Image: not null })
                     cache.Missing++;
             }

@@ -154,7 +154,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_painted_ahead_shows_in_a_later_frame_and_the_last_one_stands_in_until_then()
+    public void A_picture_painted_ahead_shows_in_a_later_frame_and_only_its_own_last_raster_stands_in_until_then()
     {
         var node = Nodes.Box(null, 0, 0, 100, 100);
         var image = node.Add(new Image { Texture = Red });
@@ -163,8 +163,12 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((false, SKColors.Black), DrawAhead());
         Assert.Equal((true, SKColors.Red), DrawAheadOnceArrived());
 
-        image.Texture = blue;
+        node.Width = 90;
         Assert.Equal((true, SKColors.Red), DrawAhead());
+        Assert.Equal((true, SKColors.Red), DrawAheadOnceArrived());
+
+        image.Texture = blue;
+        Assert.False(DrawAhead().Whole);
         Assert.Equal((true, SKColors.Blue), DrawAheadOnceArrived());
     }
 
