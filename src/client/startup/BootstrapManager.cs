@@ -125,8 +125,11 @@ public sealed partial class BootstrapManager : Component
             notices.Enqueue(LoginText("damaged-world-kept", Markup.Escape(world)));
         if (Preferences.DamagedFileKeptAs is { } preferences)
             notices.Enqueue(LoginText("damaged-preferences-kept", Markup.Escape(preferences)));
-        if (Preferences.Unreadable is var (file, reason))
-            notices.Enqueue(LoginText("preferences-unreadable", Markup.Escape(file), Markup.Escape(reason)));
+        if (Preferences.Unreadable is var (file, reason, damaged))
+        {
+            notices.Enqueue(LoginText(damaged ? "preferences-damaged-stuck" : "preferences-unreadable", Markup.Escape(file),
+                Markup.Escape(reason)));
+        }
         ShowInTurn(notices, then);
     }
 

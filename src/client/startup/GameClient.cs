@@ -15,6 +15,8 @@ public static class GameClient
     public static void Launch(App app, OutsideServices? services = null, LaunchReport? report = null)
     {
         app.MakeCurrent();
+        if (app.Platform.Content is { } content)
+            CodeWarmup.Start(content);
         OutsideServices.Current = services ?? new();
         LaunchReport.Current = report ?? new();
         Scenes.Start("Bootstrap");

@@ -83,22 +83,25 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or DbException)
         {
             Write(LogLevel.Error, failure.ToString());
-            var refusal = failure is StuckWorldException stuck
-                ? new LaunchException(stuck.Message)
-                {
-                    Report = new()
-                    {
-                        StopReason = LaunchReport.Stop.DamagedWorldStuck,
-                        Folder = stuck.Path,
-                        Detail = stuck.InnerException?.Message ?? "",
-                    },
-                }
-                : DataFolder.Unusable(folder.Path, failure);
+            var refusal = Refusal(failure, folder.Path);
             if (windowOpen)
                 TellInWindow(window, options, refusal.Report!, Write);
             throw refusal;
         }
     }
+
+    /// <summary>The stop that a local world which failed to start brings: a stuck damaged world, or an unusable folder.</summary>
+    internal static LaunchException Refusal(Exception failure, string folder) => failure is StuckWorldException stuck
+        ? new LaunchException(stuck.Message)
+        {
+            Report = new()
+            {
+                StopReason = LaunchReport.Stop.DamagedWorldStuck,
+                Folder = stuck.Path,
+                Detail = stuck.InnerException?.Message ?? "",
+            },
+        }
+        : DataFolder.Unusable(folder, failure);
 
     /// <summary>Says in a window why the game cannot go on, until the player closes it. Without a display, does nothing.</summary>
     static void TellInWindow(LaunchOptions options, LaunchReport report)

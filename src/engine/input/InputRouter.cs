@@ -105,22 +105,19 @@ public sealed class InputRouter
             Focus = null;
     }
 
-    /// <summary>Drops the input that came since the last frame, delivering none of it.</summary>
+    /// <summary>
+    /// Drops the input that came since the last frame, delivering none of it. What the last frame delivered ends as at any
+    /// frame, so that no pinch or touch phase goes on being read while the game winds down.
+    /// </summary>
     internal void Discard()
     {
-        keys.Clear();
+        BeginFrame();
         queue.Clear();
     }
 
     internal void Dispatch()
     {
-        keys.Clear();
-        Zoom = 0;
-        touches.RemoveAll(static touch => touch.FingerId == 0 || touch.Phase is TouchPhase.Ended or TouchPhase.Canceled);
-        for (int i = 0; i < touches.Count; i++)
-            touches[i] = touches[i] with { Phase = TouchPhase.Stationary };
-
-        Pointer.BeginFrame();
+        BeginFrame();
         while (queue.TryDequeue(out var report))
         {
             App.Guard(report.Deliver);
@@ -129,6 +126,16 @@ public sealed class InputRouter
         }
 
         Pointer.RefreshHover();
+    }
+
+    void BeginFrame()
+    {
+        keys.Clear();
+        Zoom = 0;
+        touches.RemoveAll(static touch => touch.FingerId == 0 || touch.Phase is TouchPhase.Ended or TouchPhase.Canceled);
+        for (int i = 0; i < touches.Count; i++)
+            touches[i] = touches[i] with { Phase = TouchPhase.Stationary };
+        Pointer.BeginFrame();
     }
 
     void Enqueue(Action deliver, bool endsFrame = false) => queue.Enqueue((deliver, endsFrame));

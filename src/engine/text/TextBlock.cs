@@ -129,9 +129,20 @@ internal sealed class TextBlock : IDisposable
     void Place()
     {
         isPlaced = true;
-        var runs = VisibleGlyphs().GroupBy(glyph => (Line: lines.LineOf(glyph.Index), glyph.Face, glyph.Style.Color));
+
+        // The glyphs of a line in one face and colour make one blob, in the order each first appears. A block holds
+        // few such runs, so a list serves, and costs the first frame that draws text no grouping code to compile.
+        var runs = new List<Run>();
+        foreach (var glyph in VisibleGlyphs())
+        {
+            var line = lines.LineOf(glyph.Index);
+            var run = runs.Find(run => run.Line == line && run.Face == glyph.Face && run.Color == glyph.Style.Color);
+            if (run is null)
+                runs.Add(run = new(line, glyph.Face, glyph.Style.Color));
+            run.Glyphs.Add(glyph);
+        }
         foreach (var run in runs)
-            AddBlob(run.Key.Line, run.Key.Face, run.Key.Color, [.. run]);
+            AddBlob(run.Line, run.Face, run.Color, [.. run.Glyphs]);
         foreach (var span in shaped.Spans.Where(span => span.Style.Link))
             links.AddRange(Areas(span.Start, span.End).Select(area => (area, span.Style.Color)));
     }
@@ -158,5 +169,10 @@ internal sealed class TextBlock : IDisposable
             Array.ConvertAll(glyphs, glyph => new SKPoint(origin + glyph.X * Size, glyph.Y * Size)));
         if (builder.Build() is { } blob)
             blobs.Add((blob, color, LineTop(line) + shaped.Font.Ascent * Size));
+    }
+
+    sealed record Run(int Line, FontFace Face, SKColor? Color)
+    {
+        public List<Glyph> Glyphs { get; } = [];
     }
 }

@@ -121,7 +121,8 @@ sealed class Database : IDisposable
     }
 
     // The journal goes along: left behind, it would be played into the new store. Should any move fail, those made are
-    // undone, so that the store and its journal are found together, under the one name or the other.
+    // undone, so that the store and its journal are found together, under the one name or the other. An undo that fails
+    // too leaves the world stuck all the same; the other undos are still made.
     static string SetAside(string path, DateTimeOffset now)
     {
         var stem = string.Create(CultureInfo.InvariantCulture, $"{path}.damaged-{now:yyyyMMdd-HHmmss}");
@@ -142,7 +143,16 @@ sealed class Database : IDisposable
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             while (moved.TryPop(out var move))
-                File.Move(move.To, move.From);
+            {
+                try
+                {
+                    File.Move(move.To, move.From);
+                }
+                catch (Exception undo) when (undo is IOException or UnauthorizedAccessException)
+                {
+                    failure = new IOException($"{failure.Message} Putting {move.To} back failed too: {undo.Message}", failure);
+                }
+            }
             throw new StuckWorldException(path, failure);
         }
     }

@@ -1,3 +1,4 @@
+using static Corvane.Client.Core.GameConstants;
 using static Corvane.Client.Tests.PackJourney;
 
 namespace Corvane.Client.Tests;
@@ -50,12 +51,61 @@ public sealed class LayeringTests
     }
 
     [Fact]
-    public void In_a_narrow_window_news_of_three_lines_covers_no_button_of_a_tall_dialog()
+    public void A_dialog_that_opens_over_a_card_flying_into_its_dialog_is_drawn_over_the_card()
+    {
+        using var player = With(Recipe);
+
+        player.Begin("make").ClickPackCards(Recipe).Confirm().WaitForDialog<MakeDialogView>(out var make);
+        var ingredient = player.Find<CorvaneCard>(card => Recipe.Contains(card.kind?.Name) && IsFlying(card.Node));
+        DialogManager.Builder.BuildConfirmationDialogCenteredButton("Hold on.", () => { }, "OK").Show();
+        var question = player.Find<ConfirmationDialogView>().Node;
+        player.Wait(0.1f).Shoot("dialog-over-make");
+
+        Assert.True(IsDrawnUnder(make.Node, ingredient.Node));
+        Assert.True(IsDrawnUnder(ingredient.Node, question));
+        player.Click("OK").WaitForNoDialog().WaitForPack("Lighthouse");
+    }
+
+    [Fact]
+    public void In_a_narrow_window_news_covers_no_control_that_stays_in_place_on_a_screen_of_cards()
+    {
+        using var player = HeadlessPlayer.SignedIn().Resize(608, 1080);
+        foreach (var mode in new[] { GameMode.pack, GameMode.explorer, GameMode.vault, GameMode.markets })
+        {
+            GameModes.ChangeTo(mode);
+            PopupController.Instance!.ShowPopup(LongNews());
+            var news = player.Wait(1).Find<RecentActivityPopup>().Node;
+            if (mode == GameMode.pack)
+                player.Shoot("popup-narrow-pack");
+
+            var covered = player.FindAll<Selectable>().Where(control => !control.Node.IsWithin(news)
+                && control.Node.GetInParents<ScrollView>() is null && control.Node.WorldRect.Overlaps(news.WorldRect));
+            Assert.Equal([$"{mode}:"], [$"{mode}:" + string.Join(", ", covered.Select(control => control.Node.Name))]);
+            PopupController.Instance.CloseAllPopups();
+        }
+    }
+
+    [Fact]
+    public void In_a_narrow_window_news_waits_for_the_dialogs_to_close_and_then_shows_for_its_whole_time()
     {
         using var player = CardDetailTests.WithVaultedCopies(out var copies).Resize(608, 840);
-        var panel = CardDetailTests.ShowVaulted(player, copies[0], copies).layout;
+        CardDetailTests.ShowVaulted(player, copies[0], copies);
+        PopupController.Instance!.ShowPopup(LongNews());
+        player.Wait(RecentActivityPopup.SHOW_TIME + 1).Shoot("narrow-news-over-dialog");
+        Assert.Empty(player.FindAll<RecentActivityPopup>());
+
+        player.CloseDialog().WaitForNoDialog();
+        var news = player.Find<RecentActivityPopup>();
+        player.Wait(RecentActivityPopup.SHOW_TIME - 0.5f).Shoot("narrow-news-after-dialog");
+        Assert.Equal([news], player.FindAll<RecentActivityPopup>());
+        player.Wait(1);
+        Assert.Empty(player.FindAll<RecentActivityPopup>());
+    }
+
+    static Activity LongNews()
+    {
         uint me = Player.Instance.UserID;
-        PopupController.Instance!.ShowPopup(new(new ActivityDTO
+        return new(new ActivityDTO
         {
             event_type = "MESSAGE_PRIVATE",
             user_1_id = me,
@@ -66,10 +116,7 @@ public sealed class LayeringTests
                 user_1_name = "Someone with a name as long as a sentence, or two",
                 user_2_name = "Me",
             },
-        }, me, me));
-        var news = player.Wait(0.2f).Shoot("narrow-news-over-dialog").Find<RecentActivityPopup>().Node.WorldRect;
-
-        Assert.DoesNotContain(panel.GetAllInChildren<Button>(), button => button.Node.WorldRect.Overlaps(news));
+        }, me, me);
     }
 
     static bool IsFlying(Node card) =>

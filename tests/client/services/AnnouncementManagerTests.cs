@@ -62,6 +62,23 @@ public sealed class AnnouncementManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_announcement_swept_from_the_queue_unshown_is_taken_off_the_saved_record()
+    {
+        Player.Instance.UserData!["announcement"] = new UserDataAnnouncementDTO { last_seen = 2, current = ["2"] };
+        Publish("5", "2");
+        Scenes.Add(new Node("Dialogs")).Add<DialogManager>();
+        DialogManager.Builder.BuildConfirmationDialog("Over the announcement", null).Show();
+        app.SignIn();
+        Assert.Equal("""{"last_seen":5,"current":["2","5"]}""", app.Server.RequestsTo(Saves)[^1].FormField("value"));
+
+        DialogManager.Instance!.CloseAllDialogs();
+        app.Settle();
+
+        Assert.Equal((2, 1), (app.Count(Saves), firstRounds.Count));
+        Assert.Equal("""{"last_seen":2,"current":["2"]}""", app.Server.RequestsTo(Saves)[^1].FormField("value"));
+    }
+
+    [Fact]
     public void An_announcement_that_cannot_be_read_is_left_out_without_an_error()
     {
         app.Server.Reply(Announcements, """

@@ -49,6 +49,21 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void What_the_last_frame_delivered_ends_with_it_once_the_app_is_quitting()
+    {
+        Feed.Wheel(new(0, 2), KeyModifiers.Control);
+        Feed.Touch(3, TouchPhase.Began, new(50, 50));
+        app.Step();
+        Assert.Equal(2, Input.Zoom);
+
+        app.App.QuitRequested = true;
+        app.Step();
+
+        Assert.Equal(0, Input.Zoom);
+        Assert.Equal([(4, TouchPhase.Stationary)], Input.Touches.Select(touch => (touch.FingerId, touch.Phase)));
+    }
+
+    [Fact]
     public void A_drag_cancels_the_click_stays_captured_and_ends_before_the_exit()
     {
         Feed.Touch(3, TouchPhase.Began, new(50, 50));

@@ -3,7 +3,8 @@ namespace Corvane.Client.Cards;
 /// <summary>
 /// Flies cards in a layer over the screens and under the dialogs, and flights that begin or end in a dialog in a layer
 /// over the dialogs, until no open dialog holds either end: then the card goes back under them, so that it never covers
-/// a later dialog. Both layers cover the screen alike, and points count from their centre: see <see cref="PointOf"/>.
+/// a later dialog. A dialog opened over a holder while it is open goes over the card, which then flies just over its
+/// topmost holder. Both layers cover the screen alike, and points count from their centre: see <see cref="PointOf"/>.
 /// A card always leaves from where it is, whatever start a caller names.
 /// </summary>
 public sealed class CardAnimatorService : Component
@@ -131,14 +132,30 @@ public sealed class CardAnimatorService : Component
             return;
         foreach (var (card, holders) in heldBy.ToList())
         {
-            if (card.IsDestroyed || card.Parent != overDialogs)
+            if (card.IsDestroyed || !IsHeldLayer(card.Parent))
                 heldBy.Remove(card);
             else if (holders.All(dialog => dialog.IsDestroyed))
             {
                 heldBy.Remove(card);
                 card.SetParent(container, keepWorld: true);
             }
+            else if (card.Parent == overDialogs)
+                SlipUnderNewerDialogs(card, holders);
         }
+    }
+
+    bool IsHeldLayer(Node? layer) => layer is not null && (layer == overDialogs || layer == dialogs);
+
+    // A dialog opened over the ones that hold the card (an error, a question) must not be covered by it: the card goes
+    // into the dialogs' layer just over its topmost holder, and so under every dialog opened since.
+    void SlipUnderNewerDialogs(Node card, Node[] holders)
+    {
+        int top = holders.Where(dialog => !dialog.IsDestroyed && dialog.Parent == dialogs).Select(dialog => dialog.SiblingIndex)
+            .DefaultIfEmpty(-1).Max();
+        if (top < 0 || !dialogs!.Children.Skip(top + 1).Any(node => !heldBy.ContainsKey(node)))
+            return;
+        card.SetParent(dialogs, keepWorld: true);
+        card.SiblingIndex = top + 1;
     }
 
     static void TakeOff(Node card, Node? target)
@@ -155,11 +172,13 @@ public sealed class CardAnimatorService : Component
         Tween.CancelAll(card);
     }
 
-    // A card that already flies over the dialogs is held by the dialogs that held its last flight.
+    // A card that already flies over or among the dialogs is held by the dialogs that held its last flight.
     Node[] HoldersOf(Node node)
     {
+        if (IsHeldLayer(node.Parent) && heldBy.TryGetValue(node, out var holders))
+            return holders;
         if (overDialogs is not null && node.IsWithin(overDialogs))
-            return node.Parent == overDialogs && heldBy.TryGetValue(node, out var holders) ? holders : [];
+            return [];
         for (Node? step = node; dialogs is not null && step is not null; step = step.Parent)
         {
             if (step.Parent == dialogs)

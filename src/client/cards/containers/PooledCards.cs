@@ -14,7 +14,10 @@ public static class PooledCards
     /// <summary>Null for a card that shows no item.</summary>
     public static ulong? ItemID(this IPooledObject card) => (card.GetComponent() as CorvaneCard)?.item?.ID;
 
-    /// <summary>Ends any flight and makes the card the last child of <paramref name="parent"/>, at its centre.</summary>
+    /// <summary>
+    /// Ends any flight and makes the card the last child of <paramref name="parent"/>, at its centre, with its name
+    /// written where that <paramref name="scale"/> makes the lettering too small.
+    /// </summary>
     public static void CenterIn(this IPooledObject card, Node parent, float scale = 1)
     {
         var rect = card.GetRect();
@@ -25,6 +28,7 @@ public static class PooledCards
 
         // Grids and lists leave their own size and pivot on the cards they have held.
         (rect.Pivot, rect.SizeDelta, rect.AnchoredPosition, rect.LocalScale) = (middle, Metrics.Card, Vector2.Zero, new(scale));
+        (card.GetComponent() as CorvaneCard)?.FitNameTo(scale);
     }
 
     /// <summary>Puts the card just outside the screen, ready to fly in.</summary>

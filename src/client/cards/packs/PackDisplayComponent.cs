@@ -73,7 +73,10 @@ public class PackDisplayComponent : PackDisplayBase
     protected override void ScaleCards(float scale)
     {
         foreach (var card in cards.Concat(placeholders.Values))
+        {
             card.GetRect().LocalScale = new(scale);
+            (card.GetComponent() as CorvaneCard)?.FitNameTo(scale);
+        }
     }
 
     PooledObject<DrawCard> AddDrawCard()

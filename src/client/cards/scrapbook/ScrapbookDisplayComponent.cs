@@ -69,11 +69,7 @@ public sealed class ScrapbookDisplayComponent : PackDisplayBase
             Land();
         }
 
-        void Land()
-        {
-            card.CenterIn(holder.Node, ScaleOf(holder));
-            face.FitNameTo(ScaleOf(holder));
-        }
+        void Land() => card.CenterIn(holder.Node, ScaleOf(holder));
     }
 
     /// <summary>The card's container stays, so its slot stays taken and the card finds it again.</summary>

@@ -10,12 +10,13 @@ static class PopupTemplate
         return Column.Of().Named("Popups").Gap(8).Adapt(Place).With(view).With(new PopupController { view = view });
     }
 
-    // News stays in view over the dialogs. In a narrow window a dialog may fill the height, with its buttons at the
-    // bottom and its close button at the upper right, so the news goes to the upper left, short of that button.
+    // In a wide window news shows over the dialogs at the lower right, where nothing fixed lies. In a narrow one the top
+    // bar and the dropdowns and tabs under it fill the width, so news goes to the lower edge, over content that scrolls;
+    // while a dialog is open there it waits, since the dialog may fill the window: see PopupView.
     static void Place(Node popups, bool narrow)
     {
         if (narrow)
-            popups.Width(400).Pin(Alignment.UpperLeft, 20, -20);
+            popups.Width(400).Pin(Alignment.LowerCenter, 0, 20);
         else
             popups.Width(440).Pin(Alignment.LowerRight, -20, 20);
     }

@@ -1,9 +1,16 @@
 namespace Corvane.Client.Screens;
 
-/// <summary>Stacks the pop-ups, the newest first.</summary>
+/// <summary>
+/// Stacks the pop-ups, the newest first. In a narrow window they wait while a dialog is open, with their time to go
+/// stopped, and are heard when they come into view.
+/// </summary>
 public sealed class PopupView : Component
 {
     readonly List<PooledObject<RecentActivityPopup>> popups = [];
+    bool waiting;
+    bool unheard;
+
+    static bool MustWait => Responsive.IsNarrow && DialogManager.Instance?.IsShowingDialog() == true;
 
     public void ShowActivityPopup(Activity activity)
     {
@@ -13,7 +20,12 @@ public sealed class PopupView : Component
         popup.rect.SetParent(Node);
         popup.rect.SetAsFirstSibling();
         popups.Add(popup);
-        AudioPlayer.PlaySound(Sounds.Notification);
+        Follow();
+        popup.rect.SetActive(!waiting);
+        if (waiting)
+            unheard = true;
+        else
+            AudioPlayer.PlaySound(Sounds.Notification);
     }
 
     public void ClosePopup(RecentActivityPopup popup)
@@ -29,5 +41,20 @@ public sealed class PopupView : Component
     {
         popups.ForEach(popup => popup.Return());
         popups.Clear();
+        unheard = false;
+    }
+
+    protected override void OnLateFrame() => Follow();
+
+    void Follow()
+    {
+        if (waiting == MustWait)
+            return;
+
+        waiting = !waiting;
+        popups.ForEach(popup => popup.rect.SetActive(!waiting));
+        if (!waiting && unheard && popups.Count > 0)
+            AudioPlayer.PlaySound(Sounds.Notification);
+        unheard &= waiting;
     }
 }

@@ -27,6 +27,7 @@ public sealed class GameData
     readonly Dictionary<string, int> kindMisses = [];
     float kindRetryDelay = FirstKindRetry;
     Routine? kindRetryRoutine;
+    int retriesSignIn = BaseLoader.SignIn;
 
     GameData()
     {
@@ -102,10 +103,12 @@ public sealed class GameData
         KindLoader.LoadCollections(ids, records => ProcessKinds(records, callback, retrying: false),
             error => KindLoadError(error, callback));
 
-    /// <summary>A failure is reported to the player and does not call back.</summary>
+    /// <summary>
+    /// A failure, also a reply that names another collection, is reported to the player and does not call back.
+    /// </summary>
     public void LoadSingleCollection(uint id, Action? callback) => SingleCollectionLodaer.Load(id, collection =>
     {
-        AddAskedCollection(id, collection);
+        Collections.TryAdd(id, collection);
         callback?.Invoke();
     }, NetworkErrorManager.GenericNetworkErrorHandler);
 
@@ -133,15 +136,6 @@ public sealed class GameData
     /// <summary>The player heard of the first failure; what retries start fails quietly.</summary>
     static void LogRefreshError(NetError error) =>
         LogManager.LogError(GameConstants.LogChannel.Network, $"ERROR REFRESHING THE CATALOGUE: {error.APIError}");
-
-    /// <summary>A reply that names another collection than the one asked for is spoiled, and is not kept.</summary>
-    static void AddAskedCollection(uint id, Collection collection)
-    {
-        if (collection.ID == id)
-            Collections.TryAdd(id, collection);
-        else
-            LogManager.LogWarning(GameConstants.LogChannel.Network, $"Collection {id} was asked for, {collection.ID} came.");
-    }
 
     static void OnLoadError(string message, NetError error)
     {
@@ -212,6 +206,7 @@ public sealed class GameData
     /// </summary>
     void AfterKindPage(string[] ids, bool answered)
     {
+        ForgetRetriesOfEarlierSignIn();
         if (answered)
         {
             kindRetryDelay = FirstKindRetry;
@@ -237,8 +232,10 @@ public sealed class GameData
     IEnumerator<Wait> RetryKindsLater()
     {
         yield return Wait.Seconds(kindRetryDelay);
-        kindRetryDelay = Math.Min(kindRetryDelay * 2, LongestKindRetry);
         kindRetryRoutine = null;
+        if (ForgetRetriesOfEarlierSignIn())
+            yield break;
+        kindRetryDelay = Math.Min(kindRetryDelay * 2, LongestKindRetry);
         SendKindRetries();
     }
 
@@ -301,6 +298,7 @@ public sealed class GameData
     {
         if (id == 0)
             return;
+        ForgetRetriesOfEarlierSignIn();
         if (kindsAwaitingCollection.TryGetValue(id, out var waiting))
         {
             waiting.Add($"{kindID}");
@@ -310,8 +308,8 @@ public sealed class GameData
         kindsAwaitingCollection[id] = [$"{kindID}"];
         SingleCollectionLodaer.Load(id, collection =>
         {
-            AddAskedCollection(id, collection);
-            if (!kindsAwaitingCollection.Remove(id, out var kinds) || !Collections.ContainsKey(id))
+            Collections.TryAdd(id, collection);
+            if (!kindsAwaitingCollection.Remove(id, out var kinds))
                 return;
             foreach (var kind in kinds)
                 kindMisses.Remove(kind);
@@ -336,15 +334,31 @@ public sealed class GameData
 
     void OnSessionStart(object? payload) => refreshRoutine ??= RoutineRunner.Instance.StartRoutine(RefreshRoutine());
 
-    /// <summary>
-    /// Nothing is asked for again on the next player's behalf. A collection still on its way is forgotten too: its reply
-    /// falls silent at the logout, and would otherwise keep the next session from asking for it.
-    /// </summary>
+    /// <summary>Nothing is asked for again on the next player's behalf.</summary>
     void OnSessionEnd(object? payload)
     {
         if (refreshRoutine is not null)
             RoutineRunner.Instance.StopRoutine(refreshRoutine);
         refreshRoutine = null;
+        ResetRetries();
+    }
+
+    /// <summary>
+    /// Dropping the pending replies silences a collection still on its way, which would otherwise keep the next sign-in
+    /// from ever asking for it. Replies are dropped also by a logout that finds no session open, so the retries belong
+    /// to the sign-in rather than to the session. True when they were of an earlier sign-in and have been forgotten.
+    /// </summary>
+    bool ForgetRetriesOfEarlierSignIn()
+    {
+        if (retriesSignIn == BaseLoader.SignIn)
+            return false;
+        ResetRetries();
+        return true;
+    }
+
+    void ResetRetries()
+    {
+        retriesSignIn = BaseLoader.SignIn;
         if (kindRetryRoutine is not null)
             RoutineRunner.Instance.StopRoutine(kindRetryRoutine);
         kindRetryRoutine = null;

@@ -33,8 +33,8 @@ public sealed class AnnouncementBatch
     }
 
     /// <summary>
-    /// Ends the batch, because a dialog left the queue unshown or was closed along with all others. The rest of the batch
-    /// stays unseen and comes with the next poll.
+    /// Ends the batch, because the dialog was showing and was closed along with all others; it stays seen. The rest of the
+    /// batch stays unseen and comes with the next poll.
     /// </summary>
     public void OnDialogDropped(Announcement announcement)
     {

@@ -19,6 +19,12 @@ sealed class PreferenceFile(string folder, TimeProvider clock)
     /// </summary>
     public string? Unreadable { get; private set; }
 
+    /// <summary>
+    /// Whether the file left alone is damaged rather than unreadable for the moment: it stays so, and keeps every later
+    /// start from saving, until it is moved or deleted.
+    /// </summary>
+    public bool IsDamaged { get; private set; }
+
     public string FilePath => path;
 
     /// <summary>Only a file that reads but does not parse counts as damaged; one that cannot be read may be fine later.</summary>
@@ -81,6 +87,7 @@ sealed class PreferenceFile(string folder, TimeProvider clock)
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            IsDamaged = true;
             LeaveAlone($"{damage} ({error.Message})");
             return;
         }

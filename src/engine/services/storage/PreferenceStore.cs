@@ -28,8 +28,9 @@ sealed class PreferenceStore : IAppService, IDisposable
     /// <inheritdoc cref="PreferenceFile.DamagedFileKeptAs"/>
     public string? DamagedFileKeptAs => file?.DamagedFileKeptAs;
 
-    /// <summary>The file found at start and left alone, and why, or null.</summary>
-    public (string File, string Reason)? Unreadable => file?.Unreadable is { } reason ? (file.FilePath, reason) : null;
+    /// <summary>The file found at start and left alone, why, and whether it is damaged, or null.</summary>
+    public (string File, string Reason, bool Damaged)? Unreadable =>
+        file?.Unreadable is { } reason ? (file.FilePath, reason, file.IsDamaged) : null;
 
     public object? Get(string key) => values.GetValueOrDefault(key);
 

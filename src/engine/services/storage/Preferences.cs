@@ -12,10 +12,11 @@ public static class Preferences
     public static string? DamagedFileKeptAs => store.Value.DamagedFileKeptAs;
 
     /// <summary>
-    /// The preferences file found at start that could not be read (or, damaged, could not be moved aside), and why. The app
-    /// began from the defaults, and saves none of its changes, so that the file is found as it was at the next start.
+    /// The preferences file found at start that could not be read, or that is damaged and could not be moved aside, and
+    /// why. The app began from the defaults, and saves none of its changes, so that the file is found as it was at the
+    /// next start.
     /// </summary>
-    public static (string File, string Reason)? Unreadable => store.Value.Unreadable;
+    public static (string File, string Reason, bool Damaged)? Unreadable => store.Value.Unreadable;
 
     public static string GetString(string key, string defaultValue = "") => store.Value.Get(key) as string ?? defaultValue;
 

@@ -72,10 +72,11 @@ public sealed class GameDataTests : IDisposable
     }
 
     [Fact]
-    public void A_collection_reply_that_names_another_collection_is_not_kept()
+    public void A_collection_reply_that_names_another_collection_is_not_kept_and_fails_the_load()
     {
         GameData.Instance.LoadSingleCollection(4, Done);
         app.Answer("/api/collection/4", """{"id":0,"name":"Spoiled"}""");
+        Assert.Equal(0, callbacks);
 
         // Asked for by a kind: the spoiled reply must not let kinds of collection 0 in.
         GameData.Instance.LoadKindsByIDs([3u], Done);
@@ -84,7 +85,7 @@ public sealed class GameDataTests : IDisposable
 
         Assert.Equal([1u], GameData.Collections.Keys);
         Assert.Single(app.Paths(Kinds));
-        Assert.Equal(2, callbacks);
+        Assert.Equal(1, callbacks);
     }
 
     [Fact]
@@ -198,12 +199,24 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal(1, callbacks);
     }
 
-    [Fact]
-    public void A_collection_cut_off_by_the_end_of_the_session_is_asked_for_again_in_the_next()
+    /// <summary>A logout that finds the session already closed only drops the pending replies.</summary>
+    public static TheoryData<bool> SessionStillOpen => [true, false];
+
+    static void LogOut(bool sessionOpen)
+    {
+        if (sessionOpen)
+            EndSession();
+        else
+            BaseLoader.DropPendingReplies();
+    }
+
+    [Theory]
+    [MemberData(nameof(SessionStillOpen))]
+    public void A_collection_cut_off_by_a_logout_is_asked_for_again_after_the_next_sign_in(bool sessionOpen)
     {
         GameData.Instance.LoadKindsByIDs([3u], Done);
         app.Answer(Kinds, """{"3":{"id":3,"collection_id":9}}""");
-        EndSession();
+        LogOut(sessionOpen);
 
         GameData.Instance.LoadKindsByIDs([3u], Done);
         app.Answer(Kinds, """{"3":{"id":3,"collection_id":9}}""");
@@ -215,12 +228,13 @@ public sealed class GameDataTests : IDisposable
         Assert.Same(GameData.Kinds[3], GameData.Collections[9].Kinds[3]);
     }
 
-    [Fact]
-    public void Kinds_are_asked_for_again_no_more_once_the_session_has_ended()
+    [Theory]
+    [MemberData(nameof(SessionStillOpen))]
+    public void Kinds_are_asked_for_again_no_more_once_the_player_has_logged_out(bool sessionOpen)
     {
         GameData.Instance.LoadKindsByIDs([5u], Done);
         app.Fail(Kinds);
-        EndSession();
+        LogOut(sessionOpen);
         app.Run(400, App.MaxFrameSeconds);
         Assert.Single(app.Paths(Kinds));
 
@@ -229,6 +243,43 @@ public sealed class GameDataTests : IDisposable
         app.Answer(Kinds, """{"7":{"id":7,"collection_id":1}}""");
         app.Run(400, App.MaxFrameSeconds);
         Assert.Equal(2, app.Paths(Kinds).Count);
+    }
+
+    [Fact]
+    public void The_next_sign_in_starts_again_with_the_first_wait_and_with_no_misses_counted()
+    {
+        int RequestsAfter(float seconds)
+        {
+            app.Run(seconds, App.MaxFrameSeconds);
+            return app.Paths(Kinds).Count;
+        }
+
+        // Failures have stretched the wait to 8 seconds.
+        GameData.Instance.LoadKindsByIDs([5u], Done);
+        app.Fail(Kinds);
+        Assert.Equal(2, RequestsAfter(2.5f));
+        app.Fail(Kinds);
+        Assert.Equal(3, RequestsAfter(4.5f));
+        app.Fail(Kinds);
+        EndSession();
+        GameData.Instance.LoadKindsByIDs([5u], Done);
+        app.Fail(Kinds);
+        Assert.Equal(5, RequestsAfter(2.5f));
+        app.Answer(Kinds, """{"5":{"id":5,"collection_id":1}}""");
+
+        // Kind 6 has been left out until it is no longer asked for.
+        GameData.Instance.LoadKindsByIDs([6u], Done);
+        for (int asked = 0; asked < 4; asked++)
+        {
+            app.Answer(Kinds, "{}");
+            app.Run(2.5f, App.MaxFrameSeconds);
+        }
+
+        Assert.Equal(9, app.Paths(Kinds).Count);
+        EndSession();
+        GameData.Instance.LoadKindsByIDs([6u], Done);
+        app.Answer(Kinds, "{}");
+        Assert.Equal(11, RequestsAfter(2.5f));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Collections.Immutable;
 
 namespace Corvane.Client.Arcade;
@@ -26,15 +25,17 @@ public static class MinigameConstants
     public static readonly ImmutableArray<string> ValueShorthand =
         ["", "A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
 
-    public static readonly FrozenDictionary<string, Suit> SuitFromShorthand =
-        Suits.ToFrozenDictionary(suit => SuitShorthand[(int)suit]);
+    // Plain dictionaries: frozen ones cost more to build, on the frame that opens the table, than they save on a
+    // handful of keys.
+    public static readonly IReadOnlyDictionary<string, Suit> SuitFromShorthand =
+        Suits.ToDictionary(suit => SuitShorthand[(int)suit]);
 
-    public static readonly FrozenDictionary<string, Value> ValueFromShorthand =
-        Values.ToFrozenDictionary(value => ValueShorthand[(int)value]);
+    public static readonly IReadOnlyDictionary<string, Value> ValueFromShorthand =
+        Values.ToDictionary(value => ValueShorthand[(int)value]);
 
     /// <summary>The place of each suit among the four foundations.</summary>
-    public static readonly FrozenDictionary<Suit, int> SuitFoundationalValue =
-        Suits.ToFrozenDictionary(suit => suit, suit => Suits.IndexOf(suit));
+    public static readonly IReadOnlyDictionary<Suit, int> SuitFoundationalValue =
+        Suits.Select((suit, index) => (suit, index)).ToDictionary(each => each.suit, each => each.index);
 
     /// <summary>Half a turn about the vertical axis.</summary>
     public static Quaternion FaceUp => new(0, 1, 0, 0);

@@ -1,0 +1,41 @@
+using static Corvane.Client.Tests.PackJourney;
+
+namespace Corvane.Client.Tests;
+
+/// <summary>Wherever a card is drawn smaller than its size, its name still reads on the screen.</summary>
+public sealed class CardNameSizeTests
+{
+    const float Readable = 15;
+
+    [Fact]
+    public void The_cards_of_a_pack_preview_write_their_names_at_a_size_that_reads()
+    {
+        using var player = CardDetailTests.WithVaultedCopies(out var copies);
+        CardDetailTests.ShowVaulted(player, copies[0], copies);
+        player.Click("Pack preview").WaitForDialog(out PackPreviewDialogView preview);
+        player.Wait(1);
+        AssertNamesRead(preview.Node.GetAllInChildren<CorvaneCard>());
+    }
+
+    [Fact]
+    public void The_recipe_of_a_card_in_detail_writes_its_names_at_a_size_that_reads()
+    {
+        using var player = CardDetailTests.WithVaultedCopies(out var copies);
+        var view = CardDetailTests.ShowVaulted(player, copies[0], copies);
+        player.Wait(1);
+        AssertNamesRead(view.recipeBlock.GetAllInChildren<CorvaneCard>());
+    }
+
+    static void AssertNamesRead(List<CorvaneCard> cards)
+    {
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card =>
+            Assert.True(NameOnScreen(card) >= Readable - 0.01f, $"{card.kind.Name}: {NameOnScreen(card)} px"));
+    }
+
+    static float NameOnScreen(CorvaneCard card)
+    {
+        float scale = card.Node.WorldScale.X / CardAnimatorService.Container.WorldScale.X;
+        return card.nameLabel.Node.ActiveInScene ? card.nameLabel.FontSize * scale : Stickers.NameSize * scale;
+    }
+}
