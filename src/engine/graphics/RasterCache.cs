@@ -29,7 +29,9 @@ sealed class Raster(RasterKey key, SKImage image, SKSizeI margin)
 /// <summary>Keeps the most recently drawn rasters within a budget of memory.</summary>
 sealed class RasterCache : IDisposable
 {
-    const long Budget = 48 << 20;
+    // The pixels of about three screens of 1536 x 864. What a frame draws is kept whatever the budget, so it bounds only
+    // what waits for a screen to come back, which paints its pictures again off the main thread if they were dropped.
+    const long Budget = 16 << 20;
 
     readonly Dictionary<RasterKey, Raster> rasters = [];
     readonly Dictionary<RasterKey, Task<Raster>> painting = [];
