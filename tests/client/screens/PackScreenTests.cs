@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using static Corvane.Client.Tests.PackJourney;
 
 namespace Corvane.Client.Tests;
@@ -153,17 +152,6 @@ public class PackScreenTests
         player.Server.Player.Give("Lighthouse");
         player.Server.DropNext("/api/kinds");
         player.ReloadPack().DismissError().WaitForPack("Tulip", "Lighthouse").AssertInStepWithServer();
-    }
-
-    [Fact]
-    public void A_card_whose_kind_the_server_never_serves_is_left_out_of_the_pack()
-    {
-        using var player = With("Tulip");
-        player.Server.SpoilNext("/api/pack/", reply => Regex.Replace(reply, "\"kind_id\":\\d+", "\"kind_id\":2147483648"));
-        player.ReloadPack().Wait(60);
-
-        Assert.DoesNotContain(Player.Instance.PlayerPack!.Items, item => !GameData.Kinds.ContainsKey(item.KindID));
-        player.ReloadPack().WaitForPack("Tulip").AssertInStepWithServer();
     }
 
     [Fact]

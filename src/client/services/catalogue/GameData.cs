@@ -213,7 +213,6 @@ public sealed class GameData
             RetryKinds();
         }
 
-        List<uint> unserved = [];
         foreach (var id in ids)
         {
             // A pattern such as "*07" names no one kind that could be missing.
@@ -222,12 +221,7 @@ public sealed class GameData
                 kindMisses.Remove(id);
             else if (!answered || Missed(id))
                 kindsToRetry.Add(id);
-            else
-                unserved.Add(kindID);
         }
-
-        if (unserved.Count > 0)
-            PlayerPackManager.LeaveOutKinds(unserved);
 
         if (kindsToRetry.Count > 0)
             kindRetryRoutine ??= RoutineRunner.Instance.StartRoutine(RetryKindsLater());

@@ -28,20 +28,6 @@ public static partial class PlayerPackManager
         EventManager.DispatchEvent(GameEvents.PLAYER_PACK_UPDATED);
     }
 
-    /// <summary>
-    /// Takes out of the pack the cards of kinds that the server, asked again and again, does not serve: no screen can
-    /// show such a card or act on it, so it would only count against the pack's room. The next pack load brings back
-    /// whatever the server really holds.
-    /// </summary>
-    public static void LeaveOutKinds(IReadOnlyCollection<uint> kindIDs)
-    {
-        if (Player.Instance?.PlayerPack is not { } pack || pack.RemoveAll(item => kindIDs.Contains(item.KindID)) == 0)
-            return;
-
-        LogManager.LogWarning(GameConstants.LogChannel.Pack, $"Left out of the pack the cards of unserved kinds {string.Join(", ", kindIDs)}");
-        RefreshPack();
-    }
-
     static void AppendMarkedAndRefresh(Item item)
     {
         item.NewItem = true;
