@@ -76,8 +76,12 @@ sealed partial class Monkey
         + string.Join(", ", Holdings.Select(item => GameData.Kinds.GetValueOrDefault(item.KindID)?.Name
             ?? $"a card of kind {item.KindID}, which the catalogue lacks").Order()));
 
+    // A card whose kind the catalogue lacks stays in the pack but is left out of everything the pack shows, until its
+    // kind comes: a spoiled reply can name a kind that the server never serves. Each pack load asks for missing kinds
+    // again, and the catalogue's own tests hold that a kind the server has does come.
     bool ShowsItsPack() =>
-        player.PackCards.Select(card => card.item!.ID).Order().SequenceEqual(Holdings.Select(item => item.ID).Order());
+        player.PackCards.Select(card => card.item!.ID).Order()
+            .SequenceEqual(Holdings.Where(item => GameData.Kinds.ContainsKey(item.KindID)).Select(item => item.ID).Order());
 
     void GoHome()
     {
