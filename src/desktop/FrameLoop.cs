@@ -25,6 +25,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     readonly InputFeedback feedback = new(app.Input, window);
     readonly AudioDevice audio = new(AudioMixer.Current);
     readonly Func<SKCanvas, bool> draw = app.DrawAhead;
+    readonly bool logLongFrames = app.Platform.DevMode;
     long lastActivity;
 
     public void Run()
@@ -71,14 +72,28 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
         while (SDL_PollEvent(&report))
             Handle(report);
 
+        long start = Stopwatch.GetTimestamp();
         app.Step(seconds);
         feedback.Update();
+        long stepped = Stopwatch.GetTimestamp();
         if (app.NeedsRedraw)
         {
             window.Present(draw, app.Damage);
             lastActivity = Stopwatch.GetTimestamp();
         }
         audio.Update();
+        if (logLongFrames)
+            ReportLongFrame(start, stepped, Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>With the developer tools on, a frame that missed the display's next refresh is logged, with what it spent.</summary>
+    void ReportLongFrame(long start, long stepped, long end)
+    {
+        if (Stopwatch.GetElapsedTime(start, end) is var frame && frame <= window.RefreshInterval)
+            return;
+
+        Log.Info(FormattableString.Invariant(
+            $"Long frame: {frame.TotalMilliseconds:0.0} ms, {Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds:0.0} ms of it stepping and {Stopwatch.GetElapsedTime(stepped, end).TotalMilliseconds:0.0} ms drawing"));
     }
 
     void Rest(long frameStart)
