@@ -5,6 +5,8 @@ sealed class Probe(List<string> calls) : Component
 {
     public Action? WhenDeactivated { get; set; }
 
+    public bool Frames { get => WantsFrames; set => WantsFrames = value; }
+
     protected override void OnCreated() => Note("created");
 
     protected override void OnActivated() => Note("activated");

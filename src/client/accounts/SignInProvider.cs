@@ -43,7 +43,7 @@ public abstract class SignInProvider(string name, string preferenceKey) : IShare
         var text = StringManager.GetString(TextBundle.Login, "login-unexpected-server-message", Markup.Escape(code ?? ""));
         // The code stands as the text's last paragraph; with no code, that paragraph would name nothing.
         var codeLine = text.LastIndexOf("\n\n", StringComparison.Ordinal);
-        return string.IsNullOrEmpty(code) && codeLine > 0 ? text[..codeLine] : text;
+        return string.IsNullOrWhiteSpace(code) && codeLine > 0 ? text[..codeLine] : text;
     }
 
     public virtual void ShareFeat(Feat feat, Texture image, Action? onComplete) { }

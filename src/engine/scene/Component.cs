@@ -32,6 +32,24 @@ public abstract class Component
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>
+    /// While false, <see cref="OnFrame"/> and <see cref="OnLateFrame"/> are not called and the component costs nothing
+    /// per frame; it stays enabled in every other way. One with nothing to do for now, as a stopped timer, says so.
+    /// </summary>
+    protected internal bool WantsFrames
+    {
+        get;
+        protected set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            if (value && IsLive)
+                App.Current.Callbacks.Enlist(this);
+        }
+    } = true;
+
     public bool IsActiveAndEnabled => Enabled && !IsDestroyed && Node is { ActiveInScene: true };
 
     internal bool IsLive { get; private set; }

@@ -11,7 +11,10 @@ enum FrameLists
     LateFrame = 2,
 }
 
-/// <summary>Calls the active components each frame; those that override no frame callback cost nothing.</summary>
+/// <summary>
+/// Calls the active components each frame; those that override no frame callback, or want no frames for now, cost
+/// nothing.
+/// </summary>
 sealed class FrameCallbacks
 {
     static readonly ConcurrentDictionary<Type, FrameLists> overrides = new();
@@ -20,10 +23,15 @@ sealed class FrameCallbacks
     readonly List<Component> frame = [];
     readonly List<Component> lateFrame = [];
 
+    /// <summary>The frame callbacks made since the step began.</summary>
+    public int Called { get; private set; }
+
     public void Enlist(Component component)
     {
         if (!component.HasStarted)
             starting.Enqueue(component);
+        if (!component.WantsFrames)
+            return;
 
         var missing = overrides.GetOrAdd(component.GetType(), FindOverrides) & ~component.Listed;
         component.Listed |= missing;
@@ -42,17 +50,21 @@ sealed class FrameCallbacks
         }
     }
 
-    public void RunFrame() => Run(frame, FrameLists.Frame, static component => component.NotifyFrame());
+    public void RunFrame()
+    {
+        Called = 0;
+        Run(frame, FrameLists.Frame, static component => component.NotifyFrame());
+    }
 
     public void RunLateFrame() => Run(lateFrame, FrameLists.LateFrame, static component => component.NotifyLateFrame());
 
-    static void Run(List<Component> list, FrameLists which, Action<Component> notify)
+    void Run(List<Component> list, FrameLists which, Action<Component> notify)
     {
         int kept = 0, count = list.Count;
         for (int i = 0; i < count; i++)
         {
             var component = list[i];
-            if (!component.IsLive)
+            if (!component.IsLive || !component.WantsFrames)
             {
                 component.Listed &= ~which;
                 continue;
@@ -60,7 +72,10 @@ sealed class FrameCallbacks
 
             list[kept++] = component;
             if (component.HasStarted)
+            {
+                Called++;
                 notify(component);
+            }
         }
 
         list.RemoveRange(kept, count - kept);

@@ -47,6 +47,7 @@ public class ProviderTests
     [Theory]
     [InlineData(null, "The server couldn't sign you in. Please try again.")]
     [InlineData("", "The server couldn't sign you in. Please try again.")]
+    [InlineData(" \t ", "The server couldn't sign you in. Please try again.")]
     [InlineData("MSG_NO", "The server couldn't sign you in. Please try again.\n\n<color=#9AA6C4>Error code: MSG_NO</color>")]
     public void A_sign_in_failure_names_its_code_on_a_line_of_its_own_only_when_there_is_one(string? code, string text)
     {

@@ -95,6 +95,9 @@ public sealed class ExplorerTests
         Assert.Equal("Rats", player.Explorer.packSelector.categoryDropdown.SelectedText);
         Assert.DoesNotContain("Guest1001", player.ListedUsers);
         Assert.Empty(NPCManager.RecentSearches!);
+
+        NPCManager.Instance.LoadUser(ownId, self => DialogManager.Builder.BuildUserNavigationDialog(self).Show(), null);
+        player.WaitForDialog<UserNavigationDialogView>().Click("See their profile").WaitForDialog<ManageProfileDialogView>();
     }
 
     [Fact]

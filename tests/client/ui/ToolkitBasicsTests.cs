@@ -6,7 +6,47 @@ public class ToolkitBasicsTests
     {
         public float Shown { get; private set; }
 
-        protected override void TimerUpdate(float timeTotal, float timeLeft) => Shown = timeLeft;
+        /// <summary>The game time of each showing, and the time left it showed.</summary>
+        public List<(double Now, float Left)> Showings { get; } = [];
+
+        protected override void TimerUpdate(float timeTotal, float timeLeft)
+        {
+            Shown = timeLeft;
+            Showings.Add((Time.Now, timeLeft));
+        }
+    }
+
+    [Fact]
+    public void A_countdown_shows_on_its_first_frame_on_whole_seconds_and_when_time_is_up_and_costs_no_frames_otherwise()
+    {
+        const float step = 1 / 16f;
+        using var app = new TestApp();
+        var node = Scenes.Add(new Node());
+        var timer = node.Add<Countdown>();
+        app.Step(step);
+        Assert.Equal(0, app.App.Callbacks.Called);
+
+        timer.SetTimer(10, 1.5f, null);
+        app.Step(step);
+        Assert.Equal(1, app.App.Callbacks.Called);
+        app.Run(3, step);
+        Assert.Equal([(0.125, 1.4375f), (1, 0.5625f), (1.5625, 0)], timer.Showings);
+        Assert.Equal(0, app.App.Callbacks.Called);
+
+        // Shown again when it comes back, as on any first frame.
+        node.SetActive(false);
+        app.Step(step);
+        node.SetActive(true);
+        app.Run(2, step);
+        Assert.Equal((3.25, 0), timer.Showings[^1]);
+        Assert.Equal(4, timer.Showings.Count);
+
+        timer.SetTimer(10, 5, null);
+        app.Run(1, step);
+        timer.SetTimerActive(false);
+        app.Run(2, step);
+        Assert.Equal([(5.25, 4.9375f), (6, 4.1875f)], timer.Showings[4..]);
+        Assert.Equal(0, app.App.Callbacks.Called);
     }
 
     [Fact]

@@ -33,6 +33,34 @@ public class LifetimeTests
     }
 
     [Fact]
+    public void A_component_that_wants_no_frames_gets_no_frame_calls_and_stays_active_in_every_other_way()
+    {
+        using var app = new TestApp();
+        var node = Scenes.Add(Probed("node"));
+        var probe = node.Get<Probe>()!;
+        probe.Frames = false;
+        app.Step();
+        Assert.Equal(["node created", "node activated", "node started"], calls);
+
+        // Asked for again within a frame, it is called once.
+        probe.Frames = true;
+        app.Step();
+        probe.Frames = false;
+        probe.Frames = true;
+        app.Step();
+        probe.Frames = false;
+        node.SetActive(false);
+        node.SetActive(true);
+        app.Run(1);
+        Assert.Equal(["node frame", "node frame", "node deactivated", "node activated"], calls[3..]);
+        Assert.True(probe.IsActiveAndEnabled);
+
+        probe.Frames = true;
+        app.Step();
+        Assert.Equal("node frame", calls[^1]);
+    }
+
+    [Fact]
     public void A_node_may_destroy_itself_and_rescue_a_child_while_it_is_deactivated()
     {
         using var app = new TestApp();

@@ -27,10 +27,14 @@ public sealed class UserNavigationDialogController(NPC user) : DialogController<
         GameModes.ChangeTo(GameMode.explorer);
     }
 
+    /// <summary>The player's own id leads to the player's own profile, as it does from the friends dialog.</summary>
     public void GoToProfile()
     {
         OnClosePressed();
-        DialogManager.Builder.BuildViewProfileDialog(user).Show();
+        if (user.UserID == Player.Instance.UserID)
+            DialogManager.Builder.BuildManageProfileDialog().Show();
+        else
+            DialogManager.Builder.BuildViewProfileDialog(user).Show();
     }
 }
 

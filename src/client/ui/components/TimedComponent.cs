@@ -1,9 +1,10 @@
 namespace Corvane.Client.UI;
 
 /// <summary>
-/// A countdown widget. It counts only while its node is active, and goes on reporting 0 once time is up. It shows the
-/// time left on its first frame, when time is up and then on each whole second of game time, so that any number of
-/// countdowns ask for one frame a second together rather than one each whenever its own figure moves.
+/// A countdown widget. It counts only while its node is active, and shows 0 once time is up. It shows the time left on
+/// its first frame, when time is up and then on each whole second of game time, so that any number of countdowns ask
+/// for one frame a second together rather than one each whenever its own figure moves. A timer that is stopped, or
+/// has shown that its time is up, wants no frames, so that a pack of cards with idle timers costs nothing per frame.
 /// </summary>
 public abstract class TimedComponent : Component
 {
@@ -12,6 +13,8 @@ public abstract class TimedComponent : Component
     protected float timeLeft;
     protected bool timerActive;
     bool shown;
+
+    protected TimedComponent() => WantsFrames = false;
 
     public virtual void SetTimer(float timeTotal, float timeLeft, Action? callback)
     {
@@ -23,6 +26,7 @@ public abstract class TimedComponent : Component
     {
         timerActive = active;
         shown = false;
+        WantsFrames = active;
     }
 
     protected abstract void TimerUpdate(float timeTotal, float timeLeft);
@@ -43,12 +47,20 @@ public abstract class TimedComponent : Component
             callback = null;
         }
 
-        if (shown && !Time.PassedWholeSecond && !(running && timeLeft <= 0))
-            return;
+        if (!shown || Time.PassedWholeSecond || (running && timeLeft <= 0))
+        {
+            shown = true;
+            TimerUpdate(timeTotal, timeLeft);
+        }
 
-        shown = true;
-        TimerUpdate(timeTotal, timeLeft);
+        // Every whole second from now on would show the same 0 again.
+        if (shown && timeLeft <= 0)
+            WantsFrames = false;
     }
 
-    protected override void OnActivated() => shown = false;
+    protected override void OnActivated()
+    {
+        shown = false;
+        WantsFrames = timerActive;
+    }
 }
