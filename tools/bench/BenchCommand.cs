@@ -5,8 +5,9 @@ using SkiaSharp;
 namespace Corvane.Tools;
 
 /// <summary>
-/// Measures the real game, drawn in software at 1536 x 864. The local server answers inside the frames here, so they
-/// are if anything longer than in the window. Every figure is printed on a line of its own, name first.
+/// Measures the real game, drawn in software at 1536 x 864, with the runtime settings of the desktop. The local server
+/// answers on a thread of its own, as the window's does, so that the frames count what the game does and not what the
+/// server does for it. Every figure is printed on a line of its own, name first.
 /// </summary>
 static class BenchCommand
 {
@@ -44,10 +45,17 @@ static class BenchCommand
 
         // With room for one card and one draw, the arcade opens without notices.
         server.Player.SetPack([.. server.Player.Pack.Skip(1)]);
-        using var player = HeadlessPlayer.Launch(server).SignInAsReturningGuest().Wait(3);
+        using var answering = new ServerThread(server);
+        using var player = Launch(server, answering);
         using var meter = new FrameMeter(player);
 
+        // A player looks at the pack for a moment before going anywhere, and what the game does off the main thread
+        // meanwhile (compiling its code ahead, painting its pictures) runs on the wall clock.
+        player.SignInAsReturningGuest();
+        WindowPace.LetPass(player, 3);
         var firstVisit = meter.Measure(() => TakeTours(player, 1));
+        var longest = meter.Frames.Index().OrderByDescending(frame => frame.Item).Take(5)
+            .Select(frame => (frame.Item, meter.Places[frame.Index])).ToList();
 
         var pack = PackScroll(player);
         int cards = player.FindAll<BaseCard>().Count(card => card.Node.WorldRect.Overlaps(pack.Viewport.WorldRect));
@@ -76,11 +84,28 @@ static class BenchCommand
         Print("tour_p99_vs_floor", FrameMeter.Percentile(tour, 99) / floor);
         Print("tour_worst_vs_floor", tour.Max() / floor);
         Print("first_visit_worst_vs_floor", firstVisit.Max() / floor);
+        if (details)
+        {
+            foreach (var (milliseconds, place) in longest)
+                Console.Error.WriteLine(FormattableString.Invariant($"  first tour: {milliseconds:0.0} ms in {place}"));
+        }
 
         long warm = ResidentBytes(player, meter);
         Print("resident_mb_after_tour", warm / 1e6);
         TakeTours(player, AllTours - WarmingTours);
         Print("resident_growth_percent", 100.0 * (ResidentBytes(player, meter) - warm) / warm);
+    }
+
+    /// <summary>
+    /// A game that has run no frame yet, the server answering on its own thread, and with the host's own settings: it
+    /// collects garbage while the screen stands still, as the window does. A meter made before it signs in draws the
+    /// frames of the sign-in too, as the window does, so that a tour does not begin with the first frame ever drawn.
+    /// </summary>
+    static HeadlessPlayer Launch(TestServer server, ServerThread answering)
+    {
+        var player = HeadlessPlayer.Launch(server, platform => platform with { HttpHandler = answering, CollectsWhenStill = true });
+        answering.Pace(player);
+        return player;
     }
 
     static void TakeTours(HeadlessPlayer player, int count)
@@ -102,6 +127,8 @@ static class BenchCommand
         player.LogLines.TrimExcess();
         meter.Frames.Clear();
         meter.Frames.TrimExcess();
+        meter.Places.Clear();
+        meter.Places.TrimExcess();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -117,8 +144,10 @@ static class BenchCommand
         var server = new TestServer(realPictures: true);
         string[] kinds = ["Snail", "Tulip", "Herring", "Dolphin", "Tawny Owl"];
         server.Player.SetPack([.. Enumerable.Range(0, cards).Select(i => (Server.CardSpec)kinds[i % kinds.Length])]);
-        using var player = HeadlessPlayer.Launch(server).SignInAsReturningGuest().Wait(3);
+        using var answering = new ServerThread(server);
+        using var player = Launch(server, answering);
         using var meter = new FrameMeter(player);
+        player.SignInAsReturningGuest().Wait(3);
         return ScrollFrame(player, meter, PackScroll(player));
     }
 

@@ -18,6 +18,9 @@ sealed class FrameMeter : IDisposable
     /// <summary>Whole frames, step and drawing together, in milliseconds.</summary>
     public List<double> Frames { get; } = [];
 
+    /// <summary>Where the player was for each of <see cref="Frames"/>, as <see cref="Tour.Place"/> said.</summary>
+    public List<string> Places { get; } = [];
+
     public static double Percentile(IReadOnlyCollection<double> values, double percent) =>
         values.Order().ElementAt((int)((values.Count - 1) * percent / 100));
 
@@ -25,6 +28,7 @@ sealed class FrameMeter : IDisposable
     public List<double> Measure(Action action)
     {
         Frames.Clear();
+        Places.Clear();
         action();
         return [.. Frames];
     }
@@ -51,5 +55,6 @@ sealed class FrameMeter : IDisposable
         player.App.DrawAhead(surface.Canvas);
         surface.Canvas.Restore();
         Frames.Add((step + Stopwatch.GetElapsedTime(start)).TotalMilliseconds);
+        Places.Add(Tour.Place);
     }
 }

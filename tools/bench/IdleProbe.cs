@@ -51,8 +51,9 @@ static class IdleProbe
             place.Enter(player);
             player.Wait(3);
 
-            // The game's clock outruns the wall clock here, on which the window's pictures are painted.
-            player.WaitUntil(() => !player.App.IsPaintingAhead, maxSeconds: 600);
+            // The pictures are painted on the wall clock: those of the card-flip screen take some 60 ms, in which over
+            // 20,000 frames that draw nothing, six minutes of the game's time, can pass.
+            WindowPace.WaitUntil(player, () => !player.App.IsPaintingAhead, maxSeconds: 10);
             var drawn = new bool[steps];
             int busy = 0;
             var stepping = TimeSpan.Zero;

@@ -141,6 +141,7 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
             Language = CultureInfo.CurrentUICulture,
             Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
             StorageFolder = storage,
+            CollectsWhenStill = true,
             DevMode = options.Dev,
             IsReachable = isReachable,
             Log = log,

@@ -21,6 +21,7 @@ public sealed class App : IDisposable
 
     readonly List<IAppService> services = [];
     readonly List<IDisposable> disposables = [];
+    readonly StillCollector? collector;
     object?[] slots = new object?[256];
     long drawnRevision = -1;
     long? heldSince;
@@ -38,6 +39,7 @@ public sealed class App : IDisposable
         MakeCurrent();
         Stage = Node.CreateStage();
         Input = new InputRouter(this);
+        collector = platform.CollectsWhenStill ? new StillCollector() : null;
     }
 
     /// <summary>Raised, after logging, for every exception that escapes a callback, routine or tween.</summary>
@@ -180,6 +182,7 @@ public sealed class App : IDisposable
     {
         MakeCurrent();
         Clock.Advance(seconds);
+        collector?.BeforeFrame(Revision, Input.HasPendingInput, Clock.Now);
         if (Renderer.Rasters.Collect())
             ChangeWhole();
         for (int i = 0; i < services.Count; i++)

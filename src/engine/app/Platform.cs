@@ -31,6 +31,12 @@ public sealed record Platform
     /// <summary>Runs background work inside the call that starts it, so that a seed replays exactly.</summary>
     public bool InlineWork { get; init; }
 
+    /// <summary>
+    /// Lets the app collect garbage while the screen stands still, so that fewer collections pause the frames of a
+    /// change. A window wants it; tests, which run many apps at once, do not.
+    /// </summary>
+    public bool CollectsWhenStill { get; init; }
+
     /// <summary>Whether the app runs on a phone or tablet.</summary>
     public bool IsMobile { get; init; }
 

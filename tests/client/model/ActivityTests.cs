@@ -142,6 +142,22 @@ public sealed class ActivityTests : IDisposable
     }
 
     [Fact]
+    public void A_page_read_on_another_thread_is_answered_here_and_logs_what_it_met_once()
+    {
+        app.Dispose();
+        using var threaded = new NewsTestApp(platform => platform with { InlineWork = false });
+        threaded.Server.Reply(Feed, Page($"{Record("trade", 42)}, {Record("PRIZE", 7)}"));
+        List<(ActivityList Page, Thread Thread)> answers = [];
+
+        UserActivityLoader.Load(7, 0, page => answers.Add((page, Thread.CurrentThread)), null);
+        SpinWait.SpinUntil(() => { threaded.Step(0); return answers.Count > 0; }, TimeSpan.FromMinutes(1));
+
+        Assert.Same(Thread.CurrentThread, Assert.Single(answers).Thread);
+        Assert.Equal("PRIZE", Assert.Single(answers[0].Page.activity).item.event_type);
+        Assert.Single(threaded.LogLines, entry => entry.Line.Contains("DID NOT RECOGNIZE TRANSACTION TYPE: trade"));
+    }
+
+    [Fact]
     public void An_identifier_sent_as_text_counts_in_the_envelope_but_not_in_the_transaction()
     {
         var record = Json.Read<ActivityDTO>("{'id':'12','event':'FEAT','comments':null,'transaction':{'id':'13'}}");

@@ -22,7 +22,8 @@ public sealed class NewsTestApp : ApiTestApp
 
     static readonly Lazy<(string, string)[]> EchoTexts = new(ReadEchoTexts);
 
-    public NewsTestApp()
+    /// <param name="configure">Changes the platform before the app is made.</param>
+    public NewsTestApp(Func<Platform, Platform>? configure = null) : base(configure: configure)
     {
         AddTexts(GameConstants.TextBundle.UI, EchoTexts.Value);
         Server

@@ -12,19 +12,22 @@ public sealed class UserActivityLoader(uint userID, Action<ActivityList>? callba
     public static void Load(uint userID, ulong maxID, Action<ActivityList>? callback, Action<NetError>? errorCallback) =>
         new UserActivityLoader(userID, callback, errorCallback).Get($"/api/activity/{userID}", $"max={maxID}");
 
+    // A page of activity takes so long to read that the frame it came in would stall.
     protected override void ProcessResult(RemoteAPIResult result)
     {
         body = result.result;
-        var page = Read<ActivityListDTO>(result);
-        page.activity.RemoveAll(record => record?.transaction is null);
+        ReadAside<ActivityListDTO>(result, page =>
+        {
+            page.activity.RemoveAll(record => record?.transaction is null);
 
-        var list = new ActivityList(page, userID);
-        if (list.activity.Exists(activity => activity.CreatedAt == DateTime.MinValue))
-            LogManager.LogError(
-                GameConstants.LogChannel.System, "USER ACTIVITY JSON WITH BAD DATETIME:\n" + LogManager.Body(body));
+            var list = new ActivityList(page, userID);
+            if (list.activity.Exists(activity => activity.CreatedAt == DateTime.MinValue))
+                LogManager.LogError(
+                    GameConstants.LogChannel.System, "USER ACTIVITY JSON WITH BAD DATETIME:\n" + LogManager.Body(body));
 
-        var missingKinds = list.GetKinds().FindAll(kindID => !GameData.Kinds.ContainsKey(kindID));
-        GameData.Instance.LoadKindsByIDs(missingKinds, () => Complete(list), forceLoad: true);
+            var missingKinds = list.GetKinds().FindAll(kindID => !GameData.Kinds.ContainsKey(kindID));
+            GameData.Instance.LoadKindsByIDs(missingKinds, () => Complete(list), forceLoad: true);
+        });
     }
 
     protected override void LogUnreadableReply(Exception failure)

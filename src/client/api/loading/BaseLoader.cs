@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Corvane.Client.Api;
 
 /// <summary>
@@ -37,15 +39,7 @@ public abstract class BaseLoader
             return;
         }
 
-        try
-        {
-            ProcessResult(result);
-        }
-        catch (Exception failure) when (!answered)
-        {
-            LogUnreadableReply(failure);
-            errorCallback?.Invoke(new NetError { errorDescription = $"{GetType().Name}: {LogManager.Body(failure.Message)}" });
-        }
+        Convert(() => ProcessResult(result));
     }
 
     /// <summary>Converts the reply and calls back. Whatever it throws before calling back becomes a code-less error.</summary>
@@ -53,6 +47,46 @@ public abstract class BaseLoader
 
     protected virtual void LogUnreadableReply(Exception failure) =>
         LogManager.LogError(GameConstants.LogChannel.System, $"{GetType().Name} ERROR: {LogManager.Body(failure.ToString())}");
+
+    /// <summary>
+    /// Reads a reply on another thread, for one so long that reading it would take the frame it came in, and goes on with
+    /// it here in a later frame. A reply that needed the app to be read there, to log what it met, is read again here,
+    /// where it logs or fails as it would have. Like <see cref="ProcessResult"/>, <paramref name="then"/> turns what it
+    /// throws before calling back into a code-less error.
+    /// </summary>
+    protected void ReadAside<TReply>(RemoteAPIResult result, Action<TReply> then)
+    {
+        var reading = Background.Run(() => Json.Read<TReply>(result.result));
+        RoutineRunner.Instance.StartRoutine(GoOn());
+
+        IEnumerator<Wait> GoOn()
+        {
+            yield return Wait.Until(() => reading.IsDone);
+            if (signIn == currentSignIn.Value)
+                Convert(() => then(reading.Error is null ? reading.Result! : ReadAgain<TReply>(result, reading.Error)));
+        }
+    }
+
+    /// <summary>Work that ran in place met what it would meet here, so its failure stands.</summary>
+    static TReply ReadAgain<TReply>(RemoteAPIResult result, Exception failure)
+    {
+        if (App.Current.Platform.InlineWork)
+            ExceptionDispatchInfo.Throw(failure);
+        return Read<TReply>(result);
+    }
+
+    void Convert(Action conversion)
+    {
+        try
+        {
+            conversion();
+        }
+        catch (Exception failure) when (!answered)
+        {
+            LogUnreadableReply(failure);
+            errorCallback?.Invoke(new NetError { errorDescription = $"{GetType().Name}: {LogManager.Body(failure.Message)}" });
+        }
+    }
 
     /// <summary>Runs one of the caller's callbacks; what it throws is the caller's failure, not the reply's.</summary>
     private protected void Answer(Action callback)

@@ -131,6 +131,24 @@ public class SolitaireRulesTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    public void The_clock_goes_on_by_one_second_every_sixty_frames(float played)
+    {
+        using var player = SolitairePlayer.At(new GameStateData { piles = SolitairePlayer.NearlyWon, time = played });
+        var clock = player.SolitaireView.timeText;
+        List<int> changes = [];
+        for (var (frame, shown) = (0, clock.Text); frame < 12 * 60; frame++)
+        {
+            player.Step();
+            if (clock.Text != shown)
+                (shown, changes) = (clock.Text, [.. changes, frame]);
+        }
+
+        Assert.Equal(Enumerable.Repeat(60, changes.Count - 1), changes.Zip(changes.Skip(1), (from, to) => to - from));
+    }
+
+    [Theory]
     [InlineData(125.7f, false, 5600)]
     [InlineData(125.7f, true, 280)]
     [InlineData(0.9f, false, 0)]

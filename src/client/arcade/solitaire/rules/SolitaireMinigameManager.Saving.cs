@@ -9,7 +9,7 @@ public sealed partial class SolitaireMinigameManager
 
     public GameStateData GetSaveGameData() => new()
     {
-        time = elapsedTime,
+        time = (float)elapsedTime,
         score = score,
         moves = moves,
         undos = undos,

@@ -40,7 +40,10 @@ public sealed partial class SolitaireMinigameManager : Component
     Routine? timerRoutine;
     string startingDeckDebug = "";
     int moves, score, undos, hintsUsed;
-    float elapsedTime;
+
+    // Summed in single precision, frames of a sixtieth of a second come to a second after 59 or 61 of them now and then,
+    // and the clock would change twice within a second.
+    double elapsedTime;
     bool isInitialized, isLaunchingMinigame, gameInitialized;
 
     public GameState gameState { get; private set; }
@@ -257,7 +260,7 @@ public sealed partial class SolitaireMinigameManager : Component
     void WinGame()
     {
         gameState = GameState.GAME_WON;
-        AddScore(ScoreDefinition.WinBonus(elapsedTime, usedBot));
+        AddScore(ScoreDefinition.WinBonus((float)elapsedTime, usedBot));
         callbacks.OnGameEnded?.Invoke(score, false);
         callbacks.OnWinDebug?.Invoke(score, moves, undos, hintsUsed);
         DebugSpecificUser(DebugHistory());
