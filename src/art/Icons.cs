@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Corvane.Art;
 
@@ -9,6 +10,7 @@ public static class Icons
 
     static readonly ConcurrentDictionary<MaterialIconKind, SKPath> paths = new();
     static readonly Lock parsing = new();
+    static readonly Lazy<IconOutlines?> outlines = new(ReadOutlines);
 
     public static SKPath Path(MaterialIconKind icon) => paths.GetOrAdd(icon, Parse);
 
@@ -39,10 +41,22 @@ public static class Icons
         return path;
     }
 
-    static SKPath Parse(MaterialIconKind icon)
+    static SKPath Parse(MaterialIconKind icon) => SKPath.ParseSvgPathData(Outline(icon));
+
+    /// <summary>The icon's outline as SVG path data.</summary>
+    public static string Outline(MaterialIconKind icon)
     {
+        if (outlines.Value?[icon] is { } outline)
+            return outline;
+
         // The provider fills a cache of its own without guarding it.
         lock (parsing)
-            return SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(icon));
+            return MaterialIconDataProvider.GetData(icon);
     }
+
+    static IconOutlines? ReadOutlines() =>
+        typeof(MaterialIconDataProvider).GetMethod(
+            "ProvideData", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(MaterialIconKind)]) is { } method
+            ? IconOutlines.Of(method)
+            : null;
 }

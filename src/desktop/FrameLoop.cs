@@ -18,6 +18,12 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     /// <summary>How long the full pace is kept after the last input or frame, since more usually follows.</summary>
     static readonly TimeSpan Afterglow = TimeSpan.FromSeconds(0.2);
 
+    /// <summary>How long the player leaves the game alone before the memory that the last screens left behind is given back.</summary>
+    static readonly TimeSpan RestBeforeTrim = TimeSpan.FromSeconds(2);
+
+    /// <summary>How much must have been allocated since memory was last given back for a collection to be worth its pause.</summary>
+    const long TrimWorth = 4 << 20;
+
     /// <summary>How long a quit waits for the requests that are out, such as the claim of winnings that quitting sends.</summary>
     static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(3);
 
@@ -26,7 +32,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     readonly AudioDevice audio = new(AudioMixer.Current);
     readonly Func<SKCanvas, bool> draw = app.DrawAhead;
     readonly bool logLongFrames = app.Platform.DevMode;
-    long lastActivity;
+    long lastActivity, lastInput, allocatedAtTrim;
 
     public void Run()
     {
@@ -100,14 +106,34 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     {
         var busy = app.Input.HasPendingInput || Background.IsBusy || app.IsPaintingAhead || Stopwatch.GetElapsedTime(lastActivity) < Afterglow;
         if (!busy)
+        {
+            if (TrimDue(Stopwatch.GetElapsedTime(lastInput), GC.GetTotalAllocatedBytes() - allocatedAtTrim))
+                Trim();
             SDL_WaitEventTimeout(null, IdleMilliseconds);
+        }
         else if (window.RefreshInterval - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } left)
             SDL_DelayNS((ulong)left.TotalNanoseconds);
     }
 
+    /// <summary>Whether the game, resting after enough work, should give back the memory that the work left behind.</summary>
+    static bool TrimDue(TimeSpan sinceInput, long allocatedSinceTrim) =>
+        sinceInput >= RestBeforeTrim && allocatedSinceTrim >= TrimWorth;
+
+    /// <summary>
+    /// Collects the garbage of the screens just left and hands the space back, with the native heaps' free pages, while
+    /// nothing is asked of the game. Left to itself the collector would keep the space until the heaps fill again, and
+    /// the youngest generation alone takes most of the processor's cache, tens of megabytes on some.
+    /// </summary>
+    void Trim()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+        allocatedAtTrim = GC.GetTotalAllocatedBytes();
+    }
+
     void Handle(in SDL_Event report)
     {
-        lastActivity = Stopwatch.GetTimestamp();
+        lastActivity = lastInput = Stopwatch.GetTimestamp();
         switch (report.Type)
         {
             case SDL_EVENT_QUIT:

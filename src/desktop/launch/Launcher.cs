@@ -1,7 +1,6 @@
 using System.Data.Common;
 using System.Globalization;
 using System.Runtime;
-using System.Security.Cryptography;
 using Corvane.Art;
 using Corvane.Client.Startup;
 using Corvane.Engine;
@@ -139,7 +138,7 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
             AppIdentifier = AppInfo.Identifier,
             Culture = CultureInfo.CurrentCulture.Name == "" ? CultureInfo.GetCultureInfo("en-US") : CultureInfo.CurrentCulture,
             Language = CultureInfo.CurrentUICulture,
-            Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
+            Seed = Random.Shared.Next(int.MaxValue),
             StorageFolder = storage,
             CollectsWhenStill = true,
             DevMode = options.Dev,

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 
 namespace Corvane.Server;
 
@@ -23,7 +22,7 @@ sealed class Sessions
         Refusal.Unless(authenticated.Contains(userId), Errors.UserNotFound);
         End(userId, Errors.SessionDuplicate);
         LatestUserId = userId;
-        var token = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        var token = SecureRandom.Hex(16);
         byToken[token] = new Session(userId);
         return token;
     }

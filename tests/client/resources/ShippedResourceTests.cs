@@ -1,3 +1,6 @@
+using System.Reflection;
+using Material.Icons;
+
 namespace Corvane.Client.Tests;
 
 public class ShippedResourceTests
@@ -35,6 +38,28 @@ public class ShippedResourceTests
     [InlineData("", null)]
     [InlineData("no-such-icon", null)]
     public void Icons_are_found_by_name_only(string name, Glyph? expected) => Assert.Equal(expected, Icons.Find(name));
+
+    [Fact]
+    public void The_outlines_read_from_the_package_code_are_those_it_gives()
+    {
+        var provider = typeof(MaterialIconDataProvider).GetMethod("ProvideData", BindingFlags.Instance | BindingFlags.NonPublic
+            | BindingFlags.Public, [typeof(Glyph)])!;
+        var read = IconOutlines.Of(provider)!;
+
+        Assert.True(read.ReadsFile);
+        Assert.All(Enum.GetValues<Glyph>().Distinct(), icon => Assert.Equal(MaterialIconDataProvider.GetData(icon), read[icon]));
+        Assert.Equal(MaterialIconDataProvider.GetData(Glyph.SailBoat), Icons.Outline(Glyph.SailBoat));
+    }
+
+    [Theory]
+    [InlineData(typeof(Icons), nameof(Icons.Find))]
+    [InlineData(typeof(ShippedResourceTests), nameof(Weight))]
+    public void Code_of_another_shape_gives_no_outlines(Type type, string method) =>
+        Assert.Null(IconOutlines.Of(type.GetMethod(method, BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public
+            | BindingFlags.NonPublic)!));
+
+    // A switch whose cases load numbers.
+    static int Weight(Glyph icon) => icon switch { (Glyph)0 => 3, (Glyph)1 => 5, (Glyph)2 => 7, (Glyph)3 => 9, _ => 0 };
 
     [Fact]
     public void A_long_name_is_lettered_inside_the_picture()

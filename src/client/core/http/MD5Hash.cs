@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Corvane.Client.Core;
@@ -7,5 +6,5 @@ namespace Corvane.Client.Core;
 public static class MD5Hash
 {
     public static string GetHash(string text) =>
-        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text + Config.Settings.hash_salt)));
+        Convert.ToHexStringLower(Md5.Hash(Encoding.UTF8.GetBytes(text + Config.Settings.hash_salt)));
 }
