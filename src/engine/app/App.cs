@@ -48,6 +48,9 @@ public sealed class App : IDisposable
     /// <summary>The app that was last created, stepped or made current on this thread.</summary>
     public static App Current => current ?? throw new InvalidOperationException("No app is running on this thread.");
 
+    /// <summary>Leaves this thread with no current app.</summary>
+    internal static void LeaveThread() => current = null;
+
     public Platform Platform { get; }
 
     /// <summary>The culture that dates and numbers are written in: the platform's, until the game chooses another.</summary>

@@ -12,9 +12,19 @@ public static class Background
 
     public static Job<T> Run<T>(Func<Task<T>> work)
     {
-        var job = new Job<T>(App.Current.Platform.InlineWork ? RunHere(work) : Task.Run(work));
+        var job = new Job<T>(App.Current.Platform.InlineWork ? RunHere(work) : Task.Run(() => Away(work)));
         jobs.Value.Running.Add(job);
         return job;
+    }
+
+    /// <summary>
+    /// A pooled thread may still name an app that was made current on it before, so the work starts without one: what it
+    /// would log or ask of an app fails there rather than reaching whichever app that was.
+    /// </summary>
+    static Task<T> Away<T>(Func<Task<T>> work)
+    {
+        App.LeaveThread();
+        return work();
     }
 
     static async Task<T> RunHere<T>(Func<Task<T>> work) => await work().ConfigureAwait(false);
