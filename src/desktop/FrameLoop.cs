@@ -21,8 +21,11 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     /// <summary>How long the player leaves the game alone before the memory that the last screens left behind is given back.</summary>
     static readonly TimeSpan RestBeforeTrim = TimeSpan.FromSeconds(2);
 
-    /// <summary>How much must have been allocated since memory was last given back for a collection to be worth its pause.</summary>
-    const long TrimWorth = 4 << 20;
+    /// <summary>
+    /// How much must have been allocated since memory was last given back for a collection to be worth its pause: little
+    /// once the player has done something, much more while only the game's own timers run.
+    /// </summary>
+    const long TrimWorthAfterInput = 1 << 20, TrimWorthAlone = 16 << 20;
 
     /// <summary>How long a quit waits for the requests that are out, such as the claim of winnings that quitting sends.</summary>
     static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(3);
@@ -33,6 +36,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     readonly Func<SKCanvas, bool> draw = app.DrawAhead;
     readonly bool logLongFrames = app.Platform.DevMode;
     long lastActivity, lastInput, allocatedAtTrim;
+    bool inputSinceTrim;
 
     public void Run()
     {
@@ -107,7 +111,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
         var busy = app.Input.HasPendingInput || Background.IsBusy || app.IsPaintingAhead || Stopwatch.GetElapsedTime(lastActivity) < Afterglow;
         if (!busy)
         {
-            if (TrimDue(Stopwatch.GetElapsedTime(lastInput), GC.GetTotalAllocatedBytes() - allocatedAtTrim))
+            if (TrimDue(Stopwatch.GetElapsedTime(lastInput), inputSinceTrim, GC.GetTotalAllocatedBytes() - allocatedAtTrim))
                 Trim();
             SDL_WaitEventTimeout(null, IdleMilliseconds);
         }
@@ -116,8 +120,8 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     }
 
     /// <summary>Whether the game, resting after enough work, should give back the memory that the work left behind.</summary>
-    static bool TrimDue(TimeSpan sinceInput, long allocatedSinceTrim) =>
-        sinceInput >= RestBeforeTrim && allocatedSinceTrim >= TrimWorth;
+    static bool TrimDue(TimeSpan sinceInput, bool inputSinceTrim, long allocatedSinceTrim) =>
+        sinceInput >= RestBeforeTrim && allocatedSinceTrim >= (inputSinceTrim ? TrimWorthAfterInput : TrimWorthAlone);
 
     /// <summary>
     /// Collects the garbage of the screens just left and hands the space back, with the native heaps' free pages, while
@@ -128,12 +132,13 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
-        allocatedAtTrim = GC.GetTotalAllocatedBytes();
+        (allocatedAtTrim, inputSinceTrim) = (GC.GetTotalAllocatedBytes(), false);
     }
 
     void Handle(in SDL_Event report)
     {
         lastActivity = lastInput = Stopwatch.GetTimestamp();
+        inputSinceTrim = true;
         switch (report.Type)
         {
             case SDL_EVENT_QUIT:

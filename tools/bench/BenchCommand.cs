@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Corvane.Desktop;
 using SkiaSharp;
 
 namespace Corvane.Tools;
@@ -33,6 +34,7 @@ static class BenchCommand
 
     static void Run(bool details)
     {
+        NativeHeap.Tune();
         MeasureGame(details);
         ListFrame(100);
         Print("list_10000_vs_100", ListFrame(10_000) / ListFrame(100));
@@ -118,8 +120,9 @@ static class BenchCommand
     }
 
     /// <summary>
-    /// The process's resident set once the garbage is collected, so that it counts what is kept rather than what the
-    /// collector has yet to reach. The benchmark's own records of frames and lines are let go first.
+    /// The process's resident set once the garbage is collected and the native heaps' free pages are given back, as the
+    /// game does when the player rests, so that it counts what is kept rather than what is yet to be reached. The
+    /// benchmark's own records of frames and lines are let go first.
     /// </summary>
     static long ResidentBytes(HeadlessPlayer player, FrameMeter meter)
     {
@@ -132,6 +135,7 @@ static class BenchCommand
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
         using var process = Process.GetCurrentProcess();
         return process.WorkingSet64;
     }

@@ -78,25 +78,43 @@ public sealed class Texture
     /// </summary>
     public static Texture? Decode(byte[] bytes)
     {
-        using var data = SKData.CreateCopy(bytes.AsSpan(0, EncodedLength(bytes)));
-        using var codec = SKCodec.Create(data);
-        if (codec?.Info is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } header
-            || (long)header.Width * header.Height > LargestArea)
-            return null;
+        var data = SKData.CreateCopy(bytes.AsSpan(0, EncodedLength(bytes)));
+        using (var codec = SKCodec.Create(data))
+        using (var bitmap = new SKBitmap())
+        {
+            if (codec?.Info is { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } header
+                && (long)header.Width * header.Height <= LargestArea)
+            {
+                var info = new SKImageInfo(header.Width, header.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+                if (bitmap.TryAllocPixels(info) && codec.GetPixels(info, bitmap.GetPixels()) == SKCodecResult.Success)
+                {
+                    // Callers keep their pictures, so one stays encoded unless its pixels take less.
+                    if (data.Size <= info.BytesSize64)
+                        return FromEncoded(data, info);
+                    data.Dispose();
+                    return FromImage(SKImage.FromBitmap(bitmap), info.BytesSize64);
+                }
+            }
+        }
 
-        using var bitmap = new SKBitmap();
-        var info = new SKImageInfo(header.Width, header.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        if (!bitmap.TryAllocPixels(info) || codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)
-            return null;
-
-        // Callers keep their pictures, so one stays encoded unless its pixels take less. Reading it once here leaves its
-        // pixels in Skia's bounded cache, where the frame that first draws it finds them.
-        if (data.Size > info.BytesSize64)
-            return FromImage(SKImage.FromBitmap(bitmap), info.BytesSize64);
-        var image = SKImage.FromEncodedData(data);
-        image.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0, SKImageCachingHint.Allow);
-        return FromImage(image, data.Size);
+        data.Dispose();
+        return null;
     }
+
+    /// <summary>
+    /// A picture kept encoded, and decoded whenever a raster is painted from it. An image decoded from the data and kept
+    /// would keep its decoder too, with tens of kilobytes of buffers for every picture, and its pixels in Skia's cache,
+    /// where rasters, which are cached themselves, seldom find them again.
+    /// </summary>
+    static Texture FromEncoded(SKData data, SKImageInfo info) =>
+        new(info.Width, info.Height, (canvas, size) =>
+        {
+            using var image = SKImage.FromEncodedData(data);
+            canvas.DrawImage(image, SKRect.Create(size), canvas.TotalMatrix.ScaleX > 1 ? Enlarging : Shrinking);
+        })
+        {
+            Footprint = data.Size,
+        };
 
     /// <summary>
     /// Where a PNG's last chunk ends, so that what pads it out is not kept; the whole length for any other format and
