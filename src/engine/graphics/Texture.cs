@@ -18,17 +18,22 @@ public sealed class Texture
     /// </summary>
     public const int LargestSide = 2048;
 
-    /// <summary>The most pixels a decoded picture may have: 8 MB at four bytes a pixel, within the budget below.</summary>
+    /// <summary>The most pixels a decoded picture may have: 8 MB at four bytes a pixel.</summary>
     public const long LargestArea = 2 << 20;
 
-    const long DecodedBytesBudget = 12 << 20;
+    /// <summary>
+    /// What Skia may keep of what it derives while drawing, such as blurred shapes and the smaller copies of a picture that
+    /// is drawn shrunk. An encoded picture gets those copies afresh each time a raster is painted from it, and they stay
+    /// until this budget pushes them out, so a large one would only hold them for nothing.
+    /// </summary>
+    const long DerivedBytesBudget = 2 << 20;
 
     static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     static readonly SKSamplingOptions Enlarging = new(SKCubicResampler.CatmullRom);
 
     readonly Painter painter;
 
-    static Texture() => SKGraphics.SetResourceCacheTotalByteLimit(DecodedBytesBudget);
+    static Texture() => SKGraphics.SetResourceCacheTotalByteLimit(DerivedBytesBudget);
 
     Texture(float width, float height, Painter painter, float bleed = 0, bool stretchable = false) =>
         (Width, Height, this.painter, Bleed, IsStretchable) = (width, height, painter, bleed, stretchable);
