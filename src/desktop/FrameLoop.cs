@@ -88,7 +88,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
         long stepped = Stopwatch.GetTimestamp();
         if (app.NeedsRedraw)
         {
-            window.Present(draw, app.Damage);
+            window.Present(draw, app.DamagedAreas);
             lastActivity = Stopwatch.GetTimestamp();
         }
         audio.Update();

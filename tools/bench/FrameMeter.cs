@@ -50,8 +50,8 @@ sealed class FrameMeter : IDisposable
         // The surface keeps the last frame, as a window does, so only what changed is drawn again.
         long start = Stopwatch.GetTimestamp();
         surface.Canvas.Save();
-        if (player.App.Damage is { } damage)
-            surface.Canvas.ClipRect(damage);
+        if (player.App.DamagedAreas is { } damage)
+            surface.Canvas.ClipToAreas(damage);
         player.App.DrawAhead(surface.Canvas);
         surface.Canvas.Restore();
         Frames.Add((step + Stopwatch.GetElapsedTime(start)).TotalMilliseconds);

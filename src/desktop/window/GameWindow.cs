@@ -59,7 +59,7 @@ sealed unsafe class GameWindow : IDisposable
         return window;
     }
 
-    public void Present(Func<SKCanvas, bool> draw, SKRectI? damage = null) => Presenter.Present(PixelSize, draw, damage);
+    public void Present(Func<SKCanvas, bool> draw, IReadOnlyList<SKRectI>? damage = null) => Presenter.Present(PixelSize, draw, damage);
 
     public void SetIcon(SKBitmap icon)
     {

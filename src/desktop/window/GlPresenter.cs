@@ -63,7 +63,7 @@ sealed unsafe class GlPresenter : IPresenter
     }
 
     // The back buffer's pixels are lost at each swap, so every frame is drawn whole.
-    public void Present(Size size, Func<SKCanvas, bool> draw, SKRectI? damage = null)
+    public void Present(Size size, Func<SKCanvas, bool> draw, IReadOnlyList<SKRectI>? damage = null)
     {
         if (target is null || target.Width != size.Width || target.Height != size.Height)
         {

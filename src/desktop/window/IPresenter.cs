@@ -10,8 +10,8 @@ interface IPresenter : IDisposable
 
     /// <summary>
     /// Draws one frame at the given size in pixels and shows it, unless the drawing returns false. A presenter that keeps
-    /// the last frame's pixels may clip the drawing to <paramref name="damage"/> and show only that; the others draw
-    /// everything.
+    /// the last frame's pixels may clip the drawing to the <paramref name="damage"/>'s areas and show only those; the
+    /// others draw everything, as all do when it is null.
     /// </summary>
-    void Present(Size size, Func<SKCanvas, bool> draw, SKRectI? damage = null);
+    void Present(Size size, Func<SKCanvas, bool> draw, IReadOnlyList<SKRectI>? damage = null);
 }

@@ -1,4 +1,5 @@
 using System.Drawing;
+using Corvane.Engine;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -8,13 +9,16 @@ namespace Corvane.Desktop;
 /// <summary>Draws on the processor, straight into the window's own pixels when Skia knows their format.</summary>
 sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 {
+    /// <summary>More areas than this are not expected of the app; the frame is then drawn whole.</summary>
+    const int MostAreas = 64;
+
     public string Name => "software";
 
     /// <remarks>
     /// The window's own pixels keep the last frame, so only the damage is drawn and shown again there. A frame that is
     /// not shown leaves the pixels changed, and the app then asks for the next one whole.
     /// </remarks>
-    public void Present(Size size, Func<SKCanvas, bool> draw, SKRectI? damage = null)
+    public void Present(Size size, Func<SKCanvas, bool> draw, IReadOnlyList<SKRectI>? damage = null)
     {
         var target = SDL_GetWindowSurface(window);
         if (target is null)
@@ -25,12 +29,14 @@ sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
             if (DrawConverted(target, draw))
                 SDL_UpdateWindowSurface(window);
         }
-        else if (damage is { IsEmpty: false } area && area.Right <= target->w && area.Bottom <= target->h)
+        else if (damage is { Count: > 0 and <= MostAreas } areas && Fits(areas, target))
         {
-            if (!DrawInto(target, draw, area))
+            if (!DrawInto(target, draw, areas))
                 return;
-            var shown = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
-            SDL_UpdateWindowSurfaceRects(window, &shown, 1);
+            var shown = stackalloc SDL_Rect[areas.Count];
+            for (int i = 0; i < areas.Count; i++)
+                shown[i] = new SDL_Rect { x = areas[i].Left, y = areas[i].Top, w = areas[i].Width, h = areas[i].Height };
+            SDL_UpdateWindowSurfaceRects(window, shown, areas.Count);
         }
         else if (DrawInto(target, draw))
         {
@@ -40,12 +46,23 @@ sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 
     public void Dispose() => SDL_DestroyWindowSurface(window);
 
-    static bool DrawInto(SDL_Surface* target, Func<SKCanvas, bool> draw, SKRectI? within = null)
+    /// <summary>Whether every area has pixels and lies within the surface.</summary>
+    static bool Fits(IReadOnlyList<SKRectI> areas, SDL_Surface* target)
+    {
+        foreach (var area in areas)
+        {
+            if (area.IsEmpty || area.Left < 0 || area.Top < 0 || area.Right > target->w || area.Bottom > target->h)
+                return false;
+        }
+        return true;
+    }
+
+    static bool DrawInto(SDL_Surface* target, Func<SKCanvas, bool> draw, IReadOnlyList<SKRectI>? within = null)
     {
         var format = new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(format, target->pixels, target->pitch);
-        if (within is { } area)
-            surface.Canvas.ClipRect(area);
+        if (within is not null)
+            surface.Canvas.ClipToAreas(within);
         return draw(surface.Canvas);
     }
 

@@ -27,9 +27,10 @@ public sealed class App : IDisposable
     long? heldSince;
     bool disposed;
 
-    // What changed since the last frame: everything, or only what lies in this area of the stage.
+    // What changed since the last frame: everything, or only what lies in these areas of the stage.
     bool changedWhole = true;
-    Rect changedArea;
+    readonly ChangedAreas changedAreas = new();
+    readonly List<SKRectI> damagedAreas = [];
 
     public App(Platform platform)
     {
@@ -108,20 +109,28 @@ public sealed class App : IDisposable
 
     /// <summary>
     /// The part of the screen, in pixels from the top-left corner, outside which the next frame would look as the last
-    /// one did; null when that is the whole screen. A host that keeps its pixels from frame to frame may draw only this.
+    /// one did; null when that is the whole screen. A host that keeps its pixels from frame to frame may draw only this,
+    /// or only the <see cref="DamagedAreas"/> within it.
     /// </summary>
-    public SKRectI? Damage
+    public SKRectI? Damage => changedWhole ? null : ToScreen(changedAreas.Bounds);
+
+    /// <summary>
+    /// The separate parts of <see cref="Damage"/> that changed, apart from one another and a few at most; null when the
+    /// whole screen did. The list is the app's own and changes with the next frame.
+    /// </summary>
+    public IReadOnlyList<SKRectI>? DamagedAreas
     {
         get
         {
             if (changedWhole)
                 return null;
 
-            // A pixel more on each side, for the rounding of rasters and the fringe of antialiasing.
-            var area = changedArea.Inflate(2);
-            return SKRectI.Intersect(
-                SKRectI.Create(0, 0, ScreenWidth, ScreenHeight),
-                SKRectI.Ceiling(new SKRect(area.XMin, ScreenHeight - area.YMax, area.XMax, ScreenHeight - area.YMin)));
+            damagedAreas.Clear();
+            for (int i = 0; i < changedAreas.Count; i++)
+                damagedAreas.Add(ToScreen(changedAreas[i]));
+            if (damagedAreas.Count == 0)
+                damagedAreas.Add(ToScreen(default));
+            return damagedAreas;
         }
     }
 
@@ -215,7 +224,8 @@ public sealed class App : IDisposable
     {
         MakeCurrent();
         drawnRevision = Revision;
-        (changedWhole, changedArea) = (false, default);
+        changedWhole = false;
+        changedAreas.Clear();
         Renderer.Draw(canvas, Stage, ScreenHeight);
     }
 
@@ -229,7 +239,8 @@ public sealed class App : IDisposable
     {
         MakeCurrent();
         drawnRevision = Revision;
-        (changedWhole, changedArea) = (false, default);
+        changedWhole = false;
+        changedAreas.Clear();
         if (Renderer.Draw(canvas, Stage, ScreenHeight, paintAhead: true))
         {
             heldSince = null;
@@ -291,17 +302,24 @@ public sealed class App : IDisposable
     {
         Revision++;
         if (!changedWhole)
-        {
-            changedArea = changedArea.IsEmpty
-                ? area
-                : Rect.Between(Vector2.Min(changedArea.Min, area.Min), Vector2.Max(changedArea.Max, area.Max));
-        }
+            changedAreas.Add(area);
+    }
+
+    /// <summary>An area of the stage in the screen's pixels from the top-left corner, within the screen.</summary>
+    SKRectI ToScreen(Rect area)
+    {
+        // A pixel more on each side, for the rounding of rasters and the fringe of antialiasing.
+        area = area.Inflate(2);
+        return SKRectI.Intersect(
+            SKRectI.Create(0, 0, ScreenWidth, ScreenHeight),
+            SKRectI.Ceiling(new SKRect(area.XMin, ScreenHeight - area.YMax, area.XMax, ScreenHeight - area.YMin)));
     }
 
     void ChangeWhole()
     {
         Revision++;
         changedWhole = true;
+        changedAreas.Clear();
     }
 
     internal static int ReserveSlot() => Interlocked.Increment(ref slotCount) - 1;

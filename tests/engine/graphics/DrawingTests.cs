@@ -56,6 +56,59 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Changes_far_apart_damage_separate_areas_which_drawn_alone_match_the_whole_and_many_become_one()
+    {
+        var ground = Nodes.Box(null, 0, 0, 100, 100);
+        ground.Add(new Image { Texture = Texture.Box(Color.White, Color.Clear, 0, 0), Color = Color.Hex(0x2040A0) });
+        Image Bar(float x, float y, float width)
+        {
+            var bar = Nodes.Box(ground, x, y, width, 10);
+            bar.BoundsChanges = true;
+            var fill = new Image { Texture = Red, FillMethod = FillMethod.FromLeft };
+            Nodes.Box(bar, 0, 0, width, 10).Add(fill);
+            return fill;
+        }
+        var grid = Enumerable.Range(0, 9).Select(i => Bar(5 + 35 * (i % 3), 5 + 35 * (i / 3), 20)).ToList();
+        var neighbour = Bar(26, 5, 10);
+        Draw();
+
+        using var whole = new SKBitmap(100, 100);
+        void DrawClipped()
+        {
+            using (var canvas = new SKCanvas(pixels))
+            {
+                canvas.ClipToAreas(app.App.DamagedAreas!);
+                app.App.Draw(canvas);
+            }
+            app.App.Draw(new SKCanvas(whole));
+        }
+
+        // Opposite corners: two areas, and a pixel between them, within the box around both, is left as it was.
+        grid[0].FillAmount = grid[8].FillAmount = 0.5f;
+        app.Step();
+        Assert.Equal([SKRectI.Create(73, 13, 24, 14), SKRectI.Create(3, 83, 24, 14)], app.App.DamagedAreas!.OrderBy(area => area.Top));
+        Assert.Equal(SKRectI.Create(3, 13, 94, 84), app.App.Damage);
+        pixels.SetPixel(30, 99 - 30, SKColors.Lime);
+        DrawClipped();
+        Assert.Equal(SKColors.Lime, At(30, 30));
+        pixels.SetPixel(30, 99 - 30, whole.GetPixel(30, 99 - 30));
+        Assert.Equal(whole.Pixels, pixels.Pixels);
+
+        // Near ones are joined.
+        grid[0].FillAmount = neighbour.FillAmount = 0.25f;
+        app.Step();
+        Assert.Equal([SKRectI.Create(3, 83, 35, 14)], app.App.DamagedAreas!);
+
+        // Past a few, they are the one box around them all.
+        foreach (var fill in grid.Append(neighbour))
+            fill.FillAmount = 0.75f;
+        app.Step();
+        Assert.Equal([app.App.Damage!.Value], app.App.DamagedAreas!);
+        DrawClipped();
+        Assert.Equal(whole.Pixels, pixels.Pixels);
+    }
+
+    [Fact]
     public void A_filled_mask_shows_its_children_clockwise_from_the_top()
     {
         var mask = Nodes.Box(null, 0, 0, 100, 100);
