@@ -13,7 +13,11 @@ namespace Corvane.Desktop;
 /// </summary>
 sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
 {
-    const int IdleMilliseconds = 50;
+    /// <summary>
+    /// How long the loop sleeps when nothing moves, unless input comes first. The game's timers are then at most this
+    /// late: a countdown's new second, a poll. Each waking costs a step, so the fewer the better.
+    /// </summary>
+    const int IdleMilliseconds = 100;
 
     /// <summary>How long the full pace is kept after the last input or frame, since more usually follows.</summary>
     static readonly TimeSpan Afterglow = TimeSpan.FromSeconds(0.2);
