@@ -125,11 +125,15 @@ public sealed class App : IDisposable
             if (changedWhole)
                 return null;
 
+            // What changed off the screen is left out, unless nothing else did.
             damagedAreas.Clear();
             for (int i = 0; i < changedAreas.Count; i++)
-                damagedAreas.Add(ToScreen(changedAreas[i]));
+            {
+                if (ToScreen(changedAreas[i]) is { IsEmpty: false } area)
+                    damagedAreas.Add(area);
+            }
             if (damagedAreas.Count == 0)
-                damagedAreas.Add(ToScreen(default));
+                damagedAreas.Add(ToScreen(changedAreas.Bounds));
             return damagedAreas;
         }
     }

@@ -70,6 +70,7 @@ public sealed class DrawingTests : IDisposable
         }
         var grid = Enumerable.Range(0, 9).Select(i => Bar(5 + 35 * (i % 3), 5 + 35 * (i / 3), 20)).ToList();
         var neighbour = Bar(26, 5, 10);
+        var offScreen = Bar(150, 5, 20);
         Draw();
 
         using var whole = new SKBitmap(100, 100);
@@ -94,8 +95,8 @@ public sealed class DrawingTests : IDisposable
         pixels.SetPixel(30, 99 - 30, whole.GetPixel(30, 99 - 30));
         Assert.Equal(whole.Pixels, pixels.Pixels);
 
-        // Near ones are joined.
-        grid[0].FillAmount = neighbour.FillAmount = 0.25f;
+        // Near ones are joined, and what changed off the screen is left out.
+        grid[0].FillAmount = neighbour.FillAmount = offScreen.FillAmount = 0.25f;
         app.Step();
         Assert.Equal([SKRectI.Create(3, 83, 35, 14)], app.App.DamagedAreas!);
 
