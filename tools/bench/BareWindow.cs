@@ -12,7 +12,7 @@ namespace Corvane.Tools;
 /// </summary>
 static unsafe class BareWindow
 {
-    const int Width = 1536, Height = 864, Cards = 100, IdleMilliseconds = 50;
+    const int Width = 1536, Height = 864, Cards = 100, IdleMilliseconds = 100;
 
     public static void Run()
     {

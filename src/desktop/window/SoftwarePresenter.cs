@@ -51,7 +51,7 @@ sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
     {
         foreach (var area in areas)
         {
-            if (area.IsEmpty || area.Left < 0 || area.Top < 0 || area.Right > target->w || area.Bottom > target->h)
+            if (area.Width <= 0 || area.Height <= 0 || area.Left < 0 || area.Top < 0 || area.Right > target->w || area.Bottom > target->h)
                 return false;
         }
         return true;

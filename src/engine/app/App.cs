@@ -129,7 +129,7 @@ public sealed class App : IDisposable
             damagedAreas.Clear();
             for (int i = 0; i < changedAreas.Count; i++)
             {
-                if (ToScreen(changedAreas[i]) is { IsEmpty: false } area)
+                if (ToScreen(changedAreas[i]) is { Width: > 0, Height: > 0 } area)
                     damagedAreas.Add(area);
             }
             if (damagedAreas.Count == 0)

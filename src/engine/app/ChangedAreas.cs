@@ -10,7 +10,7 @@ namespace Corvane.Engine;
 sealed class ChangedAreas
 {
     /// <summary>Past this many separate areas, they are taken as the one box around them.</summary>
-    internal const int Most = 8;
+    const int Most = 8;
 
     /// <summary>Areas nearer each other than twice this are joined: the pixels kept around each would overlap anyway.</summary>
     const float Margin = 2;
@@ -65,6 +65,7 @@ sealed class ChangedAreas
     }
 }
 
+/// <summary>Drawing only what changed, over a canvas that still shows the last frame.</summary>
 public static class DamageClipping
 {
     /// <summary>Clips the canvas to the union of the areas, in the canvas's device pixels.</summary>

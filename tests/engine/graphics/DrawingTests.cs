@@ -81,7 +81,8 @@ public sealed class DrawingTests : IDisposable
                 canvas.ClipToAreas(app.App.DamagedAreas!);
                 app.App.Draw(canvas);
             }
-            app.App.Draw(new SKCanvas(whole));
+            using var wholeCanvas = new SKCanvas(whole);
+            app.App.Draw(wholeCanvas);
         }
 
         // Opposite corners: two areas, and a pixel between them, within the box around both, is left as it was.
