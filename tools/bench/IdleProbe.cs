@@ -35,8 +35,11 @@ static class IdleProbe
         new("about", player => player.Choose("about-title"), Close),
         new("credits", player => player.ClickNamed("Credits"), Close),
         new("account", _ => DialogManager.Builder.BuildManageAccountDialog().Show(), Close),
+        new("pack-preview", _ => DialogManager.Builder.BuildPackPreviewDialog().Show(), Close),
         new("explorer", player => player.ClickNamed("nav-explorer"), Back),
+        new("split-screen", SplitScreen, LeaveSplitScreen),
         new("vault", player => player.ClickNamed("nav-vault"), Back),
+        new("collection", Collection, Back),
         new("markets", player => player.ClickNamed("nav-markets"), Back, Countdown: true),
         new("arcade", player => player.ClickNamed("nav-arcade"), Back),
         new("vexling", player => player.OpenArcade(ArcadeGameType.VexlingCoins), Leave("vexling-leave")),
@@ -98,6 +101,20 @@ static class IdleProbe
     static void Back(HeadlessPlayer player) => player.ClickNamed("nav-pack");
 
     static Action<HeadlessPlayer> Leave(string control) => player => player.ClickNamed(control).Wait(1).ClickNamed("nav-pack");
+
+    /// <summary>Another player's pack beside the player's own, as a steal begins.</summary>
+    static void SplitScreen(HeadlessPlayer player)
+    {
+        player.ClickNamed("nav-explorer").Wait(1).Click("Steal").Wait(0.5f);
+        player.Click(player.PackCards.First(card => card.isTouchable)).Find<SplitScreenView>();
+    }
+
+    static void LeaveSplitScreen(HeadlessPlayer player) =>
+        player.Click(player.Find<SplitScreenView>().cancellationButton).Wait(1).ClickNamed("nav-pack");
+
+    /// <summary>The vault's last collection, with its cards.</summary>
+    static void Collection(HeadlessPlayer player) =>
+        player.ClickNamed("nav-vault").Wait(1).Click(player.FindAll<CollectionListing>().MaxBy(row => row.Node.Position.Y)!);
 
     /// <summary>Deals a game on the first visit and resumes it later, then lets the deal finish.</summary>
     static void Solitaire(HeadlessPlayer player)

@@ -9,6 +9,9 @@ namespace Corvane.Engine;
 /// </summary>
 public sealed class Font
 {
+    /// <summary>Text from other players can bring any character; past this many remembered, the lookups start afresh.</summary>
+    const int MostFallbacks = 4096;
+
     readonly FontFace regularFace;
     readonly FontFace boldFace;
     readonly ConcurrentDictionary<int, FontFace?> fallbackByCodePoint = new();
@@ -36,7 +39,17 @@ public sealed class Font
     internal FontFace FaceFor(int codePoint, bool bold)
     {
         var own = Face(bold);
-        return codePoint < 0x80 || own.Has(codePoint) ? own : fallbackByCodePoint.GetOrAdd(codePoint, FindInstalled) ?? own;
+        return codePoint < 0x80 || own.Has(codePoint) ? own : Fallback(codePoint) ?? own;
+    }
+
+    /// <summary>The installed face for a character the font lacks, remembered for the last few thousand such characters.</summary>
+    FontFace? Fallback(int codePoint)
+    {
+        if (fallbackByCodePoint.TryGetValue(codePoint, out var found))
+            return found;
+        if (fallbackByCodePoint.Count >= MostFallbacks)
+            fallbackByCodePoint.Clear();
+        return fallbackByCodePoint.GetOrAdd(codePoint, FindInstalled);
     }
 
     FontFace? FindInstalled(int codePoint) =>
