@@ -44,6 +44,31 @@ static class IdleProbe
         new("arcade", player => player.ClickNamed("nav-arcade"), Back),
         new("vexling", player => player.OpenArcade(ArcadeGameType.VexlingCoins), Leave("vexling-leave")),
         new("solitaire", Solitaire, Leave("solitaire-leave"), Countdown: true),
+
+        // The dialogs that the game opens over its screens and that wait for the player, opened as the game opens them.
+        new("draw", Show(_ => DialogManager.Builder.BuildDrawCardDialog()), Close),
+        new("draw-dealt", DealDraw, PickCredits),
+        new("vault-preview", Show(player => DialogManager.Builder.BuildVaultPreviewDialog(FirstCard(player).collection)), CloseToCollections),
+        new("vault-progress", Show(player => DialogManager.Builder.BuildVaultProgressDialog([.. PackItems(player).Take(3)])), CloseToCollections),
+        new("feat", Show(_ => DialogManager.Builder.BuildFeatDialog(UnpaidFeat())), Close),
+        new("create-auction", Show(player => DialogManager.Builder.BuildCreateAuctionDialog(FirstCard(player))), Close),
+        new("market-filter", Show(_ => DialogManager.Builder.BuildMarketFilterDialog(new MarketFilter(), true)), Close),
+        new("auction-filter", Show(_ => DialogManager.Builder.BuildAuctionFilterDialog(new AuctionFilter())), Close),
+        new("find-player", Show(_ => DialogManager.Builder.BuildFindPlayerDialog(null)), Close),
+        new("user-navigation", Show(_ => DialogManager.Builder.BuildUserNavigationDialog(Rat())), Close),
+        new("view-profile", Show(_ => DialogManager.Builder.BuildViewProfileDialog(Rat())), Close),
+        new("manage-permissions", Show(_ => DialogManager.Builder.BuildManagePermissionsDialog(Rat())), Close),
+        new("send-message", Show(_ => DialogManager.Builder.BuildSendMessageDialog(Rat().UserID)), Close),
+        new("comment", Show(_ => DialogManager.Builder.BuildCommentDialog(RatsComment())), Close),
+        new("pending-trades", Show(_ => DialogManager.Builder.BuildPendingTradeDialog()), Close),
+        new("edit-trade", Show(player => DialogManager.Builder.BuildEditTradeDialog(Exchange(player))), Close),
+        new("avatar-select", Show(_ => DialogManager.Builder.BuildAvatarSelectDialog(Player.Instance.Avatar)), Close),
+        new("confirmation", Show(_ => DialogManager.Builder.BuildConfirmationDialog("Leave the table?", null)), Close),
+        new("list", Show(_ => DialogManager.Builder.BuildMobileListDialog(1, ["Newest", "Oldest", "Cheapest"], _ => { })), Close),
+        new("gift", Show(_ => DialogManager.Builder.BuildAwardClaimDialog(0, AwardClaimDialogController.AwardType.GIFT, 250, 3, "Well played")), Claim),
+        new("bonus-prize", Show(_ => DialogManager.Builder.BuildBonusPrizeDialog(null)), Claim),
+        new("feat-award", Show(_ => DialogManager.Builder.BuildFeatAwardDialog(UnpaidFeat())), PressText("ok")),
+        new("daily-reward", Show(_ => DialogManager.Builder.BuildDailyRewardDialog(Reward())), PressText("daily-reward-collect")),
     ];
 
     public static List<Finding> Run(HeadlessPlayer player, FrameMeter meter, int steps)
@@ -51,12 +76,21 @@ static class IdleProbe
         List<Finding> findings = [];
         foreach (var place in Places)
         {
+            // The draws refill with time, and the server's count is set again to what the game last heard, so that the
+            // account's reloads meanwhile bring nothing new: a place is left alone with nothing changing anywhere.
+            player.Server.Player.Draws = Player.Instance.Draws;
             place.Enter(player);
             player.Wait(3);
 
+            // A field that takes the keys on opening blinks its caret for a while.
+            if (player.FindAll<TextInput>().Any(input => input.IsEditing))
+                player.Wait(TextInput.CaretBlinkingSeconds);
+
             // The pictures are painted on the wall clock: those of the card-flip screen take some 60 ms, in which over
-            // 20,000 frames that draw nothing, six minutes of the game's time, can pass.
-            WindowPace.WaitUntil(player, () => !player.App.IsPaintingAhead, maxSeconds: 10);
+            // 20,000 frames that draw nothing, six minutes of the game's time, can pass. A tooltip that the pointer
+            // raised on entering, where the last click left it, goes by itself a few seconds later; that is let pass.
+            WindowPace.WaitUntil(player, () => !player.App.IsPaintingAhead && player.FindAll<TooltipView>().Count == 0,
+                maxSeconds: 10);
             var drawn = new bool[steps];
             int busy = 0;
             var stepping = TimeSpan.Zero;
@@ -94,6 +128,53 @@ static class IdleProbe
         }
 
         return most;
+    }
+
+    static Action<HeadlessPlayer> Show(Func<HeadlessPlayer, QueuedViewControllerDialog> build) => player => build(player).Show();
+
+    static ProtoCard FirstCard(HeadlessPlayer player) => player.PackCards[0].GetProto();
+
+    static IEnumerable<Item> PackItems(HeadlessPlayer player) => Player.Instance.PlayerPack?.Items ?? [];
+
+    static NPC Rat() => NPCManager.Rats!.Values.First();
+
+    static Comment RatsComment() => new(new CommentDTO
+    {
+        id = 1, user_id = Rat().UserID, type = "MESSAGE", display_name = Rat().DisplayName, text = "Any spare herrings?",
+        created_at = DateTimeHelper.GetServerTimestamp(Time.UtcNow - TimeSpan.FromDays(3)),
+    });
+
+    /// <summary>Two of the player's cards stand in for the two sides; the dialog only shows them.</summary>
+    static ProposedTrade Exchange(HeadlessPlayer player) =>
+        new(PackItems(player).ElementAt(1), Rat()) { offeredCard = PackItems(player).First() };
+
+    /// <summary>The five prizes dealt and waiting for the player's pick.</summary>
+    static void DealDraw(HeadlessPlayer player)
+    {
+        DialogManager.Builder.BuildDrawCardDialog().Show();
+        player.WaitForDialog(out DrawCardDialogView view).Click("Play").WaitUntil(() => view.Dealt.Count() == 5).Wait(1.5f);
+    }
+
+    /// <summary>The dealt prizes cannot be left unpicked; the credits are taken, which leave the pack as it was.</summary>
+    static void PickCredits(HeadlessPlayer player) =>
+        player.Click(player.Find<DrawCardDialogView>().Dealt.OfType<CreditsCard>().Single()).WaitForNoDialog();
+
+    static Feat UnpaidFeat() => new(new FeatAwardDTO { collection_id = 2, issue_number = 7 }, null);
+
+    /// <summary>A day's reward that leaves the player's credits as they are once collected.</summary>
+    static DailyRewardDTO Reward() => new() { baseCredits = 100, streak = 2, streakCredits = 50, balance = Player.Instance.Credits };
+
+    /// <summary>Leaves by the dialog's one button.</summary>
+    static Action<HeadlessPlayer> PressText(string key) => player => player.Click(UIText.Of(key)).WaitForNoDialog();
+
+    /// <summary>A prize waits to be claimed, and has no other way out.</summary>
+    static void Claim(HeadlessPlayer player) => player.Click("Claim").WaitForNoDialog();
+
+    /// <summary>The dialog chose the collection that the vault opens on; the vault is put back to its list.</summary>
+    static void CloseToCollections(HeadlessPlayer player)
+    {
+        Close(player);
+        player.ClickNamed("nav-vault").Wait(1).Click(UIText.Of("vault-back-to-collections")).Wait(1).ClickNamed("nav-pack");
     }
 
     static void Close(HeadlessPlayer player) => player.CloseDialog().WaitForNoDialog();

@@ -5,6 +5,11 @@ namespace Corvane.Engine;
 /// <summary>A field that the player types in. Its state is <see cref="SelectionState.Selected"/> while it is edited.</summary>
 public sealed class TextInput : Selectable, IKeyboardTarget, IPointerClickHandler, IDragHandler, IWheelHandler
 {
+    /// <summary>
+    /// How long the caret blinks after the last edit or move; then it stays lit, so that a field left alone draws nothing.
+    /// </summary>
+    public const float CaretBlinkingSeconds = 10;
+
     const float LinesPerNotch = 2;
 
     readonly TextEditor editor = new();

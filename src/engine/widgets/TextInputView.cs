@@ -57,7 +57,8 @@ internal sealed class TextInputView(Label label, TextEditor editor)
 
     public void Blink()
     {
-        var lit = (int)((Time.Real - blinkStart) / BlinkSeconds) % 2 == 0 && App.Current.HasFocus;
+        float since = Time.Real - blinkStart;
+        var lit = (since >= TextInput.CaretBlinkingSeconds || (int)(since / BlinkSeconds) % 2 == 0) && App.Current.HasFocus;
         if (lit != isCaretLit)
             label.Node.Invalidate();
         isCaretLit = lit;

@@ -24,6 +24,10 @@ public class PackScreenTests
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(16, 16));
         player.App.Draw(surface.Canvas);
         Assert.False(player.Wait(20).App.NeedsRedraw);
+
+        // The session's refresh loads the account again, and finds it as it was.
+        Player.Instance.LoadAccountInfo();
+        Assert.False(player.Wait(2).App.NeedsRedraw);
     }
 
     [Fact]

@@ -82,6 +82,32 @@ public sealed class TextInputTests : IDisposable
         Assert.Equal(["Name"], player.VisibleTexts);
     }
 
+    [Fact]
+    public void The_caret_blinks_for_a_while_after_each_edit_then_stays_lit_and_draws_nothing_more()
+    {
+        player.Type(input, "a");
+        Assert.InRange(Redraws(TextInput.CaretBlinkingSeconds), 15, 20);
+        Assert.Equal(0, Redraws(20));
+        Assert.True(input.IsEditing);
+
+        player.Type("b");
+        Assert.InRange(Redraws(5), 8, 10);
+    }
+
+    /// <summary>The steps of some seconds after which the scene had changed.</summary>
+    int Redraws(float seconds)
+    {
+        int redraws = 0;
+        for (float waited = 0; waited < seconds; waited += TestApp.FrameSeconds)
+        {
+            long before = player.App.Revision;
+            player.Step();
+            redraws += player.App.Revision != before ? 1 : 0;
+        }
+
+        return redraws;
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -22,6 +22,7 @@ public sealed class PlayerDetailsView : Component, ITooltipSupplyer
     BaseUser? currentUser;
     string statusString = "";
     SpriteRequest? spriteRequest;
+    (string Avatar, string Url)? requestedPicture;
 
     bool IsPlayer => currentUser?.UserID == Player.Instance.UserID;
 
@@ -29,8 +30,7 @@ public sealed class PlayerDetailsView : Component, ITooltipSupplyer
     {
         currentUser = user;
         nameText.Text = user.DisplayName;
-        ClearPicture();
-        spriteRequest = SpriteRequest.CreateAndSendRequest(user.Avatar, profileImage, user.PicURL);
+        ShowPicture(user);
         playstyleText.Text = PlayStyleOf(user);
         levelText.Text = $"{user.Level}";
         levelBar.SetActive(user.Type != UserTypes.USER_RAT);
@@ -98,10 +98,23 @@ public sealed class PlayerDetailsView : Component, ITooltipSupplyer
 
     void OnLanguageChanged(object? payload) => playstyleText.Text = currentUser is null ? "" : PlayStyleOf(currentUser);
 
+    /// <summary>A picture already shown stays as it is, so that the account's reloads draw nothing when it is unchanged.</summary>
+    void ShowPicture(BaseUser user)
+    {
+        var picture = (user.Avatar, user.PicURL);
+        if (picture == requestedPicture && profileImage.Texture is not null)
+            return;
+
+        ClearPicture();
+        requestedPicture = picture;
+        spriteRequest = SpriteRequest.CreateAndSendRequest(user.Avatar, profileImage, user.PicURL);
+    }
+
     void ClearPicture()
     {
         spriteRequest?.Cancel();
         spriteRequest = null;
+        requestedPicture = null;
         profileImage.Texture = null;
     }
 }
