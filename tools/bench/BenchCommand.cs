@@ -12,7 +12,8 @@ namespace Corvane.Tools;
 /// </summary>
 static class BenchCommand
 {
-    const int ScrollFrames = 600;
+    const int SwayFrames = 600;
+    const int RatioRounds = 4;
     const int IdleSteps = 600;
     const int WarmingTours = 5;
     const int AllTours = 50;
@@ -36,8 +37,11 @@ static class BenchCommand
     {
         NativeHeap.Tune();
         MeasureGame(details);
-        ListFrame(100);
-        Print("list_10000_vs_100", ListFrame(10_000) / ListFrame(100));
+
+        // Games of their own, after the first has gone, so that they weigh on none of its figures.
+        Print("scroll_1000_vs_100", MedianRatio(() => PackScrollFrames(1000), () => PackScrollFrames(100)));
+        ListFrames(100);
+        Print("list_10000_vs_100", MedianRatio(() => ListFrames(10_000), () => ListFrames(100)));
     }
 
     static void MeasureGame(bool details)
@@ -61,25 +65,10 @@ static class BenchCommand
 
         var pack = PackScroll(player);
         int cards = player.FindAll<BaseCard>().Count(card => card.Node.WorldRect.Overlaps(pack.Viewport.WorldRect));
-        double scroll = ScrollFrame(player, meter, pack), floor = FloorFrame(cards);
+        double scroll = FrameMeter.Percentile(ScrollFrames(player, meter, pack), 50), floor = FloorFrame(cards);
         Print("floor_frame_ms", floor);
         Print("scroll_frame_ms", scroll);
         Print("scroll_vs_floor", scroll / floor);
-        Print("scroll_1000_vs_100", PackScrollFrame(1000) / PackScrollFrame(100));
-
-        var idle = IdleProbe.Run(player, meter, IdleSteps);
-        if (details)
-        {
-            foreach (var finding in idle)
-            {
-                Console.Error.WriteLine(FormattableString.Invariant(
-                    $"  {finding.Place}: {finding.Frames} frames, at most {finding.MostInASecond} a second, {finding.Busy} steps waiting, {finding.StepMilliseconds / IdleSteps:0.000} ms a step, frames up to {finding.FrameMilliseconds:0.0} ms"));
-            }
-        }
-
-        Print("idle_frames_drawn", idle.Where(finding => !finding.Countdown).Sum(finding => finding.Frames));
-        Print("idle_frames_per_second", idle.Max(finding => finding.MostInASecond));
-
         TakeTours(player, WarmingTours - 2);
         var tour = meter.Measure(() => TakeTours(player, 1));
         Print("tour_frames_drawn", tour.Count);
@@ -96,6 +85,20 @@ static class BenchCommand
         Print("resident_mb_after_tour", warm / 1e6);
         TakeTours(player, AllTours - WarmingTours);
         Print("resident_growth_percent", 100.0 * (ResidentBytes(player, meter) - warm) / warm);
+
+        // Left alone last, so that the many places it opens weigh on neither the tours' frames nor their memory.
+        var idle = IdleProbe.Run(player, meter, IdleSteps);
+        if (details)
+        {
+            foreach (var finding in idle)
+            {
+                Console.Error.WriteLine(FormattableString.Invariant(
+                    $"  {finding.Place}: {finding.Frames} frames, at most {finding.MostInASecond} a second, {finding.Busy} steps waiting, {finding.StepMilliseconds / IdleSteps:0.000} ms a step, frames up to {finding.FrameMilliseconds:0.0} ms"));
+            }
+        }
+
+        Print("idle_frames_drawn", idle.Where(finding => !finding.Countdown).Sum(finding => finding.Frames));
+        Print("idle_frames_per_second", idle.Max(finding => finding.MostInASecond));
     }
 
     /// <summary>
@@ -126,6 +129,10 @@ static class BenchCommand
     /// </summary>
     static long ResidentBytes(HeadlessPlayer player, FrameMeter meter)
     {
+        // The pictures of the screen that the tour ended on may still be painting on other threads, in pixels that the
+        // screen's next frames take in: they are let arrive, as they would while the player looks.
+        WindowPace.WaitUntil(player, () => !player.App.IsPaintingAhead, maxSeconds: 10);
+        WindowPace.LetPass(player, 0.5f);
         player.LogLines.Clear();
         player.LogLines.TrimExcess();
         meter.Frames.Clear();
@@ -143,7 +150,7 @@ static class BenchCommand
     static ScrollView PackScroll(HeadlessPlayer player) => player.Find<PackDisplayBase>().Node.GetInChildren<ScrollView>()!;
 
     /// <summary>The median frame while a pack of so many cards sways, in a game of its own.</summary>
-    static double PackScrollFrame(int cards)
+    static List<double> PackScrollFrames(int cards)
     {
         var server = new TestServer(realPictures: true);
         string[] kinds = ["Snail", "Tulip", "Herring", "Dolphin", "Tawny Owl"];
@@ -152,10 +159,10 @@ static class BenchCommand
         using var player = Launch(server, answering);
         using var meter = new FrameMeter(player);
         player.SignInAsReturningGuest().Wait(3);
-        return ScrollFrame(player, meter, PackScroll(player));
+        return ScrollFrames(player, meter, PackScroll(player));
     }
 
-    static double ListFrame(int rows)
+    static List<double> ListFrames(int rows)
     {
         VerticalListAdapter list = null!;
         using var player = HeadlessPlayer.OnStage(() => Lists.Vertical(out list).Fill());
@@ -163,19 +170,38 @@ static class BenchCommand
         list.ShowList(Enumerable.Range(0, rows).Select(i => (object)new ProtoGenericListItem($"Row {i:00000}")).ToList());
         player.Step();
         list.ScrollToIndex(rows / 2);
-        return ScrollFrame(player, meter, list.Scroll);
+        return ScrollFrames(player, meter, list.Scroll);
     }
 
-    /// <summary>The median frame while a view sways to and fro, after a first round that warms the code.</summary>
-    static double ScrollFrame(HeadlessPlayer player, FrameMeter meter, ScrollView view)
+    /// <summary>
+    /// The median frame of a larger case over that of a smaller one, their frames pooled over rounds that take the two in
+    /// turn, each round in the other order, so that the machine's speed drifting during the run weighs on both alike.
+    /// </summary>
+    static double MedianRatio(Func<List<double>> larger, Func<List<double>> smaller)
+    {
+        List<double> large = [], small = [];
+        for (int round = 0; round < RatioRounds; round++)
+        {
+            if (round % 2 == 0)
+                small.AddRange(smaller());
+            large.AddRange(larger());
+            if (round % 2 == 1)
+                small.AddRange(smaller());
+        }
+
+        return FrameMeter.Percentile(large, 50) / FrameMeter.Percentile(small, 50);
+    }
+
+    /// <summary>The frames while a view sways to and fro, after a first round that warms the code.</summary>
+    static List<double> ScrollFrames(HeadlessPlayer player, FrameMeter meter, ScrollView view)
     {
         float reach = Math.Min(view.Overflow.Y, 2000), from = Math.Min(view.Offset.Y, view.Overflow.Y - reach);
         Sway();
-        return FrameMeter.Percentile(meter.Measure(Sway), 50);
+        return meter.Measure(Sway);
 
         void Sway()
         {
-            for (int frame = 0; frame < ScrollFrames; frame++)
+            for (int frame = 0; frame < SwayFrames; frame++)
             {
                 view.Content.LocalPosition = new(0, from + reach * Ease.InOutSine(frame / 60f), 0);
                 player.Step();
@@ -190,7 +216,7 @@ static class BenchCommand
         using var background = Bitmap(Screen.Size, 0);
         var faces = Enumerable.Range(0, cards).Select(_ => Bitmap(Metrics.Card, CardGeometry.Radius)).ToList();
         var frames = new List<double>();
-        for (int frame = 0; frame < ScrollFrames; frame++)
+        for (int frame = 0; frame < SwayFrames; frame++)
         {
             long start = Stopwatch.GetTimestamp();
             surface.Canvas.DrawImage(background, 0, 0, SKSamplingOptions.Default);

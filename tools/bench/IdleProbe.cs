@@ -3,7 +3,7 @@ using static Corvane.Client.Core.GameConstants;
 namespace Corvane.Tools;
 
 /// <summary>
-/// Leaves each main screen and each dialog that can stay open alone, and counts the frames that it draws meanwhile.
+/// Leaves each main screen and the dialogs that can stay open alone, and counts the frames that each draws meanwhile.
 /// Every place is reached from the pack and left back to it.
 /// </summary>
 static class IdleProbe
@@ -45,7 +45,8 @@ static class IdleProbe
         new("vexling", player => player.OpenArcade(ArcadeGameType.VexlingCoins), Leave("vexling-leave")),
         new("solitaire", Solitaire, Leave("solitaire-leave"), Countdown: true),
 
-        // The dialogs that the game opens over its screens and that wait for the player, opened as the game opens them.
+        // Dialogs that the game opens over its screens and that wait for the player, opened as the game opens them, with
+        // the player's own cards or the first rat standing in for what a screen would give them.
         new("draw", Show(_ => DialogManager.Builder.BuildDrawCardDialog()), Close),
         new("draw-dealt", DealDraw, PickCredits),
         new("vault-preview", Show(player => DialogManager.Builder.BuildVaultPreviewDialog(FirstCard(player).collection)), CloseToCollections),
@@ -63,7 +64,11 @@ static class IdleProbe
         new("pending-trades", Show(_ => DialogManager.Builder.BuildPendingTradeDialog()), Close),
         new("edit-trade", Show(player => DialogManager.Builder.BuildEditTradeDialog(Exchange(player))), Close),
         new("avatar-select", Show(_ => DialogManager.Builder.BuildAvatarSelectDialog(Player.Instance.Avatar)), Close),
-        new("confirmation", Show(_ => DialogManager.Builder.BuildConfirmationDialog("Leave the table?", null)), Close),
+        new("notice", Show(_ => DialogManager.Builder.BuildConfirmationDialog("The table is closed for the night.", null)), Close),
+        new("confirmation", Show(_ => DialogManager.Builder.BuildConfirmationDialog("Leave the table?", () => { })), Close),
+        new("destructive", Show(_ => DialogManager.Builder.BuildDestructiveConfirmationDialog("Remove the thread?", null, () => { })), Close),
+        new("announcement", Show(_ => DialogManager.Builder.BuildAnnouncementDialog(new("retiring", GameData.Collections.Keys.First()), null)), Close),
+        new("special-detail", Show(player => DialogManager.Builder.BuildSpecialCardDetailDialog(FirstCard(player), null)), Close),
         new("list", Show(_ => DialogManager.Builder.BuildMobileListDialog(1, ["Newest", "Oldest", "Cheapest"], _ => { })), Close),
         new("gift", Show(_ => DialogManager.Builder.BuildAwardClaimDialog(0, AwardClaimDialogController.AwardType.GIFT, 250, 3, "Well played")), Claim),
         new("bonus-prize", Show(_ => DialogManager.Builder.BuildBonusPrizeDialog(null)), Claim),
@@ -76,9 +81,6 @@ static class IdleProbe
         List<Finding> findings = [];
         foreach (var place in Places)
         {
-            // The draws refill with time, and the server's count is set again to what the game last heard, so that the
-            // account's reloads meanwhile bring nothing new: a place is left alone with nothing changing anywhere.
-            player.Server.Player.Draws = Player.Instance.Draws;
             place.Enter(player);
             player.Wait(3);
 
@@ -91,6 +93,9 @@ static class IdleProbe
             // raised on entering, where the last click left it, goes by itself a few seconds later; that is let pass.
             WindowPace.WaitUntil(player, () => !player.App.IsPaintingAhead && player.FindAll<TooltipView>().Count == 0,
                 maxSeconds: 10);
+            // The draws refill with time, and the server's count is set again to what the game last heard, which holds
+            // the next refill off for longer than the count: the account's reloads meanwhile bring nothing new.
+            player.Server.Player.Draws = Player.Instance.Draws;
             var drawn = new bool[steps];
             int busy = 0;
             var stepping = TimeSpan.Zero;
@@ -140,7 +145,11 @@ static class IdleProbe
 
     static Comment RatsComment() => new(new CommentDTO
     {
-        id = 1, user_id = Rat().UserID, type = "MESSAGE", display_name = Rat().DisplayName, text = "Any spare herrings?",
+        id = 1,
+        user_id = Rat().UserID,
+        type = "MESSAGE",
+        display_name = Rat().DisplayName,
+        text = "Any spare herrings?",
         created_at = DateTimeHelper.GetServerTimestamp(Time.UtcNow - TimeSpan.FromDays(3)),
     });
 

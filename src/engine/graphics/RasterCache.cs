@@ -98,14 +98,13 @@ sealed class RasterCache : IDisposable
                 arrived.Add(Add(job.Result));
         }
 
+        // From the frame that shows them on, they are kept as any other raster is: by being drawn. One that the frame
+        // leaves out was asked for by a screen that has gone, and is the first to go when the cache is over its budget;
+        // kept through that frame, it would stay over the budget for as long as nothing else was drawn.
         bool show = unseen && painting.Count == 0;
         unseen &= !show;
         if (show)
-        {
-            foreach (var raster in arrived)
-                raster.LastDrawn = Frame;
             arrived.Clear();
-        }
         return show;
     }
 

@@ -12,6 +12,7 @@ internal sealed class TextInputView(Label label, TextEditor editor)
     bool isEditing;
     bool followsCaret;
     bool isCaretLit;
+    bool hadFocus = true;
     float blinkStart;
     string composition = "";
 
@@ -55,11 +56,17 @@ internal sealed class TextInputView(Label label, TextEditor editor)
         label.Node?.Invalidate();
     }
 
+    /// <summary>A caret hidden by a selection asks for no frame; a window that comes back blinks its caret again.</summary>
     public void Blink()
     {
+        bool focused = App.Current.HasFocus;
+        if (focused && !hadFocus)
+            blinkStart = Time.Real;
+        hadFocus = focused;
+
         float since = Time.Real - blinkStart;
-        var lit = (since >= TextInput.CaretBlinkingSeconds || (int)(since / BlinkSeconds) % 2 == 0) && App.Current.HasFocus;
-        if (lit != isCaretLit)
+        var lit = (since >= TextInput.CaretBlinkingSeconds || (int)(since / BlinkSeconds) % 2 == 0) && focused;
+        if (lit != isCaretLit && !editor.HasSelection)
             label.Node.Invalidate();
         isCaretLit = lit;
     }

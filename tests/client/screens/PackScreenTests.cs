@@ -73,6 +73,24 @@ public class PackScreenTests
     }
 
     [Fact]
+    public void The_header_asks_for_a_picture_again_when_the_avatar_changed_or_none_came()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        var header = player.Find<PlayerDetailsView>();
+        var first = header.profileImage.Texture;
+        Assert.NotNull(first);
+
+        Player.Instance.SetAvatar(GameData.Avatars.First(avatar => avatar != Player.Instance.Avatar));
+        header.Init(Player.Instance);
+        player.WaitUntil(() => header.profileImage.Texture is { } shown && shown != first);
+
+        // As a failed download leaves it.
+        header.profileImage.Texture = null;
+        header.Init(Player.Instance);
+        player.WaitUntil(() => header.profileImage.Texture is not null);
+    }
+
+    [Fact]
     public void Cards_that_came_while_another_screen_showed_do_not_fly_in()
     {
         using var player = With("Herring");

@@ -284,6 +284,37 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_that_arrives_after_its_screen_has_gone_is_not_kept_over_the_budget()
+    {
+        using var gate = new ManualResetEventSlim();
+        var cancellation = TestContext.Current.CancellationToken;
+        int paints = 0;
+        var gone = Texture.Painted(1, 1, (canvas, _) =>
+        {
+            Interlocked.Increment(ref paints);
+            gate.Wait(cancellation);
+            canvas.DrawColor(SKColors.Blue);
+        });
+
+        // Larger than the whole cache and mostly off screen.
+        var large = Nodes.Box(null, -3640, -3640, 3705, 3705);
+        large.Add(new Image { Texture = gone });
+        Nodes.Box(null, 80, 80, 20, 20).Add(new Image { Texture = Red });
+        Assert.False(DrawAhead().Whole);
+
+        large.SetActive(false);
+        gate.Set();
+        Assert.Equal((true, SKColors.Black), DrawAheadOnceArrived());
+        Assert.Equal(1, paints);
+
+        // The screen comes back, and its picture is painted again.
+        large.SetActive(true);
+        Assert.False(DrawAhead().Whole);
+        Assert.Equal((true, SKColors.Blue), DrawAheadOnceArrived());
+        Assert.Equal(2, paints);
+    }
+
+    [Fact]
     public void A_painter_that_fails_on_another_thread_is_run_on_the_main_one()
     {
         var green = Texture.Painted(1, 1, (canvas, _) => canvas.DrawColor(App.Current.Platform.Seed == 1 ? SKColors.Green : SKColors.Red));

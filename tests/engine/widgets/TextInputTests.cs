@@ -83,15 +83,30 @@ public sealed class TextInputTests : IDisposable
     }
 
     [Fact]
-    public void The_caret_blinks_for_a_while_after_each_edit_then_stays_lit_and_draws_nothing_more()
+    public void The_caret_blinks_for_a_while_after_each_edit_or_move_then_stays_lit_and_draws_nothing_more()
     {
         player.Type(input, "a");
+        var lit = Pixels();
         Assert.InRange(Redraws(TextInput.CaretBlinkingSeconds), 15, 20);
         Assert.Equal(0, Redraws(20));
-        Assert.True(input.IsEditing);
+        Assert.Equal(lit, Pixels());
 
-        player.Type("b");
+        player.Press(Key.Left);
         Assert.InRange(Redraws(5), 8, 10);
+        Assert.NotEqual(lit, Pixels());
+        player.Type("b");
+        Assert.InRange(Redraws(2), 3, 4);
+
+        // Text selected hides the caret, and its blinking draws nothing.
+        player.Press(Key.A, Control);
+        Assert.Equal(0, Redraws(5));
+    }
+
+    static byte[] Pixels()
+    {
+        using var picture = Screen.Snapshot();
+        using var bitmap = SkiaSharp.SKBitmap.FromImage(picture);
+        return bitmap.Bytes;
     }
 
     /// <summary>The steps of some seconds after which the scene had changed.</summary>
