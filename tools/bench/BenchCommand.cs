@@ -13,7 +13,7 @@ namespace Corvane.Tools;
 static class BenchCommand
 {
     const int SwayFrames = 600;
-    const int RatioRounds = 4;
+    const int TurnFrames = 60;
     const int IdleSteps = 600;
     const int WarmingTours = 5;
     const int AllTours = 50;
@@ -39,9 +39,10 @@ static class BenchCommand
         MeasureGame(details);
 
         // Games of their own, after the first has gone, so that they weigh on none of its figures.
-        Print("scroll_1000_vs_100", MedianRatio(() => PackScrollFrames(1000), () => PackScrollFrames(100)));
-        ListFrames(100);
-        Print("list_10000_vs_100", MedianRatio(() => ListFrames(10_000), () => ListFrames(100)));
+        using (SwayingPack small = new(100), large = new(1000))
+            Print("scroll_1000_vs_100", MedianRatio(large.Frames, small.Frames));
+        using (SwayingList small = new(100), large = new(10_000))
+            Print("list_10000_vs_100", MedianRatio(large.Frames, small.Frames));
     }
 
     static void MeasureGame(bool details)
@@ -65,7 +66,9 @@ static class BenchCommand
 
         var pack = PackScroll(player);
         int cards = player.FindAll<BaseCard>().Count(card => card.Node.WorldRect.Overlaps(pack.Viewport.WorldRect));
-        double scroll = FrameMeter.Percentile(ScrollFrames(player, meter, pack), 50), floor = FloorFrame(cards);
+        double scroll, floor;
+        using (var floorDrawing = new FloorDrawing(cards))
+            (scroll, floor) = PooledMedians(new Swaying(player, meter, pack).Frames, floorDrawing.Frames);
         Print("floor_frame_ms", floor);
         Print("scroll_frame_ms", scroll);
         Print("scroll_vs_floor", scroll / floor);
@@ -106,7 +109,7 @@ static class BenchCommand
     /// collects garbage while the screen stands still, as the window does. A meter made before it signs in draws the
     /// frames of the sign-in too, as the window does, so that a tour does not begin with the first frame ever drawn.
     /// </summary>
-    static HeadlessPlayer Launch(TestServer server, ServerThread answering)
+    internal static HeadlessPlayer Launch(TestServer server, ServerThread answering)
     {
         var player = HeadlessPlayer.Launch(server, platform => platform with { HttpHandler = answering, CollectsWhenStill = true });
         answering.Pace(player);
@@ -147,94 +150,34 @@ static class BenchCommand
         return process.WorkingSet64;
     }
 
-    static ScrollView PackScroll(HeadlessPlayer player) => player.Find<PackDisplayBase>().Node.GetInChildren<ScrollView>()!;
+    internal static ScrollView PackScroll(HeadlessPlayer player) => player.Find<PackDisplayBase>().Node.GetInChildren<ScrollView>()!;
 
-    /// <summary>The median frame while a pack of so many cards sways, in a game of its own.</summary>
-    static List<double> PackScrollFrames(int cards)
+    /// <summary>The median frame of a larger case over that of a smaller one, as <see cref="PooledMedians"/> takes them.</summary>
+    static double MedianRatio(Func<int, List<double>> larger, Func<int, List<double>> smaller)
     {
-        var server = new TestServer(realPictures: true);
-        string[] kinds = ["Snail", "Tulip", "Herring", "Dolphin", "Tawny Owl"];
-        server.Player.SetPack([.. Enumerable.Range(0, cards).Select(i => (Server.CardSpec)kinds[i % kinds.Length])]);
-        using var answering = new ServerThread(server);
-        using var player = Launch(server, answering);
-        using var meter = new FrameMeter(player);
-        player.SignInAsReturningGuest().Wait(3);
-        return ScrollFrames(player, meter, PackScroll(player));
-    }
-
-    static List<double> ListFrames(int rows)
-    {
-        VerticalListAdapter list = null!;
-        using var player = HeadlessPlayer.OnStage(() => Lists.Vertical(out list).Fill());
-        using var meter = new FrameMeter(player);
-        list.ShowList(Enumerable.Range(0, rows).Select(i => (object)new ProtoGenericListItem($"Row {i:00000}")).ToList());
-        player.Step();
-        list.ScrollToIndex(rows / 2);
-        return ScrollFrames(player, meter, list.Scroll);
+        var (large, small) = PooledMedians(larger, smaller);
+        return large / small;
     }
 
     /// <summary>
-    /// The median frame of a larger case over that of a smaller one, their frames pooled over rounds that take the two in
-    /// turn, each round in the other order, so that the machine's speed drifting during the run weighs on both alike.
+    /// The median frames of two cases. Each sways once first, to warm the code; then they take turns of a second of
+    /// frames, each round in the other order, so that the machine's speed drifting during the run weighs on both alike.
     /// </summary>
-    static double MedianRatio(Func<List<double>> larger, Func<List<double>> smaller)
+    static (double First, double Second) PooledMedians(Func<int, List<double>> first, Func<int, List<double>> second)
     {
-        List<double> large = [], small = [];
-        for (int round = 0; round < RatioRounds; round++)
+        first(SwayFrames);
+        second(SwayFrames);
+        List<double> firsts = [], seconds = [];
+        for (int round = 0; round < SwayFrames * 2 / TurnFrames; round++)
         {
             if (round % 2 == 0)
-                small.AddRange(smaller());
-            large.AddRange(larger());
+                seconds.AddRange(second(TurnFrames));
+            firsts.AddRange(first(TurnFrames));
             if (round % 2 == 1)
-                small.AddRange(smaller());
+                seconds.AddRange(second(TurnFrames));
         }
 
-        return FrameMeter.Percentile(large, 50) / FrameMeter.Percentile(small, 50);
-    }
-
-    /// <summary>The frames while a view sways to and fro, after a first round that warms the code.</summary>
-    static List<double> ScrollFrames(HeadlessPlayer player, FrameMeter meter, ScrollView view)
-    {
-        float reach = Math.Min(view.Overflow.Y, 2000), from = Math.Min(view.Offset.Y, view.Overflow.Y - reach);
-        Sway();
-        return meter.Measure(Sway);
-
-        void Sway()
-        {
-            for (int frame = 0; frame < SwayFrames; frame++)
-            {
-                view.Content.LocalPosition = new(0, from + reach * Ease.InOutSine(frame / 60f), 0);
-                player.Step();
-            }
-        }
-    }
-
-    /// <summary>Bare Skia drawing one background and some cards, each as one bitmap.</summary>
-    static double FloorFrame(int cards)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        using var background = Bitmap(Screen.Size, 0);
-        var faces = Enumerable.Range(0, cards).Select(_ => Bitmap(Metrics.Card, CardGeometry.Radius)).ToList();
-        var frames = new List<double>();
-        for (int frame = 0; frame < SwayFrames; frame++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            surface.Canvas.DrawImage(background, 0, 0, SKSamplingOptions.Default);
-            foreach (var (i, face) in faces.Index())
-                surface.Canvas.DrawImage(face, 130 + i % 7 * 198, i / 7 * 214 + frame % 16, SKSamplingOptions.Default);
-            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
-
-        faces.ForEach(face => face.Dispose());
-        return FrameMeter.Percentile(frames, 50);
-
-        static SKImage Bitmap(Vector2 size, float radius)
-        {
-            using var pixels = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-            using var paint = new SKPaint { Color = SKColors.SteelBlue, IsAntialias = true };
-            pixels.Canvas.DrawRoundRect(0, 0, size.X, size.Y, radius, radius, paint);
-            return pixels.Snapshot();
-        }
+        return (FrameMeter.Percentile(firsts, 50), FrameMeter.Percentile(seconds, 50));
     }
 
     static void Print(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name} {value:0.##}"));

@@ -9,7 +9,10 @@ namespace Corvane.Tools;
 static class IdleProbe
 {
     /// <summary>A place to leave alone. One that shows a countdown may draw when its text changes.</summary>
-    sealed record Place(string Name, Action<HeadlessPlayer> Enter, Action<HeadlessPlayer> Leave, bool Countdown = false);
+    /// <param name="Quiet">Whether nothing is due to change by itself in so many seconds; the count waits for it.</param>
+    sealed record Place(
+        string Name, Action<HeadlessPlayer> Enter, Action<HeadlessPlayer> Leave, bool Countdown = false,
+        Func<HeadlessPlayer, float, bool>? Quiet = null);
 
     /// <summary>What was drawn while a place was left alone.</summary>
     /// <param name="Busy">Steps after which work was still under way in the background, as a network wait.</param>
@@ -19,6 +22,7 @@ static class IdleProbe
         string Place, bool Countdown, int Frames, int MostInASecond, int Busy, double StepMilliseconds, double FrameMilliseconds);
 
     const int StepsPerSecond = 60;
+    const int MostSecondsForQuiet = 600;
 
     static readonly Place[] Places =
     [
@@ -27,6 +31,7 @@ static class IdleProbe
         new("pack-stats", player => player.ClickNamed("PackStats"), Close),
         new("scrapbook", player => player.ClickNamed("ScrapbookToggle"), player => player.ClickNamed("ScrapbookToggle")),
         new("messages", player => player.ClickNamed("top-bar-messages"), Close),
+        new("forum-replies", ForumReplies, Close),
         new("menu", player => player.ClickNamed("top-bar-menu"), player => player.Press(Key.Escape)),
         new("profile", player => player.Choose("menu-profile"), Close),
         new("friends", player => player.Choose("menu-friends"), Close),
@@ -40,7 +45,7 @@ static class IdleProbe
         new("split-screen", SplitScreen, LeaveSplitScreen),
         new("vault", player => player.ClickNamed("nav-vault"), Back),
         new("collection", Collection, Back),
-        new("markets", player => player.ClickNamed("nav-markets"), Back, Countdown: true),
+        new("markets", player => player.ClickNamed("nav-markets"), Back, Countdown: true, Quiet: NoOfferEnds),
         new("arcade", player => player.ClickNamed("nav-arcade"), Back),
         new("vexling", player => player.OpenArcade(ArcadeGameType.VexlingCoins), Leave("vexling-leave")),
         new("solitaire", Solitaire, Leave("solitaire-leave"), Countdown: true),
@@ -71,6 +76,9 @@ static class IdleProbe
         new("special-detail", Show(player => DialogManager.Builder.BuildSpecialCardDetailDialog(FirstCard(player), null)), Close),
         new("list", Show(_ => DialogManager.Builder.BuildMobileListDialog(1, ["Newest", "Oldest", "Cheapest"], _ => { })), Close),
         new("gift", Show(_ => DialogManager.Builder.BuildAwardClaimDialog(0, AwardClaimDialogController.AwardType.GIFT, 250, 3, "Well played")), Claim),
+        new("trade-resolution", Show(player => DialogManager.Builder.BuildTradeResolutionDialog(Outgoing(player))), Close),
+        new("save-special", Show(player => DialogManager.Builder.BuildSaveSpecialCardDialog(PackItems(player).First(), null)), Close),
+        new("achievement", Show(_ => DialogManager.Builder.BuildAwardClaimDialog(0, GameData.Achievements.Keys.First())), Claim),
         new("bonus-prize", Show(_ => DialogManager.Builder.BuildBonusPrizeDialog(null)), Claim),
         new("feat-award", Show(_ => DialogManager.Builder.BuildFeatAwardDialog(UnpaidFeat())), PressText("ok")),
         new("daily-reward", Show(_ => DialogManager.Builder.BuildDailyRewardDialog(Reward())), PressText("daily-reward-collect")),
@@ -83,6 +91,14 @@ static class IdleProbe
         {
             place.Enter(player);
             player.Wait(3);
+
+            // An offer that ends brings the market's next stock, which is news rather than idling.
+            for (int waited = 0; place.Quiet?.Invoke(player, steps / (float)StepsPerSecond) == false; waited++)
+            {
+                if (waited > MostSecondsForQuiet)
+                    throw new HarnessException($"{place.Name} found no quiet {steps / StepsPerSecond} s in {waited} s.");
+                player.Wait(1);
+            }
 
             // A field that takes the keys on opening blinks its caret for a while.
             if (player.FindAll<TextInput>().Any(input => input.IsEditing))
@@ -157,6 +173,31 @@ static class IdleProbe
     static ProposedTrade Exchange(HeadlessPlayer player) =>
         new(PackItems(player).ElementAt(1), Rat()) { offeredCard = PackItems(player).First() };
 
+    /// <summary>The player's own offer to the first rat, waiting for an answer.</summary>
+    static Trade Outgoing(HeadlessPlayer player) => new()
+    {
+        id = 1,
+        status = "pending",
+        displayName = Rat().DisplayName,
+        user1Id = Player.Instance.UserID,
+        user1Item = PackItems(player).First(),
+        user2Id = Rat().UserID,
+        user2Item = PackItems(player).ElementAt(1),
+    };
+
+    /// <summary>The replies under a thread of the forum, with the field that answers them.</summary>
+    static void ForumReplies(HeadlessPlayer player)
+    {
+        player.ClickNamed("top-bar-messages").WaitForDialog<MessagesDialogView>().Click("Forum").WaitFor("Swaps and wants");
+        foreach (var row in (string[])["New at the table", "Where do I start?"])
+        {
+            var picture = player.Find<PictureRow>(found => found.Node.GetAllInChildren<Label>().Exists(label => label.PlainText.Contains(row)));
+            player.Wait(0.1f).Click(picture.Node.GetInChildren<Button>()!).Wait(0.5f);
+        }
+
+        player.WaitFor("Pick one collection");
+    }
+
     /// <summary>The five prizes dealt and waiting for the player's pick.</summary>
     static void DealDraw(HeadlessPlayer player)
     {
@@ -184,6 +225,21 @@ static class IdleProbe
     {
         Close(player);
         player.ClickNamed("nav-vault").Wait(1).Click(UIText.Of("vault-back-to-collections")).Wait(1).ClickNamed("nav-pack");
+    }
+
+    /// <summary>No offer of the shown market ends within the count, nor for a few seconds after, as the market sees it.</summary>
+    static bool NoOfferEnds(HeadlessPlayer player, float seconds)
+    {
+        const float Margin = 3;
+        float count = seconds + Margin;
+        if (player.Find<MarketController>().CurrentMarket is not { PropRefresh: false } market)
+            return true;
+        return (market.Pack?.Items ?? []).All(offer => offer switch
+        {
+            AuctionItem auction => Math.Min(auction.AuctionRemainingFromNow, auction.PriceRemainingFromNow) > count,
+            MarketItem item => item.TimeRemainingFromNow > count,
+            _ => true,
+        });
     }
 
     static void Close(HeadlessPlayer player) => player.CloseDialog().WaitForNoDialog();

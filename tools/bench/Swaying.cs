@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Corvane.Tools;
+
+/// <summary>A view that sways to and fro, some frames at a time, each time going on from where it stopped.</summary>
+sealed class Swaying(HeadlessPlayer player, FrameMeter meter, ScrollView view)
+{
+    const float Reach = 2000;
+
+    readonly float reach = Math.Min(view.Overflow.Y, Reach);
+    readonly float from = Math.Min(view.Offset.Y, view.Overflow.Y - Math.Min(view.Overflow.Y, Reach));
+    int frame;
+
+    /// <summary>Whole frames, step and drawing together, in milliseconds.</summary>
+    public List<double> Frames(int count) => meter.Measure(() =>
+    {
+        for (int i = 0; i < count; i++, frame++)
+        {
+            view.Content.LocalPosition = new(0, from + reach * Ease.InOutSine(frame / 60f), 0);
+            player.Step();
+        }
+    });
+}
+
+/// <summary>A pack of so many cards in a game of its own, signed in and swaying.</summary>
+sealed class SwayingPack : IDisposable
+{
+    static readonly string[] Kinds = ["Snail", "Tulip", "Herring", "Dolphin", "Tawny Owl"];
+
+    readonly ServerThread answering;
+    readonly HeadlessPlayer player;
+    readonly FrameMeter meter;
+    readonly Swaying swaying;
+
+    public SwayingPack(int cards)
+    {
+        var server = new TestServer(realPictures: true);
+        server.Player.SetPack([.. Enumerable.Range(0, cards).Select(i => (Server.CardSpec)Kinds[i % Kinds.Length])]);
+        answering = new ServerThread(server);
+        player = BenchCommand.Launch(server, answering);
+        meter = new FrameMeter(player);
+        player.SignInAsReturningGuest().Wait(3);
+        swaying = new Swaying(player, meter, BenchCommand.PackScroll(player));
+    }
+
+    public List<double> Frames(int count) => swaying.Frames(count);
+
+    public void Dispose()
+    {
+        meter.Dispose();
+        player.Dispose();
+        answering.Dispose();
+    }
+}
+
+/// <summary>A vertical list of so many rows on a stage of its own, scrolled to its middle and swaying.</summary>
+sealed class SwayingList : IDisposable
+{
+    readonly HeadlessPlayer player;
+    readonly FrameMeter meter;
+    readonly Swaying swaying;
+
+    public SwayingList(int rows)
+    {
+        VerticalListAdapter list = null!;
+        player = HeadlessPlayer.OnStage(() => Lists.Vertical(out list).Fill());
+        meter = new FrameMeter(player);
+        list.ShowList(Enumerable.Range(0, rows).Select(i => (object)new ProtoGenericListItem($"Row {i:00000}")).ToList());
+        player.Step();
+        list.ScrollToIndex(rows / 2);
+        swaying = new Swaying(player, meter, list.Scroll);
+    }
+
+    public List<double> Frames(int count) => swaying.Frames(count);
+
+    public void Dispose()
+    {
+        meter.Dispose();
+        player.Dispose();
+    }
+}
+
+/// <summary>Bare Skia drawing one background and some cards, each as one bitmap, moving a little from frame to frame.</summary>
+sealed class FloorDrawing : IDisposable
+{
+    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+    readonly SKImage background = Bitmap(Screen.Size, 0);
+    readonly List<SKImage> faces;
+    int frame;
+
+    public FloorDrawing(int cards) => faces = [.. Enumerable.Range(0, cards).Select(_ => Bitmap(Metrics.Card, CardGeometry.Radius))];
+
+    /// <summary>The drawing's own time, in milliseconds.</summary>
+    public List<double> Frames(int count)
+    {
+        List<double> frames = [];
+        for (int i = 0; i < count; i++, frame++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            surface.Canvas.DrawImage(background, 0, 0, SKSamplingOptions.Default);
+            foreach (var (index, face) in faces.Index())
+                surface.Canvas.DrawImage(face, 130 + index % 7 * 198, index / 7 * 214 + frame % 16, SKSamplingOptions.Default);
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        return frames;
+    }
+
+    public void Dispose()
+    {
+        faces.ForEach(face => face.Dispose());
+        background.Dispose();
+        surface.Dispose();
+    }
+
+    static SKImage Bitmap(Vector2 size, float radius)
+    {
+        using var pixels = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        using var paint = new SKPaint { Color = SKColors.SteelBlue, IsAntialias = true };
+        pixels.Canvas.DrawRoundRect(0, 0, size.X, size.Y, radius, radius, paint);
+        return pixels.Snapshot();
+    }
+}
