@@ -82,6 +82,7 @@ static class IdleProbe
         new("bonus-prize", Show(_ => DialogManager.Builder.BuildBonusPrizeDialog(null)), Claim),
         new("feat-award", Show(_ => DialogManager.Builder.BuildFeatAwardDialog(UnpaidFeat())), PressText("ok")),
         new("daily-reward", Show(_ => DialogManager.Builder.BuildDailyRewardDialog(Reward())), PressText("daily-reward-collect")),
+        new("session-ended", EndSession, Reconnect),
     ];
 
     public static List<Finding> Run(HeadlessPlayer player, FrameMeter meter, int steps)
@@ -245,6 +246,15 @@ static class IdleProbe
     static void Close(HeadlessPlayer player) => player.CloseDialog().WaitForNoDialog();
 
     static void Back(HeadlessPlayer player) => player.ClickNamed("nav-pack");
+
+    /// <summary>The server has ended the session: the game offers a new one and waits for the player to take it.</summary>
+    static void EndSession(HeadlessPlayer player)
+    {
+        SessionManager.EndSession(GameErrors.MSG_SESSION_TIMEOUT);
+        player.WaitForDialog<SessionEndedDialogView>();
+    }
+
+    static void Reconnect(HeadlessPlayer player) => player.Click("Reconnect").WaitForNoDialog();
 
     static Action<HeadlessPlayer> Leave(string control) => player => player.ClickNamed(control).Wait(1).ClickNamed("nav-pack");
 
