@@ -97,6 +97,13 @@ public sealed class TextInputTests : IDisposable
         player.Type("b");
         Assert.InRange(Redraws(2), 3, 4);
 
+        // A window that goes hides the caret once; one that comes back blinks it again.
+        Redraws(TextInput.CaretBlinkingSeconds);
+        player.App.SetFocus(false);
+        Assert.Equal(1, Redraws(5));
+        player.App.SetFocus(true);
+        Assert.InRange(Redraws(5), 8, 10);
+
         // Text selected hides the caret, and its blinking draws nothing.
         player.Press(Key.A, Control);
         Assert.Equal(0, Redraws(5));
