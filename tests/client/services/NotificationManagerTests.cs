@@ -170,6 +170,48 @@ public sealed class NotificationManagerTests : IDisposable
         Assert.DoesNotContain("EXCEPTION during JSON decoding", app.LogText);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("""'prizes':'7',""")]
+    [InlineData("""'prizes':'{"kind_id":11}',""")]
+    [InlineData("""'prizes':'[{"kind_id":"pear"}]',""")]
+    [InlineData("""'prizes':'[{"kind_id":-1}]',""")]
+    public void A_draw_whose_prizes_cannot_be_read_costs_no_other_news_of_the_poll(string prizes)
+    {
+        var firstShown = app.Record(GameEvents.FIRST_NOTIFICATIONS_SHOWN);
+        app.Server.Reply(Notifications, Activities(Record("DRAW", 42, fields: prizes, id: 1), Record("STEAL", 7, 42, id: 2)));
+
+        var faults = app.CollectExceptions(app.SignIn);
+
+        Assert.Empty(faults);
+        Assert.Equal(2ul, Assert.Single(Viewable).item.id);
+        Assert.Equal((1, 1), (firstShown.Count, awardsClaimed.Count));
+        Assert.Contains("""["10","11"]""", Assert.Single(app.Server.RequestsTo(Kinds)).Body);
+    }
+
+    [Theory]
+    [InlineData("{'type':'ACTIVITY','parent':{'id':1}}, 7, null,", "", "")]
+    [InlineData("{'id':'first','type':'MESSAGE','parent':6},", "'6':{'user_id':8,'parent':78,'text':'Two'},", "")]
+    [InlineData("{'type':'MESSAGE','parent':6},", "'6':{'user_id':'Bob','parent':78,'text':'Two'},", "")]
+    [InlineData("{'type':'ACTIVITY','parent':1},", "", "'1':{'id':'one','event':'STEAL','transaction':{}}")]
+    [InlineData("{'type':'ACTIVITY','parent':1},", "", "'one':{'id':1,'event':'STEAL','user_1_id':'Bob','transaction':{}}")]
+    public void A_record_of_the_poll_that_cannot_be_read_costs_only_itself(string notifications, string messages, string activities)
+    {
+        var firstShown = app.Record(GameEvents.FIRST_NOTIFICATIONS_SHOWN);
+        app.Server.Reply(Notifications, $$"""
+            {'notifications': [{{notifications}} {'type':'MESSAGE','parent':5}],
+             'lookup': {'users':{{Users}}, 'activity':{ {{activities}} },
+               'messages':{ {{messages}} '5':{'user_id':7,'parent':77,'text':'Hello'} } } }
+            """);
+
+        var faults = app.CollectExceptions(app.SignIn);
+
+        Assert.Empty(faults);
+        Assert.Equal("Ann\nHello", Assert.Single(Viewable).Text);
+        Assert.Single(firstShown);
+        Assert.DoesNotContain("EXCEPTION during JSON decoding", app.LogText);
+    }
+
     [Fact]
     public void A_listener_of_the_first_poll_that_trips_leaves_the_sign_in_to_go_on_once()
     {

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the player's pending notifications. An unreadable answer is only logged, as polls repeat.</summary>
@@ -27,15 +29,23 @@ public sealed class NotificationsLoader(Action<NotificationList>? callback, Acti
     }
 }
 
+// The server serves each notification once: a record that cannot be read must not take the rest of the poll with it.
 public sealed class NotificationListDTO
 {
+    [JsonConverter(typeof(EntryWiseListConverter<NotificationDTO>))]
     public List<NotificationDTO>? notifications;
+
     public NotificationLookupDTO? lookup;
 }
 
 public sealed class NotificationLookupDTO
 {
+    [JsonConverter(typeof(EntryWiseMapConverter<ulong, ActivityDTO>))]
     public Dictionary<ulong, ActivityDTO>? activity;
+
+    [JsonConverter(typeof(EntryWiseMapConverter<ulong, MessageTransactionDTO>))]
     public Dictionary<ulong, MessageTransactionDTO>? messages;
+
+    [JsonConverter(typeof(EntryWiseMapConverter<uint, NpcDTO>))]
     public Dictionary<uint, NpcDTO>? users;
 }

@@ -12,5 +12,5 @@ public class NotificationList(NotificationListDTO dto)
     public MessageTransactionDTO? LoopupMessage(ulong id) => lookup.Messages.GetValueOrDefault(id);
 
     /// <summary>The kinds that the activities name, duplicates included.</summary>
-    public List<uint> GetKindsNeeded() => [.. lookup.Activities.Values.SelectMany(activity => activity.GetKinds())];
+    public List<uint> GetKindsNeeded() => [.. lookup.KindsNeeded];
 }
