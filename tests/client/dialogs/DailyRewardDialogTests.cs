@@ -1,0 +1,56 @@
+namespace Corvane.Client.Tests;
+
+public sealed class DailyRewardDialogTests : IDisposable
+{
+    readonly HeadlessPlayer player = HeadlessPlayer.OnStage();
+
+    public DailyRewardDialogTests()
+    {
+        Player.Create();
+        Player.Instance.Credits = 2500;
+    }
+
+    public void Dispose() => player.Dispose();
+
+    [Theory]
+    [InlineData("collected", 2600)]
+    [InlineData("closed with all", 2600)]
+    [InlineData("dropped with all", 2600)]
+    [InlineData("ended with its scene", 2600)]
+    [InlineData("closed with all after a logout", 0)]
+    public void The_reward_joins_the_balance_once_however_the_dialog_goes(string way, int credits)
+    {
+        List<object?> updates = [];
+        EventManager.AddEventListener(GameEvents.CREDITS_UPDATED, updates.Add);
+        if (way == "dropped with all")
+            DialogManager.Builder.BuildConfirmationDialog("Over the reward", null).Show();
+        DialogManager.Builder.BuildDailyRewardDialog(new DailyRewardDTO { baseCredits = 100, totalCredits = 100, balance = 2600 })
+            .Queue();
+        player.Step();
+
+        switch (way)
+        {
+            case "collected":
+                player.Click("Collect");
+                break;
+            case "ended with its scene":
+                Templates.Register(Scenes.PathOf("Next"), () => SceneFrame.Of("Next"));
+                Scenes.Load("Next");
+                break;
+            case "closed with all after a logout":
+                Player.Instance.Clear();
+                DialogManager.Instance!.CloseAllDialogs();
+                break;
+            default:
+                DialogManager.Instance!.CloseAllDialogs();
+                break;
+        }
+
+        player.Step();
+        DialogManager.Instance?.CloseAllDialogs();
+
+        Assert.Equal(credits, Player.Instance.Credits);
+        Assert.Equal(credits > 0 ? [2600] : [], updates);
+        Assert.Null(player.TopDialog);
+    }
+}
