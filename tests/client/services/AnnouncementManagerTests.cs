@@ -79,6 +79,25 @@ public sealed class AnnouncementManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_save_that_takes_a_swept_announcement_off_the_record_waits_for_the_one_that_put_it_on()
+    {
+        Publish("5");
+        Scenes.Add(new Node("Dialogs")).Add<DialogManager>();
+        DialogManager.Builder.BuildConfirmationDialog("Over the announcement", null).Show();
+        app.Server.Hold(Saves);
+        app.SignIn();
+
+        DialogManager.Instance!.CloseAllDialogs();
+        app.Settle();
+        Assert.Equal(1, app.Count(Saves));
+
+        app.Server.Release(Saves);
+        app.Settle();
+        Assert.Equal(["""{"last_seen":5,"current":["5"]}""", """{"last_seen":0,"current":[]}"""],
+            app.Server.RequestsTo(Saves).Select(request => request.FormField("value")));
+    }
+
+    [Fact]
     public void An_announcement_that_cannot_be_read_is_left_out_without_an_error()
     {
         app.Server.Reply(Announcements, """

@@ -87,6 +87,30 @@ public sealed class UserDataTests
     }
 
     [Fact]
+    public void Saves_of_a_record_go_out_one_at_a_time_in_the_order_they_were_made_until_logout()
+    {
+        const string Seen = UserData + "/announcement";
+        using var app = new StepwiseApp();
+        var record = new UserDataAnnouncementDTO { last_seen = 5, current = ["5"] };
+        Me.SetUserAnnouncementData(record);
+        record.current = [];
+        Me.SetUserAnnouncementData(record);
+        Me.ChangeStatus("hello");
+        Assert.Equal(["""value={"last_seen":5,"current":["5"]}"""], Saved(app, Seen));
+        Assert.Single(Saved(app, UserData + "/status"));
+
+        app.Fail(Seen);
+        Assert.Equal(["""value={"last_seen":5,"current":["5"]}""", """value={"last_seen":5,"current":[]}"""], Saved(app, Seen));
+
+        Me.ClearSeenAnnouncements();
+        Me.Clear();
+        Me.UserData = [];
+        Me.SetUserAnnouncementData(new() { last_seen = 1 });
+        Assert.Equal("""value={"last_seen":1,"current":[]}""", Saved(app, Seen).Last());
+        Assert.Equal(3, Saved(app, Seen).Count());
+    }
+
+    [Fact]
     public void Seen_announcements_are_cleared_only_when_there_is_a_record()
     {
         using var app = new StepwiseApp();
@@ -95,6 +119,7 @@ public sealed class UserDataTests
 
         Me.SetUserAnnouncementData(new() { last_seen = 9, current = ["a"] });
         Commands.Run("clear_player_announcements");
+        app.Answer(UserData + "/announcement", "");
 
         Assert.Equal(["""value={"last_seen":9,"current":["a"]}""", """value={"last_seen":0,"current":[]}"""],
             Saved(app, UserData + "/announcement"));
