@@ -253,7 +253,7 @@ public sealed class ServerContractTests : IDisposable
     {
         server.Game.Quiet &= ~(Quiet.Announcements | Quiet.DailyReward);
         server.Clock.Advance(TimeSpan.FromMinutes(5));
-        Assert.Contains(Load<List<Announcement>>((ok, fail) => AnnouncementLoader.Load(ok, fail)), each => each.collectionId > 0);
+        Assert.Contains(Load<AnnouncementList>((ok, fail) => AnnouncementLoader.Load(ok, fail)).Announcements, each => each.collectionId > 0);
         Assert.True(Load<DailyRewardDTO>((ok, fail) => DailyRewardLoader.Load(0, ok, fail)).totalCredits > 0);
 
         Moss.SendMessage(State, "Hello");

@@ -105,10 +105,29 @@ public sealed class AnnouncementManagerTests : IDisposable
              {'id':'2'}, {'id':'1','content':'{"collection":"first"}'}]
             """);
 
-        var outcome = app.Load<List<Announcement>>(AnnouncementLoader.Load);
+        var outcome = app.Load<AnnouncementList>(AnnouncementLoader.Load);
 
         Assert.Empty(outcome.Errors);
-        Assert.Equal(["3"], Assert.Single(outcome.Values).Select(announcement => announcement.id));
+        Assert.Equal(["3"], Assert.Single(outcome.Values).Announcements.Select(announcement => announcement.id));
+    }
+
+    [Theory]
+    [InlineData("{'id':'3','content':'7'}", """["4","3","5"]""")]
+    [InlineData("6", """["4","3","gone","5"]""")]
+    public void An_announcement_that_cannot_be_read_stays_seen_and_does_not_come_again_once_it_can(string unread, string seen)
+    {
+        Player.Instance.UserData!["announcement"] = new UserDataAnnouncementDTO { last_seen = 4, current = ["4", "3", "gone"] };
+        app.Server.Reply(Announcements, $$"""
+            [{'id':'5','content':'{"text":"New"}'}, {'id':'4','content':'{"text":"Old"}'}, {{unread}}]
+            """);
+        app.SignIn();
+        Assert.Equal(["5"], CloseAll());
+        Assert.Equal($$"""{"last_seen":5,"current":{{seen}}}""", app.Server.RequestsTo(Saves)[^1].FormField("value"));
+
+        Publish("5", "4", "3");
+        app.Wait(61);
+        Assert.Equal(2, app.Count(Announcements));
+        Assert.Empty(CloseAll());
     }
 
     [Fact]

@@ -4,24 +4,31 @@ namespace Corvane.Client.Api;
 
 /// <summary>
 /// Loads the staff's current announcements. An entry that cannot be read is logged and left out, so that it neither
-/// hides the others nor brings an error at every poll.
+/// hides the others nor brings an error at every poll; the answer still tells its identifier, so that it is not taken
+/// for withdrawn.
 /// </summary>
-public sealed class AnnouncementLoader(Action<List<Announcement>>? callback, Action<NetError>? errorCallback)
-    : Loader<List<Announcement>>(callback, errorCallback)
+public sealed class AnnouncementLoader(Action<AnnouncementList>? callback, Action<NetError>? errorCallback)
+    : Loader<AnnouncementList>(callback, errorCallback)
 {
-    public static void Load(Action<List<Announcement>>? callback, Action<NetError>? errorCallback) =>
+    public static void Load(Action<AnnouncementList>? callback, Action<NetError>? errorCallback) =>
         new AnnouncementLoader(callback, errorCallback).Get("/api/announcements");
 
     protected override void ProcessResult(RemoteAPIResult result)
     {
         List<Announcement> announcements = [];
+        HashSet<string> unreadIDs = [];
+        var someUnidentified = false;
         foreach (var entry in Read<JArray>(result))
         {
             if (TryRead(entry) is { } announcement)
                 announcements.Add(announcement);
+            else if (IdentifierOf(entry) is { } id)
+                unreadIDs.Add(id);
+            else
+                someUnidentified = true;
         }
 
-        Complete(announcements);
+        Complete(new AnnouncementList(announcements, unreadIDs, someUnidentified));
     }
 
     static Announcement? TryRead(JToken entry)
@@ -36,6 +43,10 @@ public sealed class AnnouncementLoader(Action<List<Announcement>>? callback, Act
             return null;
         }
     }
+
+    /// <summary>The identifier as a readable entry would give it, or null when there is none to read.</summary>
+    static string? IdentifierOf(JToken entry) =>
+        entry is JObject { } json && json["id"] is JValue { Type: JTokenType.String or JTokenType.Integer } id ? (string?)id : null;
 }
 
 public sealed class AnnouncementDTO

@@ -99,8 +99,7 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
 
     void OnTouchAnnouncements()
     {
-        Player.Instance.ClearSeenAnnouncements();
-        AnnouncementManager.UpdateImmediately();
+        AnnouncementManager.ShowAllAgain();
         OnClosePressed();
     }
 

@@ -6,19 +6,31 @@ namespace Corvane.Client.Services;
 /// </summary>
 public sealed class AnnouncementBatch
 {
-    readonly Queue<Announcement> unseen;
+    readonly List<Announcement> announcements;
     readonly UserDataAnnouncementDTO record;
     readonly List<string> seenIDs;
     readonly Action onEnded;
+    Queue<Announcement> unseen;
+    uint lastSeenBeforeCurrent;
 
-    internal AnnouncementBatch(IEnumerable<Announcement> announcements, UserDataAnnouncementDTO record, Action onEnded)
+    /// <param name="announcements">The current announcements, in the order in which they are shown.</param>
+    /// <param name="mayBeUnread">Whether an identifier of the record may belong to an entry that could not be read, and
+    /// must stay seen, as that entry is not withdrawn.</param>
+    internal AnnouncementBatch(
+        IEnumerable<Announcement> announcements, Func<string, bool> mayBeUnread, UserDataAnnouncementDTO record, Action onEnded)
     {
+        this.announcements = [.. announcements];
         this.record = record;
         this.onEnded = onEnded;
 
-        var bySeen = announcements.ToLookup(announcement => record.current.Contains(announcement.id));
+        var bySeen = this.announcements.ToLookup(announcement => record.current.Contains(announcement.id));
+        var listed = this.announcements.Select(announcement => announcement.id).ToHashSet();
         unseen = new Queue<Announcement>(bySeen[false]);
-        seenIDs = [.. bySeen[true].Select(announcement => announcement.id)];
+        seenIDs =
+        [
+            .. bySeen[true].Select(announcement => announcement.id),
+            .. record.current.Where(id => !listed.Contains(id) && mayBeUnread(id)).Distinct(),
+        ];
         record.current = [.. seenIDs];
     }
 
@@ -42,6 +54,23 @@ public sealed class AnnouncementBatch
             End();
     }
 
+    /// <summary>
+    /// Forgets what was seen, as the player asked to see every announcement again: the one whose dialog is queued or
+    /// showing comes once, as it is, and every other of the batch follows it, seen before or not.
+    /// </summary>
+    internal void ShowAllAgain()
+    {
+        if (Current is not { } current)
+            return;
+
+        unseen = new Queue<Announcement>(announcements.Where(announcement => announcement != current));
+        seenIDs.Clear();
+        seenIDs.Add(current.id);
+        lastSeenBeforeCurrent = 0;
+        record.last_seen = current.retirementAnnouncement ? 0 : current.intId;
+        Save();
+    }
+
     internal void Cancel() => Current = null;
 
     internal void ShowNext()
@@ -53,7 +82,7 @@ public sealed class AnnouncementBatch
         }
 
         Current = announcement;
-        var lastSeenBefore = record.last_seen;
+        lastSeenBeforeCurrent = record.last_seen;
         seenIDs.Add(announcement.id);
         QueuedViewControllerDialog? dialog = null;
         dialog = DialogManager.Builder.BuildAnnouncementDialog(announcement, () =>
@@ -63,7 +92,7 @@ public sealed class AnnouncementBatch
             else
                 OnDialogClosed(announcement);
         });
-        dialog.OnDropped(() => OnDialogLeftUnshown(announcement, lastSeenBefore)).Queue();
+        dialog.OnDropped(() => OnDialogLeftUnshown(announcement)).Queue();
 
         if (!announcement.retirementAnnouncement)
             record.last_seen = Math.Max(record.last_seen, announcement.intId);
@@ -71,13 +100,13 @@ public sealed class AnnouncementBatch
     }
 
     /// <summary>The player never saw it, so it stays unseen for the next poll, and the batch ends there.</summary>
-    void OnDialogLeftUnshown(Announcement announcement, uint lastSeenBefore)
+    void OnDialogLeftUnshown(Announcement announcement)
     {
         if (announcement != Current)
             return;
 
         seenIDs.Remove(announcement.id);
-        record.last_seen = lastSeenBefore;
+        record.last_seen = lastSeenBeforeCurrent;
         Save();
         End();
     }

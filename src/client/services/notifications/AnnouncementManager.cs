@@ -39,6 +39,19 @@ public static class AnnouncementManager
         Start(0);
     }
 
+    /// <summary>
+    /// Shows every current announcement once more. Announcements already on their way, waiting behind a dialog, carry on
+    /// with all the others after them; otherwise the seen record is emptied and the next poll goes out at once.
+    /// </summary>
+    public static void ShowAllAgain()
+    {
+        if (Showing is { } batch)
+            batch.ShowAllAgain();
+        else
+            Player.Instance.ClearSeenAnnouncements();
+        UpdateImmediately();
+    }
+
     /// <summary>Forgets the sign-in, along with every answer still on its way and every dialog still to close.</summary>
     public static void Clear()
     {
@@ -80,7 +93,7 @@ public static class AnnouncementManager
             if (!currentlyShowingAnnouncements)
             {
                 AnnouncementLoader.Load(
-                    UnlessCleared<List<Announcement>>(OnAnnouncementsLoaded),
+                    UnlessCleared<AnnouncementList>(OnAnnouncementsLoaded),
                     UnlessCleared<NetError>(NetworkErrorManager.GenericNetworkErrorHandler));
             }
 
@@ -98,15 +111,15 @@ public static class AnnouncementManager
         };
     }
 
-    static void OnAnnouncementsLoaded(List<Announcement> list)
+    static void OnAnnouncementsLoaded(AnnouncementList answer)
     {
         // Two requests can overlap; a second batch would repeat what the first has yet to show.
         if (currentlyShowingAnnouncements)
             return;
 
         var seen = Player.Instance.GetUserData<UserDataAnnouncementDTO>(Player.UD_ANOUNCEMENT_KEY) ?? new();
-        var announcements = list.OrderByDescending(announcement => announcement.intId).Concat(RetirementNotices());
-        var batch = state.Value.showing = new AnnouncementBatch(announcements, seen, OnBatchEnded);
+        var announcements = answer.Announcements.OrderByDescending(announcement => announcement.intId).Concat(RetirementNotices());
+        var batch = state.Value.showing = new AnnouncementBatch(announcements, answer.MayHoldUnread, seen, OnBatchEnded);
         batch.ShowNext();
     }
 

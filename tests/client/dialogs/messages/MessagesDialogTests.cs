@@ -117,4 +117,37 @@ public class MessagesDialogTests
         Assert.Contains("\"last_seen\":0", player.Server.Player.Data("announcement"));
         Assert.Contains(player.Server.Requests, request => request.Path.StartsWith("/api/announce"));
     }
+
+    [Fact]
+    public void The_announcements_button_pressed_while_news_waits_behind_the_hub_shows_each_announcement_once()
+    {
+        using var player = HeadlessPlayer.SignedIn(arrange: server =>
+        {
+            server["Moss"].SendMessage(server.Player, "Welcome!", isPrivate: true);
+            server.Arrange.Announce("Oldest news");
+            server.Arrange.Announce("Older news");
+            server.Arrange.Announce("Newer news");
+            server.Player.SetData(Player.UD_ANOUNCEMENT_KEY, """{"last_seen":101,"current":["100","101"]}""");
+        });
+        player.WaitForDialog<MessagesDialogView>().WaitUntil(() => AnnouncementManager.currentlyShowingAnnouncements);
+
+        player.ClickNamed("messages-announcements");
+        var shown = CloseAnnouncements(player);
+        player.Wait(2 * AnnouncementManager.DELAY + 1);
+        shown.AddRange(CloseAnnouncements(player));
+
+        Assert.Equal(["Newer news", "Older news", "Oldest news"], shown);
+    }
+
+    static List<string> CloseAnnouncements(HeadlessPlayer player)
+    {
+        List<string> shown = [];
+        while (player.Wait(1).TopDialog is AnnouncementDialogView view)
+        {
+            shown.Add(view.mainText.Text);
+            player.Click("OK");
+        }
+
+        return shown;
+    }
 }
