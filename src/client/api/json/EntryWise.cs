@@ -17,13 +17,13 @@ static class EntryWise
         catch (Exception failure)
         {
             LogManager.LogError(GameConstants.LogChannel.Network,
-                $"Left out a {typeof(T).Name} that cannot be read: {LogManager.Body(failure.Message)}");
+                $"Left out an entry that cannot be read as {typeof(T).Name}: {LogManager.Body(failure.Message)}");
             value = default;
             return false;
         }
 
         if (value is null)
-            LogManager.LogError(GameConstants.LogChannel.Network, $"Left out a {typeof(T).Name} that is null.");
+            LogManager.LogError(GameConstants.LogChannel.Network, $"Left out an empty entry where {typeof(T).Name} was expected.");
         return value is not null;
     }
 }
