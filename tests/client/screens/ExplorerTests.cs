@@ -26,6 +26,7 @@ public sealed class ExplorerTests
         player.ListUsers("Following").WaitForUser("Moss");
         Assert.Equal(["Moss", "Odile"], player.ListedUsers);
         Assert.Equal((false, true), (view.stealButton.Interactable, view.tradeButton.Interactable));
+        Lettering.AssertReadable(player.FindAll<NPCIcon>().Select(icon => icon.levelText));
         player.Look("explorer-friends").ListUsers("Group 2").WaitForUser("Odile").ListUsers("Group 1").WaitForUser("Moss");
         player.ListUsers("Group 3").WaitFor(StringManager.GetString(GameConstants.TextBundle.UI, "users-empty"))
             .Look("explorer-empty");
