@@ -31,7 +31,8 @@ static class MessageRowTemplates
         return new Node("Comment").Size(Width, 100).With(row).Holding(
             new Node("Entry").Background(Face).Fill().Holding(
                     Pictures.Avatar(out row.avatar, 56).Pin(Alignment.UpperLeft, 16, -14),
-                    Texts.Body(out row.text).Fill(new Padding(CommentItem.TextLeft, CommentItem.Margin, CommentItem.Margin, CommentItem.Margin))
+                    Texts.Body(out row.text)
+                        .Fill(new Padding(CommentItem.TextLeft, CommentItem.Margin, CommentItem.Margin, CommentItem.Margin))
                         .Bind(out row.textRectTransform),
                     Count(Glyph.Comment, out row.countText).Pin(Alignment.UpperLeft, 12, -78)
                         .Bind(out row.commentCountContainer))

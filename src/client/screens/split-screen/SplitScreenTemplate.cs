@@ -37,7 +37,8 @@ static class SplitScreenTemplate
     {
         // Wide, the middle grows with the terms, so that their lines stay whole while there is room beside the cards.
         var middle = Column.Centered(Arrows(view), Odds(view), Terms(view)).Gap(8)
-            .Adapt((node, narrow) => (node.Horizontal.Preferred, node.Horizontal.Min) = narrow ? ((float?)214, (float?)null) : (null, 440));
+            .Adapt((node, narrow) =>
+                (node.Horizontal.Preferred, node.Horizontal.Min) = narrow ? ((float?)214, (float?)null) : (null, 440));
         var surface = Column.Centered(
                 Row.Centered(
                     Slot(out view.leftCaption, out view.leftCardSlot),
