@@ -27,7 +27,8 @@ public sealed class ExplorerTests
         Assert.Equal(["Moss", "Odile"], player.ListedUsers);
         Assert.Equal((false, true), (view.stealButton.Interactable, view.tradeButton.Interactable));
         Lettering.AssertReadable(player.FindAll<NPCIcon>().Select(icon => icon.levelText));
-        player.Look("explorer-friends").ListUsers("Group 2").WaitForUser("Odile").ListUsers("Group 1").WaitForUser("Moss");
+        Lettering.AssertReadable(player.Resize(608, 1080).FindAll<NPCIcon>().Select(icon => icon.levelText));
+        player.Resize(1536, 864).Look("explorer-friends").ListUsers("Group 2").WaitForUser("Odile").ListUsers("Group 1").WaitForUser("Moss");
         player.ListUsers("Group 3").WaitFor(StringManager.GetString(GameConstants.TextBundle.UI, "users-empty"))
             .Look("explorer-empty");
         Assert.False(player.Sees("Moss"));
