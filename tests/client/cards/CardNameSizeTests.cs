@@ -26,6 +26,18 @@ public sealed class CardNameSizeTests
         AssertNamesRead(view.recipeBlock.GetAllInChildren<CorvaneCard>());
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.8f)]
+    public void The_copy_counts_of_shrunken_vault_cards_read(float scale)
+    {
+        using var player = HeadlessPlayer.SignedIn(["Snail"], server => server.Player.AddToVault("Lighthouse"));
+        Player.Instance.SetCardScale(scale, saveChange: false);
+        player.OpenVault().InVaultClick("Harbour Lights").WaitUntil(() => player.VaultedCards.Count == 1).Wait(0.5f)
+            .Look($"vault-cards-{scale * 100:0}");
+        Lettering.AssertReadable(player.InVault<CorvaneCard>().Select(card => card.multiplicityText));
+    }
+
     static void AssertNamesRead(List<CorvaneCard> cards)
     {
         Assert.NotEmpty(cards);

@@ -43,6 +43,11 @@ public class ServedCardTests
         player.WaitUntil(() => tooltip.iconDisplay.All(slot => slot.Texture is not null)).Shoot("tooltip-recipe");
         Assert.StartsWith("<b>Lighthouse</b>\n", tooltip.textField.Text);
         Assert.Equal(ImagesOf("Day Sailer", "Herring", "Ship's Wheel"), tooltip.iconDisplay.Select(slot => slot.Texture));
+
+        // The pictures letter their names too small to read at this size, so the tooltip writes them.
+        var written = tooltip.Node.GetAllInChildren<Label>().Where(label => label != tooltip.textField).ToList();
+        Assert.Equal(["Day Sailer", "Herring", "Ship's Wheel"], written.Select(label => label.PlainText));
+        Lettering.AssertReadable(written);
         Assert.True(tooltip.Node.Height > 180);
 
         TooltipOf("Herring");

@@ -194,5 +194,8 @@ public class CardDetailTests
         float firstButton = buttons.Children.Where(item => item.ActiveSelf && item.Height > 0).Max(item => item.WorldRect.YMax);
         Assert.InRange(lowestAbove - firstButton, 0, 16);
         Assert.InRange(details.Height - details.Measure(Axis.Vertical).Preferred, 0, 4);
+
+        // Nor beside them: the dialog is no wider than the details ask, whatever the mode shows.
+        Assert.InRange(details.Width - details.Measure(Axis.Horizontal).Preferred, -1, 4);
     }
 }

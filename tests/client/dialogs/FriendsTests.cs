@@ -17,6 +17,7 @@ public class FriendsTests
             .Regard(server["Pim"], Regarded.Unfollow, note: "Once a friend"));
         AssertRows(player, "Trusted", "Odile", "Following", "Cleo", "Wren", "Blocked", "Bram");
         player.Look("friends");
+        Lettering.AssertReadable(player.FindAll<NPCIcon>().Select(icon => icon.levelText));
 
         AssertRows(
             Filter(player, "Group 2").Look("friends-empty-section"), "Trusted (none)", "Following", "Wren", "Blocked", "Bram");

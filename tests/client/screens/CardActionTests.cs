@@ -46,7 +46,12 @@ public class CardActionTests
     {
         using var player = HeadlessPlayer.SignedIn([.. Recipe], language: language).WaitForPack(Recipe);
 
-        player.ClickNamed("PackStats").WaitForDialog<PackStatsDialogView>().Look($"{language}-stats").CloseDialog();
+        player.ClickNamed("PackStats").WaitForDialog(out PackStatsDialogView stats).Look($"{language}-stats");
+        // A caption that wraps in one tile of the row makes the row taller, and both tiles with it.
+        var tiles = new[] { stats.makeText, stats.vaultText }.Select(count => count.Node.Parent!.Parent!).ToList();
+        foreach (var (width, height) in new[] { (1536, 864), (608, 1080) })
+            Assert.Single(tiles.Select(tile => player.Resize(width, height) is var _ ? tile.Height : 0).Distinct());
+        player.Resize(1536, 864).CloseDialog();
         player.WaitForNoDialog().Begin("make").ClickPackCards(Recipe).Look($"{language}-making");
         player.Server.HoldNext("/api/makeRecipe");
         player.Confirm().WaitForDialog<MakeDialogView>().Look($"{language}-make");

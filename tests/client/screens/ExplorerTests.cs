@@ -20,15 +20,19 @@ public sealed class ExplorerTests
         Assert.Equal((true, false), (view.stealButton.Interactable, view.tradeButton.Interactable));
         Assert.False(view.toggleViewButton.Node.ActiveSelf);
         Assert.DoesNotContain("Recent searches", view.packSelector.categoryDropdown.Options);
+        Assert.Equal((true, true), (view.vaultButton.Interactable, BandOverButtonsWhenNarrow(player) <= 32));
         player.Look("explorer-rats").Press(Key.Right).WaitForUser("Thistle");
 
         player.ListUsers("Following").WaitForUser("Moss");
         Assert.Equal(["Moss", "Odile"], player.ListedUsers);
         Assert.Equal((false, true), (view.stealButton.Interactable, view.tradeButton.Interactable));
-        player.Look("explorer-friends").ListUsers("Group 2").WaitForUser("Odile").ListUsers("Group 1").WaitForUser("Moss");
+        Lettering.AssertReadable(player.FindAll<NPCIcon>().Select(icon => icon.levelText));
+        Lettering.AssertReadable(player.Resize(608, 1080).FindAll<NPCIcon>().Select(icon => icon.levelText));
+        player.Resize(1536, 864).Look("explorer-friends").ListUsers("Group 2").WaitForUser("Odile").ListUsers("Group 1").WaitForUser("Moss");
         player.ListUsers("Group 3").WaitFor(StringManager.GetString(GameConstants.TextBundle.UI, "users-empty"))
             .Look("explorer-empty");
         Assert.False(player.Sees("Moss"));
+        Assert.Equal((false, true), (view.vaultButton.Interactable, BandOverButtonsWhenNarrow(player) <= 32));
         Assert.Empty(view.packDisplay.container.GetAllInChildren<CorvaneCard>());
         player.ListUsers("Recent trades").WaitForUser("Bram");
 
@@ -160,6 +164,7 @@ public sealed class ExplorerTests
         player.ListUsers("Rats").WaitForUser("Barnacle").Click(view.packSelector.categoryDropdown).Click("Following");
         player.DismissError().WaitFor("could not be fetched").Look("explorer-failed");
         Assert.Equal(0, Opacity(view.playerView.profileImage.Node));
+        Assert.Equal((false, true), (view.vaultButton.Interactable, BandOverButtonsWhenNarrow(player) <= 32));
 
         var late = player.Server.HoldNext("/api/pack/103");
         player.ClickNamed("pack-load-again", view.Node);
@@ -193,6 +198,20 @@ public sealed class ExplorerTests
         player.ClickNamed("explorer-vault").Wait(1);
         Assert.Empty(player.FindAll<ExplorerView>());
         Assert.Equal(name, player.Find<PlayerDetailsView>().nameText.Text);
+    }
+
+    /// <summary>
+    /// The room between the users and the buttons in a narrow window, less the header's when it shows someone: two gaps
+    /// of the screen's column, and no blank band where a header shows nobody.
+    /// </summary>
+    static float BandOverButtonsWhenNarrow(HeadlessPlayer player)
+    {
+        var view = player.Explorer;
+        player.Resize(608, 1080);
+        float room = view.Node.Part("Users").WorldRect.YMin - view.stealButton.Node.WorldRect.YMax;
+        float header = view.playerView.nameText.Text.Length > 0 ? view.header.Height : 0;
+        player.Resize(1536, 864);
+        return room - header;
     }
 
     static float Opacity(Node? node) => node is null ? 1 : node.Alpha * Opacity(node.Parent);

@@ -124,6 +124,10 @@ public sealed class TradingTests
             .Type(terms.creditsOffering, "999999999").Type(terms.creditsRequesting, "5").Look($"edit-trade-{language}")
             .CloseDialog().Look($"split-trade-{language}");
         Assert.StartsWith("999999999 ", player.Split.offCredText.Text);
+
+        // A wide window has the room for each line of the terms whole: the credits, and the tax under them.
+        Assert.All([player.Split.reqCredText, player.Split.offCredText], terms =>
+            Assert.True(terms.Node.Measure(Axis.Horizontal).Preferred <= terms.Node.Width + 0.5f, terms.Text));
     }
 
     static HeadlessPlayer OpenOffer()

@@ -24,7 +24,9 @@ static class CardTooltip
         kind.Ingredients?.Select(id => GameData.Kinds.GetValueOrDefault(id)).OfType<Kind>().Select(Picture).ToList();
 
     static ProtoSprite Picture(Kind kind) =>
-        kind.Published ? new() { icon = kind.Image, url = kind.ImageURL } : new() { icon = CorvaneCard.UnknownPicture };
+        kind.Published
+            ? new() { icon = kind.Image, url = kind.ImageURL, name = kind.Name }
+            : new() { icon = CorvaneCard.UnknownPicture };
 
     static string Safety(Item item, bool verbose) => item.LockType switch
     {

@@ -138,9 +138,13 @@ public class CorvaneCard : BaseCard
     /// <summary>
     /// Where the card is drawn at <paramref name="scale"/> of its size and the name lettered in its picture would be
     /// smaller than a player can read, cuts the picture to its sticker and writes the name under it at a size that reads.
+    /// The count of copies grows likewise, so that its number reads too.
     /// </summary>
     public void FitNameTo(float scale)
     {
+        if (multiplicity is not null)
+            CardParts.FitCount(multiplicity, multiplicityText, Math.Max(1, SmallestReadableText / (scale * CardParts.CountSize)));
+
         bool written = kind.Published && !IsSilhouette && scale * Stickers.NameSize < SmallestReadableText;
         pictureCrop.Height = written ? Stickers.StickerArea.Bottom : CardGeometry.PictureSide;
         nameLabel.Node.SetActive(written);

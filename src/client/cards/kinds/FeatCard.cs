@@ -3,6 +3,8 @@ namespace Corvane.Client.Cards;
 /// <summary>The award for a completed collection. Cleared, it shows the empty place that waits for one.</summary>
 public sealed class FeatCard : BaseCard
 {
+    const float SmallestReadableText = 15;
+
     public Label points = null!;
     public Image featIcon = null!;
     public Texture unfinishedFeatCard = CardTextures.UnfinishedFeat;
@@ -35,6 +37,7 @@ public sealed class FeatCard : BaseCard
         request = SpriteRequest.CreateAndSendRequest(collection.FeatImage, featIcon, collection.FeatImageURL);
         backgroundImage.Texture = completedFeatCard;
         (points.Enabled, points.Text) = (true, feat.IssueNumber.ToString());
+        FitNumber();
         (this.collection, this.feat) = (collection, feat);
     }
 
@@ -50,6 +53,16 @@ public sealed class FeatCard : BaseCard
         points.Enabled = false;
         base.Clear();
         Node.LocalScale = scale;
+    }
+
+    /// <summary>
+    /// A feat card built smaller than a card, as a collection's banner shows it, writes its number at a size that reads;
+    /// a pooled one keeps its size and is scaled by its grid.
+    /// </summary>
+    void FitNumber()
+    {
+        float scale = Math.Min(Node.Width / Metrics.Card.X, Node.Height / Metrics.Card.Y);
+        points.FontSize = scale > 0 ? Math.Max(TextStyle.Strong.Size, SmallestReadableText / scale) : TextStyle.Strong.Size;
     }
 
     public void OnClick()

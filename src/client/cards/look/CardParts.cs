@@ -5,6 +5,9 @@ namespace Corvane.Client.Cards;
 /// <summary>The pieces that card templates are made of. All measures are card units from the top-left corner.</summary>
 static class CardParts
 {
+    /// <summary>The size of a count's number, in card units.</summary>
+    public const float CountSize = 17;
+
     static readonly TextStyle BandText = TextStyle.Strong with { Color = Color.White };
 
     /// <summary>
@@ -49,9 +52,15 @@ static class CardParts
 
     /// <summary>A white-rimmed pill that grows with its number.</summary>
     public static Node Count(out Label label, Color color) =>
-        Row.Centered(BandLabel(Phrase.None, Alignment.MiddleCenter).FontSize(17).Bind(out label))
-            .Pad(9, 0).Height(CardGeometry.BadgeSide).MinWidth(CardGeometry.BadgeSide)
+        FitCount(Row.Centered(BandLabel(Phrase.None, Alignment.MiddleCenter).Bind(out label)), label, 1)
             .Background(Textures.Box(color, Color.White, CardGeometry.BadgeSide, 2));
+
+    /// <summary>Makes a <see cref="Count"/> <paramref name="grow"/> times its size: number, pill and all.</summary>
+    public static Node FitCount(Node pill, Label label, float grow)
+    {
+        label.FontSize = CountSize * grow;
+        return pill.Pad(9 * grow, 0).Height(CardGeometry.BadgeSide * grow).MinWidth(CardGeometry.BadgeSide * grow);
+    }
 
     /// <summary>A label on a dark pill, which reads over any card. Its node's alpha fades both.</summary>
     public static Node FloatingText(Phrase text)

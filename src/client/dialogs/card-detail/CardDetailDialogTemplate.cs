@@ -14,7 +14,8 @@ static class CardDetailDialogTemplate
         var fit = new DetailCardFit([view.cardDisplay.Node, view.specialCardDisplay.Node], card, NarrowCardWidth, LeastWideCardWidth);
         details.With(fit).Adapt((_, _) => fit.Fit());
         view.fitCard = fit.Fit;
-        var root = Dialog.Bare(view, 1072, Responsive.Stack(card, details).Gap(32));
+        // As wide as what the mode shows: a gadget's or an offer's few lines leave no empty third beside them.
+        var root = Dialog.BareFitted(view, 1072, Responsive.Stack(card, details).Gap(32));
         root.Part("DialogPanel").Solid().Bind(out view.layout).Holding(
             Dialog.CloseButton(view.OnClosePressed).Pin(Alignment.UpperRight, -Metrics.DialogPadding, -Metrics.DialogPadding));
 

@@ -31,8 +31,10 @@ static class MessageRowTemplates
         return new Node("Comment").Size(Width, 100).With(row).Holding(
             new Node("Entry").Background(Face).Fill().Holding(
                     Pictures.Avatar(out row.avatar, 56).Pin(Alignment.UpperLeft, 16, -14),
-                    Texts.Body(out row.text).Fill(new Padding(86, 84, 14, 14)).Bind(out row.textRectTransform),
-                    Count(Glyph.Comment, out row.countText).Pin(Alignment.UpperRight, -12, -14)
+                    Texts.Body(out row.text)
+                        .Fill(new Padding(CommentItem.TextLeft, CommentItem.Margin, CommentItem.Margin, CommentItem.Margin))
+                        .Bind(out row.textRectTransform),
+                    Count(Glyph.Comment, out row.countText).Pin(Alignment.UpperLeft, 12, -78)
                         .Bind(out row.commentCountContainer))
                 .Clickable().OnClick(row.OnClick),
             Buttons.Icon(Glyph.Delete, "forum-remove-thread", ButtonSkin.Quiet).Size(44).Pin(Alignment.LowerRight, -22, 8)

@@ -19,7 +19,7 @@ static class PackStatsDialogTemplate
 
     static Node Tile(Glyph icon, Phrase caption, out Label count) => Panels.Well(
         Row.Centered(Pictures.Icon(icon, 36, Palette.Gold), Texts.Title(out count).OneLine()),
-        Texts.Caption(caption).Centered()).Gap(4);
+        Texts.Caption(caption).Centered()).Gap(4).Align(Alignment.MiddleCenter);
 
     static Node Gauge(Glyph icon, Phrase caption, PackStatsDialogView.Gauge gauge) => Row.Of(
         Pictures.Icon(icon, 32, Palette.DimText),

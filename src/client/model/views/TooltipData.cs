@@ -38,9 +38,12 @@ public sealed class TooltipData
     }
 }
 
-/// <summary>One icon of a tooltip: its image key and the address to fetch it from.</summary>
+/// <summary>One icon of a tooltip: its image key, the address to fetch it from, and the name written under it.</summary>
 public sealed class ProtoSprite
 {
     public string icon = "";
     public string url = "";
+
+    /// <summary>A kind's picture letters its name too small to read in a tooltip, which writes it here; "" for none.</summary>
+    public string name = "";
 }

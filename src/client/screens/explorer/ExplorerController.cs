@@ -143,6 +143,8 @@ public sealed partial class ExplorerController : ScreenController
         view.ClearPackView();
         view.SetTradeButtonInteractable(false);
         view.SetStealButtonInteractable(false);
+        // The vault belongs to the user picked: with nobody, or with a pack that failed, it has no one to show.
+        view.SetVaultButtonInteractable(currentNPC is not null);
         view.SetNPCListInteractable(currentNPC is null);
         view.ShowNotice(currentNPC is null ? view.nobodyNotice : view.spinner);
         if (currentNPC is { } npc)
@@ -171,6 +173,7 @@ public sealed partial class ExplorerController : ScreenController
         if (IsCurrent(owner))
         {
             view.SetNPCListInteractable(true);
+            view.SetVaultButtonInteractable(false);
             view.ShowNotice(view.failureNotice);
         }
         NetworkErrorManager.GenericNetworkErrorHandler(error);

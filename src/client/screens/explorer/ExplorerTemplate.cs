@@ -11,7 +11,8 @@ static class ExplorerTemplate
         };
         var screen = ScreenLayout.Of(new ExplorerController { view = view }, view,
             Users(view),
-            Responsive.Stack(UserTemplates.Header(out view.playerView), Actions(view)),
+            Responsive.Stack(
+                UserTemplates.Header(out view.playerView).Bind(out view.header).Adapt(view.FitHeader), Actions(view)),
             ScreenLayout.Bleed(new Node("Window").Holding(
                 PackDisplays.Grid(out view.packDisplay).Fill(),
                 PackDisplays.Scrapbook(out view.scrapbookDisplay, readOnly: true).Fill().Hidden(),
@@ -33,7 +34,8 @@ static class ExplorerTemplate
     static Node Actions(ExplorerView view) => Row.Of(
         PackTemplate.Share(Buttons.Primary("steal", Glyph.HandBackRight)).Bind(out view.stealButton).OnClick(view.OnTouchSteal),
         PackTemplate.Share(Buttons.Primary("trade", Glyph.SwapHorizontal)).Bind(out view.tradeButton).OnClick(view.OnTouchTrade),
-        PackTemplate.Share(Buttons.Plain("explorer-vault", Glyph.SafeSquare)).OnClick(view.OnTouchViewVault),
+        PackTemplate.Share(Buttons.Plain("explorer-vault", Glyph.SafeSquare)).Bind(out view.vaultButton)
+            .OnClick(view.OnTouchViewVault),
         PackTemplate.ScrapbookToggle(out view.toggleViewVisual, out view.toggleViewTooltip).Disabled().Hidden()
             .Bind(out view.toggleViewButton).OnClick(view.ToggleScrapbook));
 }

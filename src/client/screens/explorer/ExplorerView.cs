@@ -10,6 +10,10 @@ public sealed class ExplorerView : Component
     public PlayerDetailsView playerView = null!;
     public Button stealButton = null!;
     public Button tradeButton = null!;
+    public Button vaultButton = null!;
+
+    /// <summary>The row of <see cref="playerView"/>, which a narrow window folds away while no user can be shown.</summary>
+    public Node header = null!;
     public Node tooltipConstraintArea = null!;
     public PrizeParticleSpawner prizeParticleSpawner = null!;
     public ScrapbookDisplayComponent scrapbookDisplay = null!;
@@ -36,6 +40,7 @@ public sealed class ExplorerView : Component
 
     PackDisplayBase? currentlyShowingDisplay;
     uint selectedUser;
+    bool nobodyShown;
 
     public BaseUser? lastUser { get; private set; }
 
@@ -129,7 +134,15 @@ public sealed class ExplorerView : Component
             candidate.SetActive(candidate == notice);
         if (notice is not null)
             scrapbookDisplay.Node.SetActive(false);
+        nobodyShown = notice == nobodyNotice || notice == failureNotice;
+        FitHeader(header, Responsive.IsNarrow);
     }
+
+    /// <summary>
+    /// A wide window keeps the header's room beside the buttons; a narrow one, where it is a band of its own, folds it
+    /// away while nobody is picked or the pack could not be fetched, and keeps it while the next user's pack loads.
+    /// </summary>
+    public void FitHeader(Node row, bool narrow) => row.SetActive(!(narrow && nobodyShown));
 
     public void EnableAllCards(bool enabled) => currentlyShowingDisplay?.EnableAllCards(enabled);
 
@@ -138,6 +151,8 @@ public sealed class ExplorerView : Component
     public void SetTradeButtonInteractable(bool interactable) => tradeButton.Interactable = interactable;
 
     public void SetStealButtonInteractable(bool interactable) => stealButton.Interactable = interactable;
+
+    public void SetVaultButtonInteractable(bool interactable) => vaultButton.Interactable = interactable;
 
     public void ShowStealConfirmation() => ShowConfirmation("steal-initiate", "steal");
 

@@ -35,8 +35,10 @@ static class SplitScreenTemplate
 
     static Node Table(SplitScreenView view)
     {
+        // Wide, the middle grows with the terms, so that their lines stay whole while there is room beside the cards.
         var middle = Column.Centered(Arrows(view), Odds(view), Terms(view)).Gap(8)
-            .Adapt((node, narrow) => node.Width(narrow ? 214 : 440));
+            .Adapt((node, narrow) =>
+                (node.Horizontal.Preferred, node.Horizontal.Min) = narrow ? ((float?)214, (float?)null) : (null, 440));
         var surface = Column.Centered(
                 Row.Centered(
                     Slot(out view.leftCaption, out view.leftCardSlot),

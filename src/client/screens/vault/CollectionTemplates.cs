@@ -31,6 +31,9 @@ static class CollectionTemplates
         canvas.DrawOval(SKRect.Inflate(box, -4, -4), paint);
     });
 
+    // The least width at which the band still holds the feat's number written at a size that reads.
+    const float FeatWidth = 84;
+
     public static Node Banner(out CollectionBanner banner)
     {
         banner = new()
@@ -53,7 +56,7 @@ static class CollectionTemplates
                 CollectionEmblem.Build(out banner.collectionIcon, 76),
                 Responsive.Stack(facts, badges).Gap(4).FlexWidth(),
                 ToDoButton(banner),
-                CardTemplates.Feat(out banner.featCard, 76))
+                CardTemplates.Feat(out banner.featCard, FeatWidth))
             .Named("Banner").Adapt((node, narrow) => node.Gap(narrow ? 12 : 16).Pad(narrow ? 16 : 20, 12))
             .Background(unfinishedBanner).Bind(out banner.backgroundImage).With(banner);
     }

@@ -36,6 +36,18 @@ public static class Dialog
     /// <summary>A frame without a header, for content that places its own <see cref="CloseButton"/>.</summary>
     public static Node Bare(Component view, float width, params Node[] content) => Shell(view, width, Scrolling(content));
 
+    /// <summary>
+    /// A <see cref="Bare"/> frame as wide as its content, up to <paramref name="widest"/>, in a wide window; its content
+    /// is one node, which should not wrap to fill whatever width it is given.
+    /// </summary>
+    public static Node BareFitted(Component view, float widest, Node content)
+    {
+        var root = Bare(view, widest, content);
+        var panel = root.Part("DialogPanel").With(new ContentWidth(content.Parent!));
+        (panel.Horizontal.Preferred, panel.Horizontal.Max) = (null, widest);
+        return root;
+    }
+
     /// <summary>The scrim alone, with layers over the whole window: for cards that are dealt or revealed.</summary>
     public static Node Stage(Component view, params Node[] layers) => Scrim(view, null, layers);
 

@@ -11,8 +11,9 @@ public static class Row
 
     public static Node End(params Node[] children) => Of(children).Align(Alignment.MiddleRight);
 
-    /// <summary>Children of one width, which together fill the row.</summary>
-    public static Node Equal(params Node[] children) => Of([.. children.Select(Share)]);
+    /// <summary>Children of one width, which together fill the row, and of one height: the tallest one's.</summary>
+    public static Node Equal(params Node[] children) =>
+        Of([.. children.Select(Share)]).Set<StackLayout>(stack => stack.Stretch = true);
 
     /// <summary>Children that all take the height of the row, such as a side bar and a page.</summary>
     public static Node Stretched(params Node[] children) =>

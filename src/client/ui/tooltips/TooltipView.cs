@@ -15,6 +15,9 @@ public sealed class TooltipView : Component
     public Node iconContainer = null!;
     public Image[] iconDisplay = [];
 
+    /// <summary>The names written under the icons, one for each of <see cref="iconDisplay"/>.</summary>
+    public Label[] iconNames = [];
+
     readonly List<SpriteRequest> iconRequests = [];
     Vector2 preferredPosition;
     Node? constraintObject;
@@ -81,7 +84,9 @@ public sealed class TooltipView : Component
         foreach (var (index, slot) in iconDisplay.Index())
         {
             slot.Texture = null;
-            slot.Node.SetActive(index < icons.Count);
+            slot.Node.GetInParents<StackLayout>()!.Node.SetActive(index < icons.Count);
+            if (index < iconNames.Length)
+                iconNames[index].Text = index < icons.Count ? icons[index].name : "";
             if (index < icons.Count)
                 iconRequests.Add(SpriteRequest.CreateAndSendRequest(icons[index].icon, slot, icons[index].url, null, null));
         }

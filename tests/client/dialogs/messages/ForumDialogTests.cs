@@ -18,6 +18,7 @@ public class ForumDialogTests
         var thread = (CommentItem)player.Row("Where do I start?");
         Assert.Equal((thread.comment.GetFullText(), "3"), (thread.text.PlainText, thread.countText.Text));
         Assert.False(thread.removeButton.ActiveSelf);
+        AssertTextRunsToTheEdge(thread, wide: true);
 
         player.OpenRow("Where do I start?").WaitFor("Pick one collection").Look("forum-replies");
         Assert.False(player.Hub.commentsPanel.sendButton.Interactable);
@@ -52,6 +53,9 @@ public class ForumDialogTests
         var essay = string.Join(' ', Enumerable.Repeat("Thank you all.", 25));
         using var player = InThread().Reply(essay).WaitFor($":\n{essay}").Look("forum-long-reply");
         Assert.Equal("", player.Hub.commentsPanel.messageInput.Text);
+        AssertTextRunsToTheEdge(player.Row(essay), wide: true);
+        AssertTextRunsToTheEdge(player.Resize(608, 1080).Row(essay), wide: false);
+        player.Resize(1536, 864);
 
         player.Wheel(player.Hub.commentsPanel.commentAdapter.Node, -30).Wait(0.5f).OpenRow(essay).Look("comment-own");
         Assert.False(player.Sees("Report") || player.Sees("Block"));
@@ -162,5 +166,18 @@ public class ForumDialogTests
         player.CloseDialog().GoBack().ClickNamed("forum-new-thread").Wait(0.5f).Look($"forum-new-thread-{language}");
         DialogManager.Builder.BuildSendMessageDialog(101).Show();
         player.Look($"send-message-{language}");
+    }
+
+    /// <summary>
+    /// A reply's text, and a thread's, wraps a margin short of the row's edge; the row is as high as the text then needs,
+    /// so the text neither wraps early nor is cut off. Only one's own thread keeps its remove button beside the text.
+    /// </summary>
+    static void AssertTextRunsToTheEdge(PictureRow row, bool wide)
+    {
+        var comment = (CommentItem)row;
+        var text = comment.textRectTransform;
+        Assert.InRange(comment.Node.WorldRect.XMax - text.WorldRect.XMax, 0, 16);
+        Assert.False(comment.text.IsCutOff, wide ? "wide" : "narrow");
+        Assert.Equal(text.Height, text.Measure(Axis.Vertical).Preferred, 1f);
     }
 }

@@ -46,6 +46,7 @@ public class VaultScreenTests
         Assert.Equal("By name", player.VaultView.sortDropdown.SelectedText);
 
         player.Click(Assert.Single(player.InVault<FeatCard>())).WaitFor("Completed Mon Jun 15 2026").Look("vault-complete");
+        Lettering.AssertReadable([player.Banner.featCard.points]);
         Assert.Equal([false, false, true, true, false], player.Banner.badgeSlots.Select(slot => slot.badge is FakeBadge));
         Assert.Equal(10, player.VaultedCards.Count);
     }
