@@ -92,17 +92,32 @@ public sealed class FlipForPrizesTests
     }
 
     [Fact]
-    public void What_an_escrow_still_out_at_a_quit_pays_is_claimed_as_it_comes()
+    public void What_an_escrow_still_out_at_a_quit_pays_is_claimed_as_it_comes_and_holds_the_quit_till_then()
     {
         using var player = AtPims(server => server.Player.Credits = 100);
         var escrow = player.Server.HoldNext(Escrow);
+        var claim = player.Server.HoldNext(Claim);
         player.Server.Arrange.NextPrize(6);
         Flip(player, "Lighthouse").App.QuitRequested = true;
+        Assert.True(QuitHolds.Any);
         escrow.Release();
+        player.WaitUntil(() => claim.HasArrived);
+        Assert.True(QuitHolds.Any);
+        claim.Release();
 
-        player.Wait(0.5f);
+        player.WaitUntil(() => !QuitHolds.Any);
         Assert.Equal(["""{"amount":6,"draws":0}"""], Claims(player));
         Assert.Equal(106, player.Server.Player.Credits);
+    }
+
+    [Fact]
+    public void A_poll_or_a_picture_still_out_does_not_hold_a_quit()
+    {
+        using var player = AtPims();
+        player.Server.HoldNext("/api/notifications");
+        player.Wait(7).App.QuitRequested = true;
+        Assert.True(Background.IsBusy);
+        Assert.False(QuitHolds.Any);
     }
 
     [Fact]
