@@ -11,6 +11,7 @@ public sealed class InputUnderDialogTests
         DialogManager.Builder.BuildConfirmationDialogCenteredButton("You have won an award.", () => answers?.Add("OK"), "OK");
 
     [Theory]
+    [InlineData("wheel")]
     [InlineData("ctrl-wheel")]
     [InlineData("pinch")]
     [InlineData("drag begun before")]
@@ -30,6 +31,9 @@ public sealed class InputUnderDialogTests
 
         switch (input)
         {
+            case "wheel":
+                player.Wheel(player.TopDialog!.Node, -3);
+                break;
             case "ctrl-wheel":
                 player.Wheel(player.TopDialog!.Node, -3, KeyModifiers.Control);
                 break;
