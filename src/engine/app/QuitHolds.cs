@@ -13,11 +13,18 @@ public static class QuitHolds
     {
         get
         {
-            holds.Value.RemoveAll(static holding => !holding());
+            DropSettled();
             return holds.Value.Count > 0;
         }
     }
 
     /// <summary>Keeps a quit waiting for as long as <paramref name="holding"/> says so, and the host's grace allows.</summary>
-    public static void Add(Func<bool> holding) => holds.Value.Add(holding);
+    public static void Add(Func<bool> holding)
+    {
+        // Most holds end long before any quit, so they are let go as new ones come.
+        DropSettled();
+        holds.Value.Add(holding);
+    }
+
+    static void DropSettled() => holds.Value.RemoveAll(static holding => !holding());
 }
