@@ -31,7 +31,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     /// </summary>
     const long TrimWorthAfterInput = 1 << 20, TrimWorthAlone = 16 << 20;
 
-    /// <summary>How long a quit waits for the requests that are out, such as the claim of winnings that quitting sends.</summary>
+    /// <summary>How long a quit waits, at most, for what it must see through, such as the claim of winnings that quitting sends.</summary>
     static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(3);
 
     readonly InputTranslator input = new(app.Input);
@@ -54,6 +54,9 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
             Rest(start);
         }
 
+        // The player is done: what still has to reach the server goes on out of sight.
+        window.Hide();
+        app.Minimised = true;
         var quitAt = Stopwatch.GetTimestamp();
         WindDown(() => Stopwatch.GetElapsedTime(quitAt), () =>
         {
@@ -65,12 +68,13 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     }
 
     /// <summary>
-    /// Runs frames after a quit while background work is out, for at most <see cref="QuitGrace"/>. The app drops the input
-    /// of those frames; what they deliver (a reply that was out) may still send more, as a claim of winnings does.
+    /// Runs frames after a quit while something holds it (<see cref="QuitHolds"/>), for at most <see cref="QuitGrace"/>.
+    /// The app drops the input of those frames; what they deliver (a reply that was out) may still send more, as an escrow
+    /// does its claim. Other work that is out, a picture or a poll, is not waited for.
     /// </summary>
     internal static void WindDown(Func<TimeSpan> sinceQuit, Action frame)
     {
-        while (Background.IsBusy && sinceQuit() < QuitGrace)
+        while (QuitHolds.Any && sinceQuit() < QuitGrace)
             frame();
     }
 

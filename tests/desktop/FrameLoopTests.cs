@@ -5,11 +5,12 @@ namespace Corvane.Desktop.Tests;
 public sealed class FrameLoopTests
 {
     [Fact]
-    public void A_quit_steps_the_app_until_the_work_that_is_out_is_delivered()
+    public void A_quit_steps_the_app_until_what_holds_it_is_settled()
     {
         using var app = new TestApp(platform => platform with { InlineWork = false });
         var reply = new TaskCompletionSource<int>();
         var job = Background.Run(() => reply.Task);
+        QuitHolds.Add(() => !job.IsDone);
         var frames = 0;
 
         FrameLoop.WindDown(() => TimeSpan.Zero, () =>
@@ -20,14 +21,31 @@ public sealed class FrameLoopTests
         });
 
         Assert.Equal(7, job.Result);
-        Assert.False(Background.IsBusy);
+        Assert.False(QuitHolds.Any);
     }
 
     [Fact]
-    public void A_quit_waits_no_longer_than_its_grace_for_work_that_never_ends()
+    public void A_quit_leaves_behind_the_work_that_does_not_hold_it()
     {
         using var app = new TestApp(platform => platform with { InlineWork = false });
-        var job = Background.Run(() => new TaskCompletionSource<int>().Task);
+        Background.Run(() => new TaskCompletionSource<int>().Task);
+        var frames = 0;
+
+        FrameLoop.WindDown(() => TimeSpan.FromSeconds(frames), () =>
+        {
+            frames++;
+            app.Step();
+        });
+
+        Assert.Equal(0, frames);
+        Assert.True(Background.IsBusy);
+    }
+
+    [Fact]
+    public void A_quit_waits_no_longer_than_its_grace_for_a_hold_that_never_ends()
+    {
+        using var app = new TestApp(platform => platform with { InlineWork = false });
+        QuitHolds.Add(() => true);
         var seconds = 0;
 
         FrameLoop.WindDown(() => TimeSpan.FromSeconds(seconds), () =>
@@ -37,6 +55,5 @@ public sealed class FrameLoopTests
         });
 
         Assert.Equal(3, seconds);
-        Assert.False(job.IsDone);
     }
 }

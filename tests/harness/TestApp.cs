@@ -27,7 +27,11 @@ public class TestApp : IDisposable
             InlineWork = true,
             Content = System.Reflection.Assembly.Load("Corvane.Client"),
             Log = (level, line) => LogLines.Add((level, line)),
-            OpenUrl = OpenedUrls.Add,
+            OpenUrl = url =>
+            {
+                OpenedUrls.Add(url);
+                return CanOpenUrls;
+            },
         };
         App = new App(configure?.Invoke(platform) ?? platform);
         App.ExceptionCaught += caught.Enqueue;
@@ -42,7 +46,11 @@ public class TestApp : IDisposable
 
     public List<(LogLevel Level, string Line)> LogLines { get; } = [];
 
+    /// <summary>The addresses the game asked the machine to open, whether it could or not.</summary>
     public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>Whether the machine has something that opens links; a bare desktop may have nothing.</summary>
+    public bool CanOpenUrls { get; set; } = true;
 
     /// <summary>Runs one frame and moves the wall clock along with it.</summary>
     public virtual void Step(float seconds = FrameSeconds)

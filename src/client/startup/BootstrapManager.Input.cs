@@ -24,7 +24,7 @@ public sealed partial class BootstrapManager
         if (canAutoRotate)
             FollowOrientation();
 
-        if (DialogManager.Instance?.IsShowingDialog() == true)
+        if (DialogManager.HoldsInput)
             return;
         if (Input.KeyDown(Key.Right))
             bootstrapView.OnPressNextTutorial();
@@ -48,7 +48,7 @@ public sealed partial class BootstrapManager
 
     void HandleSwipeGesture(Vector2 swipe)
     {
-        if (Math.Abs(swipe.X) <= Math.Abs(swipe.Y))
+        if (DialogManager.HoldsInput || Math.Abs(swipe.X) <= Math.Abs(swipe.Y))
             return;
 
         if (swipe.X < 0)

@@ -164,9 +164,11 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
             Console.WriteLine($"{level}: {line}");
     }
 
-    static void OpenUrl(string url)
+    static bool OpenUrl(string url)
     {
-        if (!SDL3.SDL_OpenURL(url))
-            Log.Warning($"Nothing could open a link: {SDL3.SDL_GetError()}");
+        if (SDL3.SDL_OpenURL(url))
+            return true;
+        Log.Warning($"Nothing could open a link: {SDL3.SDL_GetError()}");
+        return false;
     }
 }

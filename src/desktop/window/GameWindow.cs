@@ -61,6 +61,9 @@ sealed unsafe class GameWindow : IDisposable
 
     public void Present(Func<SKCanvas, bool> draw, IReadOnlyList<SKRectI>? damage = null) => Presenter.Present(PixelSize, draw, damage);
 
+    /// <summary>Takes the window off the screen, for the moments that a quit still needs.</summary>
+    public void Hide() => SDL_HideWindow(Handle);
+
     public void SetIcon(SKBitmap icon)
     {
         using var straight = new SKBitmap(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);

@@ -50,7 +50,8 @@ public sealed record Platform
 
     public Action<LogLevel, string> Log { get; init; } = (_, _) => { };
 
-    public Action<string> OpenUrl { get; init; } = _ => { };
+    /// <summary>Opens an address outside the app, and says whether anything on the machine could.</summary>
+    public Func<string, bool> OpenUrl { get; init; } = _ => false;
 
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 

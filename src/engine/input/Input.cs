@@ -27,6 +27,12 @@ public static class Input
 
     static InputRouter Router => App.Current.Input;
 
+    /// <summary>
+    /// Ends the press or drag under way, if any, without a click: from the next frame on, what it began on hears no more of
+    /// it, as when the window loses the focus.
+    /// </summary>
+    public static void CancelPress() => Router.CancelPress();
+
     /// <summary>Whether the key went down in this frame and no text input used it.</summary>
     public static bool KeyDown(Key key) => Router.WentDown(key);
 

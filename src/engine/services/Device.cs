@@ -29,13 +29,16 @@ public static class Device
 
     static Platform Platform => App.Current.Platform;
 
-    /// <summary>Opens a web, mail or store address outside the app. Any other could start a program, and is refused.</summary>
-    public static void OpenUrl(string? url)
+    /// <summary>
+    /// Opens a web, mail or store address outside the app, and says whether anything could. Any other address could start
+    /// a program, and is refused.
+    /// </summary>
+    public static bool OpenUrl(string? url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto" or "market")
-            Platform.OpenUrl(url);
-        else
-            Log.Warning($"Refused to open the address \"{url}\".");
+            return Platform.OpenUrl(url);
+        Log.Warning($"Refused to open the address \"{url}\".");
+        return false;
     }
 
     public static void Quit() => App.Current.QuitRequested = true;

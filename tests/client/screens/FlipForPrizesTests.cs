@@ -92,17 +92,32 @@ public sealed class FlipForPrizesTests
     }
 
     [Fact]
-    public void What_an_escrow_still_out_at_a_quit_pays_is_claimed_as_it_comes()
+    public void What_an_escrow_still_out_at_a_quit_pays_is_claimed_as_it_comes_and_holds_the_quit_till_then()
     {
         using var player = AtPims(server => server.Player.Credits = 100);
         var escrow = player.Server.HoldNext(Escrow);
+        var claim = player.Server.HoldNext(Claim);
         player.Server.Arrange.NextPrize(6);
         Flip(player, "Lighthouse").App.QuitRequested = true;
+        Assert.True(QuitHolds.Any);
         escrow.Release();
+        player.WaitUntil(() => claim.HasArrived);
+        Assert.True(QuitHolds.Any);
+        claim.Release();
 
-        player.Wait(0.5f);
+        player.WaitUntil(() => !QuitHolds.Any);
         Assert.Equal(["""{"amount":6,"draws":0}"""], Claims(player));
         Assert.Equal(106, player.Server.Player.Credits);
+    }
+
+    [Fact]
+    public void A_poll_or_a_picture_still_out_does_not_hold_a_quit()
+    {
+        using var player = AtPims();
+        player.Server.HoldNext("/api/notifications");
+        player.Wait(7).App.QuitRequested = true;
+        Assert.True(Background.IsBusy);
+        Assert.False(QuitHolds.Any);
     }
 
     [Fact]
@@ -127,18 +142,47 @@ public sealed class FlipForPrizesTests
         Assert.Empty(Claims(Flip(player, Pims).ClickNamed("nav-pack").Wait(0.3f)));
     }
 
+    [Theory]
+    [InlineData("another player")]
+    [InlineData("the same player again")]
+    [InlineData("another screen")]
+    public void The_flips_an_escrow_still_out_pays_are_claimed_when_it_comes_after_the_player_moved_on(string movedTo)
+    {
+        using var player = AtPims(server => server.Player.Credits = 100);
+        var escrow = player.Server.HoldNext(Escrow);
+        foreach (int credits in new[] { 3, 4, 9 })
+            player.Server.Arrange.NextPrize(credits);
+        Flip(player, "Lighthouse", "Snail");
+        _ = movedTo switch
+        {
+            "another player" => player.ListUsers("Rats").WaitForUser("Barnacle"),
+            "the same player again" => player.RevisitPim().WaitForPack(Pims),
+            _ => player.ClickNamed("nav-pack"),
+        };
+        player.Wait(0.3f);
+        Assert.Empty(Claims(player));
+
+        escrow.Release();
+
+        player.Wait(0.5f).AssertInStepWithServer();
+        Assert.Equal(["""{"amount":7,"draws":0}"""], Claims(player));
+        Assert.Equal(107, player.Server.Player.Credits);
+    }
+
     [Fact]
-    public void An_escrow_for_a_pack_that_has_gone_pays_nothing_and_the_next_pack_gets_its_own()
+    public void A_pack_shown_again_while_its_last_escrow_is_out_gets_its_own()
     {
         using var player = AtPims();
         var stale = player.Server.HoldNext(Escrow);
-        Flip(player, "Lighthouse", "Snail").RevisitPim().WaitForPack(Pims);
-        Assert.Single(Flip(player, "Tulip").Server.RequestsTo(Escrow));
-        stale.Release();
+        Flip(player, "Lighthouse").RevisitPim().WaitForPack(Pims);
+        player.Server.Arrange.NextPrize(5);
+        Assert.Equal(2, Flip(player, "Tulip").Server.RequestsTo(Escrow).Count);
 
-        player.Wait(0.5f).ClickNamed("nav-pack").Wait(0.3f).AssertInStepWithServer();
-        Assert.Equal(2, player.Server.RequestsTo(Escrow).Count);
-        Assert.Equal(["""{"amount":2,"draws":0}"""], Claims(player));
+        player.ClickNamed("nav-pack").Wait(0.3f);
+        Assert.Equal(["""{"amount":5,"draws":0}"""], Claims(player));
+        stale.Release();
+        player.Wait(0.5f).AssertInStepWithServer();
+        Assert.Equal(2, Claims(player).Count());
     }
 
     [Fact]

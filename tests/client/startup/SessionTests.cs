@@ -10,10 +10,10 @@ public class SessionTests
         Player.Instance.LoadPack();
         Player.Instance.LoadUserData();
         player.WaitForDialog<SessionEndedDialogView>().WaitFor("Your session has timed out.").Look("session-ended");
-        Assert.Null(player.TopDialog!.Node.GetInChildren<CloseControl>());
 
+        // It has no close, so Escape gives its one answer.
         player.Server.DropNext("/api/startSession");
-        player.Click("Reconnect").WaitFor("Reconnecting didn't work").Look("session-restart-failed");
+        player.Press(Key.Escape).WaitFor("Reconnecting didn't work").Look("session-restart-failed");
         GameModes.ChangeTo(GameConstants.GameMode.markets);
         player.Click("Reconnect").WaitForNoDialog().WaitUntil(() => Player.Instance.Credits == 31);
 

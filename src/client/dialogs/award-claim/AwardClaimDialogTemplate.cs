@@ -17,7 +17,7 @@ static class AwardClaimDialogTemplate
                 Panels.Pill(Pictures.Credits(), Texts.Heading(out view.creditsText).OneLine()).Bind(out view.creditsContainer),
                 Panels.Pill(Pictures.Tickets(), Texts.Heading(out view.ticketsText).OneLine()).Bind(out view.ticketsContainer)),
             GoodNews.Action(
-                Buttons.Primary("award-claim").Sound(Sounds.PrizeClaim).OnClick(view.OnPressClaim).Bind(out view.claimButton)));
+                Buttons.Primary("award-claim").Sound(Sounds.PrizeClaim).OnClick(view.OnPressClaim).Answers().Bind(out view.claimButton)));
         (view.layout, view.window) = (root.Part("Body"), root.Part("DialogPanel"));
         return root.Heralded(Sounds.Fanfare);
     }

@@ -23,7 +23,7 @@ static class ConfirmationDialogTemplate
             Flow.Centered(
                 view.cancelButton = Buttons.Plain(Phrase.None).MinWidth(ButtonWidth).OnClick(view.OnCloseDialogPressed).Closes(),
                 view.acceptButton = Accept(view),
-                view.okayButton = Accept(view)).Bind(out view.buttonRoot),
+                view.okayButton = Accept(view).Answers()).Bind(out view.buttonRoot),
             Dialog.CloseButton(view.OnCloseDialogPressed).Pin(Alignment.UpperRight, -16, -16).Bind(out view.closeButton));
         return Dialog.Over(view, panel.Pad(new Padding(Metrics.DialogPadding - BarRoom, Metrics.DialogPadding)).Gap(16)
             .MinHeight(ConfirmationDialogView.MIN_HEIGHT).MaxHeight(ConfirmationDialogView.MAX_HEIGHT).Bind(out view.window));

@@ -36,6 +36,12 @@ public sealed class DialogManager : Component, IBlocksSwipes
             queue.Value.Enqueue(entry);
     }
 
+    /// <summary>
+    /// Whether a dialog is showing, and so takes all input. The pointer cannot reach past its scrim, but keys, the wheel
+    /// turned with Control, pinches and swipes reach no node: whatever lies under a dialog and reads them asks this first.
+    /// </summary>
+    public static bool HoldsInput => Instance?.IsShowingDialog() == true;
+
     /// <summary>Waiting dialogs do not count.</summary>
     public bool IsShowingDialog() => showing.Count > 0;
 
@@ -108,9 +114,12 @@ public sealed class DialogManager : Component, IBlocksSwipes
 
     void Present(QueuedDialog entry)
     {
-        // A text input under the new dialog must not go on taking keys.
+        // A text input under the new dialog must not go on taking keys, nor a drag begun under it go on moving it.
         Input.Focus = null;
-        showing.Push((entry.InstantiateObject(root), entry));
+        Input.CancelPress();
+        var pair = entry.InstantiateObject(root);
+        PressShield.Cover(pair.dialog.Node);
+        showing.Push((pair, entry));
         TooltipManager.HideTooltip();
         entry.InstantiateController();
     }

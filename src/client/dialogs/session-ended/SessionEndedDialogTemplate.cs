@@ -13,5 +13,5 @@ static class SessionEndedDialogTemplate
             Row.End(
                 Indicators.Spinner(32).Hidden().Bind(out view.spinner),
                 Buttons.Primary("session-ended-refresh", Glyph.Refresh)
-                    .Bind(out view.refreshButton).OnClick(view.OnClickRefresh)));
+                    .Bind(out view.refreshButton).OnClick(view.OnClickRefresh).Answers()));
 }

@@ -16,10 +16,8 @@ public sealed partial class ExplorerController
     Stack<int> currentDraws = [];
     float lastFlipTime;
 
-    /// <summary>Counts the packs shown, so that an escrow asked for an earlier one can be told.</summary>
-    int flipRound;
-    int waitingFlips;
-    bool escrowRequested;
+    /// <summary>The pack shown now, whose flips an escrow pays; a new one each time a pack is shown.</summary>
+    FlipRound round = new();
 
     /// <summary>Set once the game or the session is ending, when no later selection or screen change will claim.</summary>
     bool claimAtOnce;
@@ -45,8 +43,8 @@ public sealed partial class ExplorerController
 
     void StartFlipping(int cards)
     {
-        (cardsToFlip, currentPrizes, currentDraws, waitingFlips) = (cards, [], [], 0);
-        flipRound++;
+        (cardsToFlip, currentPrizes, currentDraws) = (cards, [], []);
+        round = new();
     }
 
     void StopFlipping()
@@ -78,43 +76,66 @@ public sealed partial class ExplorerController
             GivePrize();
             return;
         }
-        waitingFlips++;
-        RequestEscrowIfAwaited();
+        round.WaitingFlips++;
+        RequestEscrow();
     }
 
-    void RequestEscrowIfAwaited()
+    /// <summary>One escrow at a time pays the waiting flips of a pack; the escrows of packs left behind may still be out.</summary>
+    void RequestEscrow()
     {
-        if (waitingFlips == 0 || escrowRequested || gameTheme is not { GameDefinitions: [var game, ..] })
+        if (round.EscrowOut || gameTheme is not { GameDefinitions: [var game, ..] })
             return;
         ClaimPrize();
-        escrowRequested = true;
-        int round = flipRound;
-        GamePrizeEscrowLoader.Load(game.ID, cardsToFlip, escrow => OnPrizeEscrowLoaded(escrow, round), error =>
+        var asking = round;
+        (asking.EscrowOut, asking.CardsLeft) = (true, cardsToFlip);
+        var settled = HoldQuit();
+        GamePrizeEscrowLoader.Load(game.ID, cardsToFlip, escrow =>
         {
-            OnPrizeEscrowLoaded(null, round);
+            settled();
+            OnPrizeEscrowLoaded(escrow, asking);
+        }, error =>
+        {
+            settled();
+            OnPrizeEscrowLoaded(null, asking);
             NetworkErrorManager.GenericNetworkErrorHandler(error);
         });
     }
 
     /// <param name="escrow">None when the request failed: the flips that waited for it then earn nothing.</param>
-    void OnPrizeEscrowLoaded(PrizeEscrow? escrow, int round)
+    void OnPrizeEscrowLoaded(PrizeEscrow? escrow, FlipRound asked)
     {
-        escrowRequested = false;
-        if (IsDestroyed)
-            return;
-        if (round != flipRound)
+        asked.EscrowOut = false;
+        if (asked != round || IsDestroyed)
         {
-            RequestEscrowIfAwaited();
+            PayFlipsLeftBehind(escrow, asked);
             return;
         }
         (currentPrizes, currentDraws) = (escrow?.Prizes ?? [], escrow?.Draws ?? []);
-        for (; waitingFlips > 0; waitingFlips--)
+        for (; round.WaitingFlips > 0; round.WaitingFlips--)
         {
             if (cardsToFlip > 0)
                 GivePrize();
         }
         if (claimAtOnce)
             ClaimPrize();
+    }
+
+    /// <summary>
+    /// The player moved on while an escrow was out: the flips that waited for it are paid all the same, at once, as no
+    /// later flip of that pack will claim them. Their prizes are not shown, since the pack has gone.
+    /// </summary>
+    void PayFlipsLeftBehind(PrizeEscrow? escrow, FlipRound left)
+    {
+        int credits = 0, draws = 0;
+        for (; escrow is not null && left.WaitingFlips > 0 && left.CardsLeft > 0; left.WaitingFlips--, left.CardsLeft--)
+        {
+            if (escrow.Prizes.TryPop(out int prize) && prize > 0)
+                credits += prize;
+            if (escrow.Draws.TryPop(out int draw) && draw > 0 && Player.Instance.Draws + claimDraws + draws < DrawsLimit)
+                draws += draw;
+        }
+        left.WaitingFlips = 0;
+        SendClaim(credits, draws);
     }
 
     void GivePrize()
@@ -149,11 +170,48 @@ public sealed partial class ExplorerController
     // there is no one to pay, and what was pending is dropped.
     void ClaimPrize()
     {
-        if (claimCredits <= 0 && claimDraws <= 0)
-            return;
-        if (SessionManager.HasSession)
-            PrizeClaimLoader.Load(claimCredits, claimDraws, OnPrizeClaimed, NetworkErrorManager.GenericNetworkErrorHandler);
+        SendClaim(claimCredits, claimDraws);
         claimCredits = claimDraws = 0;
+    }
+
+    void SendClaim(int credits, int draws)
+    {
+        if ((credits <= 0 && draws <= 0) || !SessionManager.HasSession)
+            return;
+        var settled = HoldQuit();
+        PrizeClaimLoader.Load(credits, draws, claim =>
+        {
+            settled();
+            OnPrizeClaimed(claim);
+        }, error =>
+        {
+            settled();
+            NetworkErrorManager.GenericNetworkErrorHandler(error);
+        });
+    }
+
+    /// <summary>
+    /// Keeps a quit waiting until the reply has come and been acted on, since it still pays the player, or until a logout
+    /// has silenced it. Returns what to call once it has.
+    /// </summary>
+    static Action HoldQuit()
+    {
+        bool settled = false;
+        int signIn = BaseLoader.SignIn;
+        QuitHolds.Add(() => !settled && signIn == BaseLoader.SignIn);
+        return () => settled = true;
+    }
+
+    /// <summary>The flips of one pack shown.</summary>
+    sealed class FlipRound
+    {
+        /// <summary>Flips made while no prize was held, which the next escrow pays.</summary>
+        public int WaitingFlips;
+
+        public bool EscrowOut;
+
+        /// <summary>The prizes that the escrow out was asked for.</summary>
+        public int CardsLeft;
     }
 
     // The player may be in an arcade game by now; the winnings count all the same.

@@ -27,7 +27,8 @@ public sealed class SettingsMenu : Component
 
     protected override void OnFrame()
     {
-        if (Input.KeyDown(Key.Escape))
+        // Escape is the dialog's in front, if one came up while the list was down.
+        if (Input.KeyDown(Key.Escape) && !DialogManager.HoldsInput)
             Hide();
     }
 }

@@ -74,6 +74,9 @@ public static class Dialog
     /// <summary>Makes this button the one that Escape presses.</summary>
     public static Node Closes(this Node button) => button.With(new CloseControl());
 
+    /// <summary>For a dialog without a close control, makes its one answer the button that Escape presses.</summary>
+    public static Node Answers(this Node button) => button.Closes();
+
     /// <summary>The buttons at the foot of a dialog, the main one last.</summary>
     public static Node Actions(params Node[] buttons) => Flow.End(buttons).Named(nameof(Actions));
 

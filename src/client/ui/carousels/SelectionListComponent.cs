@@ -32,7 +32,7 @@ public abstract class SelectionListComponent<T> : Component where T : class
 
     bool CanStepOn => interactable && HasSelection && (allowWrapping || currentlySelected < list.Count - 1);
 
-    static bool KeysAreTaken => Input.Focus is not null || DialogManager.Instance?.IsShowingDialog() == true;
+    static bool KeysAreTaken => Input.Focus is not null || DialogManager.HoldsInput;
 
     public void SetList(List<T> items)
     {
@@ -125,7 +125,7 @@ public abstract class SelectionListComponent<T> : Component where T : class
 
     void OnSwipe(Vector2 distance)
     {
-        if (Math.Abs(distance.X) > Math.Abs(distance.Y) && Input.Touches.Count <= 1)
+        if (!DialogManager.HoldsInput && Math.Abs(distance.X) > Math.Abs(distance.Y) && Input.Touches.Count <= 1)
             (distance.X < 0 ? rightArrowButton : leftArrowButton).Click();
     }
 

@@ -22,6 +22,13 @@ public sealed class PinchGestureComponent : Component
 
     protected override void OnFrame()
     {
+        // What lies under a dialog does not grow or shrink with it, nor does a pinch go on into it.
+        if (DialogManager.HoldsInput)
+        {
+            EndFollowing();
+            return;
+        }
+
         if (Input.Zoom != 0)
         {
             onPinch?.Invoke(Input.Zoom * PixelsPerNotch);
@@ -34,6 +41,11 @@ public sealed class PinchGestureComponent : Component
             return;
         }
 
+        EndFollowing();
+    }
+
+    void EndFollowing()
+    {
         if (CurrentState == PinchState.PINCHING)
             EndPinch();
         (CurrentState, pinchDistance) = (PinchState.WAITING, 0);
