@@ -12,21 +12,27 @@ public sealed class DailyRewardDialogTests : IDisposable
 
     public void Dispose() => player.Dispose();
 
+    // A figure that lands after the reward, as a purchase's or a save's reply, was reckoned after it and holds it.
     [Theory]
-    [InlineData("collected", 2600)]
-    [InlineData("closed with all", 2600)]
-    [InlineData("dropped with all", 2600)]
-    [InlineData("ended with its scene", 2600)]
-    [InlineData("closed with all after a logout", 0)]
-    public void The_reward_joins_the_balance_once_however_the_dialog_goes(string way, int credits)
+    [InlineData("collected", 2600, 0)]
+    [InlineData("closed with all", 2600, 0)]
+    [InlineData("dropped with all", 2600, 0)]
+    [InlineData("ended with its scene", 2600, 0)]
+    [InlineData("closed with all after a logout", 0, 0)]
+    [InlineData("collected", 2550, 2550)]
+    [InlineData("closed with all", 2550, 2550)]
+    [InlineData("dropped with all", 2550, 2550)]
+    public void The_reward_joins_the_balance_once_however_the_dialog_goes(string way, int credits, int landedAfter)
     {
         List<object?> updates = [];
-        EventManager.AddEventListener(GameEvents.CREDITS_UPDATED, updates.Add);
         if (way == "dropped with all")
             DialogManager.Builder.BuildConfirmationDialog("Over the reward", null).Show();
         DialogManager.Builder.BuildDailyRewardDialog(new DailyRewardDTO { baseCredits = 100, totalCredits = 100, balance = 2600 })
             .Queue();
         player.Step();
+        EventManager.AddEventListener(GameEvents.CREDITS_UPDATED, updates.Add);
+        if (landedAfter > 0)
+            Player.Instance.Credits = landedAfter;
 
         switch (way)
         {
@@ -50,7 +56,7 @@ public sealed class DailyRewardDialogTests : IDisposable
         DialogManager.Instance?.CloseAllDialogs();
 
         Assert.Equal(credits, Player.Instance.Credits);
-        Assert.Equal(credits > 0 ? [2600] : [], updates);
+        Assert.Equal(credits > 0 ? [credits] : [], updates);
         Assert.Null(player.TopDialog);
     }
 }

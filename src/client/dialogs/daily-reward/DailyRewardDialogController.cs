@@ -10,6 +10,7 @@ public sealed class DailyRewardDialogController(DailyRewardDTO reward) : DialogC
 
     // A logout closes all dialogs after it has forgotten the player, whose balance this is not for the next one.
     readonly int signIn = BaseLoader.SignIn;
+    readonly int creditsChangesBefore = Player.Instance.CreditsChanges;
     bool applied;
 
     protected override string TemplateName => Template;
@@ -26,14 +27,18 @@ public sealed class DailyRewardDialogController(DailyRewardDTO reward) : DialogC
         ApplyBalance();
     }
 
-    /// <summary>Sets the player's credits to the reward's balance, once, unless the player has logged out since.</summary>
+    /// <summary>
+    /// Sets the player's credits to the reward's balance, once, unless the player has logged out since, or a figure has
+    /// landed since the reward came: a purchase's or a save's reply was reckoned after the reward, and holds it already.
+    /// </summary>
     internal void ApplyBalance()
     {
         if (applied || signIn != BaseLoader.SignIn)
             return;
 
         applied = true;
-        Player.Instance.Credits = reward.balance;
+        if (Player.Instance.CreditsChanges == creditsChangesBefore)
+            Player.Instance.Credits = reward.balance;
     }
 }
 

@@ -35,9 +35,13 @@ public sealed partial class Player : BaseUser
         set
         {
             credits = value;
+            CreditsChanges++;
             EventManager.DispatchEvent(GameEvents.CREDITS_UPDATED, value);
         }
     }
+
+    /// <summary>Grows with every figure set, so that a figure reckoned earlier can tell that a later one has landed.</summary>
+    public int CreditsChanges { get; private set; }
 
     public int Tickets
     {
