@@ -50,7 +50,11 @@ public class CardActionTests
         // A caption that wraps in one tile of the row makes the row taller, and both tiles with it.
         var tiles = new[] { stats.makeText, stats.vaultText }.Select(count => count.Node.Parent!.Parent!).ToList();
         foreach (var (width, height) in new[] { (1536, 864), (608, 1080) })
+        {
             Assert.Single(tiles.Select(tile => player.Resize(width, height) is var _ ? tile.Height : 0).Distinct());
+            // The figures stand on one line, not each in the middle of its own tile.
+            Assert.Equal(stats.makeText.Node.WorldRect.YMax, stats.vaultText.Node.WorldRect.YMax, 0.5f);
+        }
         player.Resize(1536, 864).CloseDialog();
         player.WaitForNoDialog().Begin("make").ClickPackCards(Recipe).Look($"{language}-making");
         player.Server.HoldNext("/api/makeRecipe");

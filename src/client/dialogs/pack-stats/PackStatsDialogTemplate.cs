@@ -17,9 +17,10 @@ static class PackStatsDialogTemplate
             Gauge(Glyph.Feather, "pack-stats-draws", view.specialSpaceText));
     }
 
+    // Held to the top of a row made one height, so that the two figures stand on one line whichever caption wraps.
     static Node Tile(Glyph icon, Phrase caption, out Label count) => Panels.Well(
         Row.Centered(Pictures.Icon(icon, 36, Palette.Gold), Texts.Title(out count).OneLine()),
-        Texts.Caption(caption).Centered()).Gap(4).Align(Alignment.MiddleCenter);
+        Texts.Caption(caption).Centered()).Gap(4).Align(Alignment.UpperCenter);
 
     static Node Gauge(Glyph icon, Phrase caption, PackStatsDialogView.Gauge gauge) => Row.Of(
         Pictures.Icon(icon, 32, Palette.DimText),
