@@ -95,8 +95,8 @@ sealed class RasterCache : IDisposable
     /// <summary>Notes that the frame draws a raster over this area, in the screen's pixels.</summary>
     public void Draws(Raster raster, SKRect area)
     {
-        // The first time in a frame, what it showed elsewhere before counts only if this frame leaves that as it was.
-        bool again = raster.LastDrawn == Frame || (raster.Shown && !whole);
+        // The first time in a frame, where it was shown before counts only if this frame leaves some of that as it was.
+        bool again = raster.LastDrawn == Frame || (raster.Shown && !whole && !drawn.Contains(raster.Place));
         raster.Place = again ? SKRect.Union(raster.Place, area) : area;
         raster.LastDrawn = Frame;
         raster.Shown = true;
