@@ -25,6 +25,7 @@ public sealed class App : IDisposable
     object?[] slots = new object?[256];
     long drawnRevision = -1;
     long? heldSince;
+    bool held;
     bool disposed;
 
     // What changed since the last frame: everything, or only what lies in these areas of the stage.
@@ -102,10 +103,17 @@ public sealed class App : IDisposable
         }
     }
 
-    public bool NeedsRedraw => !Minimised && drawnRevision != Revision;
+    /// <summary>
+    /// Whether something visible changed since the last frame, or a frame that <see cref="DrawAhead"/> held back has waited
+    /// for as long as it may.
+    /// </summary>
+    public bool NeedsRedraw => !Minimised && (drawnRevision != Revision || held && HoldIsOver);
 
     /// <summary>Whether rasters are being painted on other threads for a frame to come.</summary>
     public bool IsPaintingAhead => Renderer.Rasters.IsPaintingAhead;
+
+    /// <summary>How many pictures have been painted at a size so far, here or ahead; one painted again counts again.</summary>
+    public long PicturesPainted => Renderer.Rasters.Painted;
 
     /// <summary>
     /// The part of the screen, in pixels from the top-left corner, outside which the next frame would look as the last
@@ -230,7 +238,7 @@ public sealed class App : IDisposable
         drawnRevision = Revision;
         changedWhole = false;
         changedAreas.Clear();
-        Renderer.Draw(canvas, Stage, ScreenHeight);
+        Renderer.Draw(canvas, Stage, new(ScreenWidth, ScreenHeight));
     }
 
     /// <summary>
@@ -245,19 +253,24 @@ public sealed class App : IDisposable
         drawnRevision = Revision;
         changedWhole = false;
         changedAreas.Clear();
-        if (Renderer.Draw(canvas, Stage, ScreenHeight, paintAhead: true))
+        if (Renderer.Draw(canvas, Stage, new(ScreenWidth, ScreenHeight), paintAhead: true))
         {
-            heldSince = null;
+            (heldSince, held) = (null, false);
             return true;
         }
 
         // What the canvas holds now was not shown, so the next frame is drawn and shown whole.
         changedWhole = true;
 
-        // On the wall clock, since the painting takes real time whatever the game's clock says.
+        // Held, the frame counts as drawn all the same, or the window would draw it again at the display's pace while
+        // the pictures are painted. It asks for a frame again once the hold is over, even if nothing else does.
         heldSince ??= Stopwatch.GetTimestamp();
-        return Stopwatch.GetElapsedTime(heldSince.Value).TotalSeconds >= MaxHeldSeconds;
+        held = !HoldIsOver;
+        return !held;
     }
+
+    /// <summary>On the wall clock, since the painting takes real time whatever the game's clock says.</summary>
+    bool HoldIsOver => heldSince is { } since && Stopwatch.GetElapsedTime(since).TotalSeconds >= MaxHeldSeconds;
 
     /// <summary>An empty size, as a minimised window reports, is ignored.</summary>
     public void Resize(int width, int height)
