@@ -63,6 +63,22 @@ public class MakeDialogTests
         Make(player, out _).WaitForNoDialog().WaitForPack("Lighthouse");
     }
 
+    [Theory]
+    [InlineData(1536, 864)]
+    [InlineData(600, 1080)]
+    public void The_grid_keeps_its_place_and_its_gaps_after_a_make(int width, int height)
+    {
+        using var player = With(Recipe).Resize(width, height).Wait(0.5f);
+        var grid = player.Find<PackDisplayComponent>().container;
+        var before = Place();
+
+        // Fewer cards make fewer rows, so the grid's height is left out.
+        Make(player, out _).WaitForNoDialog().WaitForPack("Lighthouse").Wait(1);
+        Assert.Equal(before, Place());
+
+        (float, float, float, Vector2) Place() => (grid.WorldRect.XMin, grid.WorldRect.XMax, grid.WorldRect.YMax, grid.Get<GridLayout>()!.Spacing);
+    }
+
     static HeadlessPlayer Make(HeadlessPlayer player, out MakeDialogView view) =>
         player.Begin("make").ClickPackCards(Recipe).Confirm().WaitForDialog(out view);
 }

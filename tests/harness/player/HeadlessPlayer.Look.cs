@@ -36,6 +36,24 @@ public partial class HeadlessPlayer
         return problems.Count == 0 ? this : throw new HarnessException(string.Join('\n', problems));
     }
 
+    /// <summary>As <see cref="Look"/>, in narrow windows of these widths and the narrow height, one after the other.</summary>
+    /// <param name="also">Checks more at each width, which it is given.</param>
+    public HeadlessPlayer LookAcross(string name, int[] widths, Action<int>? also = null)
+    {
+        App.MakeCurrent();
+        var (width, height) = (App.ScreenWidth, App.ScreenHeight);
+        App.Input.PointerLeave();
+        List<string> problems = [];
+        foreach (int across in widths)
+        {
+            problems.AddRange(Inspect($"{name}-{across}", across, 1080));
+            also?.Invoke(across);
+        }
+
+        Resize(width, height);
+        return problems.Count == 0 ? this : throw new HarnessException(string.Join('\n', problems));
+    }
+
     /// <summary>
     /// Saves the screen as it is now, if there is a <see cref="ShotsFolder"/>. A name taken before fails, with or
     /// without a folder, since one picture would hide the other.

@@ -53,7 +53,7 @@ static class VexlingScene
     static Node Landscape(VexlingView view, VexlingViewComponent form)
     {
         var row = Row.Stretched(
-            Side(Pictures.Slot(out form.titleImage, 338, 247).AlignSelf(Alignment.MiddleCenter), Legend()),
+            Side(Pictures.Slot(out form.titleImage, 338, 247).AlignSelf(Alignment.MiddleCenter), Legend(compact: false)),
             Board(form),
             Side(Console(
                 LastPrize(form, 72).Height(152),
@@ -69,6 +69,7 @@ static class VexlingScene
 
     static Node Portrait(VexlingView view, VexlingViewComponent form) => Column.Of(
             Board(form),
+            Legend(compact: true).Width(576).MinWidth(0).AlignSelf(Alignment.MiddleCenter),
             Console(
                 Row.Of(Pictures.Slot(out form.titleImage, 104, 76), LastPrize(form, 36).Width(180), MaxPrize(form).FlexWidth()),
                 Row.Equal(BetButton(view, form).Height(60), PlayButton(view, form).Height(60)))
@@ -104,15 +105,17 @@ static class VexlingScene
                 .Bind(out form.introText))
         .Named("Intro").Pad(24).Width(328).Pin(Alignment.MiddleCenter).Bind(out form.introScreen);
 
-    static Node Legend() => Console(
+    // The narrow form has less height to spare than the board would like, so its legend is tighter.
+    static Node Legend(bool compact) => Console(
         Texts.Strong("vexling-legend").Tint(Accent),
-        LegendLine(CurrencyIcon, Accent, ForTickets ? "vexling-legend-tickets" : "vexling-legend-credits"),
-        LegendLine(Glyph.Gift, ArcadeArt.Neon, "vexling-legend-draw"),
-        LegendLine(Glyph.Numeric3BoxMultiple, Color.Hex(0x7DBBFF), "vexling-legend-card")).Gap(16).Pad(24);
+        LegendLine(CurrencyIcon, Accent, ForTickets ? "vexling-legend-tickets" : "vexling-legend-credits", compact),
+        LegendLine(Glyph.Gift, ArcadeArt.Neon, "vexling-legend-draw", compact),
+        LegendLine(Glyph.Numeric3BoxMultiple, Color.Hex(0x7DBBFF), "vexling-legend-card", compact))
+        .Gap(compact ? 6 : 16).Pad(compact ? 12 : 24);
 
-    static Node LegendLine(Glyph icon, Color color, Phrase text) => Row.Of(
-        Row.Centered(Pictures.Icon(icon, 28, color)).Size(48).Background(glass, Metrics.ControlRadius),
-        Texts.Body(text).FontSize(18).FlexWidth());
+    static Node LegendLine(Glyph icon, Color color, Phrase text, bool compact) => Row.Of(
+        Row.Centered(Pictures.Icon(icon, compact ? 24 : 28, color)).Size(compact ? 36 : 48).Background(glass, Metrics.ControlRadius),
+        Texts.Body(text).FontSize(compact ? 16 : 18).FlexWidth());
 
     static Node LastPrize(VexlingViewComponent form, float fontSize) => Column.Of(
             Texts.Caption("vexling-last-prize").OneLine().Centered(),

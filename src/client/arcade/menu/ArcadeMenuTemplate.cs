@@ -15,6 +15,7 @@ public static class ArcadeMenuTemplate
                 Form(compact, columns: 2, gap: 16).Bind(out view.PortraitView))
             .Adapt((node, narrow) =>
                 node.Fill(new Padding { Left = narrow ? 0 : Metrics.RailWidth, Top = ScreenLayout.TopBarHeight(narrow) }));
+        hall.Add(new NarrowMenuFit(view.PortraitView, view.PortraitView.Part("Grid"), margin: 16));
         return new Node("ArcadeMenuController").Fill().With(new ArcadeMenuController(view)).Holding(hall);
     }
 
@@ -38,20 +39,25 @@ public static class ArcadeMenuTemplate
             : new Cabinet(accent, Color.Hex(0x24907A), Color.Hex(0x0B302E));
         var item = new ArcadeGameListItem();
         var entry = cabinet.Around(Column.Of(
-                Pictures.Slot(out item.image, 208, roomy ? 190 : 132).AlignSelf(Alignment.MiddleCenter),
+                Pictures.Slot(out item.image, 208, roomy ? 190 : 132).MinWidth(0).AlignSelf(Alignment.MiddleCenter),
                 Texts.Heading(out item.listName).Centered().Hidden(),
                 Texts.Title(isFlip ? "vexling" : "solitaire").FontSize(32).OneLine().Centered(),
                 Texts.Caption(isFlip ? "arcade-vexling-blurb" : "arcade-solitaire-blurb").Tint(Palette.Text).Centered(),
                 Space.Down(),
-                Stake(forTickets, accent)))
+                Stake(forTickets, accent, roomy)))
             .Named(game.ToString()).Gap(roomy ? 12 : 4).Pad(ArcadeArt.Rim + 12).Clickable(ArcadeArt.Radius).With(item)
             .Set<Button>(button => button.StateChanged += state => cabinet.IsChasing = state == SelectionState.Highlighted);
         item.InitListItem(game);
         return entry;
     }
 
-    static Node Stake(bool tickets, Color accent) => Row.Centered(
-            Pictures.Icon(tickets ? Glyph.Ticket : Glyph.StarCircle, color: Palette.TextOnGold),
-            Texts.Strong(tickets ? "arcade-for-tickets" : "arcade-for-credits").FontSize(18).Tint(Palette.TextOnGold).OneLine())
-        .Gap(6).Pad(8, 0).Height(Metrics.ControlHeight).Background(accent, Metrics.ControlRadius);
+    static Node Stake(bool tickets, Color accent, bool roomy)
+    {
+        var text = Texts.Strong(tickets ? "arcade-for-tickets" : "arcade-for-credits").FontSize(18).Tint(Palette.TextOnGold);
+        return Row.Centered(
+                Pictures.Icon(tickets ? Glyph.Ticket : Glyph.StarCircle, color: Palette.TextOnGold),
+                // A compact cabinet may be narrowed to the window, and then has its stake on two lines.
+                roomy ? text.OneLine() : text.Centered())
+            .Gap(6).Pad(8, 0).Height(Metrics.ControlHeight).Background(accent, Metrics.ControlRadius);
+    }
 }

@@ -42,6 +42,9 @@ public abstract class PackDisplayBase : Component, ICardContainer
 
     public virtual float GetCardScale() => Player.Instance?.CardScale ?? 1;
 
+    /// <summary>The scale at which cards and cells are drawn: the card scale, unless a display has a reason to differ.</summary>
+    protected virtual float ShownScale => GetCardScale();
+
     /// <summary>Replaces what is shown. <paramref name="placeholders"/> names the items whose cards are elsewhere.</summary>
     public virtual void DisplayPack(List<ProtoCard> protos, ulong[]? placeholders = null)
     {
@@ -142,6 +145,13 @@ public abstract class PackDisplayBase : Component, ICardContainer
 
     protected abstract void ScaleCards(float scale);
 
+    /// <summary>Scales the cells and the cards again, when the scale at which they are shown has changed.</summary>
+    protected void Rescale()
+    {
+        if (container.Get<GridLayout>()!.CellSize != CellSize * ShownScale)
+            ApplyCardScale(null);
+    }
+
     protected void Hold(IPooledObject card)
     {
         if (cards.Contains(card))
@@ -199,7 +209,7 @@ public abstract class PackDisplayBase : Component, ICardContainer
 
     void ApplyCardScale(object? payload)
     {
-        float scale = GetCardScale();
+        float scale = ShownScale;
         container.Get<GridLayout>()!.CellSize = CellSize * scale;
         ScaleCards(scale);
     }

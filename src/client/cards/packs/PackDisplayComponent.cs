@@ -12,6 +12,41 @@ public class PackDisplayComponent : PackDisplayBase
     /// <summary>The key of the placeholder to which each card in the air is flying.</summary>
     readonly Dictionary<IPooledObject, ulong> arrivals = [];
 
+    /// <summary>The card scale, shrunk by as much as the grid's width asks for.</summary>
+    protected override float ShownScale
+    {
+        get
+        {
+            float scale = GetCardScale();
+            var grid = container.Get<GridLayout>()!;
+            float gap = container.Get<JustifiedGridLayout>()?.minimumGap ?? grid.Spacing.X;
+            return scale * WidthFit(container.Width - grid.Padding.Horizontal, CellSize.X * scale, gap);
+        }
+    }
+
+    /// <summary>
+    /// How much cells of this width shrink so that the gaps between their columns stay narrow. Columns that leave a gap
+    /// wider than a third of a cell (and than twice the least gap), or a cell that is wider than the room, give way to
+    /// one more column at the least gap. Cells never grow.
+    /// </summary>
+    public static float WidthFit(float room, float cell, float gap)
+    {
+        float across = (room + gap) / (cell + gap);
+        if (room <= 0 || cell <= 0 || !float.IsFinite(across))
+            return 1;
+
+        int columns = (int)across;
+        float widestGap = columns > 1 ? (room - cell * columns) / (columns - 1) : room - cell * columns;
+        if (columns >= 1 && widestGap <= Math.Max(cell / 3, 2 * gap))
+            return 1;
+
+        columns++;
+        return (room - gap * (columns - 1)) / columns / cell;
+    }
+
+    /// <summary>Follows the grid's width. It must hear of a change before the grid's gaps are justified to it.</summary>
+    public void FitToWidth() => Rescale();
+
     public override void DisplayPack(List<ProtoCard> protos, ulong[]? placeholders = null)
     {
         base.DisplayPack(protos, placeholders);
@@ -97,7 +132,7 @@ public class PackDisplayComponent : PackDisplayBase
     void Land(IPooledObject card, ulong? key)
     {
         arrivals.Remove(card);
-        card.CenterIn(container, GetCardScale());
+        card.CenterIn(container, ShownScale);
         card.GetRect().SiblingIndex = key is { } place ? RemovePlaceholder(place) : int.MaxValue;
     }
 
@@ -116,7 +151,7 @@ public class PackDisplayComponent : PackDisplayBase
             return;
 
         var placeholder = placeholders[key] = MotherPool.Instance.GetObject<BaseCard>();
-        placeholder.CenterIn(container, GetCardScale());
+        placeholder.CenterIn(container, ShownScale);
         placeholder.GetRect().SiblingIndex = place;
     }
 

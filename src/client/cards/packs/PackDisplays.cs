@@ -14,8 +14,9 @@ public static class PackDisplays
     public static Node Grid<T>(out T display, Phrase? empty = null, bool fitRows = false) where T : PackDisplayComponent, new()
     {
         display = new();
-        var scroll = Scrolls.Vertical(CardGrid().Set<GridLayout>(grid => grid.ItemSize = Metrics.Card).Bind(out display.container))
-            .Fill();
+        var grid = Cells().Set<GridLayout>(grid => grid.ItemSize = Metrics.Card).With(new WidthWatch(display)).With(Justified())
+            .Bind(out display.container);
+        var scroll = Scrolls.Vertical(grid).Fill();
         var node = new Node(typeof(T).Name).Flex()
             .Holding(scroll, display.emptyNotice = Indicators.Empty(empty ?? "no-cards-here", Glyph.CardsOutline).Fill().Hidden())
             .Displaying(display);
@@ -33,12 +34,21 @@ public static class PackDisplays
     public static Node Scrapbook(out ScrapbookDisplayComponent display, bool readOnly = false) =>
         ScrapbookTemplate.Build(display = new(), readOnly);
 
+    internal static Node CardGrid(params Node[] cells) => Cells(cells).With(Justified());
+
     /// <summary>The padding leaves room for selection borders and price tags, which reach outside their cards.</summary>
-    internal static Node CardGrid(params Node[] cells) => Theme.Grid.Of(Metrics.Card, cells)
-        .Gap(CardGap).Pad(new Padding(28, 12, 12, 16)).Align(Alignment.UpperLeft)
-        .With(new JustifiedGridLayout { minimumGap = CardGap });
+    static Node Cells(params Node[] cells) => Theme.Grid.Of(Metrics.Card, cells)
+        .Gap(CardGap).Pad(new Padding(28, 12, 12, 16)).Align(Alignment.UpperLeft);
+
+    static JustifiedGridLayout Justified() => new() { minimumGap = CardGap };
 
     internal static Node Displaying(this Node node, PackDisplayBase display) => node
         .WithSound(out display.selectSFX, Sounds.CardSelect)
         .WithSound(out display.deselectSFX, Sounds.CardDeselect).With(display);
+
+    /// <summary>Comes before the grid's justification, so that the gaps are justified to the cells that the width asks for.</summary>
+    sealed class WidthWatch(PackDisplayComponent display) : Component
+    {
+        protected override void OnRectResized() => display.FitToWidth();
+    }
 }

@@ -10,4 +10,7 @@ public sealed class PackPreviewDisplayComponent : PackDisplayComponent
     public override bool animateNewItems => false;
 
     public override float GetCardScale() => cardScale;
+
+    /// <summary>A preview keeps its scale, whatever its width.</summary>
+    protected override float ShownScale => cardScale;
 }

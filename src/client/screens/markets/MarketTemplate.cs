@@ -43,7 +43,9 @@ static class MarketTemplate
         Buttons.Plain(key, glyph).Adapt((node, narrow) => node.FlexWidth(narrow ? 1 : 0));
 
     static Node Offers(MarketView view) => new Node("Offers").Flex().Holding(
-        PackDisplays.Grid(out view.packDisplay, "market-empty").Fill(new Padding(-28, -12, -12, 0)),
+        // The cards' own padding takes the place of the page's margins, as on the pack screen.
+        PackDisplays.Grid(out view.packDisplay, "market-empty")
+            .Adapt((node, narrow) => node.Fill(narrow ? new Padding(-16, -16, -12, 0) : new Padding(-28, -12, -12, 0))),
         Column.Centered(
                 Pictures.Icon(Glyph.Lock, 72, Palette.Selected),
                 Texts.Strong(out view.lockedMarketWarningText).Centered())

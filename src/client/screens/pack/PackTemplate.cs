@@ -17,6 +17,7 @@ static class PackTemplate
                 PackDisplays.Scrapbook(out view.scrapbookDisplay).Fill().Hidden(),
                 Indicators.Spinner().Pin(Alignment.MiddleCenter).Bind(out view.spinner),
                 LoadFailure("pack-load-failed", controller.LoadBehindSpinner).Fill().Hidden().Bind(out view.failureNotice))));
+        view.window.Add(DrawButton(view.window, view.packDisplay));
         return screen.Bind(out view.tooltipConstraintArea)
             .With(view.gadgetLockSFX).With(view.gadgetPackpetSFX).With(view.gadgetBlingSFX).With(view.gadgetScrubberSFX);
     }
@@ -30,6 +31,15 @@ static class PackTemplate
             ScrapbookToggle(out view.toggleViewVisual, out view.toggleViewTooltip).OnClick(view.ToggleScrapbook));
         view.packActions = [make, vault, trades];
         return row;
+    }
+
+    static DrawShortcut DrawButton(Node window, PackDisplayComponent display)
+    {
+        var button = Buttons.Of(ButtonSkin.Plain, Pictures.Quill(32), CardParts.Count(out var count, Palette.Danger))
+            .Named("DrawShortcut").Pad(14, 0).Tooltip("pack-draw").Pin(Alignment.LowerRight, -32, DrawShortcut.Margin).Hidden();
+        var shortcut = new DrawShortcut(display, button, count);
+        window.Holding(button.OnClick(shortcut.OnClick));
+        return shortcut;
     }
 
     public static Node ScrapbookToggle(out Image icon, out ToggleTooltipComponent tooltip) =>

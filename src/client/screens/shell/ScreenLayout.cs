@@ -15,7 +15,11 @@ public static class ScreenLayout
         .Fill(new Padding { Left = narrow ? 0 : Metrics.RailWidth, Top = TopBarHeight(narrow) })
         .Pad(narrow ? new Padding(16, 16, 16, 0) : new Padding(28, 28, 20, 0)));
 
-    /// <summary>Takes a page's spare height and runs out over its margins: for pack displays, which have their own.</summary>
+    /// <summary>
+    /// Takes a page's spare height and runs out over its margins: for pack displays, which have their own. The content
+    /// fills what runs out, so that offsets a view gives it are its own and leave the margins as they are.
+    /// </summary>
     public static Node Bleed(Node content) => new Node("Bleed").Flex().Holding(
-        content.Adapt((node, narrow) => node.Fill(narrow ? new Padding(-16, -16, -8, 0) : new Padding(-28, -28, -8, 0))));
+        new Node("Margins").Holding(content.Fill())
+            .Adapt((node, narrow) => node.Fill(narrow ? new Padding(-16, -16, -8, 0) : new Padding(-28, -28, -8, 0))));
 }
