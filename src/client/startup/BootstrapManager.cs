@@ -164,10 +164,16 @@ public sealed partial class BootstrapManager : Component
     {
         bootstrapView.SetBusy(false);
         if (payload is NetError { APIError: not null })
+        {
+            GameClient.ReportStartFailure("this version is out of date");
             AskForUpdate();
+        }
         else
+        {
+            GameClient.ReportStartFailure("the game server did not answer the version check");
             DialogManager.Builder.BuildConfirmationDialog(
                 LoginText("fatal-startup-error"), null, OnVersionCheckNetErrorDialogClose).Show();
+        }
     }
 
     // Start-up goes no further, so the notice comes back: without it the window would be empty.
@@ -245,6 +251,7 @@ public sealed partial class BootstrapManager : Component
     void OnAppInitializationFail()
     {
         bootstrapView.SetBusy(false);
+        GameClient.ReportStartFailure("the game's data could not be loaded from the server");
         ShowNotice("fatal-startup-error", "Okay", OnAppInitializationFailDialogClose);
     }
 

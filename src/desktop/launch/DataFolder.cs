@@ -30,6 +30,28 @@ sealed class DataFolder : IDisposable
 
     public string FileNamed(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>
+    /// Makes the file the owner's alone, creating it empty when missing, for something else to write: whoever opens it
+    /// later keeps its permissions. False when that failed.
+    /// </summary>
+    public bool MakePrivate(string name)
+    {
+        if (OperatingSystem.IsWindows())
+            return true;
+        var file = FileNamed(name);
+        try
+        {
+            new FileStream(file, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = OwnerOnly })
+                .Dispose();
+            File.SetUnixFileMode(file, OwnerOnly);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>The refusal when the folder cannot hold the player's files, <paramref name="error"/> saying why.</summary>
     public static LaunchException Unusable(string path, Exception error) =>
         new($"Cannot write to the data folder '{path}': {error.Message}")
