@@ -125,10 +125,10 @@ public sealed partial class BootstrapManager : Component
             notices.Enqueue(LoginText("damaged-world-kept", Markup.Escape(world)));
         if (Preferences.DamagedFileKeptAs is { } preferences)
             notices.Enqueue(LoginText("damaged-preferences-kept", Markup.Escape(preferences)));
-        if (Preferences.Unreadable is var (file, reason, damaged))
+        if (Preferences.Unreadable is var (file, trouble, damaged))
         {
             notices.Enqueue(LoginText(damaged ? "preferences-damaged-stuck" : "preferences-unreadable", Markup.Escape(file),
-                Markup.Escape(reason)));
+                UnsavedPreferencesNotice.Words(trouble)));
         }
         ShowInTurn(notices, then);
     }
