@@ -150,6 +150,7 @@ public sealed partial class BootstrapManager : Component
         var message = report.StopReason switch
         {
             LaunchReport.Stop.FolderInUse => LoginText("fatal-data-folder-in-use", Markup.Escape(report.Folder)),
+            LaunchReport.Stop.DiskFull => LoginText("fatal-disk-full", Markup.Escape(report.Folder)),
             LaunchReport.Stop.DamagedWorldStuck =>
                 LoginText("fatal-damaged-world-stuck", Markup.Escape(report.Folder), Markup.Escape(report.Detail)),
             _ => LoginText("fatal-data-folder", Markup.Escape(report.Folder), Markup.Escape(report.Detail)),

@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Corvane.Client.Startup;
+using Corvane.Engine;
 
 namespace Corvane.Desktop;
 
@@ -24,7 +25,7 @@ sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw Unusable(path, error);
+            throw FileTroubles.IsDiskFull(error) ? Full(path, error) : Unusable(path, error);
         }
     }
 
@@ -59,6 +60,13 @@ sealed class DataFolder : IDisposable
             Report = new() { StopReason = LaunchReport.Stop.FolderUnusable, Folder = path, Detail = error.Message },
         };
 
+    /// <summary>The refusal when the disk that holds the folder is full.</summary>
+    public static LaunchException Full(string path, Exception error) =>
+        new($"The disk that holds the data folder '{path}' is full: {error.Message}")
+        {
+            Report = new() { StopReason = LaunchReport.Stop.DiskFull, Folder = path, Detail = error.Message },
+        };
+
     public void Dispose() => claim.Dispose();
 
     // Every folder made on the way is the owner's alone, as the one the files go in is.
@@ -74,8 +82,13 @@ sealed class DataFolder : IDisposable
         return folder;
     }
 
-    static void ProveWritable(string folder) =>
-        File.Create(System.IO.Path.Combine(folder, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+    // A byte, not just a name: on a full disk an empty file can still be made.
+    static void ProveWritable(string folder)
+    {
+        using var probe = File.Create(System.IO.Path.Combine(folder, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose);
+        probe.WriteByte(0);
+        probe.Flush();
+    }
 
     static FileStream Lock(string folder)
     {

@@ -92,9 +92,12 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
         }
     }
 
-    /// <summary>The stop that a local world which failed to start brings: a stuck damaged world, or an unusable folder.</summary>
-    internal static LaunchException Refusal(Exception failure, string folder) => failure is StuckWorldException stuck
-        ? new LaunchException(stuck.Message)
+    /// <summary>
+    /// The stop that a local world which failed to start brings: a stuck damaged world, a full disk or an unusable folder.
+    /// </summary>
+    internal static LaunchException Refusal(Exception failure, string folder) => failure switch
+    {
+        StuckWorldException stuck => new LaunchException(stuck.Message)
         {
             Report = new()
             {
@@ -102,8 +105,10 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
                 Folder = stuck.Path,
                 Detail = stuck.InnerException?.Message ?? "",
             },
-        }
-        : DataFolder.Unusable(folder, failure);
+        },
+        UnwritableWorldException { DiskFull: true } => DataFolder.Full(folder, failure),
+        _ => DataFolder.Unusable(folder, failure),
+    };
 
     /// <summary>Says in a window why the game cannot go on, until the player closes it. Without a display, does nothing.</summary>
     static void TellInWindow(LaunchOptions options, LaunchReport report)

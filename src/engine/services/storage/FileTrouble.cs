@@ -15,7 +15,8 @@ public enum FileTrouble
     FolderInTheWay,
 }
 
-static class FileTroubles
+/// <summary>Reads what kept a file from being read or written from what the system threw.</summary>
+public static class FileTroubles
 {
     // The system's error numbers as .NET carries them: Linux and macOS errno, and Windows' as an HRESULT.
     const int NoSpace = 28, ReadOnlyDisk = 30, WindowsDiskFull = unchecked((int)0x80070070), WindowsHandleDiskFull = unchecked((int)0x80070027);
@@ -25,8 +26,10 @@ static class FileTroubles
     {
         _ when Directory.Exists(path) => FileTrouble.FolderInTheWay,
         UnauthorizedAccessException => FileTrouble.Denied,
-        IOException { HResult: NoSpace or WindowsDiskFull or WindowsHandleDiskFull } => FileTrouble.DiskFull,
+        _ when IsDiskFull(error) => FileTrouble.DiskFull,
         IOException { HResult: ReadOnlyDisk or WindowsWriteProtect } => FileTrouble.Denied,
         _ => FileTrouble.Busy,
     };
+
+    public static bool IsDiskFull(Exception error) => error is IOException { HResult: NoSpace or WindowsDiskFull or WindowsHandleDiskFull };
 }
