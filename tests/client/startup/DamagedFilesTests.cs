@@ -74,6 +74,7 @@ public sealed class DamagedFilesTests
     [Theory]
     [InlineData(LaunchReport.Stop.FolderUnusable, "cannot keep its files in /data, so it has to close")]
     [InlineData(LaunchReport.Stop.FolderInUse, "already open with the files in /data")]
+    [InlineData(LaunchReport.Stop.DiskFull, "The disk that holds /data is full, so Corvane has to close. Nothing was lost.")]
     [InlineData(LaunchReport.Stop.DamagedWorldStuck, "world at /data is damaged, and Corvane could not move it aside")]
     public void A_data_folder_that_cannot_be_used_is_explained_and_the_game_quits(LaunchReport.Stop reason, string words)
     {
