@@ -73,6 +73,23 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public async Task A_full_disk_under_a_played_world_is_told_at_start_in_the_window_too()
+    {
+        Assert.SkipUnless(SmallDisk.CanMount, "Only root can fill a disk of its own.");
+        using var disk = new SmallDisk(8);
+        string[] args = ["--data-dir", disk["data"], "--dev"];
+        using (var first = new GameProcess(args))
+        {
+            await first.Logged("is running");
+            first.Terminate();
+            await first.Exit();
+        }
+
+        disk.Fill();
+        await AssertRefusedInWindow($"The disk that holds the data folder '{disk["data"]}' is full", new(args));
+    }
+
+    [Fact]
     public Task A_machine_without_a_display_is_refused()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only there can the display be taken from a process.");

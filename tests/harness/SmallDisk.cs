@@ -41,7 +41,8 @@ public sealed class SmallDisk : IDisposable
 
     public void Dispose()
     {
-        Run("umount", mountPoint.Path);
+        // Lazily, so that a test that failed with a file still open leaves no disk behind.
+        Run("umount", "--lazy", mountPoint.Path);
         mountPoint.Dispose();
     }
 

@@ -41,6 +41,20 @@ public sealed class LocalWorldTests
         player.CloseDialog().Click("Continue as a guest").WaitForMainScene(adviseGuest: true);
     }
 
+    /// <summary>On a full disk a world can still be opened and read; only a write shows that nothing can be kept.</summary>
+    [Fact]
+    public void A_full_disk_under_a_played_world_is_found_before_anyone_plays()
+    {
+        Assert.SkipUnless(SmallDisk.CanMount, "Only root can fill a disk of its own.");
+        using var disk = new SmallDisk();
+        using (var played = new TestServer(dataFolder: disk.Path))
+            played.Player.SetPack(["Herring"]);
+
+        disk.Fill();
+        var full = Assert.Throws<Server.UnwritableWorldException>(() => new TestServer(dataFolder: disk.Path));
+        Assert.Equal((disk.Path, true), (full.Folder, full.DiskFull));
+    }
+
     [Fact]
     public void A_value_that_cannot_be_read_during_play_is_told_as_a_damaged_world_that_is_kept()
     {
