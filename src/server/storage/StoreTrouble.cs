@@ -19,8 +19,9 @@ static class StoreTrouble
         SqliteException { SqliteErrorCode: ReadOnly or CannotOpen or Permission or InputOutput } => Errors.WorldUnwritable,
         SqliteException { SqliteErrorCode: Corrupt or NotADatabase } => Errors.WorldDamaged,
 
-        // Rows whose values are not of their column's kind; the reader wraps what it met in a DataException.
-        DataException or FormatException or InvalidCastException or OverflowException or JsonException => Errors.WorldDamaged,
+        // A value not of its column's kind, which the reader wraps in a DataException, or a stored list or record that
+        // does not parse.
+        DataException or FormatException or JsonException => Errors.WorldDamaged,
         _ => null,
     };
 }
