@@ -34,7 +34,12 @@ public sealed class StoreTroubleTests : ServerTest
         var pack = Guest.Get($"/api/pack/{Guest.Id}").List("items").Select(item => item.Int("kind_id"));
         Assert.Equal([Arranger.KindId("Herring"), Arranger.KindId("Moon Jelly")], pack.Select(id => (uint)id));
         Assert.Null(Guest.Error("/api/notifications"));
-        Assert.Null(new WireClient(Server).SignIn().Error($"/api/pack/{Guest.Id}"));
+        Assert.Null(new WireClient(Server).SignIn("another").Error($"/api/pack/{Guest.Id}"));
+
+        Player.NextDraw("Herring", "Dolphin", "Moon Jelly", 50, "Lighthouse");
+        Server.Arrange.Damage($"UPDATE draw_offers SET kind_ids = replace(kind_ids, '{Arranger.KindId("Dolphin")}', '999999')");
+        Assert.Equal("MSG_ITEM_NOT_FOUND", Guest.Error("/api/drawCards", new { kind_id = 999999 }));
+        Assert.Null(Guest.Error("/api/drawCards", new { kind_id = Arranger.KindId("Herring") }));
     }
 
     /// <summary>Values written over while the server runs, which the check at start would have found, or could not.</summary>
