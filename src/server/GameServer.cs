@@ -52,6 +52,12 @@ public sealed class GameServer : IDisposable
         {
             return ServerReply.Json(new { error = refusal.Code });
         }
+        catch (Exception failure) when (StoreTrouble.CodeOf(failure) is { } code)
+        {
+            // The transaction is undone, so a request that meets a full disk may be sent again once there is room.
+            Options.OnFault(failure);
+            return ServerReply.Json(new { error = code });
+        }
     }
 
     /// <summary>The client's settings for reaching this server at <paramref name="address"/> (no trailing slash).</summary>
@@ -71,6 +77,7 @@ public sealed class GameServer : IDisposable
         manage_friends_help_url = $"{address}/pages/friends",
         fb_page = $"{address}/pages/community",
         support_email = "support@corvane.example",
+        world_folder = Options.DataFolder is { } folder ? Path.GetFullPath(folder) : null,
     });
 
     public void Dispose()
@@ -84,6 +91,13 @@ public sealed class GameServer : IDisposable
     {
         lock (gate)
             return database.Transact(() => work(new Game(this, database)));
+    }
+
+    /// <summary>Runs a statement outside any transaction, as VACUUM must be.</summary>
+    internal void RunAlone(string sql)
+    {
+        lock (gate)
+            database.Run(sql);
     }
 
     internal void Transact(Action<Game> work) => Transact(game =>

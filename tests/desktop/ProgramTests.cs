@@ -44,16 +44,49 @@ public sealed class ProgramTests : IDisposable
     public async Task A_new_data_folder_is_the_owners_alone()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "There the user's folders are private already.");
+        // Ended as the system ends it, the game writes what it compiled before it goes.
         using (var game = new GameProcess(["--data-dir", folder["new/data"], "--dev"]))
+        {
             await game.Logged("is running");
+            game.Terminate();
+            Assert.Equal(0, (await game.Exit()).Status);
+        }
 
         const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
         if (!OperatingSystem.IsWindows())
         {
             Assert.Equal(OwnerOnly, File.GetUnixFileMode(folder["new"]));
             Assert.Equal(OwnerOnly, File.GetUnixFileMode(folder["new/data"]));
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder["new/data/corvane.lock"]));
+            foreach (var file in (string[])["corvane.lock", "corvane.db", "corvane.log", "startup.jit"])
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder["new/data/" + file]));
         }
+    }
+
+    [Fact]
+    public async Task A_start_up_that_gives_up_ends_in_a_failure_with_its_reason()
+    {
+        File.WriteAllText(folder["config.json"], """{"api_server": "http://127.0.0.1:9", "asset_path": "http://127.0.0.1:9"}""");
+        var game = new GameProcess(["--data-dir", folder["data"], "--config", folder["config.json"], "--dev"]);
+        await game.Logged("Connection refused");
+        game.Terminate();
+        await AssertRefused("Corvane couldn't start: the game server did not answer the version check", game);
+    }
+
+    [Fact]
+    public async Task A_full_disk_under_a_played_world_is_told_at_start_in_the_window_too()
+    {
+        Assert.SkipUnless(SmallDisk.CanMount, "Only root can fill a disk of its own.");
+        using var disk = new SmallDisk(8);
+        string[] args = ["--data-dir", disk["data"], "--dev"];
+        using (var first = new GameProcess(args))
+        {
+            await first.Logged("is running");
+            first.Terminate();
+            await first.Exit();
+        }
+
+        disk.Fill();
+        await AssertRefusedInWindow($"The disk that holds the data folder '{disk["data"]}' is full", new(args));
     }
 
     [Fact]

@@ -18,6 +18,11 @@ static class MonkeyCommand
         };
         var inputs = new Option<uint>("--inputs") { HelpName = "N", Description = "Inputs for each seed", Required = true };
         var faults = new Option<byte>("--faults") { HelpName = "PERCENT", Description = "The share of requests to spoil" };
+        faults.Validators.Add(given =>
+        {
+            if (given.Tokens is [var token] && int.TryParse(token.Value, out var share) && share > 100)
+                given.AddError("--faults takes a share from 0 to 100.");
+        });
         var command = new Command("monkey", "Play at random and check that nothing breaks") { seeds, inputs, faults };
         command.SetAction(given => Run(given.GetRequiredValue(seeds), (int)given.GetValue(inputs), given.GetValue(faults)));
         return command;

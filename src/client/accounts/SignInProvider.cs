@@ -60,8 +60,8 @@ public abstract class SignInProvider(string name, string preferenceKey) : IShare
     protected static void ReportFailure(string? text) => EventManager.DispatchEvent(GameEvents.LOGIN_ERROR, text);
 
     /// <summary>Reports the server's code as the text, or the communication error when there is none.</summary>
-    protected static void ReportFailure(NetError error) =>
-        ReportFailure(error.APIError ?? StringManager.GetString(TextBundle.Login, GameErrors.MSG_COMMUNICATION_ERROR));
+    protected static void ReportFailure(NetError error) => ReportFailure(NetworkErrorManager.LocalWorldText(error.APIError)
+        ?? error.APIError ?? StringManager.GetString(TextBundle.Login, GameErrors.MSG_COMMUNICATION_ERROR));
 
     protected void CompleteLogin(LoginResponseDTO reply)
     {

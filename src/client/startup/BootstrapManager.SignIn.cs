@@ -79,8 +79,8 @@ public sealed partial class BootstrapManager
         if (payload is string text)
             bootstrapView.ShowErrorDialog(text);
         else if (payload is NetError { APIError: var code })
-            bootstrapView.ShowErrorDialog(
-                code is null ? LoginText(GameErrors.MSG_COMMUNICATION_ERROR) : SignInProvider.Unexpected(code));
+            bootstrapView.ShowErrorDialog(NetworkErrorManager.LocalWorldText(code)
+                ?? (code is null ? LoginText(GameErrors.MSG_COMMUNICATION_ERROR) : SignInProvider.Unexpected(code)));
         bootstrapView.SetInteractable(true);
         TrackLoading("Fail");
     }

@@ -125,10 +125,10 @@ public sealed partial class BootstrapManager : Component
             notices.Enqueue(LoginText("damaged-world-kept", Markup.Escape(world)));
         if (Preferences.DamagedFileKeptAs is { } preferences)
             notices.Enqueue(LoginText("damaged-preferences-kept", Markup.Escape(preferences)));
-        if (Preferences.Unreadable is var (file, reason, damaged))
+        if (Preferences.Unreadable is var (file, trouble, damaged))
         {
             notices.Enqueue(LoginText(damaged ? "preferences-damaged-stuck" : "preferences-unreadable", Markup.Escape(file),
-                Markup.Escape(reason)));
+                UnsavedPreferencesNotice.Words(trouble)));
         }
         ShowInTurn(notices, then);
     }
@@ -150,6 +150,7 @@ public sealed partial class BootstrapManager : Component
         var message = report.StopReason switch
         {
             LaunchReport.Stop.FolderInUse => LoginText("fatal-data-folder-in-use", Markup.Escape(report.Folder)),
+            LaunchReport.Stop.DiskFull => LoginText("fatal-disk-full", Markup.Escape(report.Folder)),
             LaunchReport.Stop.DamagedWorldStuck =>
                 LoginText("fatal-damaged-world-stuck", Markup.Escape(report.Folder), Markup.Escape(report.Detail)),
             _ => LoginText("fatal-data-folder", Markup.Escape(report.Folder), Markup.Escape(report.Detail)),
@@ -164,10 +165,16 @@ public sealed partial class BootstrapManager : Component
     {
         bootstrapView.SetBusy(false);
         if (payload is NetError { APIError: not null })
+        {
+            GameClient.ReportStartFailure("this version is out of date");
             AskForUpdate();
+        }
         else
+        {
+            GameClient.ReportStartFailure("the game server did not answer the version check");
             DialogManager.Builder.BuildConfirmationDialog(
                 LoginText("fatal-startup-error"), null, OnVersionCheckNetErrorDialogClose).Show();
+        }
     }
 
     // Start-up goes no further, so the notice comes back: without it the window would be empty.
@@ -245,6 +252,7 @@ public sealed partial class BootstrapManager : Component
     void OnAppInitializationFail()
     {
         bootstrapView.SetBusy(false);
+        GameClient.ReportStartFailure("the game's data could not be loaded from the server");
         ShowNotice("fatal-startup-error", "Okay", OnAppInitializationFailDialogClose);
     }
 

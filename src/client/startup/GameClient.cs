@@ -3,6 +3,17 @@ namespace Corvane.Client.Startup;
 /// <summary>How a host starts the game: <c>GameClient.Launch(new App(GameClient.Configure(platform, settings)))</c>.</summary>
 public static class GameClient
 {
+    static readonly AppLocal<string?> startFailure = new();
+
+    /// <summary>Why start-up gave up before the game could be played, in a few words for the terminal; null if it did not.</summary>
+    public static string? StartFailure(App app)
+    {
+        app.MakeCurrent();
+        return startFailure.Value;
+    }
+
+    internal static void ReportStartFailure(string reason) => startFailure.Value ??= reason;
+
     /// <summary>The platform with the game as its content and the given JSON as the deployment's settings.</summary>
     public static Platform Configure(Platform platform, string settingsJson) => platform with
     {

@@ -10,6 +10,9 @@ public sealed record LaunchReport
         /// <summary>Nothing can be written to the data folder, or the local world cannot be kept there.</summary>
         FolderUnusable,
 
+        /// <summary>The disk that holds the data folder is full.</summary>
+        DiskFull,
+
         /// <summary>Another copy of the game has the data folder.</summary>
         FolderInUse,
 

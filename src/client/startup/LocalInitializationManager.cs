@@ -29,6 +29,7 @@ public sealed class LocalInitializationManager
             SystemLanguage.Spanish => LANGUAGE_SPANISH,
             _ => LANGUAGE_ENGLISH,
         });
+        UnsavedPreferencesNotice.Watch();
     }
 
     public static LocalInitializationManager? Instance => instance.Value;

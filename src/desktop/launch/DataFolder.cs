@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Corvane.Client.Startup;
+using Corvane.Engine;
 
 namespace Corvane.Desktop;
 
@@ -24,17 +25,46 @@ sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw Unusable(path, error);
+            throw FileTroubles.IsDiskFull(error) ? Full(path, error) : Unusable(path, error);
         }
     }
 
     public string FileNamed(string name) => System.IO.Path.Combine(Path, name);
+
+    /// <summary>
+    /// Makes the file the owner's alone, creating it empty when missing, for something else to write: whoever opens it
+    /// later keeps its permissions. False when that failed.
+    /// </summary>
+    public bool MakePrivate(string name)
+    {
+        if (OperatingSystem.IsWindows())
+            return true;
+        var file = FileNamed(name);
+        try
+        {
+            new FileStream(file, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = OwnerOnly })
+                .Dispose();
+            File.SetUnixFileMode(file, OwnerOnly);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>The refusal when the folder cannot hold the player's files, <paramref name="error"/> saying why.</summary>
     public static LaunchException Unusable(string path, Exception error) =>
         new($"Cannot write to the data folder '{path}': {error.Message}")
         {
             Report = new() { StopReason = LaunchReport.Stop.FolderUnusable, Folder = path, Detail = error.Message },
+        };
+
+    /// <summary>The refusal when the disk that holds the folder is full.</summary>
+    public static LaunchException Full(string path, Exception error) =>
+        new($"The disk that holds the data folder '{path}' is full: {error.Message}")
+        {
+            Report = new() { StopReason = LaunchReport.Stop.DiskFull, Folder = path, Detail = error.Message },
         };
 
     public void Dispose() => claim.Dispose();
@@ -52,8 +82,13 @@ sealed class DataFolder : IDisposable
         return folder;
     }
 
-    static void ProveWritable(string folder) =>
-        File.Create(System.IO.Path.Combine(folder, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+    // A byte, not just a name: on a full disk an empty file can still be made.
+    static void ProveWritable(string folder)
+    {
+        using var probe = File.Create(System.IO.Path.Combine(folder, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose);
+        probe.WriteByte(0);
+        probe.Flush();
+    }
 
     static FileStream Lock(string folder)
     {

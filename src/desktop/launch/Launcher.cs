@@ -31,8 +31,11 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
         using var folder = claimed;
 
         // The runtime notes what this launch compiles, and next time compiles it ahead on another core.
-        ProfileOptimization.SetProfileRoot(folder.Path);
-        ProfileOptimization.StartProfile("startup.jit");
+        if (folder.MakePrivate("startup.jit"))
+        {
+            ProfileOptimization.SetProfileRoot(folder.Path);
+            ProfileOptimization.StartProfile("startup.jit");
+        }
         new Launcher(options, folder).RunLoggingCrashes();
     }
 
@@ -64,9 +67,9 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
             window.SetIcon(bitmap);
         var stayed = splash.RunUntil(starting);
         using var deployment = ServerOrRefusal(window, starting, stayed);
-        if (stayed)
-            Play(window, CreatePlatform(window, options, folder.Path, deployment.IsReachable, Write), deployment.SettingsJson,
-                new() { DamagedWorldKeptAs = deployment.DamagedWorldKeptAs });
+        if (stayed && Play(window, CreatePlatform(window, options, folder.Path, deployment.IsReachable, Write),
+                deployment.SettingsJson, new() { DamagedWorldKeptAs = deployment.DamagedWorldKeptAs }) is { } failure)
+            throw new LaunchException($"Corvane couldn't start: {failure}. The details are in {logFile.Path}.");
     }
 
     Task<Deployment> StartLocalServer() =>
@@ -89,9 +92,12 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
         }
     }
 
-    /// <summary>The stop that a local world which failed to start brings: a stuck damaged world, or an unusable folder.</summary>
-    internal static LaunchException Refusal(Exception failure, string folder) => failure is StuckWorldException stuck
-        ? new LaunchException(stuck.Message)
+    /// <summary>
+    /// The stop that a local world which failed to start brings: a stuck damaged world, a full disk or an unusable folder.
+    /// </summary>
+    internal static LaunchException Refusal(Exception failure, string folder) => failure switch
+    {
+        StuckWorldException stuck => new LaunchException(stuck.Message)
         {
             Report = new()
             {
@@ -99,8 +105,10 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
                 Folder = stuck.Path,
                 Detail = stuck.InnerException?.Message ?? "",
             },
-        }
-        : DataFolder.Unusable(folder, failure);
+        },
+        UnwritableWorldException { DiskFull: true } => DataFolder.Full(folder, failure),
+        _ => DataFolder.Unusable(folder, failure),
+    };
 
     /// <summary>Says in a window why the game cannot go on, until the player closes it. Without a display, does nothing.</summary>
     static void TellInWindow(LaunchOptions options, LaunchReport report)
@@ -120,15 +128,17 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
     }
 
     static void TellInWindow(GameWindow window, LaunchOptions options, LaunchReport report, Action<LogLevel, string> log) =>
-        Play(window, CreatePlatform(window, options, storage: null, () => true, log), "{}", report, "cannot go on");
+        _ = Play(window, CreatePlatform(window, options, storage: null, () => true, log), "{}", report, "cannot go on");
 
-    static void Play(GameWindow window, Platform platform, string settingsJson, LaunchReport report, string state = "is running")
+    /// <summary>Gives why start-up gave up, or null once the game ended after it started.</summary>
+    static string? Play(GameWindow window, Platform platform, string settingsJson, LaunchReport report, string state = "is running")
     {
         using var app = new App(GameClient.Configure(platform, settingsJson));
         using var loop = new FrameLoop(app, window);
         GameClient.Launch(app, report: report);
         Log.Info($"{AppInfo.Name} {AppInfo.Version} {state}");
         loop.Run();
+        return GameClient.StartFailure(app);
     }
 
     static Platform CreatePlatform(

@@ -53,9 +53,24 @@ public sealed class Arranger(GameServer server)
                select new Offer(kind, offer.Price, usual, Length: 5 * Millis.Minute, EndsAt: 0),
         ]);
 
+    /// <summary>Has SQLite refuse every write, as a read-only folder would, until the result is disposed.</summary>
+    public IDisposable WriteProtect()
+    {
+        server.RunAlone("PRAGMA query_only = 1");
+        return new Undo(() => server.RunAlone("PRAGMA query_only = 0"));
+    }
+
+    /// <summary>Writes over the store behind the server's back, as another program might.</summary>
+    public void Damage(string sql) => server.RunAlone(sql);
+
     internal static Achievement Achievement(string name) => World.Achievements.Single(achievement => achievement.Name == name);
 
     static Market Market(string name) => World.Markets.Single(market => market.Name == name);
 
     ArrangedUser User(Func<Game, long> find) => new(server, (uint)server.Transact(find));
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
 }

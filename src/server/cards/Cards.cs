@@ -14,8 +14,11 @@ sealed class Cards(Game game)
         SELECT *, COALESCE((SELECT id FROM active_auctions WHERE item_id = items.id), 0) AS auction_id FROM items
         """;
 
+    /// <summary>A card whose kind the world does not hold (a store from elsewhere, or written over) counts as gone.</summary>
     public Item this[long id] =>
-        game.Db.One<Item>($"{Select} WHERE id = @id", new { id }) ?? throw new Refusal(Errors.ItemNotFound);
+        game.Db.One<Item>($"{Select} WHERE id = @id", new { id }) is { } item && IsKnown(item)
+            ? item
+            : throw new Refusal(Errors.ItemNotFound);
 
     public static void Map(Routes routes)
     {
@@ -25,7 +28,8 @@ sealed class Cards(Game game)
     }
 
     public List<Item> Of(long ownerId, Place place = Place.Pack) =>
-        game.Db.All<Item>($"{Select} WHERE owner_id = @ownerId AND place = @place ORDER BY id", new { ownerId, place });
+        game.Db.All<Item>($"{Select} WHERE owner_id = @ownerId AND place = @place ORDER BY id", new { ownerId, place })
+            .FindAll(IsKnown);
 
     /// <summary>A card that must be in that user's pack, or other <paramref name="place"/>.</summary>
     public Item Held(long ownerId, long itemId, Place place = Place.Pack)
@@ -126,6 +130,8 @@ sealed class Cards(Game game)
         game.Trades.EndAllOf(item);
         game.Auctions.WithdrawAny(item);
     }
+
+    static bool IsKnown(Item item) => World.FindKind(item.KindId) is not null;
 
     object DescribePack(User owner, long viewerId)
     {

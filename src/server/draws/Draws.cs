@@ -42,8 +42,10 @@ sealed class Draws(Game game)
     public Item TakeCard(long userId, long kindId)
     {
         game.Cards.RequireRoom(userId);
+        // A stored offer may name a kind that the world no longer holds: only that prize is lost.
+        var kind = World.FindKind(kindId) ?? throw new Refusal(Errors.ItemNotFound);
         Close(userId, offer => offer.PositionOf(kindId));
-        return game.Cards.IssueWithLuck(userId, World.Kind(kindId));
+        return game.Cards.IssueWithLuck(userId, kind);
     }
 
     int TakeCredits(long userId, int credits)

@@ -9,23 +9,28 @@ static class Genesis
     static readonly long Time = Millis.At(new DateOnly(2026, 5, 20));
     static readonly Lazy<Database> Template = new(Build);
 
-    /// <exception cref="IOException">The store cannot be written, as on a full disk; the message is SQLite's own words.</exception>
+    /// <exception cref="UnwritableWorldException">The store cannot be written, as on a full disk.</exception>
     /// <exception cref="StuckWorldException">The store is damaged, and could not be moved aside.</exception>
     public static Database OpenStore(string? folder, TimeProvider clock)
     {
-        var database = new Database(folder, clock);
+        Database? database = null;
         try
         {
+            database = new Database(folder, clock);
             if (database.IsEmpty)
                 Template.Value.CopyTo(database);
             else
                 database.CreateMissingTables();
+            if (folder is not null)
+                database.ProveWritable();
             return database;
         }
-        catch (SqliteException failure)
+        catch (SqliteException failure) when (folder is not null && StoreTrouble.CodeOf(failure) is Errors.WorldFull or Errors.WorldUnwritable)
         {
-            database.Dispose();
-            throw new IOException(raw.sqlite3_errstr(failure.SqliteErrorCode).utf8_to_string(), failure);
+            database?.Dispose();
+            throw new UnwritableWorldException(
+                Path.GetFullPath(folder), StoreTrouble.CodeOf(failure) == Errors.WorldFull,
+                new IOException(raw.sqlite3_errstr(failure.SqliteErrorCode).utf8_to_string(), failure));
         }
     }
 

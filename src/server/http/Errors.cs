@@ -30,4 +30,13 @@ static class Errors
     public const string TradeUnavailable = "MSG_TRADE_UNAVAILABLE";
     public const string UniquenessRequired = "MSG_UNIQUENESS_REQUIRED";
     public const string UserNotFound = "MSG_USER_NOT_FOUND";
+
+    /// <summary>The store could not be written because its disk is full. Nothing was changed.</summary>
+    public const string WorldFull = "MSG_WORLD_FULL";
+
+    /// <summary>The store's folder or files cannot be written. Nothing was changed.</summary>
+    public const string WorldUnwritable = "MSG_WORLD_UNWRITABLE";
+
+    /// <summary>A row of the store cannot be read. Nothing was changed.</summary>
+    public const string WorldDamaged = "MSG_WORLD_DAMAGED";
 }

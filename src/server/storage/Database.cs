@@ -107,18 +107,50 @@ sealed class Database : IDisposable
         return connection;
     }
 
-    // A quick check reads every page of every table and index, without comparing the indexes with their tables.
+    // A quick check reads every page of every table and index, without comparing the indexes with their tables. A value
+    // written over by another program may leave the pages sound and still be unreadable, so the values are looked at too.
     bool IsSound()
     {
         try
         {
-            return connection.Query<string>("PRAGMA quick_check").AsList() is ["ok"];
+            return connection.Query<string>("PRAGMA quick_check").AsList() is ["ok"] && HoldsOnlyValuesOfTheirColumns();
         }
         catch (SqliteException damage) when (damage.SqliteErrorCode is Corrupt or NotADatabase)
         {
             return false;
         }
     }
+
+    /// <summary>Whether every value is of the kind its column declares: a text in a number column cannot be read.</summary>
+    bool HoldsOnlyValuesOfTheirColumns()
+    {
+        var tables = connection.Query<string>("SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite_%'");
+        foreach (var table in tables)
+        {
+            var strays = connection.Query<(string Name, string Type)>("SELECT name, type FROM pragma_table_info(@table)", new { table })
+                .Select(column => (Column: $"typeof(\"{column.Name}\")", Allowed: column.Type.ToUpperInvariant() switch
+                {
+                    "INTEGER" => "'integer'",
+                    "REAL" => "'real', 'integer'",
+                    "TEXT" => "'text'",
+                    "BLOB" => "'blob'",
+                    _ => null,
+                }))
+                .Where(column => column.Allowed is not null)
+                .Select(column => $"{column.Column} NOT IN ({column.Allowed}, 'null')")
+                .ToList();
+            if (strays.Count > 0 && Exists($"SELECT 1 FROM \"{table}\" WHERE {string.Join(" OR ", strays)}"))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Writes to the store itself, as every request may, so that a full disk is found before anyone plays.</summary>
+    public void ProveWritable() => Transact(() =>
+    {
+        var version = One<int>("PRAGMA user_version");
+        return Run($"PRAGMA user_version = {version}");
+    });
 
     // The journal goes along: left behind, it would be played into the new store. Should any move fail, those made are
     // undone, so that the store and its journal are found together, under the one name or the other. An undo that fails

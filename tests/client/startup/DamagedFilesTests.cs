@@ -47,15 +47,34 @@ public sealed class DamagedFilesTests
         File.WriteAllText(preferences, """{"ACCEPTED_PRIVACY_POLICY": 1}""");
         using (new FileStream(preferences, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
         {
-            player.WaitFor($"Your saved settings in {preferences} could not be read").WaitFor("will save no changes this time");
+            player.WaitFor($"Your saved settings in {preferences} could not be read").WaitFor("will save no changes this time")
+                .WaitFor("Another program may be using the file. Once that is put right, open the game again.");
             player.Look("unreadable-preferences").Click("OK").WaitFor(Consent);
         }
         Assert.Equal("""{"ACCEPTED_PRIVACY_POLICY": 1}""", File.ReadAllText(preferences));
     }
 
+    [Fact]
+    public void Preferences_that_cannot_be_saved_are_told_once_in_the_window()
+    {
+        const string Told = "Corvane cannot save your settings in";
+        using var player = HeadlessPlayer.Launch();
+        var preferences = Path.Combine(player.App.Platform.StorageFolder!, "preferences.json");
+        Directory.CreateDirectory(preferences);
+
+        player.WaitFor(Consent).Click("Accept").WaitFor($"{Told} {preferences}, so what you change now is lost")
+            .WaitFor("the next start will not find your account. A folder stands where the file should be.")
+            .Look("unsaved-preferences");
+        player.Click("OK").WaitFor("Play as a guest").Click("Play as a guest").WaitForMainScene(adviseGuest: true);
+        player.Click("Not now").Wait(30);
+        Assert.False(player.Sees(Told));
+        Assert.True(Directory.Exists(preferences));
+    }
+
     [Theory]
     [InlineData(LaunchReport.Stop.FolderUnusable, "cannot keep its files in /data, so it has to close")]
     [InlineData(LaunchReport.Stop.FolderInUse, "already open with the files in /data")]
+    [InlineData(LaunchReport.Stop.DiskFull, "The disk that holds /data is full, so Corvane has to close. Nothing was lost.")]
     [InlineData(LaunchReport.Stop.DamagedWorldStuck, "world at /data is damaged, and Corvane could not move it aside")]
     public void A_data_folder_that_cannot_be_used_is_explained_and_the_game_quits(LaunchReport.Stop reason, string words)
     {

@@ -50,10 +50,12 @@ public sealed class StorageTests : IDisposable
         app.Run(1);
         Assert.Contains("first", File.ReadAllText(PreferenceFile));
         Assert.Single(app.LogLines, entry => entry.Level == LogLevel.Error);
+        Assert.Equal((PreferenceFile, FileTrouble.FolderInTheWay), Preferences.SaveFailure);
 
         obstacle.Delete();
         app.Run(11);
         Assert.Contains("second", File.ReadAllText(PreferenceFile));
+        Assert.Null(Preferences.SaveFailure);
     }
 
     [Theory]

@@ -83,6 +83,32 @@ public class LocalServerTests : ServerTest
         }
     }
 
+    /// <summary>Pages that read well may still hold a value that does not: such a world is damaged all the same.</summary>
+    [Theory]
+    [InlineData("UPDATE users SET credits = 'abc' WHERE role = 0")]
+    [InlineData("UPDATE items SET updated_at = 'soon' WHERE id = (SELECT MAX(id) FROM items)")]
+    [InlineData("UPDATE users SET name = X'00' WHERE id = (SELECT MAX(id) FROM users)")]
+    public void A_world_with_a_value_that_cannot_be_read_is_kept_beside_a_new_one(string damage)
+    {
+        var folder = Directory.CreateTempSubdirectory("corvane-");
+        try
+        {
+            using (var first = new GameServer(Server.Options with { DataFolder = folder.FullName }))
+            {
+                new WireClient(first).SignIn();
+                first.Arrange.Damage(damage);
+            }
+
+            using var next = new GameServer(Server.Options with { DataFolder = folder.FullName });
+            Assert.Equal(Path.Combine(folder.FullName, "corvane.db.damaged-20260615-120000"), next.DamagedWorldKeptAs);
+            Assert.Equal("new", new WireClient(next).Post("/api/userAuthenticate", new { id = "guest", source = "GUEST" }).Text("status"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>A move that fails part way is undone, so that the store is never parted from its companion files.</summary>
     [Fact]
     public void A_damaged_world_that_cannot_be_moved_aside_is_left_whole_and_said_to_be_stuck()

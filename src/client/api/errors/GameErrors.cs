@@ -31,5 +31,10 @@ public static class GameErrors
     public const string MSG_USER_SUSPENDED = "MSG_USER_SUSPENDED";
     public const string MSG_USER_NOT_FOUND = "MSG_USER_NOT_FOUND";
     public const string MSG_VERSION_MISMATCH = "MSG_VERSION_MISMATCH";
+
+    /// <summary>The three codes of a server whose own store fails it; their texts are in the Login bundle.</summary>
+    public const string MSG_WORLD_FULL = "MSG_WORLD_FULL";
+    public const string MSG_WORLD_UNWRITABLE = "MSG_WORLD_UNWRITABLE";
+    public const string MSG_WORLD_DAMAGED = "MSG_WORLD_DAMAGED";
     public const string MSG_BROWSER_VERSION_MISMATCH = "MSG_BROWSER_VERSION_MISMATCH";
 }

@@ -44,12 +44,27 @@ public static class NetworkErrorManager
         Report(error, queued: false);
     }
 
+    /// <summary>
+    /// The words for a server on this machine whose world cannot be saved or read, naming its folder, so that the player
+    /// can mend it; null for any other code, or a server elsewhere.
+    /// </summary>
+    public static string? LocalWorldText(string? code) =>
+        code is GameErrors.MSG_WORLD_FULL or GameErrors.MSG_WORLD_UNWRITABLE or GameErrors.MSG_WORLD_DAMAGED
+        && Config.Settings.world_folder is { Length: > 0 } folder
+            ? StringManager.GetString(TextBundle.Login, code, Markup.Escape(folder))
+            : null;
+
     public static void DisplayAPIError(string code)
     {
         LogManager.LogError(LogChannel.System, code);
         if (code == GameErrors.MSG_BROWSER_VERSION_MISMATCH)
         {
             Present(new(LoginText(code), "OK", OnBrowserVersionMismatchErrorDialogClose));
+        }
+        else if (LocalWorldText(code) is { } world)
+        {
+            if (MayShowDialog)
+                Present(new(world, "Ok", OnErrorDialogClose));
         }
         else if (MayShowDialog)
         {

@@ -33,6 +33,9 @@ public sealed class ConfigData
     /// <summary>"true" only against the in-process server, where the stand-ins of the sign-in services may work.</summary>
     public string local_stand_ins = "";
 
+    /// <summary>Where a server on this machine keeps its world; empty for any other server.</summary>
+    public string world_folder = "";
+
     [JsonIgnore]
     public bool AllowsLocalStandIns => local_stand_ins.Equals("true", StringComparison.OrdinalIgnoreCase);
 }

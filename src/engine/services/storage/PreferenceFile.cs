@@ -19,6 +19,9 @@ sealed class PreferenceFile(string folder, TimeProvider clock)
     /// </summary>
     public string? Unreadable { get; private set; }
 
+    /// <summary>What kept the file found by <see cref="Read"/> from being read, or moved aside when damaged.</summary>
+    public FileTrouble Trouble { get; private set; }
+
     /// <summary>
     /// Whether the file left alone is damaged rather than unreadable for the moment: it stays so, and keeps every later
     /// start from saving, until it is moved or deleted.
@@ -26,6 +29,12 @@ sealed class PreferenceFile(string folder, TimeProvider clock)
     public bool IsDamaged { get; private set; }
 
     public string FilePath => path;
+
+    string Draft => path + ".new";
+
+    /// <summary>What kept <see cref="Write"/> from writing, <paramref name="error"/> being what it threw.</summary>
+    public FileTrouble TroubleOf(Exception error) =>
+        Directory.Exists(Draft) ? FileTrouble.FolderInTheWay : FileTroubles.Of(error, path);
 
     /// <summary>Only a file that reads but does not parse counts as damaged; one that cannot be read may be fine later.</summary>
     public ImmutableDictionary<string, object> Read()
@@ -39,7 +48,7 @@ sealed class PreferenceFile(string folder, TimeProvider clock)
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            LeaveAlone(error.Message);
+            LeaveAlone(error.Message, FileTroubles.Of(error, path));
             return ImmutableDictionary<string, object>.Empty;
         }
 
@@ -61,7 +70,7 @@ sealed class PreferenceFile(string folder, TimeProvider clock)
             return;
 
         Directory.CreateDirectory(folder);
-        var draft = path + ".new";
+        var draft = Draft;
         File.Delete(draft);
         using (var stream = PrivateFile.Open(draft, FileMode.CreateNew))
         {
@@ -71,9 +80,10 @@ sealed class PreferenceFile(string folder, TimeProvider clock)
         File.Move(draft, path, overwrite: true);
     }
 
-    void LeaveAlone(string reason)
+    void LeaveAlone(string reason, FileTrouble trouble)
     {
         Unreadable = reason;
+        Trouble = trouble;
         Log.Warning($"The preferences cannot be read and are left as they are, so changes will not be saved: {reason}");
     }
 
@@ -88,7 +98,7 @@ sealed class PreferenceFile(string folder, TimeProvider clock)
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             IsDamaged = true;
-            LeaveAlone($"{damage} ({error.Message})");
+            LeaveAlone($"{damage} ({error.Message})", FileTroubles.Of(error, spare));
             return;
         }
         DamagedFileKeptAs = spare;

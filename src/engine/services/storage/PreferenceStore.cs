@@ -13,7 +13,7 @@ sealed class PreferenceStore : IAppService, IDisposable
     volatile ImmutableDictionary<string, object> values = ImmutableDictionary<string, object>.Empty;
     ImmutableDictionary<string, object> written;
     double? flushAt;
-    Job<string?>? flush;
+    Job<Exception?>? flush;
 
     public PreferenceStore(string? folder, TimeProvider clock)
     {
@@ -29,8 +29,11 @@ sealed class PreferenceStore : IAppService, IDisposable
     public string? DamagedFileKeptAs => file?.DamagedFileKeptAs;
 
     /// <summary>The file found at start and left alone, why, and whether it is damaged, or null.</summary>
-    public (string File, string Reason, bool Damaged)? Unreadable =>
-        file?.Unreadable is { } reason ? (file.FilePath, reason, file.IsDamaged) : null;
+    public (string File, FileTrouble Trouble, bool Damaged)? Unreadable =>
+        file?.Unreadable is not null ? (file.FilePath, file.Trouble, file.IsDamaged) : null;
+
+    /// <summary>Why the latest save failed, while saving fails; null before the first failure and after a save.</summary>
+    public (string File, FileTrouble Trouble)? SaveFailure { get; private set; }
 
     public object? Get(string key) => values.GetValueOrDefault(key);
 
@@ -61,8 +64,8 @@ sealed class PreferenceStore : IAppService, IDisposable
             flushAt ??= Time.Real + FlushDelay;
     }
 
-    /// <summary>Writes the latest values, from any thread. Gives the reason when that fails.</summary>
-    string? Write()
+    /// <summary>Writes the latest values, from any thread. Gives the failure, if any; none when nothing needed writing.</summary>
+    Exception? Write()
     {
         lock (writing)
         {
@@ -77,16 +80,19 @@ sealed class PreferenceStore : IAppService, IDisposable
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                return error.Message;
+                return error;
             }
         }
     }
 
-    void Report(string? failure)
+    void Report(Exception? failure)
     {
+        if (file is null)
+            return;
+        SaveFailure = failure is null ? null : (file.FilePath, file.TroubleOf(failure));
         if (failure is null)
             return;
-        Log.Error($"The preferences could not be saved: {failure}");
+        Log.Error($"The preferences could not be saved: {failure.Message}");
         flushAt = Time.Real + RetryDelay;
     }
 }

@@ -16,7 +16,13 @@ public static class Preferences
     /// why. The app began from the defaults, and saves none of its changes, so that the file is found as it was at the
     /// next start.
     /// </summary>
-    public static (string File, string Reason, bool Damaged)? Unreadable => store.Value.Unreadable;
+    public static (string File, FileTrouble Trouble, bool Damaged)? Unreadable => store.Value.Unreadable;
+
+    /// <summary>
+    /// The file and why the latest save failed, for as long as saving fails (it is tried again every few seconds); null
+    /// while saves succeed. Nothing changed since the last save outlives the app meanwhile.
+    /// </summary>
+    public static (string File, FileTrouble Trouble)? SaveFailure => store.Value.SaveFailure;
 
     public static string GetString(string key, string defaultValue = "") => store.Value.Get(key) as string ?? defaultValue;
 

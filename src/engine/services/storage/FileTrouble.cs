@@ -1,0 +1,35 @@
+namespace Corvane.Engine;
+
+/// <summary>What kept a file from being read or written, in the terms that a player can act on.</summary>
+public enum FileTrouble
+{
+    /// <summary>Another program may hold it, or the system would not say more.</summary>
+    Busy,
+
+    /// <summary>The file or its folder may not be read or written by this user, or lies on a read-only disk.</summary>
+    Denied,
+
+    DiskFull,
+
+    /// <summary>A folder stands where the file should be.</summary>
+    FolderInTheWay,
+}
+
+/// <summary>Reads what kept a file from being read or written from what the system threw.</summary>
+public static class FileTroubles
+{
+    // The system's error numbers as .NET carries them: Linux and macOS errno, and Windows' as an HRESULT.
+    const int NoSpace = 28, ReadOnlyDisk = 30, WindowsDiskFull = unchecked((int)0x80070070), WindowsHandleDiskFull = unchecked((int)0x80070027);
+    const int WindowsWriteProtect = unchecked((int)0x80070013);
+
+    public static FileTrouble Of(Exception error, string path) => error switch
+    {
+        _ when Directory.Exists(path) => FileTrouble.FolderInTheWay,
+        UnauthorizedAccessException => FileTrouble.Denied,
+        _ when IsDiskFull(error) => FileTrouble.DiskFull,
+        IOException { HResult: ReadOnlyDisk or WindowsWriteProtect } => FileTrouble.Denied,
+        _ => FileTrouble.Busy,
+    };
+
+    public static bool IsDiskFull(Exception error) => error is IOException { HResult: NoSpace or WindowsDiskFull or WindowsHandleDiskFull };
+}

@@ -1,0 +1,71 @@
+namespace Corvane.Client.Tests;
+
+/// <summary>A world on this machine that its server cannot save or read is told as such, never as a lost connection.</summary>
+public sealed class LocalWorldTests
+{
+    const string NoConnection = "couldn't reach";
+
+    [Fact]
+    public void A_world_that_cannot_be_written_during_play_is_told_with_its_folder_and_play_goes_on_once_it_can()
+    {
+        using var world = new TempFolder();
+        var server = new TestServer(dataFolder: world.Path);
+        using var player = HeadlessPlayer.Launch(server).SignInAsReturningGuest();
+
+        using (server.Arrange.WriteProtect())
+        {
+            player.WaitFor($"Your local world in {world.Path} could not be saved: that folder cannot be written.")
+                .WaitFor("Nothing was lost").Look("world-unwritable");
+            Assert.False(player.Sees(NoConnection));
+        }
+
+        player.Click("Ok").WaitForNoDialog().Wait(20);
+        Assert.Null(player.TopDialog);
+        player.AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void A_world_whose_disk_fills_is_told_as_full_at_sign_in_and_signs_in_once_there_is_room()
+    {
+        Assert.SkipUnless(SmallDisk.CanMount, "Only root can fill a disk of its own.");
+        using var disk = new SmallDisk();
+        using var player = HeadlessPlayer.Launch(new TestServer(dataFolder: disk.Path));
+        player.WaitFor("accept it to play").Click("Accept").WaitFor("Play as a guest");
+
+        disk.Fill();
+        player.Click("Play as a guest")
+            .WaitFor($"Your local world in {disk.Path} could not be saved: the disk that holds it is full.");
+        Assert.False(player.Sees(NoConnection));
+
+        disk.Free();
+        player.CloseDialog().Click("Continue as a guest").WaitForMainScene(adviseGuest: true);
+    }
+
+    /// <summary>On a full disk a world can still be opened and read; only a write shows that nothing can be kept.</summary>
+    [Fact]
+    public void A_full_disk_under_a_played_world_is_found_before_anyone_plays()
+    {
+        Assert.SkipUnless(SmallDisk.CanMount, "Only root can fill a disk of its own.");
+        using var disk = new SmallDisk();
+        using (var played = new TestServer(dataFolder: disk.Path))
+            played.Player.SetPack(["Herring"]);
+
+        disk.Fill();
+        var full = Assert.Throws<Server.UnwritableWorldException>(() => new TestServer(dataFolder: disk.Path));
+        Assert.Equal((disk.Path, true), (full.Folder, full.DiskFull));
+    }
+
+    [Fact]
+    public void A_value_that_cannot_be_read_during_play_is_told_as_a_damaged_world_that_is_kept()
+    {
+        using var world = new TempFolder();
+        var server = new TestServer(dataFolder: world.Path);
+        using var player = HeadlessPlayer.Launch(server).SignInAsReturningGuest();
+
+        server.Arrange.Damage($"UPDATE users SET credits = 'abc' WHERE id = {server.Player.Id}");
+        Player.Instance.LoadAccountInfo();
+        player.WaitFor($"Part of your local world in {world.Path} is damaged and cannot be read").WaitFor("nothing has been deleted");
+        Assert.False(player.Sees(NoConnection));
+        Assert.True(File.Exists(Path.Combine(world.Path, "corvane.db")));
+    }
+}

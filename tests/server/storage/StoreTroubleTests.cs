@@ -1,0 +1,59 @@
+namespace Corvane.Server.Tests;
+
+public sealed class StoreTroubleTests : ServerTest
+{
+    /// <summary>SQLite itself refuses the writes, so the request takes the path that a read-only folder's refusal takes.</summary>
+    [Fact]
+    public void A_store_that_cannot_be_written_refuses_with_its_own_code_and_takes_the_request_once_it_can()
+    {
+        var make = new
+        {
+            items = Guest.CardIds([.. World.Kind("Lighthouse").Recipe]),
+            product = Arranger.KindId("Lighthouse"),
+            user = $"{Guest.Id}",
+        };
+        var before = Dump(Server);
+        using (Server.Arrange.WriteProtect())
+        {
+            Assert.Equal("MSG_WORLD_UNWRITABLE", new WireClient(Server).Error("/api/userAuthenticate", new { id = "newcomer", source = "GUEST" }));
+            Assert.Equal("MSG_WORLD_UNWRITABLE", Guest.Error("/api/makeRecipe", make));
+        }
+
+        Assert.Equal(before, Dump(Server));
+        Assert.Null(Guest.Error("/api/makeRecipe", make));
+        Assert.Contains("Lighthouse", Player.Pack);
+    }
+
+    [Fact]
+    public void A_card_of_a_kind_that_the_world_does_not_hold_costs_only_that_card()
+    {
+        Player.SetPack("Herring", "Dolphin", "Moon Jelly");
+        var lost = Guest.CardId("Dolphin");
+        Server.Arrange.Damage($"UPDATE items SET kind_id = 999999 WHERE id = {lost}");
+
+        var pack = Guest.Get($"/api/pack/{Guest.Id}").List("items").Select(item => item.Int("kind_id"));
+        Assert.Equal([Arranger.KindId("Herring"), Arranger.KindId("Moon Jelly")], pack.Select(id => (uint)id));
+        Assert.Null(Guest.Error("/api/notifications"));
+        Assert.Null(new WireClient(Server).SignIn("another").Error($"/api/pack/{Guest.Id}"));
+
+        Player.NextDraw("Herring", "Dolphin", "Moon Jelly", 50, "Lighthouse");
+        Server.Arrange.Damage($"UPDATE draw_offers SET kind_ids = replace(kind_ids, '{Arranger.KindId("Dolphin")}', '999999')");
+        Assert.Equal("MSG_ITEM_NOT_FOUND", Guest.Error("/api/drawCards", new { kind_id = 999999 }));
+        Assert.Null(Guest.Error("/api/drawCards", new { kind_id = Arranger.KindId("Herring") }));
+    }
+
+    /// <summary>Values written over while the server runs, which the check at start would have found, or could not.</summary>
+    [Theory]
+    [InlineData("UPDATE users SET credits = 'abc'")]
+    [InlineData("UPDATE items SET modifier_list = 'shiny'")]
+    public void A_row_that_cannot_be_read_is_told_as_a_damaged_world_and_changes_nothing(string damage)
+    {
+        Player.SetPack("Herring", "Dolphin");
+        Server.Arrange.Damage(damage);
+        var before = Dump(Server);
+
+        string?[] errors = [Guest.Error($"/api/pack/{Guest.Id}"), Guest.Error($"/api/user/{Guest.Id}")];
+        Assert.Contains("MSG_WORLD_DAMAGED", errors);
+        Assert.Equal(before, Dump(Server));
+    }
+}
