@@ -168,13 +168,24 @@ public sealed class ActivityTests : IDisposable
     [Theory]
     [InlineData("<html>")]
     [InlineData("{'activity':[]}")]
-    [InlineData("{'activity':[],'params':{'hasMore':'true'},'lookup':{'users':{'1':{'id':7},'2':{'id':7}}}}")]
     [InlineData("{'activity':[{'event':'DRAW','transaction':{'prizes':'{}'}}],'params':{'hasMore':'true'}}")]
     public void An_unreadable_page_is_logged_and_reported_once(string body)
     {
         Assert.Null(Load(42, body).Error.APIError);
         Assert.Contains("ERROR IN USER ACTIVITY LOADER:\n", app.LogText);
         Assert.Contains("JSON THAT TRIGGERED ERROR:\n" + body, app.LogText);
+    }
+
+    [Fact]
+    public void A_user_listed_twice_on_a_page_costs_only_the_repeat()
+    {
+        var page = $$"""
+            {'activity':[{{Record("STEAL", 7, 42)}}],'params':{'hasMore':'false'},
+             'lookup':{'users':{'1':{'id':7,'display_name':'Ann'},'2':{'id':7,'display_name':'Eve'} } } }
+            """;
+
+        Assert.Equal("Ann", Assert.Single(Load(42, page).Value.activity).item.transaction!.user_1_name);
+        Assert.Contains("listed twice", app.LogText);
     }
 
     static string Page(string records, string hasMore = "false") =>

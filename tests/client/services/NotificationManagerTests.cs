@@ -212,6 +212,35 @@ public sealed class NotificationManagerTests : IDisposable
         Assert.DoesNotContain("EXCEPTION during JSON decoding", app.LogText);
     }
 
+    [Theory]
+    [InlineData("activity", "'2':{'id':1,'event':'STEAL','user_1_id':8,'transaction':{'user_1_id':8,'user_2_id':42} }")]
+    [InlineData("users", "'95':{'id':7,'display_name':'Eve'}")]
+    [InlineData("users", "'092':{'id':9,'display_name':'Eve'}")]
+    [InlineData("messages", "'05':{'user_id':8,'parent':78,'text':'Again'}")]
+    public void A_record_of_the_poll_listed_twice_costs_only_the_repeat(string table, string repeat)
+    {
+        var firstShown = app.Record(GameEvents.FIRST_NOTIFICATIONS_SHOWN);
+        Dictionary<string, List<string>> lookup = new()
+        {
+            ["users"] = ["'92':{'id':7,'display_name':'Ann'}", "'93':{'id':8,'display_name':'Bob'}"],
+            ["activity"] = [$"'1':{Record("STEAL", 7, 42, id: 1)}"],
+            ["messages"] = ["'5':{'user_id':7,'parent':77,'text':'Hello'}"],
+        };
+        lookup[table].Add(repeat);
+        app.Server.Reply(Notifications, $$"""
+            {'notifications': [{'type':'ACTIVITY','parent':1}, {'type':'MESSAGE','parent':5}],
+             'lookup': { {{string.Join(',', lookup.Select(part => $"'{part.Key}':{{{string.Join(',', part.Value)}}}"))}} } }
+            """);
+
+        var faults = app.CollectExceptions(app.SignIn);
+
+        Assert.Empty(faults);
+        Assert.Equal(
+            [(1ul, "Ann"), (77ul, "Ann")], Viewable.Select(activity => (activity.item.id, activity.item.transaction!.user_1_name)));
+        Assert.Single(firstShown);
+        Assert.Contains("listed twice", app.LogText);
+    }
+
     [Fact]
     public void A_listener_of_the_first_poll_that_trips_leaves_the_sign_in_to_go_on_once()
     {

@@ -39,9 +39,22 @@ public partial class Activity(ActivityDTO dto, uint playerID, uint viewerID) : I
         }
     }
 
-    /// <summary>The user table of a reply, keyed by each record's own identifier. Throws when one is repeated.</summary>
-    public static Dictionary<uint, NPC> IndexUsers(Dictionary<uint, NpcDTO>? records) =>
-        records?.Values.Select(record => new NPC(record)).ToDictionary(user => user.UserID) ?? [];
+    /// <summary>
+    /// The user table of a reply, keyed by each record's own identifier. A user listed twice keeps the first record, after
+    /// an error line: one repeat must not cost the reply.
+    /// </summary>
+    public static Dictionary<uint, NPC> IndexUsers(Dictionary<uint, NpcDTO>? records)
+    {
+        Dictionary<uint, NPC> users = [];
+        foreach (var user in records?.Values.Select(record => new NPC(record)) ?? [])
+        {
+            if (!users.TryAdd(user.UserID, user))
+                LogManager.LogError(
+                    GameConstants.LogChannel.Network, $"User {user.UserID} listed twice: the first record stands.");
+        }
+
+        return users;
+    }
 
     public void AddUserData(IReadOnlyDictionary<uint, NPC> users) => item.transaction?.AddUserData(users, item);
 

@@ -6,7 +6,7 @@ public class ActivityList
     public List<Activity> activity = [];
     public bool HasMore;
 
-    /// <summary>Throws when the page does not say whether more follow, or lists a user twice.</summary>
+    /// <summary>Throws when the page does not say whether more follow.</summary>
     public ActivityList(ActivityListDTO dto, uint playerID)
     {
         var users = Activity.IndexUsers(dto.lookup?.users);

@@ -8,14 +8,21 @@ public class NotificationListLookup
     public readonly Dictionary<ulong, MessageTransactionDTO> Messages;
 
     /// <summary>
-    /// Throws when a user or an activity is listed twice. Activities of unknown events are left out, and so are those whose
-    /// cards cannot be read: the server serves a notification once, and one must not cost the rest of the poll.
+    /// Activities of unknown events are left out, and so are those whose cards cannot be read; a user or an activity listed
+    /// twice keeps its first record: the server serves a notification once, and one must not cost the rest of the poll.
     /// </summary>
     public NotificationListLookup(NotificationLookupDTO? dto, uint playerID, uint viewerID)
     {
         Users = Activity.IndexUsers(dto?.users);
         foreach (var record in dto?.activity?.Values.Where(record => record?.transaction is not null) ?? [])
         {
+            if (Activities.ContainsKey(record.id))
+            {
+                LogManager.LogError(
+                    GameConstants.LogChannel.Network, $"Activity {record.id} listed twice: the first record stands.");
+                continue;
+            }
+
             if (ReadKinds(record) is not { } kinds)
                 continue;
 
