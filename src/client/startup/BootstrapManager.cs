@@ -177,11 +177,12 @@ public sealed partial class BootstrapManager : Component
         }
     }
 
-    // Start-up goes no further, so the notice comes back: without it the window would be empty.
+    // Start-up goes no further, so the notice comes back: without it the window would be empty. It comes back first, so
+    // that the store's address, if nothing could open the store, shows in front of it.
     static void AskForUpdate() => ShowNotice("fatal-version-mismatch", LoginText("update"), () =>
     {
-        NetworkErrorManager.OpenAppStore();
         AskForUpdate();
+        NetworkErrorManager.OpenAppStore();
     });
 
     static void OnVersionCheckNetErrorDialogClose() => Device.Quit();

@@ -88,8 +88,9 @@ public sealed class App : IDisposable
     }
 
     /// <summary>
-    /// Once set, the host ends the app after a moment in which it goes on stepping while background work is out, so that
-    /// what the components send from <see cref="Component.OnAppQuitting"/> can still leave. Input is dropped from then on.
+    /// Once set, the host ends the app after a moment in which it goes on stepping while something holds the quit
+    /// (<see cref="QuitHolds"/>), so that what the components send from <see cref="Component.OnAppQuitting"/> can still
+    /// leave. Input is dropped from then on.
     /// </summary>
     public bool QuitRequested
     {

@@ -110,4 +110,23 @@ public sealed class InputUnderDialogTests
         Assert.Equal(taken ? ["OK"] : [], answers);
         Assert.Equal(!taken, DialogManager.Instance!.IsShowingDialog());
     }
+
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(0.35f, true)]
+    public void A_second_click_meant_for_a_dialog_over_another_is_not_taken_by_the_one_it_uncovers(float after, bool taken)
+    {
+        using var player = HeadlessPlayer.OnStage();
+        List<string> answers = [];
+        Notice(answers).Queue();
+        player.Wait(0.5f);
+        DialogManager.Builder.BuildConfirmationDialogCenteredButton("You have won an award.", () => answers.Add("over"), "OK")
+            .Show();
+        var button = player.Wait(0.5f).Find<ConfirmationDialogView>(view => view.Node == player.TopDialog!.Node).okayButton;
+        var at = button.WorldRect.Center;
+
+        player.ClickAt(at).Wait(after).ClickAt(at);
+
+        Assert.Equal(taken ? ["over", "OK"] : ["over"], answers);
+    }
 }

@@ -31,6 +31,30 @@ public sealed class LinkTests
         Assert.Same(question, player.TopDialog);
     }
 
+    [Theory]
+    [InlineData("before sign-in")]
+    [InlineData("in a session")]
+    public void A_store_link_that_nothing_opens_shows_its_address_over_the_notice_that_sent_there(string when)
+    {
+        const string Store = "market://details?id=org.corvane.client";
+        using var player = when == "before sign-in"
+            ? HeadlessPlayer.Launch(server => server.AnswerNext("/api/client/version", "99.0")).WaitFor("out of date")
+            : HeadlessPlayer.SignedIn();
+        player.CanOpenUrls = false;
+        if (when == "in a session")
+            NetworkErrorManager.GenericNetworkErrorHandler(new() { APIError = GameErrors.MSG_VERSION_MISMATCH });
+
+        player.Wait(0.5f).Click("Update").Wait(0.5f);
+        Assert.Contains(Store, Assert.IsType<ConfirmationDialogView>(player.TopDialog).mainText.PlainText, StringComparison.Ordinal);
+        player.Press(Key.Escape);
+
+        Assert.Equal([Store], player.OpenedUrls);
+        if (when == "before sign-in")
+            Assert.True(player.WaitForDialog<ConfirmationDialogView>().Sees("out of date"));
+        else
+            player.WaitForNoDialog();
+    }
+
     [Fact]
     public void A_link_that_opens_says_nothing()
     {

@@ -87,7 +87,8 @@ public static class NetworkErrorManager
     /// <summary>Every status has the same text.</summary>
     public static string ResponseCodeToStringKey(long responseCode) => GameErrors.MSG_COMMUNICATION_ERROR;
 
-    public static void OpenAppStore() => Device.OpenUrl($"market://details?id={Device.AppIdentifier}");
+    /// <summary>Where nothing on the machine opens the store, the player is shown its address, as for any other link.</summary>
+    public static void OpenAppStore() => OpenURLHelper.Open($"market://details?id={Device.AppIdentifier}");
 
     public static void OnErrorDialogClose() => state.Value.Dialog = null;
 

@@ -3,7 +3,8 @@ namespace Corvane.Client.Api;
 /// <summary>
 /// Stores one of the player's records, as it is at the moment of the call. The saves of one record go out one at a time,
 /// in the order they were made, so that an older copy never lands over a newer one. A logout drops the saves still
-/// waiting, which the next player must not send.
+/// waiting, which the next player must not send. A quit waits for them: a save waiting behind the one out would otherwise
+/// never be sent.
 /// </summary>
 public sealed class UserDataModifyLoader(Action? callback, Action<NetError>? errorCallback) : Loader(callback, errorCallback)
 {
@@ -19,8 +20,9 @@ public sealed class UserDataModifyLoader(Action? callback, Action<NetError>? err
             return;
         }
 
-        line = lines.Value[path] = new SaveLine(SignIn);
-        Send(line, path, json, callback, errorCallback);
+        var started = lines.Value[path] = new SaveLine(SignIn);
+        QuitHolds.Add(() => started.SignIn == SignIn && lines.Value.GetValueOrDefault(path) == started);
+        Send(started, path, json, callback, errorCallback);
     }
 
     static void Send(SaveLine line, string path, string json, Action? callback, Action<NetError>? errorCallback) =>

@@ -76,13 +76,17 @@ public sealed class DraggableCard : Component, IDragHandler, IBlocksSwipes
 
         handRect.OnEndDrag(gesture);
         scrapbookRect.OnEndDrag(gesture);
-        if (CurrentState == DraggableState.CARD_BASED)
-        {
-            CenterIn(liftedFrom.Parent);
-            Node.SiblingIndex = liftedFrom.Index;
-        }
-
+        PutBack();
         Rest();
+    }
+
+    /// <summary>A lifted container goes back to where it was.</summary>
+    public void PutBack()
+    {
+        if (CurrentState != DraggableState.CARD_BASED)
+            return;
+        CenterIn(liftedFrom.Parent);
+        Node.SiblingIndex = liftedFrom.Index;
     }
 
     public void OnBeginDrag(PointerEvent pointer)

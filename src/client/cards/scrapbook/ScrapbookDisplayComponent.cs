@@ -207,6 +207,15 @@ public sealed class ScrapbookDisplayComponent : PackDisplayBase
         if (holder.CurrentState == DraggableCard.DraggableState.SCROLLVIEW_BASED)
             return;
 
+        // A dialog that came up during the carry ended it: the player dropped nothing, so the card goes back where it was.
+        if (DialogManager.HoldsInput)
+        {
+            holder.PutBack();
+            activeSlot = null;
+            EndDrag(holder);
+            return;
+        }
+
         if (activeSlot is { IsFree: true } slot)
         {
             cardPutdownSFX.PlaySound();

@@ -53,7 +53,11 @@ public sealed class DialogManager : Component, IBlocksSwipes
 
         CloseTop();
         if (showing.TryPeek(out var uncovered))
+        {
+            // A second click meant for the dialog that went is not the uncovered one's, though it lands on it.
+            PressShield.Cover(uncovered.Pair.dialog.Node);
             uncovered.Pair.controller.Refresh();
+        }
         else
             ShowNextQueued();
         TooltipManager.HideTooltip();

@@ -1,8 +1,9 @@
 namespace Corvane.Client.Dialogs;
 
 /// <summary>
-/// Covers a dialog for a moment after it begins to appear. Awards and notices come seconds after the action that earned
-/// them, so a press that begins on one so soon was meant for what lay there before; it goes nowhere.
+/// Covers a dialog for a moment after it begins to appear, or is uncovered by the one over it closing. Awards and notices
+/// come seconds after the action that earned them, so a press that begins on one so soon was meant for what lay there
+/// before; it goes nowhere.
 /// </summary>
 public sealed class PressShield : Component
 {

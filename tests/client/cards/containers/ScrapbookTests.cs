@@ -29,6 +29,19 @@ public sealed class ScrapbookTests : ContainerStage
         player.Drag(At(card), At(card) + new Vector2(0, 30), release: false).MoveTo(to).Wait(0.05f);
 
     [Fact]
+    public void A_dialog_that_comes_while_a_card_is_carried_over_a_free_slot_puts_it_back_where_it_was()
+    {
+        var home = At(5);
+        Carry(5, Slot(1));
+        DialogManager.Builder.BuildConfirmationDialogCenteredButton("An award", () => { }, "OK").Queue();
+        player.Wait(1).Release().Wait(0.5f);
+
+        Assert.Equal("7 6 5 4 3", Hand);
+        Assert.Equal(home, At(5));
+        Assert.Empty(saves);
+    }
+
+    [Fact]
     public void Saved_cards_take_their_slots_and_the_rest_fill_the_hand_backwards_with_trades_last()
     {
         book.DisplayTrades([TradeOf(80, offered: 8)]);

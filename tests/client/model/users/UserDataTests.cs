@@ -111,6 +111,27 @@ public sealed class UserDataTests
     }
 
     [Fact]
+    public void A_quit_waits_for_every_save_made_until_the_last_has_gone_but_not_past_a_logout()
+    {
+        const string Status = UserData + "/status";
+        using var app = new StepwiseApp();
+        Me.ChangeStatus("one");
+        Me.ChangeStatus("two");
+        Assert.True(QuitHolds.Any);
+
+        app.Answer(Status, "");
+        Assert.Equal(["""value={"message":"two"}"""], Saved(app, Status).Skip(1));
+        Assert.True(QuitHolds.Any);
+        app.Answer(Status, "");
+        Assert.False(QuitHolds.Any);
+
+        Me.ChangeStatus("three");
+        Me.ChangeStatus("four");
+        BaseLoader.DropPendingReplies();
+        Assert.False(QuitHolds.Any);
+    }
+
+    [Fact]
     public void Seen_announcements_are_cleared_only_when_there_is_a_record()
     {
         using var app = new StepwiseApp();
