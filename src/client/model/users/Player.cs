@@ -8,6 +8,9 @@ public sealed partial class Player : BaseUser
     /// <summary>The pending trades; null before the first pack load and after logout.</summary>
     public List<Trade>? trades;
 
+    // Counts the trades added here since sign-in, so that a list read before the last of them is not applied.
+    int tradeChanges;
+
     int credits;
     int tickets;
     int draws;
@@ -80,7 +83,11 @@ public sealed partial class Player : BaseUser
     public void LoadAccountInfo() => PlayerLoader.Load(UserID, OnAccountLoaded, NetworkErrorManager.GenericNetworkErrorHandler);
 
     /// <summary>Reloads the pack and then the pending trades.</summary>
-    public void LoadPack() => PackLoader<PlayerPack>.Load($"{UserID}", OnPackLoaded, OnPackError);
+    public void LoadPack()
+    {
+        int changesWhenSent = PlayerPack?.Changes ?? 0;
+        PackLoader<PlayerPack>.Load($"{UserID}", pack => OnPackLoaded(pack, changesWhenSent), OnPackError);
+    }
 
     public List<Trade> PendingTradesForItem(ulong itemID) =>
         trades?.FindAll(trade => trade.user1Item.ID == itemID || trade.user2Item.ID == itemID) ?? [];
@@ -90,7 +97,13 @@ public sealed partial class Player : BaseUser
     public void SetTradesNew(bool isNew) => trades?.ForEach(trade => MarkTrade(trade, isNew));
 
     /// <summary>Without a trade list this does nothing: the next pack load fetches the trade.</summary>
-    public void AddNewTrade(Trade trade) => trades?.Add(trade);
+    public void AddNewTrade(Trade trade)
+    {
+        if (trades is null)
+            return;
+        trades.Add(trade);
+        tradeChanges++;
+    }
 
     public bool CanStealFrom(BaseUser otherUser) =>
         otherUser.Type == UserTypes.USER_RAT
@@ -139,16 +152,38 @@ public sealed partial class Player : BaseUser
         EventManager.DispatchEvent(GameEvents.PLAYER_ACCOUNT_LOADED);
     }
 
-    void OnPackLoaded(PlayerPack pack)
+    void OnPackLoaded(PlayerPack pack, int changesWhenSent)
     {
+        // The server read this pack before the client's last change to it was confirmed: applied, it would undo that
+        // change on screen. A pack asked for now holds it.
+        if ((PlayerPack?.Changes ?? 0) != changesWhenSent)
+        {
+            LoadPack();
+            return;
+        }
+
         pack.SetItemsNewIfNotInPack(Pack);
+        pack.CountOnFrom(PlayerPack);
         Pack = pack;
         pack.AnalyzePack();
-        PendingTradeLoader.Load(UserID, OnTradesLoaded, OnPackError);
+        LoadTrades();
     }
 
-    void OnTradesLoaded(List<Trade> loaded)
+    void LoadTrades()
     {
+        int changesWhenSent = tradeChanges;
+        PendingTradeLoader.Load(UserID, loaded => OnTradesLoaded(loaded, changesWhenSent), OnPackError);
+    }
+
+    void OnTradesLoaded(List<Trade> loaded, int changesWhenSent)
+    {
+        // As with the pack: a list read before the last trade the player offered would drop that trade.
+        if (tradeChanges != changesWhenSent)
+        {
+            LoadTrades();
+            return;
+        }
+
         if (trades is { } previous)
             loaded.ForEach(trade => MarkTrade(trade, isNew: !previous.Exists(known => known.id == trade.id)));
         trades = loaded;
