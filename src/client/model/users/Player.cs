@@ -8,8 +8,10 @@ public sealed partial class Player : BaseUser
     /// <summary>The pending trades; null before the first pack load and after logout.</summary>
     public List<Trade>? trades;
 
-    // Counts the trades added here since sign-in, so that a list read before the last of them is not applied.
+    // Count the trades added and the balances set here, so that a list or an account read before the last of them is
+    // not applied.
     int tradeChanges;
+    int balanceChanges;
 
     int credits;
     int tickets;
@@ -37,8 +39,8 @@ public sealed partial class Player : BaseUser
         get => credits;
         set
         {
-            credits = value;
-            EventManager.DispatchEvent(GameEvents.CREDITS_UPDATED, value);
+            balanceChanges++;
+            SetCredits(value);
         }
     }
 
@@ -47,8 +49,8 @@ public sealed partial class Player : BaseUser
         get => tickets;
         set
         {
-            tickets = value;
-            EventManager.DispatchEvent(GameEvents.TICKETS_UPDATED, value);
+            balanceChanges++;
+            SetTickets(value);
         }
     }
 
@@ -57,8 +59,8 @@ public sealed partial class Player : BaseUser
         get => draws;
         set
         {
-            draws = value;
-            EventManager.DispatchEvent(GameEvents.DRAW_CARD_COUNT_UPDATED);
+            balanceChanges++;
+            SetDraws(value);
         }
     }
 
@@ -76,11 +78,11 @@ public sealed partial class Player : BaseUser
     public void Initialize(Action<NetError>? onFailed = null)
     {
         onFailed ??= NetworkErrorManager.GenericNetworkErrorHandler;
-        PlayerLoader.Load(UserID, OnAccountLoaded, onFailed);
+        LoadAccount(onFailed);
         UserDataLoader.LoadAll(UserID, OnUserDataLoaded, onFailed);
     }
 
-    public void LoadAccountInfo() => PlayerLoader.Load(UserID, OnAccountLoaded, NetworkErrorManager.GenericNetworkErrorHandler);
+    public void LoadAccountInfo() => LoadAccount(NetworkErrorManager.GenericNetworkErrorHandler);
 
     /// <summary>Reloads the pack and then the pending trades.</summary>
     public void LoadPack()
@@ -132,6 +134,24 @@ public sealed partial class Player : BaseUser
         BaseLoader.DropPendingReplies();
     }
 
+    void SetCredits(int value)
+    {
+        credits = value;
+        EventManager.DispatchEvent(GameEvents.CREDITS_UPDATED, value);
+    }
+
+    void SetTickets(int value)
+    {
+        tickets = value;
+        EventManager.DispatchEvent(GameEvents.TICKETS_UPDATED, value);
+    }
+
+    void SetDraws(int value)
+    {
+        draws = value;
+        EventManager.DispatchEvent(GameEvents.DRAW_CARD_COUNT_UPDATED);
+    }
+
     static void MarkTrade(Trade trade, bool isNew) => trade.user1Item.NewItem = trade.user2Item.NewItem = isNew;
 
     static void OnPackError(NetError error)
@@ -141,12 +161,25 @@ public sealed partial class Player : BaseUser
         NetworkErrorManager.GenericNetworkErrorHandler(error);
     }
 
-    void OnAccountLoaded(PlayerDTO dto)
+    void LoadAccount(Action<NetError> onFailed)
     {
+        int changesWhenSent = balanceChanges;
+        PlayerLoader.Load(UserID, dto => OnAccountLoaded(dto, changesWhenSent, onFailed), onFailed);
+    }
+
+    void OnAccountLoaded(PlayerDTO dto, int changesWhenSent, Action<NetError> onFailed)
+    {
+        // Read before the last balance that a reply of an action set here, the account would take that back.
+        if (balanceChanges != changesWhenSent)
+        {
+            LoadAccount(onFailed);
+            return;
+        }
+
         LoadFromDto(dto);
-        Credits = dto.credits;
-        Tickets = dto.tickets;
-        Draws = dto.draws;
+        SetCredits(dto.credits);
+        SetTickets(dto.tickets);
+        SetDraws(dto.draws);
         ToDoList = new ToDoList(this);
         ToDoList.Load();
         EventManager.DispatchEvent(GameEvents.PLAYER_ACCOUNT_LOADED);
