@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
-
 namespace Corvane.Server.Tests;
 
 public class SecretTests
@@ -14,24 +11,24 @@ public class SecretTests
     [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789", "d174ab98d277d9f5a5611c2c9f419d9f")]
     [InlineData("12345678901234567890123456789012345678901234567890123456789012345678901234567890",
         "57edf4a22be3c955ac49da2e2107b67a")]
-    public void The_hash_of_the_standard_messages_is_the_standard_digest(string message, string digest) =>
-        Assert.Equal(digest, Convert.ToHexStringLower(Md5.Hash(Encoding.ASCII.GetBytes(message))));
+    public void The_hash_of_the_wire_without_salt_is_the_standard_digest(string message, string digest) =>
+        Assert.Equal(digest, Wire.Hash(message, salt: ""));
 
     [Fact]
-    public void Messages_of_every_length_across_three_blocks_hash_as_the_platform_hashes_them()
+    public void The_salt_follows_the_text()
     {
-        var message = Enumerable.Range(0, 200).Select(i => (byte)(i * 37 + 11)).ToArray();
-
-        Assert.All(Enumerable.Range(0, message.Length + 1),
-            length => Assert.Equal(MD5.HashData(message.AsSpan(0, length)), Md5.Hash(message.AsSpan(0, length))));
+        Assert.Equal(Wire.Hash("abc", salt: ""), Wire.Hash("a", salt: "bc"));
+        Assert.NotEqual(Wire.Hash("abc", salt: ""), Wire.Hash("abc", salt: "!"));
     }
 
     [Fact]
-    public void Secrets_are_hexadecimal_of_the_length_asked_and_never_repeat()
+    public void Session_tokens_are_hexadecimal_of_32_digits_and_never_repeat()
     {
-        var drawn = Enumerable.Range(0, 100).Select(_ => SecureRandom.Hex(16)).ToList();
+        var sessions = new Sessions();
+        sessions.Authenticate(7);
+        var drawn = Enumerable.Range(0, 100).Select(_ => sessions.Start(7)).ToList();
 
-        Assert.All(drawn, secret => Assert.Matches("^[0-9a-f]{32}$", secret));
+        Assert.All(drawn, token => Assert.Matches("^[0-9a-f]{32}$", token));
         Assert.Equal(drawn.Count, drawn.Distinct().Count());
     }
 }

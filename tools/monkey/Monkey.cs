@@ -39,6 +39,7 @@ sealed partial class Monkey(int seed, int faultPercent)
             using var installation = player = HeadlessPlayer.Launch(server, platform => platform with { Seed = seed });
             if (seed % 3 != 0)
                 MakeVeteran(server);
+            WatchReloads(server);
             Watch();
             player.SignInAsReturningGuest();
             faults = new(server, random, Note) { Percent = faultPercent };
@@ -86,6 +87,7 @@ sealed partial class Monkey(int seed, int faultPercent)
         EventManager.AddEventListener(GameEvents.CHANGE_GAME_MODE, next => Screens.Add(mode = $"{next}"));
         EventManager.AddEventListener(GameEvents.LOGIN_ERROR, _ => packLoadFailed = true);
         EventManager.AddEventListener(GameEvents.PLAYER_PACK_LOADED, _ => packLoadFailed = false);
+        EventManager.AddEventListener(GameEvents.PLAYER_PACK_UPDATED, _ => OnPackUpdated());
     }
 
     void Note(string input)
@@ -116,6 +118,7 @@ sealed partial class Monkey(int seed, int faultPercent)
             if (player.App.QuitRequested || IsSentToTheStore)
                 Relaunch();
             CheckOwners();
+            CheckAppliedLoad();
         }
     }
 
@@ -129,6 +132,7 @@ sealed partial class Monkey(int seed, int faultPercent)
     {
         Note("(the game quit, and is started again)");
         player = player.Relaunch();
+        ForgetHoldings();
         Watch();
     }
 

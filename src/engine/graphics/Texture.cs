@@ -4,6 +4,16 @@ using SkiaSharp;
 namespace Corvane.Engine;
 
 /// <summary>Paints a picture of the given size, y down from the top-left corner.</summary>
+/// <remarks>
+/// A painter runs on the thread that paints rasters ahead for every app in the process, or on the main thread, at any
+/// time after its picture is first shown, and again for each size and each time the raster was dropped; the main thread
+/// meanwhile goes on with its frames. So it touches only the canvas it is given and what it captured when the picture
+/// was made, and that must never change afterwards: colours, sizes, paths, typefaces, shaped text, decoded images and
+/// the shared caches that are safe on any thread (icon paths, glyphs). It reads no node, no app and nothing held in an
+/// <see cref="AppLocal{T}"/> (no app is current on the painter's thread), and it logs nothing and draws no random
+/// number. Two runs at one size paint the same pixels. A painter that throws on the painter's thread is run on the main
+/// thread from then on.
+/// </remarks>
 public delegate void Painter(SKCanvas canvas, SKSize size);
 
 /// <summary>
@@ -62,6 +72,10 @@ public sealed class Texture
         new(0, 0, static (_, _) => { }, stretchable: true) { Shape = new(fill, outline, radius, outlineWidth) };
 
     /// <summary>A picture that is always painted at this size and scaled to its image.</summary>
+    /// <remarks>
+    /// The painter mostly runs on another thread than the one that makes the picture; see <see cref="Painter"/> for what
+    /// it may touch.
+    /// </remarks>
     public static Texture Painted(float width, float height, Painter painter, float bleed = 0) =>
         new(width, height, painter, bleed);
 

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 
 namespace Corvane.Server;
 
@@ -22,7 +23,7 @@ sealed class Sessions
         Refusal.Unless(authenticated.Contains(userId), Errors.UserNotFound);
         End(userId, Errors.SessionDuplicate);
         LatestUserId = userId;
-        var token = SecureRandom.Hex(16);
+        var token = RandomNumberGenerator.GetHexString(32, lowercase: true);
         byToken[token] = new Session(userId);
         return token;
     }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -16,7 +17,7 @@ public sealed class LocalServer : IAsyncDisposable
 {
     const int LargestRequestBytes = 8 << 20;
 
-    readonly string prefix = "/" + SecureRandom.Hex(16);
+    readonly string prefix = "/" + RandomNumberGenerator.GetHexString(32, lowercase: true);
     readonly WebApplication host;
 
     LocalServer(ServerOptions options)

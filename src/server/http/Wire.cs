@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -44,5 +45,5 @@ static class Wire
 
     /// <summary>The salted hash behind session keys and picture names.</summary>
     public static string Hash(string text, string salt) =>
-        Convert.ToHexStringLower(Md5.Hash(Encoding.UTF8.GetBytes(text + salt)));
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text + salt)));
 }

@@ -160,7 +160,7 @@ public class CardFlipTests
         player.ClickNamed("Credits").WaitForDialog<CreditsDialogView>();
     }
 
-    static HeadlessPlayer Open(ArcadeGameType game, Action<TestServer>? arrange = null)
+    internal static HeadlessPlayer Open(ArcadeGameType game, Action<TestServer>? arrange = null)
     {
         var player = HeadlessPlayer.SignedIn(arrange: arrange).OpenArcade(game);
         return game == ArcadeGameType.VexlingTix ? player.Click("Accept") : player.Wait(0.5f);

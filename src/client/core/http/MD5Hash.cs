@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Corvane.Client.Core;
@@ -6,5 +7,5 @@ namespace Corvane.Client.Core;
 public static class MD5Hash
 {
     public static string GetHash(string text) =>
-        Convert.ToHexStringLower(Md5.Hash(Encoding.UTF8.GetBytes(text + Config.Settings.hash_salt)));
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text + Config.Settings.hash_salt)));
 }

@@ -132,7 +132,7 @@ public sealed class CreateAuctionDialogController(ProtoCard protoCard) : DialogC
         if (Player.Instance.PlayerPack is not { } pack)
             return;
 
-        pack.FindItem(answer.auction.item_id)?.SetAuctionID(answer.auction.id);
+        pack.SetAuctionID(answer.auction.item_id, answer.auction.id);
         if (IsOpen)
         {
             dialogView.CompleteAuction(currentCurrency);

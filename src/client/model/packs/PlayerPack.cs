@@ -22,13 +22,44 @@ public sealed class PlayerPack : BasePack
     public Dictionary<uint, int>?[] familyArr = [];
 
     /// <summary>
+    /// How many changes the client has made to the player's pack, counted on across reloads. A reload whose request
+    /// went out before the last of them holds an older pack than this one.
+    /// </summary>
+    public int Changes { get; private set; }
+
+    /// <summary>Takes over the count of the pack this one replaces; a first pack after sign-in starts at 0.</summary>
+    public void CountOnFrom(PlayerPack? replaced) => Changes = replaced?.Changes ?? 0;
+
+    /// <summary>
     /// Every way into the pack comes through here: a card already held under the same identifier, which a reload
     /// brought while this one was on its way, gives way to it, so that no card is ever held twice.
     /// </summary>
     public override void AddItem(Item item, int index = -1)
     {
-        RemoveAll(held => held.ID == item.ID);
+        items.RemoveAll(held => held.ID == item.ID);
         base.AddItem(item, Math.Min(index, items.Count));
+        Changes++;
+    }
+
+    public override int RemoveAll(Predicate<Item> predicate) => Counted(base.RemoveAll(predicate));
+
+    public override bool RemoveItem(ulong id) => Counted(base.RemoveItem(id) ? 1 : 0) > 0;
+
+    public override bool ReplaceItem(Item item) => Counted(base.ReplaceItem(item) ? 1 : 0) > 0;
+
+    public override void SetItems(List<Item> newItems)
+    {
+        base.SetItems(newItems);
+        Changes++;
+    }
+
+    /// <summary>Marks the card as on auction (0: off it); a card this pack does not hold is left alone.</summary>
+    public void SetAuctionID(ulong itemID, uint auctionID)
+    {
+        if (FindItem(itemID) is not { } item)
+            return;
+        item.SetAuctionID(auctionID);
+        Changes++;
     }
 
     public int GetLockedCount() => items.Count(item => item.LockType == LockTypeEnum.LOCK_TYPE_LOCKED);
@@ -98,6 +129,13 @@ public sealed class PlayerPack : BasePack
             return card => card.kind.ID == first.KindID;
         return card => selection.Exists(item => item.ID == card.item.ID)
             || (card.collection.Family == family && !selection.Exists(item => item.KindID == card.kind.ID));
+    }
+
+    int Counted(int changed)
+    {
+        if (changed > 0)
+            Changes++;
+        return changed;
     }
 
     static IEnumerable<Kind> KnownKinds(IEnumerable<uint> ids) => ids.Select(GameData.Kinds.GetValueOrDefault).OfType<Kind>();

@@ -8,6 +8,11 @@ public sealed partial class Player : BaseUser
     /// <summary>The pending trades; null before the first pack load and after logout.</summary>
     public List<Trade>? trades;
 
+    // Count the trades added and the balances set here, so that a list or an account read before the last of them is
+    // not applied.
+    int tradeChanges;
+    int balanceChanges;
+
     int credits;
     int tickets;
     int draws;
@@ -34,9 +39,8 @@ public sealed partial class Player : BaseUser
         get => credits;
         set
         {
-            credits = value;
-            CreditsChanges++;
-            EventManager.DispatchEvent(GameEvents.CREDITS_UPDATED, value);
+            balanceChanges++;
+            SetCredits(value);
         }
     }
 
@@ -48,8 +52,8 @@ public sealed partial class Player : BaseUser
         get => tickets;
         set
         {
-            tickets = value;
-            EventManager.DispatchEvent(GameEvents.TICKETS_UPDATED, value);
+            balanceChanges++;
+            SetTickets(value);
         }
     }
 
@@ -58,8 +62,8 @@ public sealed partial class Player : BaseUser
         get => draws;
         set
         {
-            draws = value;
-            EventManager.DispatchEvent(GameEvents.DRAW_CARD_COUNT_UPDATED);
+            balanceChanges++;
+            SetDraws(value);
         }
     }
 
@@ -77,14 +81,18 @@ public sealed partial class Player : BaseUser
     public void Initialize(Action<NetError>? onFailed = null)
     {
         onFailed ??= NetworkErrorManager.GenericNetworkErrorHandler;
-        PlayerLoader.Load(UserID, OnAccountLoaded, onFailed);
+        LoadAccount(onFailed);
         UserDataLoader.LoadAll(UserID, OnUserDataLoaded, onFailed);
     }
 
-    public void LoadAccountInfo() => PlayerLoader.Load(UserID, OnAccountLoaded, NetworkErrorManager.GenericNetworkErrorHandler);
+    public void LoadAccountInfo() => LoadAccount(NetworkErrorManager.GenericNetworkErrorHandler);
 
     /// <summary>Reloads the pack and then the pending trades.</summary>
-    public void LoadPack() => PackLoader<PlayerPack>.Load($"{UserID}", OnPackLoaded, OnPackError);
+    public void LoadPack()
+    {
+        int changesWhenSent = PlayerPack?.Changes ?? 0;
+        PackLoader<PlayerPack>.Load($"{UserID}", pack => OnPackLoaded(pack, changesWhenSent), OnPackError);
+    }
 
     public List<Trade> PendingTradesForItem(ulong itemID) =>
         trades?.FindAll(trade => trade.user1Item.ID == itemID || trade.user2Item.ID == itemID) ?? [];
@@ -94,7 +102,13 @@ public sealed partial class Player : BaseUser
     public void SetTradesNew(bool isNew) => trades?.ForEach(trade => MarkTrade(trade, isNew));
 
     /// <summary>Without a trade list this does nothing: the next pack load fetches the trade.</summary>
-    public void AddNewTrade(Trade trade) => trades?.Add(trade);
+    public void AddNewTrade(Trade trade)
+    {
+        if (trades is null)
+            return;
+        trades.Add(trade);
+        tradeChanges++;
+    }
 
     public bool CanStealFrom(BaseUser otherUser) =>
         otherUser.Type == UserTypes.USER_RAT
@@ -123,6 +137,25 @@ public sealed partial class Player : BaseUser
         BaseLoader.DropPendingReplies();
     }
 
+    void SetCredits(int value)
+    {
+        credits = value;
+        CreditsChanges++;
+        EventManager.DispatchEvent(GameEvents.CREDITS_UPDATED, value);
+    }
+
+    void SetTickets(int value)
+    {
+        tickets = value;
+        EventManager.DispatchEvent(GameEvents.TICKETS_UPDATED, value);
+    }
+
+    void SetDraws(int value)
+    {
+        draws = value;
+        EventManager.DispatchEvent(GameEvents.DRAW_CARD_COUNT_UPDATED);
+    }
+
     static void MarkTrade(Trade trade, bool isNew) => trade.user1Item.NewItem = trade.user2Item.NewItem = isNew;
 
     static void OnPackError(NetError error)
@@ -132,27 +165,62 @@ public sealed partial class Player : BaseUser
         NetworkErrorManager.GenericNetworkErrorHandler(error);
     }
 
-    void OnAccountLoaded(PlayerDTO dto)
+    void LoadAccount(Action<NetError> onFailed)
     {
+        int changesWhenSent = balanceChanges;
+        PlayerLoader.Load(UserID, dto => OnAccountLoaded(dto, changesWhenSent, onFailed), onFailed);
+    }
+
+    void OnAccountLoaded(PlayerDTO dto, int changesWhenSent, Action<NetError> onFailed)
+    {
+        // Read before the last balance that a reply of an action set here, the account would take that back.
+        if (balanceChanges != changesWhenSent)
+        {
+            LoadAccount(onFailed);
+            return;
+        }
+
         LoadFromDto(dto);
-        Credits = dto.credits;
-        Tickets = dto.tickets;
-        Draws = dto.draws;
+        SetCredits(dto.credits);
+        SetTickets(dto.tickets);
+        SetDraws(dto.draws);
         ToDoList = new ToDoList(this);
         ToDoList.Load();
         EventManager.DispatchEvent(GameEvents.PLAYER_ACCOUNT_LOADED);
     }
 
-    void OnPackLoaded(PlayerPack pack)
+    void OnPackLoaded(PlayerPack pack, int changesWhenSent)
     {
+        // The server read this pack before the client's last change to it was confirmed: applied, it would undo that
+        // change on screen. A pack asked for now holds it.
+        if ((PlayerPack?.Changes ?? 0) != changesWhenSent)
+        {
+            LoadPack();
+            return;
+        }
+
         pack.SetItemsNewIfNotInPack(Pack);
+        pack.CountOnFrom(PlayerPack);
         Pack = pack;
         pack.AnalyzePack();
-        PendingTradeLoader.Load(UserID, OnTradesLoaded, OnPackError);
+        LoadTrades();
     }
 
-    void OnTradesLoaded(List<Trade> loaded)
+    void LoadTrades()
     {
+        int changesWhenSent = tradeChanges;
+        PendingTradeLoader.Load(UserID, loaded => OnTradesLoaded(loaded, changesWhenSent), OnPackError);
+    }
+
+    void OnTradesLoaded(List<Trade> loaded, int changesWhenSent)
+    {
+        // As with the pack: a list read before the last trade the player offered would drop that trade.
+        if (tradeChanges != changesWhenSent)
+        {
+            LoadTrades();
+            return;
+        }
+
         if (trades is { } previous)
             loaded.ForEach(trade => MarkTrade(trade, isNew: !previous.Exists(known => known.id == trade.id)));
         trades = loaded;

@@ -125,7 +125,7 @@ public sealed partial class PackController
 
     void OnDelisted(ulong itemID)
     {
-        Pack?.FindItem(itemID)?.SetAuctionID(0);
+        Pack?.SetAuctionID(itemID, 0);
         if (!IsDestroyed && IsShown)
             OnPackLoaded(null);
     }

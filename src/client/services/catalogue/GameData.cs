@@ -9,28 +9,17 @@ public sealed class GameData
     public const int IDS_PER_PAGE = 500;
     public const int REFRESH_FREQUENCY = 300;
 
-    /// <summary>Seconds before kinds that failed to arrive are asked for again; each failed retry doubles the wait.</summary>
-    const float FirstKindRetry = 2;
-    const float LongestKindRetry = 60;
-
-    /// <summary>How often a readable reply may leave a kind out before the server is taken at its word.</summary>
-    const int KindMissesAccepted = 3;
-
     static readonly AppLocal<GameData?> instance = new(() => null);
     static readonly AppLocal<Stores> stores = new(() => new());
 
     DateTime lastUpdate = Time.UtcNow;
     Routine? refreshRoutine;
 
-    readonly HashSet<string> kindsToRetry = [];
-    readonly Dictionary<uint, HashSet<string>> kindsAwaitingCollection = [];
-    readonly Dictionary<string, int> kindMisses = [];
-    float kindRetryDelay = FirstKindRetry;
-    Routine? kindRetryRoutine;
-    int retriesSignIn = BaseLoader.SignIn;
+    readonly KindRetries kindRetries;
 
     GameData()
     {
+        kindRetries = new(ids => RequestKinds(ids, () => OnKindsRetried(ids), retrying: true));
         EventManager.AddEventListener(GameEvents.SESSION_STARTED, OnSessionStart);
         EventManager.AddEventListener(GameEvents.SESSION_ENDED, OnSessionEnd);
         LoadCollections();
@@ -186,7 +175,7 @@ public sealed class GameData
         KindLoader.Load(ids, records =>
         {
             ProcessKinds(records, callback, retrying);
-            AfterKindPage(ids, answered: records is not null);
+            kindRetries.AfterPage(ids, answered: records is not null);
         }, error =>
         {
             // The player heard of the first failure; a retry fails quietly.
@@ -195,66 +184,8 @@ public sealed class GameData
             else
                 KindLoadError(error, null);
             callback();
-            AfterKindPage(ids, answered: false);
+            kindRetries.AfterPage(ids, answered: false);
         });
-    }
-
-    /// <summary>
-    /// A page that failed is asked for again after a wait that grows with each failure. Once the server answers, what
-    /// failed before goes at once; kinds that the answer left out follow after the first wait, until it has left them
-    /// out too often.
-    /// </summary>
-    void AfterKindPage(string[] ids, bool answered)
-    {
-        ForgetRetriesOfEarlierSignIn();
-        if (answered)
-        {
-            kindRetryDelay = FirstKindRetry;
-            RetryKinds();
-        }
-
-        foreach (var id in ids)
-        {
-            // A pattern such as "*07" names no one kind that could be missing.
-            bool arrived = !uint.TryParse(id, out uint kindID) || Kinds.ContainsKey(kindID);
-            if (answered && arrived)
-                kindMisses.Remove(id);
-            else if (!answered || Missed(id))
-                kindsToRetry.Add(id);
-        }
-
-        if (kindsToRetry.Count > 0)
-            kindRetryRoutine ??= RoutineRunner.Instance.StartRoutine(RetryKindsLater());
-    }
-
-    bool Missed(string id) => (kindMisses[id] = kindMisses.GetValueOrDefault(id) + 1) <= KindMissesAccepted;
-
-    IEnumerator<Wait> RetryKindsLater()
-    {
-        yield return Wait.Seconds(kindRetryDelay);
-        kindRetryRoutine = null;
-        if (ForgetRetriesOfEarlierSignIn())
-            yield break;
-        kindRetryDelay = Math.Min(kindRetryDelay * 2, LongestKindRetry);
-        SendKindRetries();
-    }
-
-    void RetryKinds()
-    {
-        if (kindRetryRoutine is not null)
-            RoutineRunner.Instance.StopRoutine(kindRetryRoutine);
-        kindRetryRoutine = null;
-        SendKindRetries();
-    }
-
-    void SendKindRetries()
-    {
-        if (kindsToRetry.Count == 0)
-            return;
-
-        List<string> ids = [.. kindsToRetry];
-        kindsToRetry.Clear();
-        RequestKinds(ids, () => OnKindsRetried(ids), retrying: true);
     }
 
     static void OnKindsRetried(List<string> ids)
@@ -296,28 +227,16 @@ public sealed class GameData
     /// </summary>
     void AskForCollection(uint id, uint kindID)
     {
-        if (id == 0)
+        if (id == 0 || !kindRetries.AwaitCollection(id, kindID))
             return;
-        ForgetRetriesOfEarlierSignIn();
-        if (kindsAwaitingCollection.TryGetValue(id, out var waiting))
-        {
-            waiting.Add($"{kindID}");
-            return;
-        }
 
-        kindsAwaitingCollection[id] = [$"{kindID}"];
         SingleCollectionLodaer.Load(id, collection =>
         {
             Collections.TryAdd(id, collection);
-            if (!kindsAwaitingCollection.Remove(id, out var kinds))
-                return;
-            foreach (var kind in kinds)
-                kindMisses.Remove(kind);
-            kindsToRetry.UnionWith(kinds);
-            RetryKinds();
+            kindRetries.OnCollectionArrived(id);
         }, error =>
         {
-            kindsAwaitingCollection.Remove(id);
+            kindRetries.OnCollectionFailed(id);
             LogManager.LogError(GameConstants.LogChannel.Network, $"ERROR LOADING COLLECTION {id}: {error.APIError}");
         });
     }
@@ -340,32 +259,7 @@ public sealed class GameData
         if (refreshRoutine is not null)
             RoutineRunner.Instance.StopRoutine(refreshRoutine);
         refreshRoutine = null;
-        ResetRetries();
-    }
-
-    /// <summary>
-    /// Dropping the pending replies silences a collection still on its way, which would otherwise keep the next sign-in
-    /// from ever asking for it. Replies are dropped also by a logout that finds no session open, so the retries belong
-    /// to the sign-in rather than to the session. True when they were of an earlier sign-in and have been forgotten.
-    /// </summary>
-    bool ForgetRetriesOfEarlierSignIn()
-    {
-        if (retriesSignIn == BaseLoader.SignIn)
-            return false;
-        ResetRetries();
-        return true;
-    }
-
-    void ResetRetries()
-    {
-        retriesSignIn = BaseLoader.SignIn;
-        if (kindRetryRoutine is not null)
-            RoutineRunner.Instance.StopRoutine(kindRetryRoutine);
-        kindRetryRoutine = null;
-        kindsToRetry.Clear();
-        kindMisses.Clear();
-        kindsAwaitingCollection.Clear();
-        kindRetryDelay = FirstKindRetry;
+        kindRetries.Reset();
     }
 
     IEnumerator<Wait> RefreshRoutine()

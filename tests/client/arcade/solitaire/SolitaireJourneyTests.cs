@@ -298,11 +298,11 @@ public class SolitaireJourneyTests
         player.Look($"solitaire-popups-{language}");
     }
 
-    static HeadlessPlayer NearlyWinningABet(string language = "en") => HeadlessPlayer.SignedIn(language: language)
+    internal static HeadlessPlayer NearlyWinningABet(string language = "en") => HeadlessPlayer.SignedIn(language: language)
         .OpenSolitaire().Deal().LeaveSolitaire()
         .SaveSolitaire(new() { piles = SolitairePlayer.NearlyWon }).OpenSolitaire().WaitForRest();
 
-    static HeadlessPlayer Win(HeadlessPlayer player) => player.TapCards("QS").Click("Auto-complete");
+    internal static HeadlessPlayer Win(HeadlessPlayer player) => player.TapCards("QS").Click("Auto-complete");
 
     static void FollowHint(HeadlessPlayer player)
     {

@@ -167,6 +167,33 @@ public sealed class PlayerTests : IDisposable
         Assert.Null(Me.PlayerPack);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_trade_offered_while_the_trades_are_read_stays_and_the_list_is_read_again(bool offeredFirst)
+    {
+        LoadTrades(1);
+        Me.LoadPack();
+        app.Answer("/api/pack/42", """{"items":[]}""");
+        var offered = new Trade { id = 2, user1Item = new() { ID = 12 }, user2Item = new() { ID = 22 } };
+        if (offeredFirst)
+            Me.AddNewTrade(offered);
+
+        app.Answer("/api/trades/42", """{"trades":[{"id":1,"user_1_item":{"id":11},"user_2_item":{"id":21}}]}""");
+        app.Answer("/api/kinds", "{}");
+        if (!offeredFirst)
+            Me.AddNewTrade(offered);
+        else
+            app.Answer("/api/trades/42", """
+                {"trades":[{"id":1,"user_1_item":{"id":11},"user_2_item":{"id":21}},
+                           {"id":2,"user_1_item":{"id":12},"user_2_item":{"id":22}}]}
+                """);
+        app.Answer("/api/kinds", "{}");
+
+        Assert.Equal([1u, 2u], Me.trades!.Select(trade => trade.id));
+        Assert.Equal(offeredFirst ? 3 : 2, app.Paths("/api/trades/42").Count);
+    }
+
     void LoadTrades(params int[] ids)
     {
         Me.LoadPack();

@@ -50,6 +50,33 @@ public class MarketPurchaseTests
         AssertHolds(player, 60, 10, "Tulip", "Herring");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_account_reload_that_crosses_a_purchase_leaves_the_balance_it_left(bool reloadLandsLast)
+    {
+        using var player = Shopper();
+        var account = $"/api/user/{Player.Instance.UserID}";
+        if (reloadLandsLast)
+        {
+            var reload = player.Server.HoldNextReply(account);
+            Player.Instance.LoadAccountInfo();
+            player.WaitUntil(() => reload.HasArrived).Buy("Herring").WaitUntil(() => Player.Instance.Credits == 60);
+            player.WaitForEvent(GameEvents.PLAYER_ACCOUNT_LOADED, reload.Release);
+        }
+        else
+        {
+            var reply = player.Server.HoldNextReply(Purchase);
+            player.Buy("Herring").WaitUntil(() => reply.HasArrived);
+            player.WaitForEvent(GameEvents.PLAYER_ACCOUNT_LOADED, Player.Instance.LoadAccountInfo);
+            reply.Release();
+            player.WaitUntil(() => player.PackCardNames.Contains("Herring"));
+        }
+
+        Assert.Equal(60, Player.Instance.Credits);
+        AssertHolds(player, 60, 10, "Tulip", "Herring");
+    }
+
     [Fact]
     public void A_purchase_cut_off_by_a_logout_leaves_the_next_session_free_to_buy()
     {

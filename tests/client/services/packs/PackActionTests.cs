@@ -68,6 +68,30 @@ public sealed class PackActionTests : IDisposable
         Assert.Equal(cards, Cards);
     }
 
+    [Theory, InlineData(true), InlineData(false)]
+    public void The_saved_items_read_before_a_save_was_confirmed_are_read_again(bool loadLandsLast)
+    {
+        var saving = app.Pack.Items[0];
+        int asked = 0;
+        app.Server.Reply("/api/specialItem/", "")
+            .Reply("/api/itemsDisplay/*", _ => asked++ == 0 || !loadLandsLast ? "[]" : """[{"id":1,"kind_id":11}]""")
+            .Hold("/api/itemsDisplay/*");
+        PlayerSavedSpecialItems.LoadSavedSpecialItems();
+        app.Settle();
+        if (loadLandsLast)
+            PlayerPackManager.Save(saving, null);
+        app.Settle();
+
+        app.Server.Release("/api/itemsDisplay/*");
+        app.Settle();
+        if (!loadLandsLast)
+            PlayerPackManager.Save(saving, null);
+        app.Settle();
+
+        Assert.Equal([1ul], PlayerSavedSpecialItems.savedItems.Items.Select(item => item.ID));
+        Assert.Equal(loadLandsLast ? 2 : 1, app.Server.RequestsTo("/api/itemsDisplay/*").Count);
+    }
+
     [Theory, InlineData("4", "1 2* 3"), InlineData("\"4\"", "1 2* 3 4")]
     public void A_gadget_is_used_up_and_its_target_keeps_place_and_auction(string gadgetID, string cards)
     {
