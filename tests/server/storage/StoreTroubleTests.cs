@@ -56,4 +56,22 @@ public sealed class StoreTroubleTests : ServerTest
         Assert.Contains("MSG_WORLD_DAMAGED", errors);
         Assert.Equal(before, Dump(Server));
     }
+
+    /// <summary>
+    /// Values written over while the server runs, on paths that change them in SQL without reading them first: there
+    /// a text counts as 0, and the damaged value would be written over with a made-up one.
+    /// </summary>
+    [Theory]
+    [InlineData("UPDATE users SET credits = 'abc'", "/api/dailyRewards", "timezone=-120")]
+    [InlineData("UPDATE users SET draws_counted_at = 'abc'", "/api/notifications", null)]
+    [InlineData("UPDATE users SET tickets = 'abc'", "/api/dailyRewards", "timezone=-120")]
+    public void A_damaged_value_is_never_written_over_by_a_change_made_in_place(string damage, string path, string? body)
+    {
+        Server.Quiet &= ~Quiet.DailyReward;
+        Server.Arrange.Damage(damage);
+        var before = Dump(Server);
+
+        Assert.Equal("MSG_WORLD_DAMAGED", Guest.Error(path, body));
+        Assert.Equal(before, Dump(Server));
+    }
 }
