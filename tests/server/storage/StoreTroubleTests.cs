@@ -74,4 +74,26 @@ public sealed class StoreTroubleTests : ServerTest
         Assert.Equal("MSG_WORLD_DAMAGED", Guest.Error(path, body));
         Assert.Equal(before, Dump(Server));
     }
+
+    /// <summary>A trade or an auction of such a card is left out of the lists, and ends in its time as any other.</summary>
+    [Fact]
+    public void A_card_of_a_kind_that_the_world_does_not_hold_costs_only_it_in_trades_and_auctions()
+    {
+        Moss.ProposeTrade(Player, "Dolphin", "Herring");
+        Moss.ProposeTrade(Player, "Moon Jelly", "Herring");
+        Moss.ListAuction("Lighthouse", 100, 50);
+        Moss.ListAuction("Herring", 100, 50);
+        Server.Arrange.Damage(
+            $"UPDATE items SET kind_id = 999999 WHERE owner_id = {Moss.Id} AND kind_id IN ({Arranger.KindId("Dolphin")}, {Arranger.KindId("Lighthouse")})");
+
+        var trades = Guest.Get($"/api/trades/{Guest.Id}").List("trades").Select(trade => trade.Int("user_1_kind"));
+        Assert.Equal([Arranger.KindId("Moon Jelly")], trades.Select(id => (uint)id));
+        var auctions = Guest.Post("/api/auctionSearch", new { currency = "CREDITS" }).List().Select(auction => auction["item"]!.Int("kind_id"));
+        Assert.Equal([Arranger.KindId("Herring")], auctions.Select(id => (uint)id));
+
+        Wait(hours: 24 * 4);
+        Assert.Null(Guest.Error("/api/notifications"));
+        Assert.Equal(0, Moss.OpenTrades);
+        Assert.False(Moss.HasAuction);
+    }
 }
