@@ -152,8 +152,8 @@ public sealed partial class BootstrapManager : Component
             LaunchReport.Stop.FolderInUse => LoginText("fatal-data-folder-in-use", Markup.Escape(report.Folder)),
             LaunchReport.Stop.DiskFull => LoginText("fatal-disk-full", Markup.Escape(report.Folder)),
             LaunchReport.Stop.DamagedWorldStuck =>
-                LoginText("fatal-damaged-world-stuck", Markup.Escape(report.Folder), Markup.Escape(report.Detail)),
-            _ => LoginText("fatal-data-folder", Markup.Escape(report.Folder), Markup.Escape(report.Detail)),
+                LoginText("fatal-damaged-world-stuck", Markup.Escape(report.Folder), UnsavedPreferencesNotice.Words(report.Trouble)),
+            _ => LoginText("fatal-data-folder", Markup.Escape(report.Folder), UnsavedPreferencesNotice.Words(report.Trouble)),
         };
         DialogManager.Builder.BuildConfirmationDialogCenteredButton(message, Device.Quit, LoginText("quit"))
             .OnClosed(Device.Quit).Show();

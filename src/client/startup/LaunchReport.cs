@@ -33,8 +33,11 @@ public sealed record LaunchReport
 
     public string Folder { get; init; } = "";
 
-    /// <summary>The system's own words on what went wrong.</summary>
+    /// <summary>The system's own words on what went wrong, for the log and the terminal.</summary>
     public string Detail { get; init; } = "";
+
+    /// <summary>What went wrong, in terms the game can tell the player in their language.</summary>
+    public FileTrouble Trouble { get; init; }
 
     public static LaunchReport Current { get => current.Value; internal set => current.Value = value; }
 }

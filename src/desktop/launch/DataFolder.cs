@@ -54,17 +54,23 @@ sealed class DataFolder : IDisposable
     }
 
     /// <summary>The refusal when the folder cannot hold the player's files, <paramref name="error"/> saying why.</summary>
-    public static LaunchException Unusable(string path, Exception error) =>
+    public static LaunchException Unusable(string path, Exception error, FileTrouble? trouble = null) =>
         new($"Cannot write to the data folder '{path}': {error.Message}")
         {
-            Report = new() { StopReason = LaunchReport.Stop.FolderUnusable, Folder = path, Detail = error.Message },
+            Report = new()
+            {
+                StopReason = LaunchReport.Stop.FolderUnusable,
+                Folder = path,
+                Detail = error.Message,
+                Trouble = trouble ?? FileTroubles.Of(error),
+            },
         };
 
     /// <summary>The refusal when the disk that holds the folder is full.</summary>
     public static LaunchException Full(string path, Exception error) =>
         new($"The disk that holds the data folder '{path}' is full: {error.Message}")
         {
-            Report = new() { StopReason = LaunchReport.Stop.DiskFull, Folder = path, Detail = error.Message },
+            Report = new() { StopReason = LaunchReport.Stop.DiskFull, Folder = path, Detail = error.Message, Trouble = FileTrouble.DiskFull },
         };
 
     public void Dispose() => claim.Dispose();

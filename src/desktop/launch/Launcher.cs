@@ -104,9 +104,13 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
                 StopReason = LaunchReport.Stop.DamagedWorldStuck,
                 Folder = stuck.Path,
                 Detail = stuck.InnerException?.Message ?? "",
+                Trouble = stuck.InnerException is { } cause ? FileTroubles.Of(cause, stuck.Path) : FileTrouble.Busy,
             },
         },
         UnwritableWorldException { DiskFull: true } => DataFolder.Full(folder, failure),
+
+        // SQLite's refusal carries no number the system gave: it is one of permission, or of a read-only disk.
+        UnwritableWorldException => DataFolder.Unusable(folder, failure, FileTrouble.Denied),
         _ => DataFolder.Unusable(folder, failure),
     };
 

@@ -69,7 +69,9 @@ sealed class Auctions(Game game)
     {
         foreach (var auction in game.Db.All<Auction>("SELECT * FROM active_auctions WHERE expires_at <= @Now", new { game.Now }))
         {
-            game.ComputerPlayers.Consider(auction);
+            // Nobody bids on a card of a kind that the world does not hold: it goes back to its seller.
+            if (game.Cards.Find(auction.ItemId) is not null)
+                game.ComputerPlayers.Consider(auction);
             if (Of(auction.ItemId) is not null)
                 Close(auction, AuctionStatus.Expired);
         }
@@ -106,8 +108,8 @@ sealed class Auctions(Game game)
         return
         [
             .. from auction in Active
-               let item = game.Cards[auction.ItemId]
-               where search.Matches(auction, item.Kind)
+               let item = game.Cards.Find(auction.ItemId)
+               where item is not null && search.Matches(auction, item.Kind)
                orderby search.SortKey(auction)
                select Describe(auction, item),
         ];
@@ -121,7 +123,7 @@ sealed class Auctions(Game game)
 
     object Details(Auction auction)
     {
-        var kindId = game.Cards[auction.ItemId].KindId;
+        var kindId = game.Cards.KindIdOf(auction.ItemId);
         return new
         {
             id = auction.Id,

@@ -15,10 +15,7 @@ sealed class Cards(Game game)
         """;
 
     /// <summary>A card whose kind the world does not hold (a store from elsewhere, or written over) counts as gone.</summary>
-    public Item this[long id] =>
-        game.Db.One<Item>($"{Select} WHERE id = @id", new { id }) is { } item && IsKnown(item)
-            ? item
-            : throw new Refusal(Errors.ItemNotFound);
+    public Item this[long id] => Find(id) ?? throw new Refusal(Errors.ItemNotFound);
 
     public static void Map(Routes routes)
     {
@@ -26,6 +23,14 @@ sealed class Cards(Game game)
         routes.Get("/api/itemsDisplay/{user}/SPECIAL_ITEM", call =>
             call.Game.Cards.Of(call.Id("user"), Place.Saved).Select(item => item.Describe()));
     }
+
+    /// <summary>The card, or null when it is gone or of a kind that the world does not hold.</summary>
+    public Item? Find(long id) =>
+        game.Db.One<Item>($"{Select} WHERE id = @id", new { id }) is { } item && IsKnown(item) ? item : null;
+
+    /// <summary>The kind stored for a card, known to the world or not, for the records of what became of it.</summary>
+    public long KindIdOf(long id) =>
+        game.Db.One<long?>("SELECT kind_id FROM items WHERE id = @id", new { id }) ?? throw new Refusal(Errors.ItemNotFound);
 
     public List<Item> Of(long ownerId, Place place = Place.Pack) =>
         game.Db.All<Item>($"{Select} WHERE owner_id = @ownerId AND place = @place ORDER BY id", new { ownerId, place })

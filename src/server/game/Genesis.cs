@@ -23,6 +23,7 @@ static class Genesis
                 database.CreateMissingTables();
             if (folder is not null)
                 database.ProveWritable();
+            database.GuardDamagedRows();
             return database;
         }
         catch (SqliteException failure) when (folder is not null && StoreTrouble.CodeOf(failure) is Errors.WorldFull or Errors.WorldUnwritable)

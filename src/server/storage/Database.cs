@@ -122,27 +122,53 @@ sealed class Database : IDisposable
     }
 
     /// <summary>Whether every value is of the kind its column declares: a text in a number column cannot be read.</summary>
-    bool HoldsOnlyValuesOfTheirColumns()
+    bool HoldsOnlyValuesOfTheirColumns() => Tables().All(table =>
+        StraysIn(table, $"\"{table}\".") is not { } strays || !Exists($"SELECT 1 FROM \"{table}\" WHERE {strays}"));
+
+    /// <summary>
+    /// Has SQLite refuse, while this connection lasts, to change or delete a row that holds a value not of its column's
+    /// kind. SQL that adds to a column reads a text in it as 0, so such a change would write a made-up value over the
+    /// damaged one without a word. The triggers are temporary: the store's file stays as it is.
+    /// </summary>
+    public void GuardDamagedRows()
     {
-        var tables = connection.Query<string>("SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite_%'");
-        foreach (var table in tables)
+        Run("PRAGMA temp_store = MEMORY");
+        foreach (var table in Tables())
         {
-            var strays = connection.Query<(string Name, string Type)>("SELECT name, type FROM pragma_table_info(@table)", new { table })
-                .Select(column => (Column: $"typeof(\"{column.Name}\")", Allowed: column.Type.ToUpperInvariant() switch
-                {
-                    "INTEGER" => "'integer'",
-                    "REAL" => "'real', 'integer'",
-                    "TEXT" => "'text'",
-                    "BLOB" => "'blob'",
-                    _ => null,
-                }))
-                .Where(column => column.Allowed is not null)
-                .Select(column => $"{column.Column} NOT IN ({column.Allowed}, 'null')")
-                .ToList();
-            if (strays.Count > 0 && Exists($"SELECT 1 FROM \"{table}\" WHERE {string.Join(" OR ", strays)}"))
-                return false;
+            if (StraysIn(table, "OLD.") is not { } strays)
+                continue;
+            foreach (var change in (string[])["UPDATE", "DELETE"])
+            {
+                Run($"""
+                    CREATE TEMP TRIGGER "guard_{change}_{table}" BEFORE {change} ON main."{table}" WHEN {strays}
+                    BEGIN SELECT RAISE(ABORT, '{DamagedRow}'); END
+                    """);
+            }
         }
-        return true;
+    }
+
+    /// <summary>The words of the refusal of <see cref="GuardDamagedRows"/>, by which it is known.</summary>
+    public const string DamagedRow = "a stored value is not of the kind of its column";
+
+    List<string> Tables() =>
+        connection.Query<string>("SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite_%'", transaction: transaction).AsList();
+
+    /// <summary>The condition, on the columns of <paramref name="table"/> named after <paramref name="row"/>, that a value is of the wrong kind; null when no column declares one.</summary>
+    string? StraysIn(string table, string row)
+    {
+        var strays = connection.Query<(string Name, string Type)>("SELECT name, type FROM pragma_table_info(@table)", new { table }, transaction)
+            .Select(column => (Column: $"typeof({row}\"{column.Name}\")", Allowed: column.Type.ToUpperInvariant() switch
+            {
+                "INTEGER" => "'integer'",
+                "REAL" => "'real', 'integer'",
+                "TEXT" => "'text'",
+                "BLOB" => "'blob'",
+                _ => null,
+            }))
+            .Where(column => column.Allowed is not null)
+            .Select(column => $"{column.Column} NOT IN ({column.Allowed}, 'null')")
+            .ToList();
+        return strays.Count > 0 ? string.Join(" OR ", strays) : null;
     }
 
     /// <summary>Writes to the store itself, as every request may, so that a full disk is found before anyone plays.</summary>

@@ -10,7 +10,7 @@ namespace Corvane.Server;
 /// </summary>
 static class StoreTrouble
 {
-    const int Permission = 3, ReadOnly = 8, InputOutput = 10, Corrupt = 11, Full = 13, CannotOpen = 14, NotADatabase = 26;
+    const int Permission = 3, ReadOnly = 8, InputOutput = 10, Corrupt = 11, Full = 13, CannotOpen = 14, NotADatabase = 26, Constraint = 19;
 
     /// <summary>The code that tells the player of <paramref name="failure"/>, or null when it is no failure of the store.</summary>
     public static string? CodeOf(Exception failure) => failure switch
@@ -18,6 +18,8 @@ static class StoreTrouble
         SqliteException { SqliteErrorCode: Full } => Errors.WorldFull,
         SqliteException { SqliteErrorCode: ReadOnly or CannotOpen or Permission or InputOutput } => Errors.WorldUnwritable,
         SqliteException { SqliteErrorCode: Corrupt or NotADatabase } => Errors.WorldDamaged,
+        SqliteException { SqliteErrorCode: Constraint } refusal when refusal.Message.Contains(Database.DamagedRow, StringComparison.Ordinal) =>
+            Errors.WorldDamaged,
 
         // A value not of its column's kind, which the reader wraps in a DataException, or a stored list or record that
         // does not parse.

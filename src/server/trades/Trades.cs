@@ -112,10 +112,16 @@ sealed class Trades(Game game)
             new { userId }),
         userId);
 
-    /// <summary>The client knows an empty list only in the form of a bare array.</summary>
-    object DescribeOpen(long userId) => Open(userId) is [_, ..] open
-        ? new { trades = open.ConvertAll(trade => DescribeOpen(trade, userId)) }
-        : Array.Empty<object>();
+    /// <summary>
+    /// The client knows an empty list only in the form of a bare array. A trade of a card of a kind that the world does
+    /// not hold is left out; it ends in its time as any other.
+    /// </summary>
+    object DescribeOpen(long userId) =>
+        Open(userId).FindAll(trade => Known(trade.OfferedItemId) && Known(trade.RequestedItemId)) is [_, ..] open
+            ? new { trades = open.ConvertAll(trade => DescribeOpen(trade, userId)) }
+            : Array.Empty<object>();
+
+    bool Known(long itemId) => game.Cards.Find(itemId) is not null;
 
     object DescribeOpen(Trade trade, long viewerId)
     {
@@ -132,10 +138,10 @@ sealed class Trades(Game game)
     {
         status = trade.Status,
         user_1_id = trade.ProposerId,
-        user_1_kind = game.Cards[trade.OfferedItemId].KindId,
+        user_1_kind = game.Cards.KindIdOf(trade.OfferedItemId),
         user_1_credits = trade.OfferedCredits,
         user_2_id = trade.PartnerId,
-        user_2_kind = game.Cards[trade.RequestedItemId].KindId,
+        user_2_kind = game.Cards.KindIdOf(trade.RequestedItemId),
         user_2_credits = trade.RequestedCredits,
     };
 

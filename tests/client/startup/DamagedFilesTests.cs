@@ -72,16 +72,26 @@ public sealed class DamagedFilesTests
     }
 
     [Theory]
-    [InlineData(LaunchReport.Stop.FolderUnusable, "cannot keep its files in /data, so it has to close")]
+    [InlineData(LaunchReport.Stop.FolderUnusable,
+        "cannot keep its files in /data, so it has to close. You may not read or write that file or its folder. Make room")]
     [InlineData(LaunchReport.Stop.FolderInUse, "already open with the files in /data")]
     [InlineData(LaunchReport.Stop.DiskFull, "The disk that holds /data is full, so Corvane has to close. Nothing was lost.")]
-    [InlineData(LaunchReport.Stop.DamagedWorldStuck, "world at /data is damaged, and Corvane could not move it aside")]
+    [InlineData(LaunchReport.Stop.DamagedWorldStuck,
+        "world at /data is damaged, and Corvane could not move it aside to start a new one, so it has to close. You may not")]
     public void A_data_folder_that_cannot_be_used_is_explained_and_the_game_quits(LaunchReport.Stop reason, string words)
     {
-        using var player = HeadlessPlayer.Launch(
-            report: new() { StopReason = reason, Folder = "/data", Detail = "Read-only file system" });
+        using var player = HeadlessPlayer.Launch(report: new()
+        {
+            StopReason = reason,
+            Folder = "/data",
+            Detail = "Read-only file system",
+            Trouble = FileTrouble.Denied,
+        });
 
-        player.WaitFor(words).Look($"unusable-folder-{reason}").Click("Quit");
+        // The system's own words are in English whatever the game's language: the player is told in the game's.
+        player.WaitFor(words).Look($"unusable-folder-{reason}");
+        Assert.False(player.Sees("Read-only file system"));
+        player.Click("Quit");
         Assert.True(player.App.QuitRequested);
         Assert.Empty(player.Server.Requests);
     }

@@ -56,4 +56,44 @@ public sealed class StoreTroubleTests : ServerTest
         Assert.Contains("MSG_WORLD_DAMAGED", errors);
         Assert.Equal(before, Dump(Server));
     }
+
+    /// <summary>
+    /// Values written over while the server runs, on paths that change them in SQL without reading them first: there
+    /// a text counts as 0, and the damaged value would be written over with a made-up one.
+    /// </summary>
+    [Theory]
+    [InlineData("UPDATE users SET credits = 'abc'", "/api/dailyRewards", "timezone=-120")]
+    [InlineData("UPDATE users SET draws_counted_at = 'abc'", "/api/notifications", null)]
+    [InlineData("UPDATE users SET tickets = 'abc'", "/api/dailyRewards", "timezone=-120")]
+    public void A_damaged_value_is_never_written_over_by_a_change_made_in_place(string damage, string path, string? body)
+    {
+        Server.Quiet &= ~Quiet.DailyReward;
+        Server.Arrange.Damage(damage);
+        var before = Dump(Server);
+
+        Assert.Equal("MSG_WORLD_DAMAGED", Guest.Error(path, body));
+        Assert.Equal(before, Dump(Server));
+    }
+
+    /// <summary>A trade or an auction of such a card is left out of the lists, and ends in its time as any other.</summary>
+    [Fact]
+    public void A_card_of_a_kind_that_the_world_does_not_hold_costs_only_it_in_trades_and_auctions()
+    {
+        Moss.ProposeTrade(Player, "Dolphin", "Herring");
+        Moss.ProposeTrade(Player, "Moon Jelly", "Herring");
+        Moss.ListAuction("Lighthouse", 100, 50);
+        Moss.ListAuction("Herring", 100, 50);
+        Server.Arrange.Damage(
+            $"UPDATE items SET kind_id = 999999 WHERE owner_id = {Moss.Id} AND kind_id IN ({Arranger.KindId("Dolphin")}, {Arranger.KindId("Lighthouse")})");
+
+        var trades = Guest.Get($"/api/trades/{Guest.Id}").List("trades").Select(trade => trade.Int("user_1_kind"));
+        Assert.Equal([Arranger.KindId("Moon Jelly")], trades.Select(id => (uint)id));
+        var auctions = Guest.Post("/api/auctionSearch", new { currency = "CREDITS" }).List().Select(auction => auction["item"]!.Int("kind_id"));
+        Assert.Equal([Arranger.KindId("Herring")], auctions.Select(id => (uint)id));
+
+        Wait(hours: 24 * 4);
+        Assert.Null(Guest.Error("/api/notifications"));
+        Assert.Equal(0, Moss.OpenTrades);
+        Assert.False(Moss.HasAuction);
+    }
 }

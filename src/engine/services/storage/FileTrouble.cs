@@ -22,9 +22,11 @@ public static class FileTroubles
     const int NoSpace = 28, ReadOnlyDisk = 30, WindowsDiskFull = unchecked((int)0x80070070), WindowsHandleDiskFull = unchecked((int)0x80070027);
     const int WindowsWriteProtect = unchecked((int)0x80070013);
 
-    public static FileTrouble Of(Exception error, string path) => error switch
+    public static FileTrouble Of(Exception error, string path) => Directory.Exists(path) ? FileTrouble.FolderInTheWay : Of(error);
+
+    /// <summary>What kept a file or folder from being used, by what the system threw alone.</summary>
+    public static FileTrouble Of(Exception error) => error switch
     {
-        _ when Directory.Exists(path) => FileTrouble.FolderInTheWay,
         UnauthorizedAccessException => FileTrouble.Denied,
         _ when IsDiskFull(error) => FileTrouble.DiskFull,
         IOException { HResult: ReadOnlyDisk or WindowsWriteProtect } => FileTrouble.Denied,
