@@ -115,6 +115,7 @@ static class BenchCommand
         Print("resident_mb_after_tour" + size.Suffix, ResidentBytes(game.Player, game.Meter) / 1e6);
         var idle = game.LeaveAlone(details);
         Print("idle_frames_drawn" + size.Suffix, IdleFrames(idle));
+        Print("idle_frames_per_second" + size.Suffix, idle.Max(finding => finding.MostInASecond));
         Print("idle_repaints" + size.Suffix, idle.Sum(finding => finding.Repaints));
     }
 
