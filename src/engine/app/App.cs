@@ -107,6 +107,9 @@ public sealed class App : IDisposable
     /// <summary>Whether rasters are being painted on other threads for a frame to come.</summary>
     public bool IsPaintingAhead => Renderer.Rasters.IsPaintingAhead;
 
+    /// <summary>How many pictures have been painted at a size so far, here or ahead; one painted again counts again.</summary>
+    public long PicturesPainted => Renderer.Rasters.Painted;
+
     /// <summary>
     /// The part of the screen, in pixels from the top-left corner, outside which the next frame would look as the last
     /// one did; null when that is the whole screen. A host that keeps its pixels from frame to frame may draw only this,
@@ -230,7 +233,7 @@ public sealed class App : IDisposable
         drawnRevision = Revision;
         changedWhole = false;
         changedAreas.Clear();
-        Renderer.Draw(canvas, Stage, ScreenHeight);
+        Renderer.Draw(canvas, Stage, new(ScreenWidth, ScreenHeight));
     }
 
     /// <summary>
@@ -245,7 +248,7 @@ public sealed class App : IDisposable
         drawnRevision = Revision;
         changedWhole = false;
         changedAreas.Clear();
-        if (Renderer.Draw(canvas, Stage, ScreenHeight, paintAhead: true))
+        if (Renderer.Draw(canvas, Stage, new(ScreenWidth, ScreenHeight), paintAhead: true))
         {
             heldSince = null;
             return true;

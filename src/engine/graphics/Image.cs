@@ -121,6 +121,9 @@ public sealed class Image : Graphic
             return;
 
         var (key, margin) = (shown.Key, shown.Margin);
+        var outer = SKRect.Inflate(
+            destination, margin.Width * destination.Width / key.Width, margin.Height * destination.Height / key.Height);
+        App.Current.Renderer.Rasters.Draws(shown, matrix.MapRect(outer));
 
         bool upright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0 } && Math.Abs(matrix.ScaleX - matrix.ScaleY) < 1e-4f;
         if (key == wanted && upright && Math.Max(key.Width, key.Height) < MaxRasterSide)
@@ -132,8 +135,7 @@ public sealed class Image : Graphic
         }
         else
         {
-            destination.Inflate(margin.Width * destination.Width / key.Width, margin.Height * destination.Height / key.Height);
-            context.Canvas.DrawImage(shown.Image, destination, Smooth, context.Paint);
+            context.Canvas.DrawImage(shown.Image, outer, Smooth, context.Paint);
         }
     }
 
@@ -167,11 +169,7 @@ public sealed class Image : Graphic
         }
 
         lastWanted = wanted;
-        if (raster is not { Image: not null })
-            return null;
-
-        raster.LastDrawn = cache.Frame;
-        return raster;
+        return raster is { Image: not null } ? raster : null;
     }
 
     static bool CanStandIn(Raster? old, RasterKey wanted) =>

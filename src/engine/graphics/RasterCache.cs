@@ -17,7 +17,14 @@ sealed class Raster(RasterKey key, SKImage image, SKSizeI margin)
 
     public long Bytes { get; } = 4L * image.Width * image.Height;
 
-    public long LastDrawn { get; set; }
+    /// <summary>The number of the last frame that drew it, or -1 before the first.</summary>
+    public long LastDrawn { get; set; } = -1;
+
+    /// <summary>Whether the screen still shows it, as far as the frames drawn since it was last drawn tell.</summary>
+    public bool Shown { get; set; }
+
+    /// <summary>Where, in the screen's pixels, the frames since the last whole one drew it: the box around all of it.</summary>
+    public SKRect Place { get; set; }
 
     public void Drop()
     {
@@ -26,12 +33,21 @@ sealed class Raster(RasterKey key, SKImage image, SKSizeI margin)
     }
 }
 
-/// <summary>Keeps the most recently drawn rasters within a budget of memory.</summary>
+/// <summary>
+/// Keeps what the screen shows, and beyond it the most recently drawn rasters within a budget of memory that follows the
+/// screen's size.
+/// </summary>
 sealed class RasterCache : IDisposable
 {
-    // The pixels of about three screens of 1536 x 864. What a frame draws is kept whatever the budget, so it bounds only
-    // what waits for a screen to come back, which paints its pictures again off the main thread if they were dropped.
-    const long Budget = 16 << 20;
+    /// <summary>
+    /// How many screens' worth of pixels the cache holds at most, unless the screen itself shows more. What the screen
+    /// shows is kept whatever the budget, so it bounds only what waits for a screen to come back, which paints its
+    /// pictures again off the main thread if they were dropped.
+    /// </summary>
+    public const int ScreensKept = 3;
+
+    /// <summary>The least budget, about three screens of 1536 x 864, so that a small window still keeps a few screens.</summary>
+    public const long LeastBudget = 16 << 20;
 
     readonly Dictionary<RasterKey, Raster> rasters = [];
     readonly Dictionary<RasterKey, Task<Raster>> painting = [];
@@ -43,7 +59,19 @@ sealed class RasterCache : IDisposable
     long bytes;
     bool unseen;
 
+    // The frame being drawn: the part of the screen it draws and whether that is all of it.
+    SKRect drawn;
+    bool whole;
+
     public long Frame { get; private set; }
+
+    /// <summary>
+    /// The bytes kept at most, for the size of the screen last drawn; once what the screen shows takes more, only that is kept.
+    /// </summary>
+    public long Budget { get; private set; }
+
+    /// <summary>How many rasters have been painted, here or ahead: one painted again after it was dropped counts again.</summary>
+    public long Painted { get; private set; }
 
     public Raster? Find(RasterKey key) => rasters.GetValueOrDefault(key);
 
@@ -55,9 +83,30 @@ sealed class RasterCache : IDisposable
 
     public bool IsPaintingAhead => painting.Count > 0;
 
-    public void BeginFrame(bool paintAhead) => (PaintsAhead, Missing) = (paintAhead, 0);
+    /// <param name="clip">The box, in the screen's pixels, outside which the frame leaves the screen as it was.</param>
+    public void BeginFrame(bool paintAhead, SKRectI clip, SKSizeI screen)
+    {
+        (PaintsAhead, Missing) = (paintAhead, 0);
+        drawn = clip;
+        whole = clip.Contains(SKRectI.Create(screen));
+        Budget = Math.Max(LeastBudget, ScreensKept * 4L * screen.Width * screen.Height);
+    }
 
-    public Raster Create(RasterKey key, SKSize units) => Add(Paint(key, units, Allocate(key, units)));
+    /// <summary>Notes that the frame draws a raster over this area, in the screen's pixels.</summary>
+    public void Draws(Raster raster, SKRect area)
+    {
+        // The first time in a frame, what it showed elsewhere before counts only if this frame leaves that as it was.
+        bool again = raster.LastDrawn == Frame || (raster.Shown && !whole);
+        raster.Place = again ? SKRect.Union(raster.Place, area) : area;
+        raster.LastDrawn = Frame;
+        raster.Shown = true;
+    }
+
+    public Raster Create(RasterKey key, SKSize units)
+    {
+        Painted++;
+        return Add(Paint(key, units, Allocate(key, units)));
+    }
 
     /// <summary>
     /// Has a raster painted on another thread, for <see cref="Collect"/> to bring in before a later frame. A texture
@@ -71,6 +120,7 @@ sealed class RasterCache : IDisposable
         // The pixels come from this thread's heap, and only the painting is done on the other.
         if (!painting.ContainsKey(key))
         {
+            Painted++;
             var pixels = Allocate(key, units);
             painting[key] = RasterPainter.Run(() => Paint(key, units, pixels));
         }
@@ -108,12 +158,21 @@ sealed class RasterCache : IDisposable
         return show;
     }
 
-    /// <summary>What the frame just drew is never dropped, whatever the budget.</summary>
+    /// <summary>
+    /// What the screen shows is never dropped, whatever the budget: what the frame just drew, and what an earlier frame
+    /// drew outside the part of the screen that this one drew again.
+    /// </summary>
     public void EndFrame()
     {
+        foreach (var raster in rasters.Values)
+        {
+            if (raster.Shown && raster.LastDrawn < Frame && (whole || drawn.Contains(raster.Place)))
+                raster.Shown = false;
+        }
+
         if (bytes > Budget)
         {
-            var spare = rasters.Values.Where(r => r.LastDrawn < Frame && !arrived.Contains(r));
+            var spare = rasters.Values.Where(r => !r.Shown && !arrived.Contains(r));
             foreach (var raster in spare.OrderBy(r => r.LastDrawn).ToList())
             {
                 if (bytes <= Budget * 9 / 10)

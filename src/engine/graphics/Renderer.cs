@@ -11,13 +11,13 @@ sealed class Renderer : IDisposable
 
     /// <summary>Returns false when some graphic had nothing to show, its raster being painted ahead.</summary>
     /// <param name="paintAhead">Leaves out rasters that are missing, and has them painted on other threads.</param>
-    public bool Draw(SKCanvas canvas, Node stage, int screenHeight, bool paintAhead = false)
+    public bool Draw(SKCanvas canvas, Node stage, SKSizeI screen, bool paintAhead = false)
     {
-        Rasters.BeginFrame(paintAhead);
         var clip = canvas.DeviceClipBounds;
+        Rasters.BeginFrame(paintAhead, clip, screen);
         canvas.Clear(SKColors.Black);
         canvas.Save();
-        var flip = new Matrix3x2(1, 0, 0, -1, 0, screenHeight);
+        var flip = new Matrix3x2(1, 0, 0, -1, 0, screen.Height);
         Draw(canvas, stage, flip, 1, new Rect(clip.Left, clip.Top, clip.Width, clip.Height));
         canvas.Restore();
         Rasters.EndFrame();

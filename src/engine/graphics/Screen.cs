@@ -28,7 +28,7 @@ public static class Screen
     public static SKImage Snapshot()
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        App.Current.Renderer.Draw(surface.Canvas, App.Current.Stage, Height);
+        App.Current.Renderer.Draw(surface.Canvas, App.Current.Stage, new(Width, Height));
         return surface.Snapshot();
     }
 

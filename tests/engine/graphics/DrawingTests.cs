@@ -315,6 +315,45 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_that_draws_part_of_the_screen_keeps_what_it_leaves_as_it_was_and_lets_go_of_what_it_replaced()
+    {
+        var paints = new Dictionary<string, int>();
+        Texture Counted(string name) => Texture.Painted(1, 1, (canvas, _) =>
+        {
+            paints[name] = paints.GetValueOrDefault(name) + 1;
+            canvas.DrawColor(SKColors.Red);
+        });
+
+        // Larger than the whole cache, and away from the bar, whose picture changes frame after frame.
+        var large = Nodes.Box(null, -2040, -2040, 2100, 2100);
+        large.Add(new Image { Texture = Counted("large") });
+        var bar = Nodes.Box(null, 70, 70, 30, 30);
+        bar.BoundsChanges = true;
+        var bar0 = Counted("bar 0");
+        var shown = new Image { Texture = bar0 };
+        Nodes.Box(bar, 0, 0, 30, 30).Add(shown);
+        var bars = Enumerable.Range(1, 5).Select(i => Counted($"bar {i}")).ToList();
+        Draw();
+
+        void DrawBar(Texture texture)
+        {
+            shown.Texture = texture;
+            app.Step();
+            using var canvas = new SKCanvas(pixels);
+            canvas.ClipToAreas(app.App.DamagedAreas ?? throw new InvalidOperationException("The whole screen changed."));
+            app.App.Draw(canvas);
+        }
+
+        // The pictures that the bar showed before are let go as soon as the frames that replace them are drawn, so the
+        // first comes back painted again; the large one is still there for the next whole frame.
+        foreach (var texture in bars.Append(bar0))
+            DrawBar(texture);
+        Draw();
+        Assert.Equal(["bar 0: 2", "bar 1: 1", "bar 2: 1", "bar 3: 1", "bar 4: 1", "bar 5: 1", "large: 1"],
+            paints.Select(paint => $"{paint.Key}: {paint.Value}").Order());
+    }
+
+    [Fact]
     public void A_painter_that_fails_on_another_thread_is_run_on_the_main_one()
     {
         var green = Texture.Painted(1, 1, (canvas, _) => canvas.DrawColor(App.Current.Platform.Seed == 1 ? SKColors.Green : SKColors.Red));
