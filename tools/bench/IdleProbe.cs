@@ -116,7 +116,7 @@ static class IdleProbe
             // the next refill off for longer than the count: the account's reloads meanwhile bring nothing new.
             player.Server.Player.Draws = Player.Instance.Draws;
             var drawn = new bool[steps];
-            var painted = new PaintCounter(player);
+            long painted = player.App.PicturesPainted;
             int busy = 0;
             var stepping = TimeSpan.Zero;
             void Count(TimeSpan step) => stepping += step;
@@ -129,12 +129,11 @@ static class IdleProbe
                     player.Step();
                     drawn[step] = meter.Frames.Count > before;
                     busy += Background.IsBusy ? 1 : 0;
-                    painted.Look();
                 }
             });
             player.Stepped -= Count;
             findings.Add(new(place.Name, place.Countdown, frames.Count, MostInAWindow(drawn), busy, stepping.TotalMilliseconds,
-                frames.DefaultIfEmpty(0).Max(), painted.Painted));
+                frames.DefaultIfEmpty(0).Max(), (int)(player.App.PicturesPainted - painted)));
             place.Leave(player);
             player.Wait(1.5f);
         }
