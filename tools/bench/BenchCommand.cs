@@ -74,22 +74,21 @@ static class BenchCommand
         using var game = new MeasuredGame(size);
         var (player, meter) = (game.Player, game.Meter);
         var firstVisit = game.FirstTour();
-        var longest = meter.Frames.Index().OrderByDescending(frame => frame.Item).Take(5)
-            .Select(frame => (frame.Item, meter.Places[frame.Index])).ToList();
+        var longest = game.Longest("first tour");
 
         var (scroll, floor) = game.ScrollAndFloor();
         Print("floor_frame_ms", floor);
         Print("scroll_frame_ms", scroll);
         Print("scroll_vs_floor", scroll / floor);
         var tour = game.WarmTour();
+        longest.AddRange(game.Longest("warm tour"));
         Print("tour_frames_drawn", tour.Count);
         Print("tour_p99_vs_floor", FrameMeter.Percentile(tour, 99) / floor);
         Print("tour_worst_vs_floor", tour.Max() / floor);
         Print("first_visit_worst_vs_floor", firstVisit.Max() / floor);
         if (details)
         {
-            foreach (var (milliseconds, place) in longest)
-                Console.Error.WriteLine(FormattableString.Invariant($"  first tour: {milliseconds:0.0} ms in {place}"));
+            longest.ForEach(Console.Error.WriteLine);
         }
 
         long warm = ResidentBytes(player, meter);
@@ -112,6 +111,8 @@ static class BenchCommand
         var (scroll, floor) = game.ScrollAndFloor();
         Print("scroll_frame_ms" + size.Suffix, scroll);
         Print("tour_worst_vs_floor" + size.Suffix, game.WarmTour().Max() / floor);
+        if (details)
+            game.Longest("warm tour").ForEach(Console.Error.WriteLine);
         Print("resident_mb_after_tour" + size.Suffix, ResidentBytes(game.Player, game.Meter) / 1e6);
         var idle = game.LeaveAlone(details);
         Print("idle_frames_drawn" + size.Suffix, IdleFrames(idle));

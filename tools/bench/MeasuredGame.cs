@@ -54,6 +54,13 @@ sealed class MeasuredGame : IDisposable
         return Meter.Measure(() => BenchCommand.TakeTours(Player, 1));
     }
 
+    /// <summary>The five longest frames that the meter holds, with where each was drawn, as lines to print.</summary>
+    public List<string> Longest(string tour) =>
+    [
+        .. Meter.Frames.Index().OrderByDescending(frame => frame.Item).Take(5)
+            .Select(frame => FormattableString.Invariant($"  {size}: {tour}: {frame.Item:0.0} ms in {Meter.Places[frame.Index]}")),
+    ];
+
     /// <summary>Left alone last, so that the many places it opens weigh on neither the tours' frames nor their memory.</summary>
     public List<IdleProbe.Finding> LeaveAlone(bool details)
     {
