@@ -25,6 +25,7 @@ public sealed class App : IDisposable
     object?[] slots = new object?[256];
     long drawnRevision = -1;
     long? heldSince;
+    bool held;
     bool disposed;
 
     // What changed since the last frame: everything, or only what lies in these areas of the stage.
@@ -102,7 +103,11 @@ public sealed class App : IDisposable
         }
     }
 
-    public bool NeedsRedraw => !Minimised && drawnRevision != Revision;
+    /// <summary>
+    /// Whether something visible changed since the last frame, or a frame that <see cref="DrawAhead"/> held back has waited
+    /// for as long as it may.
+    /// </summary>
+    public bool NeedsRedraw => !Minimised && (drawnRevision != Revision || held && HoldIsOver);
 
     /// <summary>Whether rasters are being painted on other threads for a frame to come.</summary>
     public bool IsPaintingAhead => Renderer.Rasters.IsPaintingAhead;
@@ -250,17 +255,22 @@ public sealed class App : IDisposable
         changedAreas.Clear();
         if (Renderer.Draw(canvas, Stage, new(ScreenWidth, ScreenHeight), paintAhead: true))
         {
-            heldSince = null;
+            (heldSince, held) = (null, false);
             return true;
         }
 
         // What the canvas holds now was not shown, so the next frame is drawn and shown whole.
         changedWhole = true;
 
-        // On the wall clock, since the painting takes real time whatever the game's clock says.
+        // Held, the frame counts as drawn all the same, or the window would draw it again at the display's pace while
+        // the pictures are painted. It asks for a frame again once the hold is over, even if nothing else does.
         heldSince ??= Stopwatch.GetTimestamp();
-        return Stopwatch.GetElapsedTime(heldSince.Value).TotalSeconds >= MaxHeldSeconds;
+        held = !HoldIsOver;
+        return !held;
     }
+
+    /// <summary>On the wall clock, since the painting takes real time whatever the game's clock says.</summary>
+    bool HoldIsOver => heldSince is { } since && Stopwatch.GetElapsedTime(since).TotalSeconds >= MaxHeldSeconds;
 
     /// <summary>An empty size, as a minimised window reports, is ignored.</summary>
     public void Resize(int width, int height)

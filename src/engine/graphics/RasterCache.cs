@@ -20,10 +20,10 @@ sealed class Raster(RasterKey key, SKImage image, SKSizeI margin)
     /// <summary>The number of the last frame that drew it, or -1 before the first.</summary>
     public long LastDrawn { get; set; } = -1;
 
-    /// <summary>Whether the screen still shows it, as far as the frames drawn since it was last drawn tell.</summary>
+    /// <summary>Whether the screen still shows it: a frame drew it where no later frame has drawn again since.</summary>
     public bool Shown { get; set; }
 
-    /// <summary>Where, in the screen's pixels, the frames since the last whole one drew it: the box around all of it.</summary>
+    /// <summary>Where the screen shows it, in the screen's pixels: the box around the places where it was drawn.</summary>
     public SKRect Place { get; set; }
 
     public void Drop()
@@ -44,10 +44,10 @@ sealed class RasterCache : IDisposable
     /// shows is kept whatever the budget, so it bounds only what waits for a screen to come back, which paints its
     /// pictures again off the main thread if they were dropped.
     /// </summary>
-    public const int ScreensKept = 3;
+    const int ScreensKept = 3;
 
     /// <summary>The least budget, about three screens of 1536 x 864, so that a small window still keeps a few screens.</summary>
-    public const long LeastBudget = 16 << 20;
+    const long LeastBudget = 16 << 20;
 
     readonly Dictionary<RasterKey, Raster> rasters = [];
     readonly Dictionary<RasterKey, Task<Raster>> painting = [];
@@ -95,8 +95,8 @@ sealed class RasterCache : IDisposable
     /// <summary>Notes that the frame draws a raster over this area, in the screen's pixels.</summary>
     public void Draws(Raster raster, SKRect area)
     {
-        // The first time in a frame, what it showed elsewhere before counts only if this frame leaves that as it was.
-        bool again = raster.LastDrawn == Frame || (raster.Shown && !whole);
+        // The first time in a frame, where it was shown before counts only if this frame leaves some of that as it was.
+        bool again = raster.LastDrawn == Frame || (raster.Shown && !whole && !drawn.Contains(raster.Place));
         raster.Place = again ? SKRect.Union(raster.Place, area) : area;
         raster.LastDrawn = Frame;
         raster.Shown = true;

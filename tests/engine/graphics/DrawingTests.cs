@@ -354,6 +354,45 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_held_back_on_a_still_screen_is_drawn_with_what_has_arrived_once_the_hold_is_over()
+    {
+        using var started = new ManualResetEventSlim();
+        using var gate = new ManualResetEventSlim();
+        var cancellation = TestContext.Current.CancellationToken;
+        var slow = Texture.Painted(1, 1, (canvas, _) =>
+        {
+            started.Set();
+            gate.Wait(cancellation);
+            canvas.DrawColor(SKColors.Blue);
+        });
+        Nodes.Box(null, 0, 0, 50, 100).Add(new Image { Texture = Red });
+        Nodes.Box(null, 50, 0, 50, 100).Add(new Image { Texture = slow });
+
+        try
+        {
+            Assert.False(DrawAhead().Whole);
+
+            // The painter takes its work in turn, so the red picture has arrived by then. Nothing else asks for a frame.
+            Assert.True(started.Wait(TimeSpan.FromSeconds(30), cancellation));
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                app.Step();
+                return app.App.NeedsRedraw;
+            }, TimeSpan.FromSeconds(10)));
+            Assert.True(DrawAhead().Whole);
+            Assert.Equal([SKColors.Red, SKColors.Black], [At(25, 50), At(75, 50)]);
+            Assert.False(app.App.NeedsRedraw);
+        }
+        finally
+        {
+            gate.Set();
+        }
+
+        Assert.Equal((true, SKColors.Blue), DrawAheadOnceArrived());
+        Assert.Equal(SKColors.Red, At(25, 50));
+    }
+
+    [Fact]
     public void A_painter_that_fails_on_another_thread_is_run_on_the_main_one()
     {
         var green = Texture.Painted(1, 1, (canvas, _) => canvas.DrawColor(App.Current.Platform.Seed == 1 ? SKColors.Green : SKColors.Red));
