@@ -22,17 +22,28 @@ static class ServeCommand
             Description = "Where the world is kept and config.json is written",
             Required = true,
         };
-        var command = new Command("serve", "Run the local server alone") { port, dataDir };
-        command.SetAction((given, stop) => Run(given.GetValue(port), given.GetRequiredValue(dataDir), stop));
+        var pack = new Option<int>("--pack")
+        {
+            HelpName = "N",
+            Description = "Give the next account to sign in a pack of so many cards, of a few kinds, as a long pack to scroll",
+        };
+        var command = new Command("serve", "Run the local server alone") { port, dataDir, pack };
+        command.SetAction((given, stop) => Run(given.GetValue(port), given.GetRequiredValue(dataDir), given.GetValue(pack), stop));
         return command;
     }
 
-    static async Task<int> Run(int port, DirectoryInfo folder, CancellationToken stop)
+    static async Task<int> Run(int port, DirectoryInfo folder, int pack, CancellationToken stop)
     {
         try
         {
             folder.Create();
             await using var server = await LocalServer.StartAsync(new() { DataFolder = folder.FullName, Port = port }, stop);
+            if (pack > 0)
+            {
+                string[] kinds = ["Snail", "Tulip", "Herring", "Dolphin", "Tawny Owl"];
+                new Arranger(server.Game).Player.SetPack([.. Enumerable.Range(0, pack).Select(i => (CardSpec)kinds[i % kinds.Length])]);
+            }
+
             var config = Path.Combine(folder.FullName, "config.json");
             WriteSecret(config, server.ConfigJson);
             Console.WriteLine($"Serving on port {new Uri(server.Address).Port}. Play with --config {config}");

@@ -7,30 +7,44 @@ namespace Corvane.Tools;
 
 /// <summary>
 /// The least a window of the game's kind can cost: SDL with Skia drawing in software, a ground and rows of cards as
-/// bitmaps, drawn again only when the wheel scrolls them, and otherwise asleep until input comes, waking as often as
-/// the game does. Run beside the game to compare processor and memory.
+/// bitmaps, drawn again only while the wheel scrolls them, and otherwise asleep until input comes, waking as often as
+/// the game does. The wheel eases as the game's lists do, each notch followed over a few frames at the display's pace,
+/// so that it draws as many frames as the game does for the same notches. Run beside the game to compare processor and
+/// memory.
 /// </summary>
 static unsafe class BareWindow
 {
-    const int Width = 1536, Height = 864, Cards = 100, IdleMilliseconds = 100;
+    const int Cards = 100, IdleMilliseconds = 100;
 
-    public static void Run()
+    // As the game's scrolling lists: how far a notch goes, and how fast the view catches up with where it is going.
+    const float WheelStep = 96, WheelCatchUpRate = 22;
+    const int Left = 130, Top = 100, Across = 198, Down = 264;
+
+    static readonly TimeSpan Afterglow = TimeSpan.FromSeconds(0.2);
+
+    public static void Run(BenchSize size)
     {
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new InvalidOperationException($"No display: {SDL_GetError()}");
-        var window = SDL_CreateWindow("Bare window", Width, Height, 0);
+        var window = SDL_CreateWindow("Bare window", size.Width, size.Height, 0);
         if (window is null)
             throw new InvalidOperationException($"No window: {SDL_GetError()}");
 
-        using var ground = Bitmap(Width, Height, 0, new SKColor(0x16, 0x1D, 0x36));
+        using var ground = Bitmap(size.Width, size.Height, 0, new SKColor(0x16, 0x1D, 0x36));
         using var card = Bitmap(176, 246, 12, SKColors.SteelBlue);
+        int columns = Math.Max(1, (size.Width - Left) / Across);
+        float most = Math.Max(0, Top + (Cards + columns - 1) / columns * Down - size.Height);
+        var refresh = RefreshInterval(window);
         Console.WriteLine($"bare window running, process {Environment.ProcessId}");
-        float offset = 0;
+        float offset = 0, remaining = 0;
         bool dirty = true, quit = false;
-        long lastDrawn = 0;
+        long lastDrawn = 0, previous = Stopwatch.GetTimestamp();
         while (!quit)
         {
+            long start = Stopwatch.GetTimestamp();
+            float seconds = (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds;
+            previous = start;
             SDL_Event report;
             while (SDL_PollEvent(&report))
             {
@@ -40,8 +54,7 @@ static unsafe class BareWindow
                         quit = true;
                         break;
                     case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                        offset = Math.Max(0, offset - report.wheel.y * 60);
-                        dirty = true;
+                        remaining = Math.Clamp(offset + remaining - report.wheel.y * WheelStep, 0, most) - offset;
                         break;
                     case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                         dirty = true;
@@ -49,24 +62,42 @@ static unsafe class BareWindow
                 }
             }
 
+            if (remaining != 0)
+            {
+                float step = Math.Abs(remaining) < 1 ? remaining : remaining * (1 - MathF.Exp(-WheelCatchUpRate * seconds));
+                (offset, remaining, dirty) = (offset + step, remaining - step, true);
+            }
+
             if (dirty)
             {
-                Draw(window, ground, card, offset);
+                Draw(window, ground, card, columns, offset);
                 (dirty, lastDrawn) = (false, Stopwatch.GetTimestamp());
             }
 
-            // As the game does: the display's pace just after drawing, since more usually follows, and asleep after.
-            if (Stopwatch.GetElapsedTime(lastDrawn) < TimeSpan.FromSeconds(0.2))
-                SDL_Delay(16);
+            // As the game does: the display's pace while moving and just after drawing, since more usually follows, and
+            // asleep after.
+            if (remaining != 0 || Stopwatch.GetElapsedTime(lastDrawn) < Afterglow)
+            {
+                if (refresh - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } left)
+                    SDL_DelayNS((ulong)left.TotalNanoseconds);
+            }
             else
+            {
                 SDL_WaitEventTimeout(null, IdleMilliseconds);
+            }
         }
 
         SDL_DestroyWindow(window);
         SDL_Quit();
     }
 
-    static void Draw(SDL_Window* window, SKImage ground, SKImage card, float offset)
+    static TimeSpan RefreshInterval(SDL_Window* window)
+    {
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+        return TimeSpan.FromSeconds(1 / (mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : 60));
+    }
+
+    static void Draw(SDL_Window* window, SKImage ground, SKImage card, int columns, float offset)
     {
         var target = SDL_GetWindowSurface(window);
         if (target is null)
@@ -76,11 +107,13 @@ static unsafe class BareWindow
         using (var surface = SKSurface.Create(format, target->pixels, target->pitch))
         {
             surface.Canvas.DrawImage(ground, 0, 0, SKSamplingOptions.Default);
+
+            // On whole pixels, as the game places its pictures.
             for (int i = 0; i < Cards; i++)
             {
-                float y = 100 + i / 7 * 264 - offset;
-                if (y > -card.Height && y < Height)
-                    surface.Canvas.DrawImage(card, 130 + i % 7 * 198, y, SKSamplingOptions.Default);
+                float y = MathF.Round(Top + i / columns * Down - offset);
+                if (y > -card.Height && y < target->h)
+                    surface.Canvas.DrawImage(card, Left + i % columns * Across, y, SKSamplingOptions.Default);
             }
         }
 

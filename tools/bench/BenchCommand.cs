@@ -6,82 +6,89 @@ using SkiaSharp;
 namespace Corvane.Tools;
 
 /// <summary>
-/// Measures the real game, drawn in software at 1536 x 864, with the runtime settings of the desktop. The local server
-/// answers on a thread of its own, as the window's does, so that the frames count what the game does and not what the
-/// server does for it. Every figure is printed on a line of its own, name first.
+/// Measures the real game, drawn in software, at 1536 x 864 unless another size is given, with the runtime settings of
+/// the desktop. The local server answers on a thread of its own, as the window's does, so that the frames count what
+/// the game does and not what the server does for it. Every figure is printed on a line of its own, name first. Left
+/// at its own size, the bench then measures the figures that depend most on the window's size again at larger ones,
+/// each in a process of its own, so that one size's memory weighs on no other's, and prints them with the size's name.
 /// </summary>
 static class BenchCommand
 {
     const int SwayFrames = 600;
     const int TurnFrames = 60;
-    const int IdleSteps = 600;
-    const int WarmingTours = 5;
+    internal const int IdleSteps = 600;
+    internal const int WarmingTours = 5;
     const int AllTours = 50;
+
+    static readonly BenchSize Usual = new(1536, 864, "");
+
+    static readonly BenchSize[] Larger = [new(1280, 720, "_720p"), new(1920, 1080, "_1080p"), new(2560, 1440, "_1440p")];
 
     public static Command Create()
     {
         var details = new Option<bool>("--details") { Description = "Also print what each idle place drew" };
         var bare = new Option<bool>("--bare-window") { Description = "Open a bare window to compare the game's with, instead" };
-        var command = new Command("bench", "Measure frame times and memory") { details, bare };
+        var size = new Option<BenchSize?>("--size")
+        {
+            HelpName = "WxH",
+            Description = "Measure at this size only (the bare window: open at it); otherwise 1536x864 and then the larger sizes",
+            CustomParser = BenchSize.Parse,
+        };
+
+        // What a process of the bench's own measures at one of the larger sizes, printed with this ending to its names.
+        var suffix = new Option<string?>("--size-figures") { Hidden = true };
+        var command = new Command("bench", "Measure frame times and memory") { details, bare, size, suffix };
         command.SetAction(result =>
         {
+            var given = result.GetValue(size);
             if (result.GetValue(bare))
-                BareWindow.Run();
+                BareWindow.Run(given ?? Usual);
+            else if (result.GetValue(suffix) is { } ending)
+                MeasureSize((given ?? Usual) with { Suffix = ending }, result.GetValue(details));
             else
-                Run(result.GetValue(details));
+                Run(given ?? Usual, result.GetValue(details), alsoLarger: given is null);
         });
         return command;
     }
 
-    static void Run(bool details)
+    static void Run(BenchSize size, bool details, bool alsoLarger)
     {
         NativeHeap.Tune();
-        MeasureGame(details);
+        MeasureGame(size, details);
 
         // Games of their own, after the first has gone, so that they weigh on none of its figures.
-        using (SwayingPack small = new(100), large = new(1000))
+        using (SwayingPack small = new(100, size), large = new(1000, size))
             Print("scroll_1000_vs_100", MedianRatio(large.Frames, small.Frames));
-        using (SwayingList small = new(100), large = new(10_000))
+        using (SwayingList small = new(100, size), large = new(10_000, size))
             Print("list_10000_vs_100", MedianRatio(large.Frames, small.Frames));
+
+        if (alsoLarger)
+        {
+            foreach (var larger in Larger)
+                RunApart(larger, details);
+        }
     }
 
-    static void MeasureGame(bool details)
+    static void MeasureGame(BenchSize size, bool details)
     {
-        var server = new TestServer(realPictures: true);
-        server.Player.FillPack();
+        using var game = new MeasuredGame(size);
+        var (player, meter) = (game.Player, game.Meter);
+        var firstVisit = game.FirstTour();
+        var longest = game.Longest("first tour");
 
-        // With room for one card and one draw, the arcade opens without notices.
-        server.Player.SetPack([.. server.Player.Pack.Skip(1)]);
-        using var answering = new ServerThread(server);
-        using var player = Launch(server, answering);
-        using var meter = new FrameMeter(player);
-
-        // A player looks at the pack for a moment before going anywhere, and what the game does off the main thread
-        // meanwhile (compiling its code ahead, painting its pictures) runs on the wall clock.
-        player.SignInAsReturningGuest();
-        WindowPace.LetPass(player, 3);
-        var firstVisit = meter.Measure(() => TakeTours(player, 1));
-        var longest = meter.Frames.Index().OrderByDescending(frame => frame.Item).Take(5)
-            .Select(frame => (frame.Item, meter.Places[frame.Index])).ToList();
-
-        var pack = PackScroll(player);
-        int cards = player.FindAll<BaseCard>().Count(card => card.Node.WorldRect.Overlaps(pack.Viewport.WorldRect));
-        double scroll, floor;
-        using (var floorDrawing = new FloorDrawing(cards))
-            (scroll, floor) = PooledMedians(new Swaying(player, meter, pack).Frames, floorDrawing.Frames);
+        var (scroll, floor) = game.ScrollAndFloor();
         Print("floor_frame_ms", floor);
         Print("scroll_frame_ms", scroll);
         Print("scroll_vs_floor", scroll / floor);
-        TakeTours(player, WarmingTours - 2);
-        var tour = meter.Measure(() => TakeTours(player, 1));
+        var tour = game.WarmTour();
+        longest.AddRange(game.Longest("warm tour"));
         Print("tour_frames_drawn", tour.Count);
         Print("tour_p99_vs_floor", FrameMeter.Percentile(tour, 99) / floor);
         Print("tour_worst_vs_floor", tour.Max() / floor);
         Print("first_visit_worst_vs_floor", firstVisit.Max() / floor);
         if (details)
         {
-            foreach (var (milliseconds, place) in longest)
-                Console.Error.WriteLine(FormattableString.Invariant($"  first tour: {milliseconds:0.0} ms in {place}"));
+            longest.ForEach(Console.Error.WriteLine);
         }
 
         long warm = ResidentBytes(player, meter);
@@ -89,19 +96,49 @@ static class BenchCommand
         TakeTours(player, AllTours - WarmingTours);
         Print("resident_growth_percent", 100.0 * (ResidentBytes(player, meter) - warm) / warm);
 
-        // Left alone last, so that the many places it opens weigh on neither the tours' frames nor their memory.
-        var idle = IdleProbe.Run(player, meter, IdleSteps);
-        if (details)
-        {
-            foreach (var finding in idle)
-            {
-                Console.Error.WriteLine(FormattableString.Invariant(
-                    $"  {finding.Place}: {finding.Frames} frames, at most {finding.MostInASecond} a second, {finding.Busy} steps waiting, {finding.StepMilliseconds / IdleSteps:0.000} ms a step, frames up to {finding.FrameMilliseconds:0.0} ms"));
-            }
-        }
-
-        Print("idle_frames_drawn", idle.Where(finding => !finding.Countdown).Sum(finding => finding.Frames));
+        var idle = game.LeaveAlone(details);
+        Print("idle_frames_drawn", IdleFrames(idle));
         Print("idle_frames_per_second", idle.Max(finding => finding.MostInASecond));
+        Print("idle_repaints", idle.Sum(finding => finding.Repaints));
+    }
+
+    /// <summary>The figures that depend most on the window's size, with the size's name after theirs.</summary>
+    static void MeasureSize(BenchSize size, bool details)
+    {
+        NativeHeap.Tune();
+        using var game = new MeasuredGame(size);
+        game.FirstTour();
+        var (scroll, floor) = game.ScrollAndFloor();
+        Print("scroll_frame_ms" + size.Suffix, scroll);
+        Print("tour_worst_vs_floor" + size.Suffix, game.WarmTour().Max() / floor);
+        if (details)
+            game.Longest("warm tour").ForEach(Console.Error.WriteLine);
+        Print("resident_mb_after_tour" + size.Suffix, ResidentBytes(game.Player, game.Meter) / 1e6);
+        var idle = game.LeaveAlone(details);
+        Print("idle_frames_drawn" + size.Suffix, IdleFrames(idle));
+        Print("idle_frames_per_second" + size.Suffix, idle.Max(finding => finding.MostInASecond));
+        Print("idle_repaints" + size.Suffix, idle.Sum(finding => finding.Repaints));
+    }
+
+    /// <summary>Frames drawn left alone, a countdown's aside: those come once a second and are counted apart.</summary>
+    static int IdleFrames(List<IdleProbe.Finding> idle) => idle.Where(finding => !finding.Countdown).Sum(finding => finding.Frames);
+
+    /// <summary>Runs the bench again in a process of its own, for one size's figures, and passes on what it prints.</summary>
+    static void RunApart(BenchSize size, bool details)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+
+        // Run by the dotnet host, the program is its first argument; run as itself, it is the process.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);
+        foreach (var argument in (string[])["bench", "--size", size.ToString(), "--size-figures", size.Suffix])
+            start.ArgumentList.Add(argument);
+        if (details)
+            start.ArgumentList.Add("--details");
+        using var apart = Process.Start(start)!;
+        apart.WaitForExit();
+        if (apart.ExitCode != 0)
+            throw new InvalidOperationException($"The bench at {size} ended with {apart.ExitCode}.");
     }
 
     /// <summary>
@@ -109,14 +146,20 @@ static class BenchCommand
     /// collects garbage while the screen stands still, as the window does. A meter made before it signs in draws the
     /// frames of the sign-in too, as the window does, so that a tour does not begin with the first frame ever drawn.
     /// </summary>
-    internal static HeadlessPlayer Launch(TestServer server, ServerThread answering)
+    internal static HeadlessPlayer Launch(TestServer server, ServerThread answering, BenchSize size)
     {
-        var player = HeadlessPlayer.Launch(server, platform => platform with { HttpHandler = answering, CollectsWhenStill = true });
+        var player = HeadlessPlayer.Launch(server, platform => platform with
+        {
+            HttpHandler = answering,
+            CollectsWhenStill = true,
+            ScreenWidth = size.Width,
+            ScreenHeight = size.Height,
+        });
         answering.Pace(player);
         return player;
     }
 
-    static void TakeTours(HeadlessPlayer player, int count)
+    internal static void TakeTours(HeadlessPlayer player, int count)
     {
         for (int i = 0; i < count; i++)
         {
@@ -163,7 +206,7 @@ static class BenchCommand
     /// The median frames of two cases. Each sways once first, to warm the code; then they take turns of a second of
     /// frames, each round in the other order, so that the machine's speed drifting during the run weighs on both alike.
     /// </summary>
-    static (double First, double Second) PooledMedians(Func<int, List<double>> first, Func<int, List<double>> second)
+    internal static (double First, double Second) PooledMedians(Func<int, List<double>> first, Func<int, List<double>> second)
     {
         first(SwayFrames);
         second(SwayFrames);

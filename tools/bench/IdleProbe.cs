@@ -18,8 +18,10 @@ static class IdleProbe
     /// <param name="Busy">Steps after which work was still under way in the background, as a network wait.</param>
     /// <param name="StepMilliseconds">The steps' own time, drawing aside.</param>
     /// <param name="FrameMilliseconds">The longest of the frames drawn, step and drawing together.</param>
+    /// <param name="Repaints">Pictures painted meanwhile: each was painted before, since the place had settled.</param>
     public sealed record Finding(
-        string Place, bool Countdown, int Frames, int MostInASecond, int Busy, double StepMilliseconds, double FrameMilliseconds);
+        string Place, bool Countdown, int Frames, int MostInASecond, int Busy, double StepMilliseconds, double FrameMilliseconds,
+        int Repaints);
 
     const int StepsPerSecond = 60;
     const int MostSecondsForQuiet = 600;
@@ -114,6 +116,7 @@ static class IdleProbe
             // the next refill off for longer than the count: the account's reloads meanwhile bring nothing new.
             player.Server.Player.Draws = Player.Instance.Draws;
             var drawn = new bool[steps];
+            long painted = player.App.PicturesPainted;
             int busy = 0;
             var stepping = TimeSpan.Zero;
             void Count(TimeSpan step) => stepping += step;
@@ -130,7 +133,7 @@ static class IdleProbe
             });
             player.Stepped -= Count;
             findings.Add(new(place.Name, place.Countdown, frames.Count, MostInAWindow(drawn), busy, stepping.TotalMilliseconds,
-                frames.DefaultIfEmpty(0).Max()));
+                frames.DefaultIfEmpty(0).Max(), (int)(player.App.PicturesPainted - painted)));
             place.Leave(player);
             player.Wait(1.5f);
         }

@@ -33,12 +33,12 @@ sealed class SwayingPack : IDisposable
     readonly FrameMeter meter;
     readonly Swaying swaying;
 
-    public SwayingPack(int cards)
+    public SwayingPack(int cards, BenchSize size)
     {
         var server = new TestServer(realPictures: true);
         server.Player.SetPack([.. Enumerable.Range(0, cards).Select(i => (Server.CardSpec)Kinds[i % Kinds.Length])]);
         answering = new ServerThread(server);
-        player = BenchCommand.Launch(server, answering);
+        player = BenchCommand.Launch(server, answering, size);
         meter = new FrameMeter(player);
         player.SignInAsReturningGuest().Wait(3);
         swaying = new Swaying(player, meter, BenchCommand.PackScroll(player));
@@ -61,10 +61,10 @@ sealed class SwayingList : IDisposable
     readonly FrameMeter meter;
     readonly Swaying swaying;
 
-    public SwayingList(int rows)
+    public SwayingList(int rows, BenchSize size)
     {
         VerticalListAdapter list = null!;
-        player = HeadlessPlayer.OnStage(() => Lists.Vertical(out list).Fill());
+        player = HeadlessPlayer.OnStage(() => Lists.Vertical(out list).Fill()).Resize(size.Width, size.Height);
         meter = new FrameMeter(player);
         list.ShowList(Enumerable.Range(0, rows).Select(i => (object)new ProtoGenericListItem($"Row {i:00000}")).ToList());
         player.Step();
@@ -81,15 +81,27 @@ sealed class SwayingList : IDisposable
     }
 }
 
-/// <summary>Bare Skia drawing one background and some cards, each as one bitmap, moving a little from frame to frame.</summary>
+/// <summary>
+/// Bare Skia drawing one background and some cards, each as one bitmap, in rows as wide as the screen, moving a little
+/// from frame to frame.
+/// </summary>
 sealed class FloorDrawing : IDisposable
 {
-    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-    readonly SKImage background = Bitmap(Screen.Size, 0);
+    const int Left = 130, Across = 198, Down = 214;
+
+    readonly SKSurface surface;
+    readonly SKImage background;
     readonly List<SKImage> faces;
+    readonly int columns;
     int frame;
 
-    public FloorDrawing(int cards) => faces = [.. Enumerable.Range(0, cards).Select(_ => Bitmap(Metrics.Card, CardGeometry.Radius))];
+    public FloorDrawing(int cards, BenchSize size)
+    {
+        surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        background = Bitmap(new(size.Width, size.Height), 0);
+        faces = [.. Enumerable.Range(0, cards).Select(_ => Bitmap(Metrics.Card, CardGeometry.Radius))];
+        columns = Math.Max(1, (size.Width - Left) / Across);
+    }
 
     /// <summary>The drawing's own time, in milliseconds.</summary>
     public List<double> Frames(int count)
@@ -100,7 +112,7 @@ sealed class FloorDrawing : IDisposable
             long start = Stopwatch.GetTimestamp();
             surface.Canvas.DrawImage(background, 0, 0, SKSamplingOptions.Default);
             foreach (var (index, face) in faces.Index())
-                surface.Canvas.DrawImage(face, 130 + index % 7 * 198, index / 7 * 214 + frame % 16, SKSamplingOptions.Default);
+                surface.Canvas.DrawImage(face, Left + index % columns * Across, index / columns * Down + frame % 16, SKSamplingOptions.Default);
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
