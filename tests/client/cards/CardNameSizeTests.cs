@@ -50,6 +50,13 @@ public sealed class CardNameSizeTests
     }
 
     [Fact]
+    public void The_draw_count_of_a_narrow_pack_reads()
+    {
+        using var player = HeadlessPlayer.SignedIn().Resize(480, 1080).Wait(0.5f);
+        Lettering.AssertReadable([player.Find<DrawCard>().drawCountText]);
+    }
+
+    [Fact]
     public void The_points_of_half_size_vault_cards_read()
     {
         using var player = HeadlessPlayer.SignedIn(["Snail"], server => server.Player.AddToVault("Lighthouse"));
