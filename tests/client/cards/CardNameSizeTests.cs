@@ -38,6 +38,33 @@ public sealed class CardNameSizeTests
         Lettering.AssertReadable(player.InVault<CorvaneCard>().Select(card => card.multiplicityText));
     }
 
+    [Fact]
+    public void The_price_tags_and_points_of_narrow_market_cards_read()
+    {
+        // A narrow window shrinks the markets' cards so that a third column fits.
+        using var player = HeadlessPlayer.SignedIn().OpenMarkets().Resize(480, 1080).Wait(0.5f);
+        var offers = player.MarketView.packDisplay.Cards.Select(card => card.GetComponent()).OfType<CorvaneCard>().ToList();
+        Assert.True(offers[0].Node.WorldScale.X < 0.85f);
+        Lettering.AssertReadable(offers.Select(card => card.price!.text));
+        Lettering.AssertReadable(offers.Select(card => card.points));
+    }
+
+    [Fact]
+    public void The_draw_count_of_a_narrow_pack_reads()
+    {
+        using var player = HeadlessPlayer.SignedIn().Resize(480, 1080).Wait(0.5f);
+        Lettering.AssertReadable([player.Find<DrawCard>().drawCountText]);
+    }
+
+    [Fact]
+    public void The_points_of_half_size_vault_cards_read()
+    {
+        using var player = HeadlessPlayer.SignedIn(["Snail"], server => server.Player.AddToVault("Lighthouse"));
+        Player.Instance.SetCardScale(0.5f, saveChange: false);
+        player.OpenVault().InVaultClick("Harbour Lights").WaitUntil(() => player.VaultedCards.Count == 1).Wait(0.5f);
+        Lettering.AssertReadable(player.InVault<CorvaneCard>().Select(card => card.points));
+    }
+
     static void AssertNamesRead(List<CorvaneCard> cards)
     {
         Assert.NotEmpty(cards);

@@ -29,6 +29,7 @@ public static class PooledCards
         // Grids and lists leave their own size and pivot on the cards they have held.
         (rect.Pivot, rect.SizeDelta, rect.AnchoredPosition, rect.LocalScale) = (middle, Metrics.Card, Vector2.Zero, new(scale));
         (card.GetComponent() as CorvaneCard)?.FitNameTo(scale);
+        (card.GetComponent() as DrawCard)?.FitCountTo(scale);
     }
 
     /// <summary>Puts the card just outside the screen, ready to fly in.</summary>

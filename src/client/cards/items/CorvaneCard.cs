@@ -138,12 +138,18 @@ public class CorvaneCard : BaseCard
     /// <summary>
     /// Where the card is drawn at <paramref name="scale"/> of its size and the name lettered in its picture would be
     /// smaller than a player can read, cuts the picture to its sticker and writes the name under it at a size that reads.
-    /// The count of copies grows likewise, so that its number reads too.
+    /// The count of copies, the price tag and the points grow likewise, so that their figures read too.
     /// </summary>
     public void FitNameTo(float scale)
     {
         if (multiplicity is not null)
             CardParts.FitCount(multiplicity, multiplicityText, Math.Max(1, SmallestReadableText / (scale * CardParts.CountSize)));
+        // The band cannot grow, so on cards smaller than half their size its figures are as large as it holds. The
+        // points still give way to a price tag where the two do not fit side by side.
+        float readable = Math.Min(CardParts.LargestBandSize, SmallestReadableText / scale);
+        if (price is not null)
+            price.text.FontSize = Math.Max(CardParts.PriceSize, readable);
+        points.FontSize = Math.Max(TextStyle.Strong.Size, readable);
 
         bool written = kind.Published && !IsSilhouette && scale * Stickers.NameSize < SmallestReadableText;
         pictureCrop.Height = written ? Stickers.StickerArea.Bottom : CardGeometry.PictureSide;

@@ -8,6 +8,12 @@ static class CardParts
     /// <summary>The size of a count's number, in card units.</summary>
     public const float CountSize = 17;
 
+    /// <summary>The size of a price tag's figure, in card units.</summary>
+    public const float PriceSize = 18;
+
+    /// <summary>The largest text that the band holds, in card units: what reads on cards shown at half their size.</summary>
+    public const float LargestBandSize = 30;
+
     static readonly TextStyle BandText = TextStyle.Strong with { Color = Color.White };
 
     /// <summary>

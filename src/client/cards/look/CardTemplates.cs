@@ -120,7 +120,7 @@ public static class CardTemplates
     static Node DrawCard()
     {
         var card = new DrawCard();
-        var count = Count(out card.drawCountText, Palette.Danger).Pin(Alignment.UpperRight, -8, -8);
+        var count = card.drawCount = Count(out card.drawCountText, Palette.Danger).Pin(Alignment.UpperRight, -8, -8);
         return card.Assemble(CaptionedBack("card-caption-draw").Holding(count)).Pressable(card.OnClick);
     }
 

@@ -116,7 +116,7 @@ static class ItemCardLayout
         const float radius = 9;
         return price.baseObject = Row.Stretched(
                 Layer(Textures.Outline(radius, 2)).Bind(out price.outline),
-                BandLabel(Phrase.None, Alignment.MiddleCenter).FontSize(18).Bind(out price.text),
+                BandLabel(Phrase.None, Alignment.MiddleCenter).FontSize(PriceSize).Bind(out price.text),
                 new Node("Countdown") { BoundsChanges = true }.Background(Textures.Pill, Palette.Selected).Fill(new(9, 9, 29, 4))
                     .Holding(Layer(Textures.Pill).Bind(out price.timeSlider)))
             .Pad(9, 0).Background(Palette.Ground, radius).Named("PriceTag").With(price);

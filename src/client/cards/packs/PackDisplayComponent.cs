@@ -111,6 +111,7 @@ public class PackDisplayComponent : PackDisplayBase
         {
             card.GetRect().LocalScale = new(scale);
             (card.GetComponent() as CorvaneCard)?.FitNameTo(scale);
+            (card.GetComponent() as DrawCard)?.FitCountTo(scale);
         }
     }
 
