@@ -94,6 +94,19 @@ public sealed partial class Player : BaseUser
         PackLoader<PlayerPack>.Load($"{UserID}", pack => OnPackLoaded(pack, changesWhenSent), OnPackError);
     }
 
+    /// <summary>
+    /// Reloads the account and the pack after a change that the server made to both and that only they bring, such as a
+    /// resolved trade: a load asked for before it, landing after these, would take the change back.
+    /// </summary>
+    public void ReloadAfterChange()
+    {
+        PlayerPack?.NoteChange();
+        tradeChanges++;
+        balanceChanges++;
+        LoadAccountInfo();
+        LoadPack();
+    }
+
     public List<Trade> PendingTradesForItem(ulong itemID) =>
         trades?.FindAll(trade => trade.user1Item.ID == itemID || trade.user2Item.ID == itemID) ?? [];
 
