@@ -114,13 +114,14 @@ public sealed partial class Player : BaseUser
 
     public void SetTradesNew(bool isNew) => trades?.ForEach(trade => MarkTrade(trade, isNew));
 
-    /// <summary>Without a trade list this does nothing: the next pack load fetches the trade.</summary>
+    /// <summary>
+    /// Without a trade list this adds nothing: the next pack load fetches the trade. It still counts, so that the first list,
+    /// when it was read before the trade, is read again.
+    /// </summary>
     public void AddNewTrade(Trade trade)
     {
-        if (trades is null)
-            return;
-        trades.Add(trade);
         tradeChanges++;
+        trades?.Add(trade);
     }
 
     public bool CanStealFrom(BaseUser otherUser) =>

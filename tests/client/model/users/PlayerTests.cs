@@ -194,6 +194,20 @@ public sealed class PlayerTests : IDisposable
         Assert.Equal(offeredFirst ? 3 : 2, app.Paths("/api/trades/42").Count);
     }
 
+    [Fact]
+    public void A_trade_offered_while_the_first_trades_are_read_is_read_again()
+    {
+        Me.LoadPack();
+        app.Answer("/api/pack/42", """{"items":[]}""");
+        Me.AddNewTrade(new Trade { id = 2, user1Item = new() { ID = 12 }, user2Item = new() { ID = 22 } });
+
+        app.Answer("/api/trades/42", "[]");
+        app.Answer("/api/trades/42", """{"trades":[{"id":2,"user_1_item":{"id":12},"user_2_item":{"id":22}}]}""");
+        app.Answer("/api/kinds", "{}");
+
+        Assert.Equal([2u], Me.trades!.Select(trade => trade.id));
+    }
+
     void LoadTrades(params int[] ids)
     {
         Me.LoadPack();
