@@ -102,9 +102,18 @@ public sealed partial class Player : BaseUser
     {
         PlayerPack?.NoteChange();
         tradeChanges++;
+        LoadAccountAfterChange();
+        LoadPack();
+    }
+
+    /// <summary>
+    /// Reloads the account after an action whose balance only the account brings, such as a bet or a draw: an account
+    /// asked for before it, landing after this one, would take the balance back.
+    /// </summary>
+    public void LoadAccountAfterChange()
+    {
         balanceChanges++;
         LoadAccountInfo();
-        LoadPack();
     }
 
     public List<Trade> PendingTradesForItem(ulong itemID) =>

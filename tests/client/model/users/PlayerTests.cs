@@ -208,6 +208,21 @@ public sealed class PlayerTests : IDisposable
         Assert.Equal([2u], Me.trades!.Select(trade => trade.id));
     }
 
+    [Fact]
+    public void An_account_read_before_a_change_that_only_a_reload_brings_is_read_again()
+    {
+        Me.LoadAccountInfo();
+        Me.LoadAccountAfterChange();
+
+        // The read made after the change lands first.
+        app.AnswerNewest("/api/user/42", """{"id":42,"credits":70}""");
+        app.Answer("/api/user/42", """{"id":42,"credits":100}""");
+        app.Answer("/api/user/42", """{"id":42,"credits":70}""");
+
+        Assert.Equal(70, Me.Credits);
+        Assert.Equal(3, app.Paths("/api/user/42").Count);
+    }
+
     void LoadTrades(params int[] ids)
     {
         Me.LoadPack();
