@@ -21,9 +21,14 @@ public sealed class StepwiseApp : ApiTestApp
     }
 
     /// <summary>Answers the oldest waiting request whose path contains <paramref name="path"/>.</summary>
-    public void Answer(string path, string body, int status = 200)
+    public void Answer(string path, string body, int status = 200) =>
+        Answer(Sent(path).First(request => !answered.Contains(request)), body, status);
+
+    /// <summary>Answers the newest waiting request whose path contains <paramref name="path"/>, for replies that cross.</summary>
+    public void AnswerNewest(string path, string body) => Answer(Sent(path).Last(request => !answered.Contains(request)), body);
+
+    void Answer(SentRequest request, string body, int status = 200)
     {
-        var request = Sent(path).First(request => !answered.Contains(request));
         answered.Add(request);
         Server.Reply(request.Path, body, status).Release(request);
         Settle();

@@ -30,6 +30,9 @@ public sealed class PlayerPack : BasePack
     /// <summary>Takes over the count of the pack this one replaces; a first pack after sign-in starts at 0.</summary>
     public void CountOnFrom(PlayerPack? replaced) => Changes = replaced?.Changes ?? 0;
 
+    /// <summary>Counts a change that the server made and that only a reload brings, such as a trade accepted.</summary>
+    public void NoteChange() => Changes++;
+
     /// <summary>
     /// Every way into the pack comes through here: a card already held under the same identifier, which a reload
     /// brought while this one was on its way, gives way to it, so that no card is ever held twice.

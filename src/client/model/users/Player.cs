@@ -94,6 +94,28 @@ public sealed partial class Player : BaseUser
         PackLoader<PlayerPack>.Load($"{UserID}", pack => OnPackLoaded(pack, changesWhenSent), OnPackError);
     }
 
+    /// <summary>
+    /// Reloads the account and the pack after a change that the server made to both and that only they bring, such as a
+    /// resolved trade: a load asked for before it, landing after these, would take the change back.
+    /// </summary>
+    public void ReloadAfterChange()
+    {
+        PlayerPack?.NoteChange();
+        tradeChanges++;
+        LoadAccountAfterChange();
+        LoadPack();
+    }
+
+    /// <summary>
+    /// Reloads the account after an action whose balance only the account brings, such as a bet or a draw: an account
+    /// asked for before it, landing after this one, would take the balance back.
+    /// </summary>
+    public void LoadAccountAfterChange()
+    {
+        balanceChanges++;
+        LoadAccountInfo();
+    }
+
     public List<Trade> PendingTradesForItem(ulong itemID) =>
         trades?.FindAll(trade => trade.user1Item.ID == itemID || trade.user2Item.ID == itemID) ?? [];
 
@@ -101,13 +123,14 @@ public sealed partial class Player : BaseUser
 
     public void SetTradesNew(bool isNew) => trades?.ForEach(trade => MarkTrade(trade, isNew));
 
-    /// <summary>Without a trade list this does nothing: the next pack load fetches the trade.</summary>
+    /// <summary>
+    /// Without a trade list this adds nothing: the next pack load fetches the trade. It still counts, so that the first list,
+    /// when it was read before the trade, is read again.
+    /// </summary>
     public void AddNewTrade(Trade trade)
     {
-        if (trades is null)
-            return;
-        trades.Add(trade);
         tradeChanges++;
+        trades?.Add(trade);
     }
 
     public bool CanStealFrom(BaseUser otherUser) =>

@@ -14,8 +14,7 @@ public static class TradeResolutionManager
     static void OnTradeResolved(ResolveTradeDTO reply)
     {
         EventManager.DispatchEvent(GameEvents.TRADE_RESOLVED, reply.trade);
-        Player.Instance.LoadAccountInfo();
-        Player.Instance.LoadPack();
+        Player.Instance.ReloadAfterChange();
     }
 
     static void OnTradeError(NetError error)

@@ -5,6 +5,7 @@ namespace Corvane.Client.Tests;
 public sealed class TradeTests : IDisposable
 {
     readonly HarbourApp app = new();
+    readonly HashSet<SentRequest> answered = new(ReferenceEqualityComparer.Instance);
 
     public void Dispose() => app.Dispose();
 
@@ -98,6 +99,42 @@ public sealed class TradeTests : IDisposable
         Assert.Equal(["/api/resolveTrade", "/api/user/42", "/api/pack/42"], app.Server.Requests.Select(sent => sent.Path));
     }
 
+    [Theory, InlineData(true), InlineData(false)]
+    public void Loads_asked_for_before_an_accepted_trade_do_not_take_it_back(bool packLoadOut)
+    {
+        // Card 5 is offered for card 7, which comes with 30 credits. A pack load has been applied and its trades are out.
+        const string Pending = """{"trades":[{"id":5,"user_1_item":{"id":5,"kind_id":11},"user_2_item":{"id":7,"kind_id":11}}]}""";
+        const string Before = """{"items":[{"id":5,"kind_id":11}]}""", After = """{"items":[{"id":7,"kind_id":11}]}""";
+        app.LoadAllKinds();
+        app.Server.Reply("/api/resolveTrade", """{"trade":5}""").Hold("/api/pack/42").Hold("/api/trades/42").Hold("/api/user/42");
+        Player.Instance.LoadPack();
+        app.Settle();
+        Answer("/api/pack/42", Before, newest: false);
+        if (packLoadOut)
+            Player.Instance.LoadPack();
+        Player.Instance.LoadAccountInfo();
+        TradeResolutionManager.AcceptTrade(new Trade { id = 5 });
+        app.Settle();
+
+        // The reads made after the trade land first.
+        Answer("/api/pack/42", After, newest: true);
+        Answer("/api/trades/42", "[]", newest: true);
+        Answer("/api/user/42", """{"id":42,"credits":130}""", newest: true);
+        if (packLoadOut)
+            Answer("/api/pack/42", Before, newest: false);
+        Answer("/api/trades/42", Pending, newest: false);
+        Answer("/api/user/42", """{"id":42,"credits":100}""", newest: false);
+        app.Server.Reply("/api/pack/42", After).Reply("/api/user/42", """{"id":42,"credits":130}""").Reply("/api/trades/42", "[]")
+            .Release("/api/pack/42");
+        app.Server.Release("/api/trades/42");
+        app.Server.Release("/api/user/42");
+        app.Settle();
+
+        Assert.Equal([7ul], app.Pack.Items.Select(item => item.ID));
+        Assert.Empty(Player.Instance.trades!);
+        Assert.Equal(130, Player.Instance.Credits);
+    }
+
     [Fact]
     public void A_refused_resolution_is_reported_and_reloads_nothing()
     {
@@ -109,6 +146,16 @@ public sealed class TradeTests : IDisposable
         Assert.Equal(["TRADE_RESOLVE_ERROR"], raised);
         Assert.Contains("ACCEPTED", Assert.Single(app.Server.Requests).Body);
         Assert.True(app.ShowsError);
+    }
+
+    /// <summary>Answers the newest or the oldest request to the path that still waits.</summary>
+    void Answer(string path, string body, bool newest)
+    {
+        var waiting = app.Server.RequestsTo(path).Where(request => !answered.Contains(request)).ToList();
+        var request = newest ? waiting[^1] : waiting[0];
+        answered.Add(request);
+        app.Server.Reply(path, body).Release(request);
+        app.Settle();
     }
 
     List<Trade> LoadTrades(string body)

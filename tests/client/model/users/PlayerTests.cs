@@ -194,6 +194,35 @@ public sealed class PlayerTests : IDisposable
         Assert.Equal(offeredFirst ? 3 : 2, app.Paths("/api/trades/42").Count);
     }
 
+    [Fact]
+    public void A_trade_offered_while_the_first_trades_are_read_is_read_again()
+    {
+        Me.LoadPack();
+        app.Answer("/api/pack/42", """{"items":[]}""");
+        Me.AddNewTrade(new Trade { id = 2, user1Item = new() { ID = 12 }, user2Item = new() { ID = 22 } });
+
+        app.Answer("/api/trades/42", "[]");
+        app.Answer("/api/trades/42", """{"trades":[{"id":2,"user_1_item":{"id":12},"user_2_item":{"id":22}}]}""");
+        app.Answer("/api/kinds", "{}");
+
+        Assert.Equal([2u], Me.trades!.Select(trade => trade.id));
+    }
+
+    [Fact]
+    public void An_account_read_before_a_change_that_only_a_reload_brings_is_read_again()
+    {
+        Me.LoadAccountInfo();
+        Me.LoadAccountAfterChange();
+
+        // The read made after the change lands first.
+        app.AnswerNewest("/api/user/42", """{"id":42,"credits":70}""");
+        app.Answer("/api/user/42", """{"id":42,"credits":100}""");
+        app.Answer("/api/user/42", """{"id":42,"credits":70}""");
+
+        Assert.Equal(70, Me.Credits);
+        Assert.Equal(3, app.Paths("/api/user/42").Count);
+    }
+
     void LoadTrades(params int[] ids)
     {
         Me.LoadPack();
