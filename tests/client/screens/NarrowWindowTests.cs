@@ -47,6 +47,17 @@ public class NarrowWindowTests
     }
 
     [Fact]
+    public void Every_narrow_width_shows_the_split_screen_whole()
+    {
+        using var player = ExplorerJourney.AtPims().BeginSteal("Lighthouse").Offer("Old Turtle").WaitFor("75%");
+        player.LookAcross("narrow-split-steal", Widths);
+        player.Click("Cancel").WaitForUser("Pim").BeginTrade("Lighthouse").Offer("Dolphin")
+            .Click("Edit terms").WaitForDialog(out EditTradeDialogView terms)
+            .Type(terms.creditsOffering, "255").Type(terms.creditsRequesting, "-40").Click("Accept").WaitForNoDialog()
+            .LookAcross("narrow-split-trade", Widths);
+    }
+
+    [Fact]
     public void A_narrow_pack_offers_its_draw_card_without_scrolling_to_it()
     {
         using var player = HeadlessPlayer.SignedIn(arrange: server =>
