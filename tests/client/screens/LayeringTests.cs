@@ -102,7 +102,7 @@ public sealed class LayeringTests
         Assert.Empty(player.FindAll<RecentActivityPopup>());
     }
 
-    static Activity LongNews()
+    internal static Activity LongNews()
     {
         uint me = Player.Instance.UserID;
         return new(new ActivityDTO

@@ -47,6 +47,17 @@ public class NarrowWindowTests
     }
 
     [Fact]
+    public void Every_narrow_width_shows_the_split_screen_whole()
+    {
+        using var player = ExplorerJourney.AtPims().BeginSteal("Lighthouse").Offer("Old Turtle").WaitFor("75%");
+        player.LookAcross("narrow-split-steal", Widths);
+        player.Click("Cancel").WaitForUser("Pim").BeginTrade("Lighthouse").Offer("Dolphin")
+            .Click("Edit terms").WaitForDialog(out EditTradeDialogView terms)
+            .Type(terms.creditsOffering, "255").Type(terms.creditsRequesting, "-40").Click("Accept").WaitForNoDialog()
+            .LookAcross("narrow-split-trade", Widths);
+    }
+
+    [Fact]
     public void A_narrow_pack_offers_its_draw_card_without_scrolling_to_it()
     {
         using var player = HeadlessPlayer.SignedIn(arrange: server =>
@@ -72,6 +83,50 @@ public class NarrowWindowTests
 
         player.Wheel(card.Node.Parent!, 40).Wait(1).Resize(1536, 864).Wait(0.2f);
         Assert.False(shortcut.ActiveInScene);
+    }
+
+    [Theory]
+    [InlineData(540, 1080)]
+    [InlineData(600, 1080)]
+    [InlineData(480, 900)]
+    public void The_draw_shortcut_covers_no_card_nor_the_news_and_shows_only_in_a_narrow_window(int width, int height)
+    {
+        using var player = HeadlessPlayer.SignedIn(arrange: server =>
+        {
+            foreach (var _ in Enumerable.Range(0, 40))
+                server.Player.Give(new Server.CardSpec("Herring"));
+        }).Resize(width, height).Wait(0.5f);
+        var display = player.Find<PackDisplayComponent>();
+        var shortcut = player.FindNode("DrawShortcut");
+        Assert.True(shortcut.ActiveInScene);
+        AssertCoversNoCard(display, shortcut);
+
+        // Part way down, other cards pass where it stands.
+        player.Wheel(display.container, -3).Wait(1);
+        Assert.True(shortcut.ActiveInScene);
+        AssertCoversNoCard(display, shortcut);
+
+        PopupController.Instance!.ShowPopup(LayeringTests.LongNews());
+        var news = player.Wait(1).Find<RecentActivityPopup>().Node;
+        player.Shoot($"narrow-draw-shortcut-news-{width}x{height}");
+        Assert.InRange(shortcut.WorldRect.YMin, news.WorldRect.YMax, Screen.Height);
+        AssertCoversNoCard(display, shortcut);
+        PopupController.Instance.CloseAllPopups();
+
+        // A wide window shows no shortcut, even with its draw card out of sight.
+        player.Resize(1536, 864).Wait(0.5f);
+        Assert.False(player.Find<DrawCard>().Node.WorldRect.Overlaps(display.container.GetInParents<ScrollView>()!.Viewport.WorldRect));
+        Assert.False(shortcut.ActiveInScene);
+    }
+
+    /// <summary>No part of a card that the pack's scroll view shows lies under the shortcut.</summary>
+    static void AssertCoversNoCard(PackDisplayComponent display, Node shortcut)
+    {
+        var viewport = display.container.GetInParents<ScrollView>()!.Viewport.WorldRect;
+        var covered = display.container.Children.Where(cell => cell.ActiveSelf)
+            .Select(cell => cell.WorldRect.Intersect(viewport))
+            .Where(shown => shown is { Width: > 0, Height: > 0 } && shown.Overlaps(shortcut.WorldRect));
+        Assert.Empty(covered);
     }
 
     /// <summary>In a narrow window the grid's own padding is the only margin, on either side of its scroll bar's gutter.</summary>

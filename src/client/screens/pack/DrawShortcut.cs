@@ -2,8 +2,8 @@ namespace Corvane.Client.Screens;
 
 /// <summary>
 /// In a narrow window the pack is a long column, and its draw card comes last. While that card is out of sight this
-/// shows a button in its place, which does what touching the card does. It follows the card: hidden while the card
-/// is dimmed for an action, or gone.
+/// shows a button in its place, which does what touching the card does, in a strip below the cards. It follows the
+/// card: hidden while the card is dimmed for an action, or gone.
 /// </summary>
 public sealed class DrawShortcut(PackDisplayComponent display, Node button, Label count) : Component
 {
@@ -19,19 +19,32 @@ public sealed class DrawShortcut(PackDisplayComponent display, Node button, Labe
         if (button.ActiveSelf != wanted)
             button.SetActive(wanted);
         if (!wanted)
+        {
+            KeepClear(0);
             return;
+        }
 
         if (count.Text != card!.drawCountText.Text)
             count.Text = card.drawCountText.Text;
         var place = button.AnchoredPosition with { Y = Margin + RoomForNews() };
         if (button.AnchoredPosition != place)
             button.AnchoredPosition = place;
+        KeepClear(place.Y + button.Height + Margin);
     }
 
-    // A narrow window shows news along its lower edge, stacked upwards; the button stands clear of it.
+    // The cards end above the button, so that it covers none of them wherever the pack is scrolled to.
+    void KeepClear(float strip)
+    {
+        var grid = display.Node;
+        if (grid.OffsetMin.Y != strip)
+            grid.OffsetMin = grid.OffsetMin with { Y = strip };
+    }
+
+    // A narrow window shows news along its lower edge, stacked upwards; the button stands clear of it. This is in the
+    // window's own units, which differ from the screen's in a window too short for the game's full height.
     float RoomForNews() =>
         PopupController.Instance?.view.Node is { ActiveInScene: true } news && news.Children.Any(popup => popup.ActiveSelf)
-            ? Math.Max(0, news.WorldRect.YMax - Node.WorldRect.YMin)
+            ? Math.Max(0, Node.WorldToLocal(new(0, news.WorldRect.YMax)).Y - Node.Rect.YMin)
             : 0;
 
     DrawCard? HeldCard() => display.Cards.Select(card => card.GetComponent()).OfType<DrawCard>().FirstOrDefault();

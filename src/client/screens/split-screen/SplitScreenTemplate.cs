@@ -5,6 +5,7 @@ namespace Corvane.Client.Screens;
 static class SplitScreenTemplate
 {
     const float WideSlotScale = 1.2f;
+    const float NarrowLeastSlotScale = 0.6f;
 
     static readonly Color theirs = Color.Hex(0x4A1A2E);
     static readonly Color ours = Color.Hex(0x16355F);
@@ -36,9 +37,9 @@ static class SplitScreenTemplate
     static Node Table(SplitScreenView view)
     {
         // Wide, the middle grows with the terms, so that their lines stay whole while there is room beside the cards.
-        var middle = Column.Centered(Arrows(view), Odds(view), Terms(view)).Gap(8)
-            .Adapt((node, narrow) =>
-                (node.Horizontal.Preferred, node.Horizontal.Min) = narrow ? ((float?)214, (float?)null) : (null, 440));
+        // Narrow, it would like a little more room than its content, and gives up that room before the cards do theirs.
+        var middle = Column.Centered(Arrows(view), Odds(view), Terms(view)).Gap(8).With(new MiddleWidth())
+            .Adapt((node, narrow) => (node.Horizontal.Min, node.Horizontal.Flex) = narrow ? ((float?)null, 1f) : (440, 0));
         var surface = Column.Centered(
                 Row.Centered(
                     Slot(out view.leftCaption, out view.leftCardSlot),
@@ -50,16 +51,22 @@ static class SplitScreenTemplate
         return surface;
     }
 
+    /// <summary>Asks for a little more width than a narrow middle needs, and none that its content does not.</summary>
+    sealed class MiddleWidth : Component, ILayoutSource
+    {
+        const float Width = 214;
+
+        public Extent Measure(Axis axis) => axis == Axis.Horizontal ? new(0, Width) : default;
+    }
+
     static Node Slot(out Label caption, out CardSlotDisplayComponent slot)
     {
         var holder = CardHolders.Slot(out slot);
-        var content = slot.content;
-        return Column.Centered(Texts.Dim(out caption).Centered(), holder.Adapt((node, narrow) =>
-        {
-            float scale = narrow ? 1 : WideSlotScale;
-            node.Size(Metrics.Card * scale);
-            content.LocalScale = new(scale);
-        }));
+        (holder.Horizontal.Preferred, holder.Vertical.Preferred) = (null, null);
+        var sizing = new ShrinkingSlot(slot.content);
+        // A narrow window may be too narrow for both cards at full size beside what lies between them.
+        return Column.Centered(Texts.Dim(out caption).Centered(), holder.With(sizing).Adapt((_, narrow) =>
+            sizing.Allow(narrow ? 1 : WideSlotScale, narrow ? NarrowLeastSlotScale : WideSlotScale)));
     }
 
     static Node Arrows(SplitScreenView view) => Layers.Of(
