@@ -107,6 +107,39 @@ public sealed class NotificationManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_pack_or_account_read_before_the_news_of_a_steal_does_not_undo_it_when_it_lands_last()
+    {
+        const string PackBefore = "{'items':[{'id':1,'kind_id':10},{'id':2,'kind_id':10}]}";
+        const string PackAfter = "{'items':[{'id':1,'kind_id':10}]}";
+        app.Server.Reply("/api/trades/42", "[]");
+        app.SignIn();
+        app.Server.Hold(Pack).Hold(Account).Reply(Pack, PackBefore).Reply(Account, "{'id':42,'credits':100}");
+        Player.Instance.LoadPack();
+        Player.Instance.LoadAccountInfo();
+
+        // The reads the news asks for land first; those asked for before it land last.
+        Poll(Steals(1));
+        app.Server.Reply(Pack, PackAfter).Reply(Account, "{'id':42,'credits':70}");
+        Land(1);
+        app.Server.Reply(Pack, PackBefore).Reply(Account, "{'id':42,'credits':100}");
+        Land(0);
+        app.Server.Reply(Pack, PackAfter).Reply(Account, "{'id':42,'credits':70}");
+        app.Server.Release(Pack);
+        app.Server.Release(Account);
+        app.Settle();
+
+        Assert.Equal(1ul, Assert.Single(Player.Instance.PlayerPack!.Items).ID);
+        Assert.Equal(70, Player.Instance.Credits);
+
+        void Land(int read)
+        {
+            app.Server.Release(app.Server.RequestsTo(Pack)[read]);
+            app.Server.Release(app.Server.RequestsTo(Account)[read]);
+            app.Settle();
+        }
+    }
+
+    [Fact]
     public void Forum_messages_and_commands_are_handled_past_notifications_that_point_nowhere()
     {
         app.Server.Reply(Notifications, $$"""

@@ -100,9 +100,18 @@ public sealed partial class Player : BaseUser
     /// </summary>
     public void ReloadAfterChange()
     {
+        LoadAccountAfterChange();
+        LoadPackAfterChange();
+    }
+
+    /// <summary>
+    /// Reloads the pack and the trades after a change that the server made to them and that only they bring, such as a
+    /// steal by another player: a pack asked for before it, landing after this one, would take the change back.
+    /// </summary>
+    public void LoadPackAfterChange()
+    {
         PlayerPack?.NoteChange();
         tradeChanges++;
-        LoadAccountAfterChange();
         LoadPack();
     }
 
