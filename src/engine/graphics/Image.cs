@@ -138,7 +138,7 @@ public sealed class Image : Graphic
                 renderer.Covered();
             renderer.BeforeDrawing(context.Canvas);
             context.Canvas.ResetMatrix();
-            shown.DrawAt(context.Canvas, x, y, context.Paint);
+            context.Canvas.DrawImage(shown.Image, x, y, SKSamplingOptions.Default, context.Paint);
         }
         else
         {

@@ -7,14 +7,8 @@ namespace Corvane.Engine;
 readonly record struct RasterKey(Texture Texture, int Width, int Height, SKSizeI Units, SKColor Tint, bool Greyscale);
 
 /// <summary>The pixels of one <see cref="RasterKey"/>, with a margin for the texture's bleed.</summary>
-sealed class Raster(RasterKey key, SKImage image, SKSizeI margin, SKRectI core = default)
+sealed class Raster(RasterKey key, SKImage image, SKSizeI margin, bool opaque = false)
 {
-    /// <summary>The least box of opaque pixels worth drawing as a copy of its own: below it, the extra draws cost more.</summary>
-    const int LeastCore = 64 * 64;
-
-    // The image cut into its opaque core, drawn as a copy, and the rims around it, blended; made when first drawn.
-    (SKImage Image, SKPointI At)[]? pieces;
-
     public RasterKey Key => key;
 
     /// <summary>Null once the cache has dropped it.</summary>
@@ -23,6 +17,9 @@ sealed class Raster(RasterKey key, SKImage image, SKSizeI margin, SKRectI core =
     public SKSizeI Margin => margin;
 
     public long Bytes { get; } = 4L * image.Width * image.Height;
+
+    /// <summary>Whether every pixel of the image is opaque, so that it hides whatever it is drawn over.</summary>
+    public bool IsOpaque => opaque;
 
     /// <summary>The number of the last frame that drew it, or -1 before the first.</summary>
     public long LastDrawn { get; set; } = -1;
@@ -33,115 +30,31 @@ sealed class Raster(RasterKey key, SKImage image, SKSizeI margin, SKRectI core =
     /// <summary>Where the screen shows it, in the screen's pixels: the box around the places where it was drawn.</summary>
     public SKRect Place { get; set; }
 
-    /// <summary>
-    /// The box, in the image's pixels, whose every pixel is opaque, around the middle; empty when there is none worth
-    /// drawing apart.
-    /// </summary>
-    public SKRectI Core => core;
-
-    /// <summary>Whether every pixel of the image is opaque, so that it hides whatever it is drawn over.</summary>
-    public bool IsOpaque => Image is { } shown && core == SKRectI.Create(shown.Width, shown.Height);
-
-    /// <summary>
-    /// Draws the image unscaled with its top-left corner on a whole pixel. Blending an opaque pixel over another gives the
-    /// pixel itself, so with the paint's alpha whole the opaque core is copied, which costs a fraction of the blend, and
-    /// only the rims are blended: the same pixels, sooner.
-    /// </summary>
-    public void DrawAt(SKCanvas canvas, float x, float y, SKPaint paint)
-    {
-        if (core.IsEmpty || paint.Color.Alpha != 255 || Image is not { } image)
-        {
-            canvas.DrawImage(Image, x, y, SKSamplingOptions.Default, paint);
-            return;
-        }
-
-        pieces ??= Cut(image, core);
-        foreach (var (piece, at) in pieces)
-            canvas.DrawImage(piece, x + at.X, y + at.Y, SKSamplingOptions.Default, paint);
-    }
-
     public void Drop()
     {
-        if (pieces is not null)
-        {
-            foreach (var (piece, _) in pieces)
-                piece.Dispose();
-            pieces = null;
-        }
         Image?.Dispose();
         Image = null;
     }
 
-    /// <summary>
-    /// The largest box of opaque pixels about the middle that is found cheaply: the opaque run across the middle row, grown
-    /// up and down for as long as every pixel of it stays opaque. Touches nothing but its argument.
-    /// </summary>
-    public static SKRectI FindCore(SKPixmap pixels)
+    /// <summary>Whether every pixel is opaque. Touches nothing but its argument, and stops at the first that is not.</summary>
+    public static bool AllOpaque(SKPixmap pixels)
     {
-        if (pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || pixels.Width == 0 || pixels.Height == 0)
-            return SKRectI.Empty;
         if (pixels.AlphaType == SKAlphaType.Opaque)
-            return SKRectI.Create(pixels.Width, pixels.Height);
+            return true;
+        if (pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || pixels.Width == 0)
+            return false;
 
         var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-        int stride = pixels.RowBytes / 4, width = pixels.Width, height = pixels.Height;
-        int middle = height / 2, left = width / 2, right = left;
-        var row = all.Slice(middle * stride, width);
-        if (!Opaque(row[left]))
-            return SKRectI.Empty;
-        while (left > 0 && Opaque(row[left - 1]))
-            left--;
-        while (right < width && Opaque(row[right]))
-            right++;
-
-        int top = middle, bottom = middle + 1;
-        while (top > 0 && AllOpaque(all.Slice((top - 1) * stride + left, right - left)))
-            top--;
-        while (bottom < height && AllOpaque(all.Slice(bottom * stride + left, right - left)))
-            bottom++;
-
-        var box = new SKRectI(left, top, right, bottom);
-        bool whole = box.Width == width && box.Height == height;
-        return whole || (long)box.Width * box.Height >= Math.Max(LeastCore, (long)width * height / 3) ? box : SKRectI.Empty;
-
-        static bool Opaque(uint pixel) => pixel >> 24 == 0xFF;
-        static bool AllOpaque(ReadOnlySpan<uint> pixels)
+        int stride = pixels.RowBytes / 4;
+        for (int y = 0; y < pixels.Height; y++)
         {
-            foreach (var pixel in pixels)
+            foreach (var pixel in all.Slice(y * stride, pixels.Width))
             {
                 if (pixel >> 24 != 0xFF)
                     return false;
             }
-            return true;
         }
-    }
-
-    /// <summary>
-    /// The core, as an opaque image, and the rims above, below, left and right of it, all sharing the image's pixels,
-    /// which outlive them.
-    /// </summary>
-    static (SKImage, SKPointI)[] Cut(SKImage image, SKRectI core)
-    {
-        using var pixels = image.PeekPixels();
-        if (pixels is null)
-            return [(image, default)];
-
-        var cut = new List<(SKImage, SKPointI)>(5);
-        Add(new(0, 0, image.Width, core.Top), pixels.AlphaType);
-        Add(new(0, core.Top, core.Left, core.Bottom), pixels.AlphaType);
-        Add(core, SKAlphaType.Opaque);
-        Add(new(core.Right, core.Top, image.Width, core.Bottom), pixels.AlphaType);
-        Add(new(0, core.Bottom, image.Width, image.Height), pixels.AlphaType);
-        return [.. cut];
-
-        void Add(SKRectI box, SKAlphaType alpha)
-        {
-            if (box.Width <= 0 || box.Height <= 0)
-                return;
-            var info = new SKImageInfo(box.Width, box.Height, pixels.ColorType, alpha);
-            using var part = new SKPixmap(info, pixels.GetPixels(box.Left, box.Top), pixels.RowBytes);
-            cut.Add((SKImage.FromPixels(part), new(box.Left, box.Top)));
-        }
+        return true;
     }
 }
 
@@ -343,7 +256,7 @@ sealed class RasterCache : IDisposable
             surface.Canvas.RestoreToCount(1);
             var image = surface.Snapshot();
             using var painted = image.PeekPixels();
-            return new Raster(key, image, margin, painted is null ? SKRectI.Empty : Raster.FindCore(painted));
+            return new Raster(key, image, margin, painted is not null && Raster.AllOpaque(painted));
         }
     }
 

@@ -420,31 +420,6 @@ public sealed class DrawingTests : IDisposable
         return DrawAhead();
     }
 
-    /// <summary>A card's shape: a rounded box, opaque within, over a soft shadow that reaches past it.</summary>
-    static void PaintCard(SKCanvas canvas, SKSize size)
-    {
-        using var shadow = new SKPaint { Color = SKColors.Black.WithAlpha(120), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3) };
-        canvas.DrawRoundRect(4, 6, size.Width - 8, size.Height - 8, 9, 9, shadow);
-        using var fill = new SKPaint { Color = new SKColor(0xE8, 0xD8, 0xB0), IsAntialias = true };
-        canvas.DrawRoundRect(4, 4, size.Width - 8, size.Height - 8, 9, 9, fill);
-        using var ring = new SKPaint { Color = SKColors.Teal.WithAlpha(150), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5 };
-        canvas.DrawCircle(size.Width / 2, size.Height / 2, 12, ring);
-    }
-
-    static void PaintNoise(SKCanvas canvas, SKSize size)
-    {
-        var random = new Random(7);
-        using var paint = new SKPaint();
-        for (int y = 0; y < size.Height; y++)
-        {
-            for (int x = 0; x < size.Width; x++)
-            {
-                paint.Color = new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256));
-                canvas.DrawRect(x, y, 1, 1, paint);
-            }
-        }
-    }
-
     [Theory]
     [InlineData(1f, 1f, 1)]   // an opaque ground over the whole screen: clearing first would be wasted
     [InlineData(0.5f, 1f, 2)] // see-through: the clear shows beneath
@@ -461,30 +436,6 @@ public sealed class DrawingTests : IDisposable
         using (var counting = new SKOverdrawCanvas(canvas))
             app.App.Draw(counting);
         Assert.Equal(draws, counts.GetPixel(10, 50).Alpha);
-    }
-
-    [Fact]
-    public void Pictures_drawn_in_pieces_give_the_pixels_of_each_drawn_whole_over_the_ground()
-    {
-        var noise = Texture.Painted(100, 100, PaintNoise);
-        var card = Texture.Painted(90, 96, PaintCard);
-        Nodes.Box(null, 0, 0, 100, 100).Add(new Image { Texture = noise });
-        Nodes.Box(null, 5, 2, 90, 96).Add(new Image { Texture = card });
-        Draw();
-
-        using var expected = new SKBitmap(100, 100);
-        using (var canvas = new SKCanvas(expected))
-        {
-            canvas.Clear(SKColors.Black);
-            foreach (var (texture, x, y) in (ReadOnlySpan<(Texture, int, int)>)[(noise, 0, 0), (card, 5, 100 - 2 - 96)])
-            {
-                using var surface = SKSurface.Create(new SKImageInfo((int)texture.Width, (int)texture.Height));
-                (texture.Width == 100 ? (Painter)PaintNoise : PaintCard)(surface.Canvas, new(texture.Width, texture.Height));
-                using var image = surface.Snapshot();
-                canvas.DrawImage(image, x, y, SKSamplingOptions.Default);
-            }
-        }
-        Assert.Equal(expected.Pixels, pixels.Pixels);
     }
 
     /// <summary>Notes each node whose graphic the renderer looked at.</summary>
