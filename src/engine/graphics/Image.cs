@@ -82,6 +82,8 @@ public sealed class Image : Graphic
         var canvas = context.Canvas;
         var bounds = SKRect.Create(context.Size);
         bool clipped = FillAmount < 1 || Fit == ImageFit.Cover;
+        if (clipped || Texture.Shape is not null)
+            App.Current.Renderer.BeforeDrawing(canvas);
         if (clipped)
         {
             canvas.Save();
@@ -126,15 +128,21 @@ public sealed class Image : Graphic
         App.Current.Renderer.Rasters.Draws(shown, matrix.MapRect(outer));
 
         bool upright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0 } && Math.Abs(matrix.ScaleX - matrix.ScaleY) < 1e-4f;
+        var renderer = App.Current.Renderer;
         if (key == wanted && upright && Math.Max(key.Width, key.Height) < MaxRasterSide)
         {
             var corner = matrix.MapPoint(destination.Left, destination.Top);
+            float x = MathF.Round(corner.X) - margin.Width, y = MathF.Round(corner.Y) - margin.Height;
+            var covered = SKRect.Create(x, y, shown.Image!.Width, shown.Image.Height);
+            if (shown.IsOpaque && context.Paint.Color.Alpha == 255 && covered.Contains(context.Canvas.DeviceClipBounds))
+                renderer.Covered();
+            renderer.BeforeDrawing(context.Canvas);
             context.Canvas.ResetMatrix();
-            context.Canvas.DrawImage(shown.Image, MathF.Round(corner.X) - margin.Width, MathF.Round(corner.Y) - margin.Height,
-                SKSamplingOptions.Default, context.Paint);
+            context.Canvas.DrawImage(shown.Image, x, y, SKSamplingOptions.Default, context.Paint);
         }
         else
         {
+            renderer.BeforeDrawing(context.Canvas);
             context.Canvas.DrawImage(shown.Image, outer, Smooth, context.Paint);
         }
     }

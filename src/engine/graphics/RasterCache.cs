@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Corvane.Engine;
@@ -6,7 +7,7 @@ namespace Corvane.Engine;
 readonly record struct RasterKey(Texture Texture, int Width, int Height, SKSizeI Units, SKColor Tint, bool Greyscale);
 
 /// <summary>The pixels of one <see cref="RasterKey"/>, with a margin for the texture's bleed.</summary>
-sealed class Raster(RasterKey key, SKImage image, SKSizeI margin)
+sealed class Raster(RasterKey key, SKImage image, SKSizeI margin, bool opaque = false)
 {
     public RasterKey Key => key;
 
@@ -16,6 +17,9 @@ sealed class Raster(RasterKey key, SKImage image, SKSizeI margin)
     public SKSizeI Margin => margin;
 
     public long Bytes { get; } = 4L * image.Width * image.Height;
+
+    /// <summary>Whether every pixel of the image is opaque, so that it hides whatever it is drawn over.</summary>
+    public bool IsOpaque => opaque;
 
     /// <summary>The number of the last frame that drew it, or -1 before the first.</summary>
     public long LastDrawn { get; set; } = -1;
@@ -30,6 +34,27 @@ sealed class Raster(RasterKey key, SKImage image, SKSizeI margin)
     {
         Image?.Dispose();
         Image = null;
+    }
+
+    /// <summary>Whether every pixel is opaque. Touches nothing but its argument, and stops at the first that is not.</summary>
+    public static bool AllOpaque(SKPixmap pixels)
+    {
+        if (pixels.AlphaType == SKAlphaType.Opaque)
+            return true;
+        if (pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || pixels.Width == 0)
+            return false;
+
+        var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        int stride = pixels.RowBytes / 4;
+        for (int y = 0; y < pixels.Height; y++)
+        {
+            foreach (var pixel in all.Slice(y * stride, pixels.Width))
+            {
+                if (pixel >> 24 != 0xFF)
+                    return false;
+            }
+        }
+        return true;
     }
 }
 
@@ -229,7 +254,9 @@ sealed class RasterCache : IDisposable
             surface.Canvas.Scale(key.Width / units.Width, key.Height / units.Height);
             key.Texture.Paint(surface.Canvas, units);
             surface.Canvas.RestoreToCount(1);
-            return new Raster(key, surface.Snapshot(), margin);
+            var image = surface.Snapshot();
+            using var painted = image.PeekPixels();
+            return new Raster(key, image, margin, painted is not null && Raster.AllOpaque(painted));
         }
     }
 

@@ -7,6 +7,10 @@ sealed class Renderer : IDisposable
 {
     readonly SKPaint paint = new();
 
+    // Whether the frame has yet to clear its clip to black: it does so before the first thing it draws, unless that is an
+    // opaque picture that covers the whole clip, as the ground mostly is, and the clear would be wasted.
+    bool clearDue;
+
     public RasterCache Rasters { get; } = new();
 
     /// <summary>Returns false when some graphic had nothing to show, its raster being painted ahead.</summary>
@@ -15,14 +19,30 @@ sealed class Renderer : IDisposable
     {
         var clip = canvas.DeviceClipBounds;
         Rasters.BeginFrame(paintAhead, clip, screen);
-        canvas.Clear(SKColors.Black);
+        clearDue = true;
         canvas.Save();
         var flip = new Matrix3x2(1, 0, 0, -1, 0, screen.Height);
         Draw(canvas, stage, flip, 1, new Rect(clip.Left, clip.Top, clip.Width, clip.Height));
         canvas.Restore();
+        BeforeDrawing(canvas);
         Rasters.EndFrame();
         return Rasters.Missing == 0;
     }
+
+    /// <summary>
+    /// Clears the clip to black if the frame has not yet, before anything is drawn or clipped: a clip of the scene's would
+    /// leave the rest uncleared.
+    /// </summary>
+    public void BeforeDrawing(SKCanvas canvas)
+    {
+        if (!clearDue)
+            return;
+        clearDue = false;
+        canvas.Clear(SKColors.Black);
+    }
+
+    /// <summary>Says that what is about to be drawn hides the whole clip, so that the frame need not clear it first.</summary>
+    public void Covered() => clearDue = false;
 
     public void Dispose()
     {
@@ -51,6 +71,7 @@ sealed class Renderer : IDisposable
             if (visible.IsEmpty)
                 return;
 
+            BeforeDrawing(canvas);
             canvas.Save();
             Clip(Enter(canvas, node, toDevice, alpha), node, mask);
         }
@@ -78,6 +99,8 @@ sealed class Renderer : IDisposable
             try
             {
                 paint.Reset();
+                if (graphic is not Image)
+                    BeforeDrawing(canvas);
                 graphic.Draw(Enter(canvas, node, toDevice, alpha));
             }
             catch (Exception exception)

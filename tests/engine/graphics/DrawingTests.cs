@@ -420,6 +420,24 @@ public sealed class DrawingTests : IDisposable
         return DrawAhead();
     }
 
+    [Theory]
+    [InlineData(1f, 1f, 1)]   // an opaque ground over the whole screen: clearing first would be wasted
+    [InlineData(0.5f, 1f, 2)] // see-through: the clear shows beneath
+    [InlineData(1f, 0.8f, 2)] // opaque, but over part of the screen
+    public void The_screen_is_cleared_first_unless_an_opaque_picture_covers_it(float alpha, float share, int draws)
+    {
+        var ground = Nodes.Box(null, 0, 0, 100 * share, 100);
+        ground.Add(new Image { Texture = Texture.Stretchable((canvas, _) => canvas.DrawColor(SKColors.Olive)), Color = Color.White.WithAlpha(alpha) });
+        Draw();
+
+        // Each draw over a pixel raises its count by one.
+        using var counts = new SKBitmap(100, 100);
+        using (var canvas = new SKCanvas(counts))
+        using (var counting = new SKOverdrawCanvas(canvas))
+            app.App.Draw(counting);
+        Assert.Equal(draws, counts.GetPixel(10, 50).Alpha);
+    }
+
     /// <summary>Notes each node whose graphic the renderer looked at.</summary>
     sealed class CountedGraphic(List<Node> visits) : Graphic
     {
