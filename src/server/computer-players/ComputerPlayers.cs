@@ -78,7 +78,11 @@ sealed class ComputerPlayers(Game game)
     /// <summary>Buys an auction whose price has come down far enough; one that ran out unseen goes for its minimum.</summary>
     public void Consider(Auction auction)
     {
-        var bid = auction.Currency.FromCredits((int)(game.Cards[auction.ItemId].Worth * HighestBid));
+        // A card whose kind the world no longer holds has no worth to bid on; refusing it here would refuse the poll.
+        if (game.Cards.Find(auction.ItemId) is not { } card)
+            return;
+
+        var bid = auction.Currency.FromCredits((int)(card.Worth * HighestBid));
         var price = auction.StepAt(game.Now).Price;
         if (price > bid || game.IsQuiet(Quiet.ComputerPlayers))
             return;

@@ -106,13 +106,18 @@ public sealed class NotificationManagerTests : IDisposable
         Assert.Equal((10, 1), (Viewable.Count, app.Count(Pack)));
     }
 
-    [Fact]
-    public void A_pack_or_account_read_before_the_news_of_a_steal_does_not_undo_it_when_it_lands_last()
+    // Before the first pack, as after a logout, the change is counted all the same.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pack_or_account_read_before_the_news_of_a_steal_does_not_undo_it_when_it_lands_last(bool packShown)
     {
         const string PackBefore = "{'items':[{'id':1,'kind_id':10},{'id':2,'kind_id':10}]}";
         const string PackAfter = "{'items':[{'id':1,'kind_id':10}]}";
         app.Server.Reply("/api/trades/42", "[]");
         app.SignIn();
+        if (!packShown)
+            Player.Instance.Pack = null;
         app.Server.Hold(Pack).Hold(Account).Reply(Pack, PackBefore).Reply(Account, "{'id':42,'credits':100}");
         Player.Instance.LoadPack();
         Player.Instance.LoadAccountInfo();

@@ -96,4 +96,15 @@ public sealed class StoreTroubleTests : ServerTest
         Assert.Equal(0, Moss.OpenTrades);
         Assert.False(Moss.HasAuction);
     }
+
+    [Fact]
+    public void A_listing_of_the_players_whose_kind_has_gone_costs_the_poll_nothing_while_the_computer_players_browse()
+    {
+        Server.Quiet = Quiet.Awards;
+        Player.ListAuction("Herring", 100, 50, hours: 6);
+        Server.Arrange.Damage($"UPDATE items SET kind_id = 999999 WHERE owner_id = {Guest.Id} AND kind_id = {Arranger.KindId("Herring")}");
+
+        Wait(hours: 1);
+        Assert.Null(Guest.Error("/api/notifications"));
+    }
 }

@@ -12,6 +12,8 @@ public sealed partial class Player : BaseUser
     // not applied.
     int tradeChanges;
     int balanceChanges;
+    // Changes the server made while there was no pack to count them, as between a logout and the next pack.
+    int packChangesWithoutPack;
 
     int credits;
     int tickets;
@@ -90,7 +92,7 @@ public sealed partial class Player : BaseUser
     /// <summary>Reloads the pack and then the pending trades.</summary>
     public void LoadPack()
     {
-        int changesWhenSent = PlayerPack?.Changes ?? 0;
+        int changesWhenSent = PackChanges;
         PackLoader<PlayerPack>.Load($"{UserID}", pack => OnPackLoaded(pack, changesWhenSent), OnPackError);
     }
 
@@ -110,7 +112,10 @@ public sealed partial class Player : BaseUser
     /// </summary>
     public void LoadPackAfterChange()
     {
-        PlayerPack?.NoteChange();
+        if (PlayerPack is { } pack)
+            pack.NoteChange();
+        else
+            packChangesWithoutPack++;
         tradeChanges++;
         LoadPack();
     }
@@ -221,11 +226,13 @@ public sealed partial class Player : BaseUser
         EventManager.DispatchEvent(GameEvents.PLAYER_ACCOUNT_LOADED);
     }
 
+    int PackChanges => (PlayerPack?.Changes ?? 0) + packChangesWithoutPack;
+
     void OnPackLoaded(PlayerPack pack, int changesWhenSent)
     {
         // The server read this pack before the client's last change to it was confirmed: applied, it would undo that
         // change on screen. A pack asked for now holds it.
-        if ((PlayerPack?.Changes ?? 0) != changesWhenSent)
+        if (PackChanges != changesWhenSent)
         {
             LoadPack();
             return;
