@@ -8,10 +8,13 @@ sealed class FrameMeter : IDisposable
 {
     readonly TestApp player;
     readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+    readonly BandedDrawing bands = new(BandedDrawing.BandsForThisMachine);
+    readonly Func<SKCanvas, bool> draw;
 
     public FrameMeter(TestApp player)
     {
         this.player = player;
+        draw = player.App.DrawAhead;
         player.Stepped += Draw;
     }
 
@@ -39,6 +42,7 @@ sealed class FrameMeter : IDisposable
     public void Dispose()
     {
         player.Stepped -= Draw;
+        bands.Dispose();
         surface.Dispose();
     }
 
@@ -47,13 +51,11 @@ sealed class FrameMeter : IDisposable
         if (!player.App.NeedsRedraw)
             return;
 
-        // The surface keeps the last frame, as a window does, so only what changed is drawn again.
+        // The surface keeps the last frame, as a window does, so only what changed is drawn again, and in bands when
+        // that is much.
         long start = Stopwatch.GetTimestamp();
-        surface.Canvas.Save();
-        if (player.App.DamagedAreas is { } damage)
-            surface.Canvas.ClipToAreas(damage);
-        player.App.DrawAhead(surface.Canvas);
-        surface.Canvas.Restore();
+        using var pixels = surface.PeekPixels();
+        bands.Draw(pixels.Info, pixels.GetPixels(), pixels.RowBytes, player.App.DamagedAreas, draw);
         Frames.Add((step + Stopwatch.GetElapsedTime(start)).TotalMilliseconds);
         Places.Add(Tour.Place);
     }

@@ -12,6 +12,8 @@ sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
     /// <summary>More areas than this are not expected of the app; the frame is then drawn whole.</summary>
     const int MostAreas = 64;
 
+    readonly BandedDrawing bands = new(BandedDrawing.BandsForThisMachine);
+
     public string Name => "software";
 
     /// <remarks>
@@ -44,7 +46,11 @@ sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
         }
     }
 
-    public void Dispose() => SDL_DestroyWindowSurface(window);
+    public void Dispose()
+    {
+        SDL_DestroyWindowSurface(window);
+        bands.Dispose();
+    }
 
     /// <summary>Whether every area has pixels and lies within the surface.</summary>
     static bool Fits(IReadOnlyList<SKRectI> areas, SDL_Surface* target)
@@ -57,16 +63,10 @@ sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
         return true;
     }
 
-    static bool DrawInto(SDL_Surface* target, Func<SKCanvas, bool> draw, IReadOnlyList<SKRectI>? within = null)
-    {
-        var format = new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(format, target->pixels, target->pitch);
-        if (within is not null)
-            surface.Canvas.ClipToAreas(within);
-        return draw(surface.Canvas);
-    }
+    bool DrawInto(SDL_Surface* target, Func<SKCanvas, bool> draw, IReadOnlyList<SKRectI>? within = null) =>
+        bands.Draw(new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul), (nint)target->pixels, target->pitch, within, draw);
 
-    static bool DrawConverted(SDL_Surface* target, Func<SKCanvas, bool> draw)
+    bool DrawConverted(SDL_Surface* target, Func<SKCanvas, bool> draw)
     {
         var draft = SDL_CreateSurface(target->w, target->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
         if (draft is null)
