@@ -18,7 +18,7 @@ sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 
     /// <remarks>
     /// The window's own pixels keep the last frame, so only the damage is drawn and shown again there. A frame that is
-    /// not shown leaves the pixels changed, and the app then asks for the next one whole.
+    /// not shown may leave the pixels changed, and the app then asks for the next one whole.
     /// </remarks>
     public void Present(Size size, Func<SKCanvas, bool> draw, IReadOnlyList<SKRectI>? damage = null)
     {

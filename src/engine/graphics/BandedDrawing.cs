@@ -50,13 +50,14 @@ public sealed class BandedDrawing : IDisposable
     /// Draws a frame into pixels laid out as <paramref name="format"/> says, within <paramref name="areas"/> if given, or
     /// all of them. Returns what <paramref name="draw"/> returns; when that is false, the pixels may be left as they were.
     /// </summary>
+    /// <param name="areas">Apart from one another, as the app's damaged areas are.</param>
     public bool Draw(SKImageInfo format, nint target, int pitch, IReadOnlyList<SKRectI>? areas, Func<SKCanvas, bool> draw)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        var bounds = areas is null ? SKRectI.Create(format.Width, format.Height) : Union(areas);
-        bounds.Intersect(SKRectI.Create(format.Width, format.Height));
-        long area = (long)bounds.Width * bounds.Height;
-        int bands = area < LeastBandedPixels ? 1 : (int)Math.Min(Bands, Math.Min(area / (LeastBandedPixels / 2), bounds.Height));
+        var screen = SKRectI.Create(format.Width, format.Height);
+        IReadOnlyList<SKRectI> drawn = areas is null ? [screen] : [.. areas.Select(area => SKRectI.Intersect(area, screen)).Where(area => !area.IsEmpty)];
+        long area = drawn.Sum(each => (long)each.Width * each.Height);
+        int bands = area < LeastBandedPixels ? 1 : (int)Math.Min(Bands, area / (LeastBandedPixels / 2));
         if (bands < 2)
         {
             using var surface = SKSurface.Create(format, target, pitch);
@@ -73,13 +74,14 @@ public sealed class BandedDrawing : IDisposable
         if (!whole)
             return false;
 
+        var rows = Borders(drawn, area, bands);
         (record, info, pixels, rowBytes, within) = (picture, format, target, pitch, areas);
         try
         {
-            finished.Reset(bands);
+            finished.Reset(bands - 1);
             for (int i = 1; i < bands; i++)
-                helpers[i - 1].Start(BandOf(bounds, i, bands));
-            Exception? failure = Play(BandOf(bounds, 0, bands));
+                helpers[i - 1].Start(new SKRectI(screen.Left, rows[i], screen.Right, rows[i + 1]));
+            var failure = Play(new SKRectI(screen.Left, rows[0], screen.Right, rows[1]));
             finished.Wait();
             failure ??= helpers.Take(bands - 1).Select(helper => helper.Failure).FirstOrDefault(fault => fault is not null);
             if (failure is not null)
@@ -103,19 +105,37 @@ public sealed class BandedDrawing : IDisposable
         recorder.Dispose();
     }
 
-    /// <summary>The rows of band <paramref name="index"/> of <paramref name="count"/>, as even as whole rows allow.</summary>
-    internal static SKRectI BandOf(SKRectI bounds, int index, int count) =>
-        new(bounds.Left, bounds.Top + bounds.Height * index / count, bounds.Right, bounds.Top + bounds.Height * (index + 1) / count);
-
-    static SKRectI Union(IReadOnlyList<SKRectI> areas)
+    /// <summary>
+    /// The rows at which the bands begin, and the row after the last, so that each band holds about as many of the
+    /// areas' pixels as the next. A whole screen is so cut at the same rows every frame.
+    /// </summary>
+    internal static int[] Borders(IReadOnlyList<SKRectI> areas, long pixels, int bands)
     {
-        var union = SKRectI.Empty;
-        foreach (var area in areas)
-            union = union.IsEmpty ? area : SKRectI.Union(union, area);
-        return union;
+        int top = areas.Min(area => area.Top), bottom = areas.Max(area => area.Bottom);
+        var borders = new int[bands + 1];
+        (borders[0], borders[bands]) = (top, bottom);
+        for (int i = 1; i < bands; i++)
+        {
+            // The first row above which the areas hold this band's share; rows only add pixels, so a halving finds it.
+            long share = pixels * i / bands;
+            var (low, high) = (borders[i - 1], bottom);
+            while (low < high)
+            {
+                int middle = (low + high) / 2;
+                if (PixelsAbove(areas, middle) < share)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+            borders[i] = low;
+        }
+        return borders;
     }
 
-    /// <summary>Plays the record into one band; returns what went wrong, if something did, and signals the band done.</summary>
+    static long PixelsAbove(IReadOnlyList<SKRectI> areas, int row) =>
+        areas.Sum(area => (long)area.Width * Math.Clamp(row - area.Top, 0, area.Height));
+
+    /// <summary>Plays the record into one band; returns what went wrong, if something did.</summary>
     Exception? Play(SKRectI band)
     {
         try
@@ -130,10 +150,6 @@ public sealed class BandedDrawing : IDisposable
         catch (Exception exception)
         {
             return exception;
-        }
-        finally
-        {
-            finished.Signal();
         }
     }
 
@@ -177,6 +193,7 @@ public sealed class BandedDrawing : IDisposable
                 if (stopping)
                     return;
                 Failure = owner.Play(rows);
+                owner.finished.Signal();
             }
         }
     }

@@ -97,6 +97,24 @@ public class BandedDrawingTests
         Assert.All(new[] { 0, 225, 450, 675, 899 }, row => Assert.Equal(SKColors.Teal, pixels.GetPixel(1599, row)));
     }
 
+    public static TheoryData<SKRectI[], int, int[]> Cuts => new()
+    {
+        // A whole screen: even rows, the same every frame.
+        { [SKRectI.Create(0, 0, 2560, 1440)], 4, [0, 360, 720, 1080, 1440] },
+        // A countdown's bar far above a large change: the bar costs the first band only its own rows' worth.
+        { [SKRectI.Create(0, 0, 100, 10), SKRectI.Create(0, 1000, 2000, 400)], 2, [0, 1200, 1400] },
+        // Two areas side by side share their rows.
+        { [SKRectI.Create(0, 100, 1000, 300), SKRectI.Create(1500, 100, 1000, 300)], 3, [100, 200, 300, 400] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cuts))]
+    public void Bands_hold_about_as_many_of_the_areas_pixels_each(SKRectI[] areas, int bands, int[] borders)
+    {
+        long pixels = areas.Sum(area => (long)area.Width * area.Height);
+        Assert.Equal(borders, BandedDrawing.Borders(areas, pixels, bands));
+    }
+
     /// <summary>A player with real pictures, which draw as the game's do, and a pack of a few kinds.</summary>
     static HeadlessPlayer Pictured()
     {
