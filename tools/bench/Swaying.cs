@@ -83,14 +83,14 @@ sealed class SwayingList : IDisposable
 
 /// <summary>
 /// Bare Skia drawing one background and some cards, each as one bitmap, in rows as wide as the screen, moving a little
-/// from frame to frame; in bands on several threads when the screen is large, as the window draws.
+/// from frame to frame. It is drawn on one thread, though the game draws a large frame in bands on several: the floor
+/// measures the machine, what one of its processors draws in a frame, and stays the same whatever the game does.
 /// </summary>
 sealed class FloorDrawing : IDisposable
 {
     const int Left = 130, Across = 198, Down = 214;
 
     readonly SKSurface surface;
-    readonly BandedDrawing bands = new(BandedDrawing.BandsForThisMachine);
     readonly SKImage background;
     readonly List<SKImage> faces;
     readonly int columns;
@@ -108,30 +108,22 @@ sealed class FloorDrawing : IDisposable
     public List<double> Frames(int count)
     {
         List<double> frames = [];
-        using var pixels = surface.PeekPixels();
         for (int i = 0; i < count; i++, frame++)
         {
             long start = Stopwatch.GetTimestamp();
-            bands.Draw(pixels.Info, pixels.GetPixels(), pixels.RowBytes, null, Draw);
+            surface.Canvas.DrawImage(background, 0, 0, SKSamplingOptions.Default);
+            foreach (var (index, face) in faces.Index())
+                surface.Canvas.DrawImage(face, Left + index % columns * Across, index / columns * Down + frame % 16, SKSamplingOptions.Default);
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
         return frames;
     }
 
-    bool Draw(SKCanvas canvas)
-    {
-        canvas.DrawImage(background, 0, 0, SKSamplingOptions.Default);
-        foreach (var (index, face) in faces.Index())
-            canvas.DrawImage(face, Left + index % columns * Across, index / columns * Down + frame % 16, SKSamplingOptions.Default);
-        return true;
-    }
-
     public void Dispose()
     {
         faces.ForEach(face => face.Dispose());
         background.Dispose();
-        bands.Dispose();
         surface.Dispose();
     }
 
