@@ -23,22 +23,33 @@ public sealed class BandedDrawing : IDisposable
     /// <summary>At most this many bands: past it the memory, not the processors, sets the pace.</summary>
     public const int MostBands = 4;
 
-    readonly Band[] helpers;
+    /// <summary>Past any band, as <see cref="nextBand"/> is between frames, whatever number of them the next frame has.</summary>
+    const int NoBand = int.MaxValue / 2;
+
+    readonly Helper[] helpers;
     readonly CountdownEvent finished = new(1);
     readonly SKPictureRecorder recorder = new();
+    readonly Exception?[] failures = new Exception?[MostBands];
+
+    // The frame being played, set before its bands are handed out and left alone until all are drawn.
     SKPicture? record;
     SKImageInfo info;
     nint pixels;
     int rowBytes;
     IReadOnlyList<SKRectI>? within;
+    int[] rows = [];
+    int bandCount;
+
+    // The next band to be taken, by whichever thread comes first.
+    int nextBand = NoBand;
     bool disposed;
 
     /// <param name="bands">How many bands a large frame is cut into, the caller's thread drawing one of them.</param>
     public BandedDrawing(int bands)
     {
-        helpers = new Band[Math.Clamp(bands, 1, MostBands) - 1];
+        helpers = new Helper[Math.Clamp(bands, 1, MostBands) - 1];
         for (int i = 0; i < helpers.Length; i++)
-            helpers[i] = new Band(this, i + 1);
+            helpers[i] = new Helper(this, i + 1);
     }
 
     /// <summary>As many bands as the processors allow, leaving one for the rest of the game.</summary>
@@ -74,17 +85,21 @@ public sealed class BandedDrawing : IDisposable
         if (!whole)
             return false;
 
-        var rows = Borders(drawn, area, bands);
         (record, info, pixels, rowBytes, within) = (picture, format, target, pitch, areas);
+        (rows, bandCount) = (Borders(drawn, area, bands), bands);
+        Array.Clear(failures);
+        finished.Reset(bands);
         try
         {
-            finished.Reset(bands - 1);
-            for (int i = 1; i < bands; i++)
-                helpers[i - 1].Start(new SKRectI(screen.Left, rows[i], screen.Right, rows[i + 1]));
-            var failure = Play(new SKRectI(screen.Left, rows[0], screen.Right, rows[1]));
+            // The bands go to whichever threads come first, this one too, so that a helper that the system is slow to
+            // wake costs the frame no more than the band it takes.
+            Interlocked.Exchange(ref nextBand, 0);
+            foreach (var helper in helpers.Take(bands - 1))
+                helper.Wake();
+            TakeBands();
             finished.Wait();
-            failure ??= helpers.Take(bands - 1).Select(helper => helper.Failure).FirstOrDefault(fault => fault is not null);
-            if (failure is not null)
+            Interlocked.Exchange(ref nextBand, NoBand);
+            if (failures.FirstOrDefault(fault => fault is not null) is { } failure)
                 throw new InvalidOperationException("A band of the frame failed to draw.", failure);
             return true;
         }
@@ -135,6 +150,16 @@ public sealed class BandedDrawing : IDisposable
     static long PixelsAbove(IReadOnlyList<SKRectI> areas, int row) =>
         areas.Sum(area => (long)area.Width * Math.Clamp(row - area.Top, 0, area.Height));
 
+    /// <summary>Draws bands of the frame until none is left to take.</summary>
+    void TakeBands()
+    {
+        for (int band; (band = Interlocked.Increment(ref nextBand) - 1) < bandCount;)
+        {
+            failures[band] = Play(new SKRectI(0, rows[band], info.Width, rows[band + 1]));
+            finished.Signal();
+        }
+    }
+
     /// <summary>Plays the record into one band; returns what went wrong, if something did.</summary>
     Exception? Play(SKRectI band)
     {
@@ -153,29 +178,22 @@ public sealed class BandedDrawing : IDisposable
         }
     }
 
-    /// <summary>A thread that draws one band of each large frame, waiting in between.</summary>
-    sealed class Band
+    /// <summary>A thread that helps draw the bands of each large frame, waiting in between.</summary>
+    sealed class Helper
     {
         readonly BandedDrawing owner;
         readonly SemaphoreSlim go = new(0);
         readonly Thread thread;
-        SKRectI rows;
         volatile bool stopping;
 
-        public Band(BandedDrawing owner, int index)
+        public Helper(BandedDrawing owner, int index)
         {
             this.owner = owner;
             thread = new Thread(Run) { IsBackground = true, Name = $"Frame band {index}" };
             thread.Start();
         }
 
-        public Exception? Failure { get; private set; }
-
-        public void Start(SKRectI band)
-        {
-            (rows, Failure) = (band, null);
-            go.Release();
-        }
+        public void Wake() => go.Release();
 
         public void Stop()
         {
@@ -192,8 +210,9 @@ public sealed class BandedDrawing : IDisposable
                 go.Wait();
                 if (stopping)
                     return;
-                Failure = owner.Play(rows);
-                owner.finished.Signal();
+
+                // Woken late, after the frame's bands were all taken, it finds none.
+                owner.TakeBands();
             }
         }
     }
