@@ -12,13 +12,21 @@ namespace Corvane.Engine;
 /// </summary>
 /// <remarks>
 /// A frame of a large window is bound by how fast one processor moves pixels through memory, not by the drawing's
-/// arithmetic: spread over a few processors, it keeps the display's pace where one alone would miss it. Small frames,
-/// a countdown's digits, are drawn straight, since handing them over would cost more than it saves.
+/// arithmetic: spread over a few processors, it keeps the display's pace where one alone would miss it. Smaller frames,
+/// a countdown's digits or a whole window of up to about 1600 x 900, are drawn straight, since handing them over would
+/// cost more than it saves.
 /// </remarks>
 public sealed class BandedDrawing : IDisposable
 {
-    /// <summary>Fewer pixels than this are drawn straight on the caller's thread.</summary>
-    public const int LeastBandedPixels = 1 << 19;
+    /// <summary>
+    /// Fewer pixels than this are drawn straight on the caller's thread: one processor keeps the display's pace with them,
+    /// and bands would only add the record and the processors' wait for memory, about a third more of a core while a
+    /// 1536 x 864 window scrolls.
+    /// </summary>
+    public const int LeastBandedPixels = 3 << 19;
+
+    /// <summary>About how many pixels each band of a larger frame is given: two for 1920 x 1080, three for 2560 x 1440.</summary>
+    public const int PixelsPerBand = 1 << 20;
 
     /// <summary>At most this many bands: past it the memory, not the processors, sets the pace.</summary>
     public const int MostBands = 4;
@@ -68,7 +76,7 @@ public sealed class BandedDrawing : IDisposable
         var screen = SKRectI.Create(format.Width, format.Height);
         IReadOnlyList<SKRectI> drawn = areas is null ? [screen] : [.. areas.Select(area => SKRectI.Intersect(area, screen)).Where(area => !area.IsEmpty)];
         long area = drawn.Sum(each => (long)each.Width * each.Height);
-        int bands = area < LeastBandedPixels ? 1 : (int)Math.Min(Bands, area / (LeastBandedPixels / 2));
+        int bands = area < LeastBandedPixels ? 1 : (int)Math.Clamp(area / PixelsPerBand, 2, Bands);
         if (bands < 2)
         {
             using var surface = SKSurface.Create(format, target, pitch);

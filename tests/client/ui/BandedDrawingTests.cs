@@ -55,7 +55,7 @@ public class BandedDrawingTests
         using var player = Pictured();
         player.Resize(1920, 1080).Wait(1);
         using var bands = new BandedDrawing(3);
-        SKRectI[] areas = [SKRectI.Create(0, 0, 1920, 400), SKRectI.Create(300, 600, 1200, 480)];
+        SKRectI[] areas = [SKRectI.Create(0, 0, 1920, 640), SKRectI.Create(300, 700, 1200, 380)];
         using var straight = Draw(player, canvas =>
         {
             canvas.Clear(SKColors.Magenta);
@@ -71,7 +71,7 @@ public class BandedDrawingTests
         });
 
         Assert.True(shown);
-        Assert.Equal(SKColors.Magenta, banded.GetPixel(100, 500));
+        Assert.Equal([SKColors.Magenta, SKColors.Magenta], [banded.GetPixel(100, 670), banded.GetPixel(100, 900)]);
         Assert.NotEqual(SKColors.Magenta, banded.GetPixel(100, 300));
         AssertAlike("the areas", Differences(straight, banded));
     }
@@ -80,21 +80,21 @@ public class BandedDrawingTests
     public void A_frame_that_is_not_to_be_shown_is_not_played_into_the_pixels_and_one_that_is_fills_every_band()
     {
         using var bands = new BandedDrawing(4);
-        using var pixels = new SKBitmap(1600, 900);
+        using var pixels = new SKBitmap(2000, 1000);
         pixels.Erase(SKColors.Magenta);
         Assert.False(bands.Draw(pixels.Info, pixels.GetPixels(), pixels.RowBytes, null, canvas =>
         {
             canvas.Clear(SKColors.Black);
             return false;
         }));
-        Assert.Equal(SKColors.Magenta, pixels.GetPixel(800, 800));
+        Assert.Equal(SKColors.Magenta, pixels.GetPixel(1000, 800));
 
         Assert.True(bands.Draw(pixels.Info, pixels.GetPixels(), pixels.RowBytes, null, canvas =>
         {
             canvas.Clear(SKColors.Teal);
             return true;
         }));
-        Assert.All(new[] { 0, 225, 450, 675, 899 }, row => Assert.Equal(SKColors.Teal, pixels.GetPixel(1599, row)));
+        Assert.All(new[] { 0, 250, 500, 750, 999 }, row => Assert.Equal(SKColors.Teal, pixels.GetPixel(1999, row)));
     }
 
     public static TheoryData<SKRectI[], int, int[]> Cuts => new()
