@@ -31,28 +31,15 @@ public sealed class BandedDrawing : IDisposable
     /// <summary>At most this many bands: past it the memory, not the processors, sets the pace.</summary>
     public const int MostBands = 4;
 
-    /// <summary>Past any band, as <see cref="nextBand"/> is between frames, whatever number of them the next frame has.</summary>
-    const int NoBand = int.MaxValue / 2;
-
     readonly Helper[] helpers;
     readonly CountdownEvent finished = new(1);
     readonly SKPictureRecorder recorder = new();
-    readonly Exception?[] failures = new Exception?[MostBands];
 
-    // The frame being played, set before its bands are handed out and left alone until all are drawn.
-    SKPicture? record;
-    SKImageInfo info;
-    nint pixels;
-    int rowBytes;
-    IReadOnlyList<SKRectI>? within;
-    int[] rows = [];
-    int bandCount;
-
-    // The next band to be taken, by whichever thread comes first.
-    int nextBand = NoBand;
+    /// <summary>The frame whose bands are being drawn, or null between frames.</summary>
+    Frame? playing;
     bool disposed;
 
-    /// <param name="bands">How many bands a large frame is cut into, the caller's thread drawing one of them.</param>
+    /// <param name="bands">How many bands a large frame is cut into at most, the caller's thread drawing one of them.</param>
     public BandedDrawing(int bands)
     {
         helpers = new Helper[Math.Clamp(bands, 1, MostBands) - 1];
@@ -76,7 +63,7 @@ public sealed class BandedDrawing : IDisposable
         var screen = SKRectI.Create(format.Width, format.Height);
         IReadOnlyList<SKRectI> drawn = areas is null ? [screen] : [.. areas.Select(area => SKRectI.Intersect(area, screen)).Where(area => !area.IsEmpty)];
         long area = drawn.Sum(each => (long)each.Width * each.Height);
-        int bands = area < LeastBandedPixels ? 1 : (int)Math.Clamp(area / PixelsPerBand, 2, Bands);
+        int bands = BandsFor(area, Bands);
         if (bands < 2)
         {
             using var surface = SKSurface.Create(format, target, pitch);
@@ -93,28 +80,27 @@ public sealed class BandedDrawing : IDisposable
         if (!whole)
             return false;
 
-        (record, info, pixels, rowBytes, within) = (picture, format, target, pitch, areas);
-        (rows, bandCount) = (Borders(drawn, area, bands), bands);
-        Array.Clear(failures);
+        // The bands go to whichever threads come first, this one too, so that a helper that the system is slow to wake
+        // costs the frame no more than the band it takes. Each frame counts its own bands: a helper that comes late, with
+        // a frame already drawn, finds none left in it.
+        var frame = new Frame(picture, format, target, pitch, areas, Borders(drawn, area, bands));
         finished.Reset(bands);
+        Volatile.Write(ref playing, frame);
         try
         {
-            // The bands go to whichever threads come first, this one too, so that a helper that the system is slow to
-            // wake costs the frame no more than the band it takes.
-            Interlocked.Exchange(ref nextBand, 0);
             foreach (var helper in helpers.Take(bands - 1))
                 helper.Wake();
-            TakeBands();
+            TakeBands(frame);
             finished.Wait();
-            Interlocked.Exchange(ref nextBand, NoBand);
-            if (failures.FirstOrDefault(fault => fault is not null) is { } failure)
-                throw new InvalidOperationException("A band of the frame failed to draw.", failure);
-            return true;
         }
         finally
         {
-            (record, within) = (null, null);
+            Volatile.Write(ref playing, null);
         }
+
+        if (frame.Failures.FirstOrDefault(fault => fault is not null) is { } failure)
+            throw new InvalidOperationException("A band of the frame failed to draw.", failure);
+        return true;
     }
 
     public void Dispose()
@@ -127,6 +113,10 @@ public sealed class BandedDrawing : IDisposable
         finished.Dispose();
         recorder.Dispose();
     }
+
+    /// <summary>How many bands a frame of so many pixels is cut into, with at most <paramref name="most"/>; 1 draws it straight.</summary>
+    internal static int BandsFor(long pixels, int most) =>
+        pixels < LeastBandedPixels ? 1 : (int)Math.Min(most, Math.Max(2, pixels / PixelsPerBand));
 
     /// <summary>
     /// The rows at which the bands begin, and the row after the last, so that each band holds about as many of the
@@ -159,30 +149,40 @@ public sealed class BandedDrawing : IDisposable
         areas.Sum(area => (long)area.Width * Math.Clamp(row - area.Top, 0, area.Height));
 
     /// <summary>Draws bands of the frame until none is left to take.</summary>
-    void TakeBands()
+    void TakeBands(Frame frame)
     {
-        for (int band; (band = Interlocked.Increment(ref nextBand) - 1) < bandCount;)
+        for (int band; (band = Interlocked.Increment(ref frame.NextBand) - 1) < frame.Count;)
         {
-            failures[band] = Play(new SKRectI(0, rows[band], info.Width, rows[band + 1]));
+            frame.Failures[band] = frame.Play(band);
             finished.Signal();
         }
     }
 
-    /// <summary>Plays the record into one band; returns what went wrong, if something did.</summary>
-    Exception? Play(SKRectI band)
+    /// <summary>One frame's record and target, and the bands of it taken so far.</summary>
+    sealed class Frame(SKPicture record, SKImageInfo info, nint pixels, int rowBytes, IReadOnlyList<SKRectI>? within, int[] rows)
     {
-        try
+        public int NextBand;
+
+        public int Count => rows.Length - 1;
+
+        public Exception?[] Failures { get; } = new Exception?[rows.Length - 1];
+
+        /// <summary>Plays the record into one band; returns what went wrong, if something did.</summary>
+        public Exception? Play(int band)
         {
-            using var surface = SKSurface.Create(info, pixels, rowBytes);
-            if (within is not null)
-                surface.Canvas.ClipToAreas(within);
-            surface.Canvas.ClipRect(band);
-            surface.Canvas.DrawPicture(record);
-            return null;
-        }
-        catch (Exception exception)
-        {
-            return exception;
+            try
+            {
+                using var surface = SKSurface.Create(info, pixels, rowBytes);
+                if (within is not null)
+                    surface.Canvas.ClipToAreas(within);
+                surface.Canvas.ClipRect(new SKRectI(0, rows[band], info.Width, rows[band + 1]));
+                surface.Canvas.DrawPicture(record);
+                return null;
+            }
+            catch (Exception exception)
+            {
+                return exception;
+            }
         }
     }
 
@@ -219,8 +219,9 @@ public sealed class BandedDrawing : IDisposable
                 if (stopping)
                     return;
 
-                // Woken late, after the frame's bands were all taken, it finds none.
-                owner.TakeBands();
+                // Woken late, after the frame's bands were all taken or the frame was done, it finds none.
+                if (Volatile.Read(ref owner.playing) is { } frame)
+                    owner.TakeBands(frame);
             }
         }
     }

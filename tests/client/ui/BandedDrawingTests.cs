@@ -97,6 +97,31 @@ public class BandedDrawingTests
         Assert.All(new[] { 0, 250, 500, 750, 999 }, row => Assert.Equal(SKColors.Teal, pixels.GetPixel(1999, row)));
     }
 
+    [Theory]
+    [InlineData(1536, 864, 4, 1)]
+    [InlineData(1600, 900, 4, 1)]
+    [InlineData(1920, 1080, 4, 2)]
+    [InlineData(2560, 1440, 4, 3)]
+    [InlineData(3840, 2160, 4, 4)]
+    [InlineData(3840, 2160, 2, 2)]
+    [InlineData(2560, 1440, 1, 1)]
+    public void Windows_up_to_about_1600_by_900_are_drawn_straight_and_larger_ones_in_a_band_a_million_pixels(
+        int width, int height, int most, int bands) =>
+        Assert.Equal(bands, BandedDrawing.BandsFor((long)width * height, most));
+
+    [Fact]
+    public void A_machine_with_room_for_one_band_draws_a_large_frame_straight()
+    {
+        using var one = new BandedDrawing(1);
+        using var pixels = new SKBitmap(1920, 1080);
+        Assert.True(one.Draw(pixels.Info, pixels.GetPixels(), pixels.RowBytes, null, canvas =>
+        {
+            canvas.Clear(SKColors.Teal);
+            return true;
+        }));
+        Assert.Equal(SKColors.Teal, pixels.GetPixel(1919, 1079));
+    }
+
     public static TheoryData<SKRectI[], int, int[]> Cuts => new()
     {
         // A whole screen: even rows, the same every frame.
