@@ -62,7 +62,7 @@ static class KitSheet
         dropdown.SetOptions("Dropdown");
         input.Text = "Focused";
         bar.FillAmount = ring.FillAmount = 0.5f;
-        return inputs.Gap(16).FlexWidth();
+        return inputs.Gap(16).Width(480);
     }
 
     static Node Surfaces() => Column.Of(

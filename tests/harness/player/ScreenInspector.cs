@@ -7,6 +7,9 @@ public static partial class ScreenInspector
 {
     const float TolerancePixels = 2;
 
+    // An ellipsis is for a text of unknown length; one as short as a name of a few letters always has room to be whole.
+    const int LongestWholeText = 12;
+
     // The share of the font size at the top and at the bottom of a line that letters leave blank.
     const float BlankShare = 0.25f;
 
@@ -23,7 +26,7 @@ public static partial class ScreenInspector
             return null;
         if (LacksText(label))
             return $"a text is missing: {Describe(label)}";
-        if (label.IsCutOff && !label.AllowEllipsis)
+        if (label.IsCutOff && (!label.AllowEllipsis || label.PlainText.Length <= LongestWholeText))
             return $"{Describe(label)} is cut off in {label.Node.Width:0} x {label.Node.Height:0}";
         return Confiner(Ink(label), label.Node) is { } edge ? $"{Describe(label)} is cut off by {edge}" : null;
     }

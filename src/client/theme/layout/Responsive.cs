@@ -4,10 +4,10 @@ namespace Corvane.Client.Theme;
 public static class Responsive
 {
     /// <summary>
-    /// In canvas units, the least width at which every wide layout holds in every language, with some to spare. A ratio
+    /// In canvas units, the least width at which every wide layout holds in every language. A ratio
     /// of width to height would say the same up to 3:2, but reads as a shape where what fits is a width.
     /// </summary>
-    public const float WideLeastWidth = 1200;
+    public const float WideLeastWidth = 1280;
 
     static readonly AppLocal<Watcher> watcher = new(() => new());
 
