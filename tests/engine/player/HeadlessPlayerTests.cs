@@ -62,6 +62,17 @@ public sealed class HeadlessPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_look_measures_text_at_the_canvas_height_and_fails_it_under_the_least_size_there_only()
+    {
+        Text(Box(null, 0, 0, 200, 30), "Small print").FontSize = 14;
+
+        var problems = Assert.Throws<HarnessException>(() => player.Look("small")).Message.Split('\n');
+        var tall = HeadlessPlayer.Shapes.Where(shape => shape.Height >= 1080).ToList();
+        Assert.Equal(tall.Select(shape => $"small-{shape.Width}x{shape.Height}: \"Small print\" (box) is drawn at 14.0 px"), problems);
+        Assert.Equal(3, tall.Count);
+    }
+
+    [Fact]
     public void A_look_accepts_scrolled_layered_and_ellipsised_text_saves_a_picture_of_each_shape_and_restores_the_window()
     {
         List(rows: 60);
