@@ -45,7 +45,7 @@ public sealed class GameServer : IDisposable
 
         try
         {
-            var call = new Call(request, arguments, Options);
+            var call = new Call(request, arguments, Options).ReadAhead();
             return route.Access == Access.Asset ? Answer(route, call) : Transact(game => Answer(route, Admit(route, call, game)));
         }
         catch (Refusal refusal)
