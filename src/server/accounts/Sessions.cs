@@ -2,10 +2,18 @@ using System.Security.Cryptography;
 
 namespace Corvane.Server;
 
-/// <summary>Who signed in during this run, and their sessions. Nothing of it is stored: a restart signs everyone out.</summary>
+/// <summary>
+/// Who may start a session, and the sessions of this run. Nothing of it is stored: a restart signs everyone out.
+/// </summary>
+/// <remarks>
+/// A session start carries no proof of who sends it, so the right to start one is given only where the sender has just
+/// shown who it is: by signing in, or by sending the token of a session that the server ended. It lasts until a session
+/// is used, so that a start whose reply was lost may be sent again. A session ended because another started in its place
+/// gives no right, or two senders could take an account from each other for ever.
+/// </remarks>
 sealed class Sessions
 {
-    readonly HashSet<long> authenticated = [];
+    readonly HashSet<long> mayStart = [];
     readonly Dictionary<string, Session> byToken = [];
 
     /// <summary>Who started a session last; before any has started, who was authenticated first.</summary>
@@ -13,14 +21,14 @@ sealed class Sessions
 
     public void Authenticate(long userId)
     {
-        authenticated.Add(userId);
+        mayStart.Add(userId);
         LatestUserId ??= userId;
     }
 
     /// <summary>Starts a session, which replaces any other of the same user, and returns its token.</summary>
     public string Start(long userId)
     {
-        Refusal.Unless(authenticated.Contains(userId), Errors.UserNotFound);
+        Refusal.Unless(mayStart.Contains(userId), Errors.UserNotFound);
         End(userId, Errors.SessionDuplicate);
         LatestUserId = userId;
         var token = RandomNumberGenerator.GetHexString(32, lowercase: true);
@@ -37,7 +45,7 @@ sealed class Sessions
 
     public void Forget(long userId)
     {
-        authenticated.Remove(userId);
+        mayStart.Remove(userId);
         End(userId, Errors.SessionLogout);
     }
 
@@ -47,11 +55,20 @@ sealed class Sessions
         var token = call.Request.SessionToken ?? throw new Refusal(Errors.SessionLogout);
         var session = byToken.GetValueOrDefault(token) ?? throw new Refusal(Errors.SessionTimeout);
         if (session.EndedWith is { } code)
+        {
+            if (code != Errors.SessionDuplicate)
+                mayStart.Add(session.UserId);
             throw new Refusal(code);
+        }
 
         var key = Wire.Hash($"{token}_{call.Query("time")}", call.Options.HashSalt);
-        Refusal.Unless(call.Query("session-key") == key, Errors.SessionLogout);
-        Refusal.Unless(call.Request.UserId == Wire.Digits(session.UserId), Errors.SessionLogout);
+        if (call.Query("session-key") != key || call.Request.UserId != Wire.Digits(session.UserId))
+        {
+            mayStart.Add(session.UserId);
+            throw new Refusal(Errors.SessionLogout);
+        }
+
+        mayStart.Remove(session.UserId);
         return session.UserId;
     }
 

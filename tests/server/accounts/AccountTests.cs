@@ -21,6 +21,33 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public void A_session_starts_only_for_whoever_signed_in_or_held_the_session_the_server_ended()
+    {
+        var start = $"/api/startSession/{Guest.Id}";
+        var account = $"/api/user/{Guest.Id}";
+        var stranger = new WireClient(Server) { Id = Guest.Id };
+        var other = new WireClient(Server).SignIn("other");
+        Assert.Null(Guest.Error(account));
+        Assert.All([stranger, other], caller => Assert.Equal(Errors.UserNotFound, caller.Error(start, new { })));
+        Assert.Null(Guest.Error(account));
+
+        // Told that its session has ended, the client that held it may start another, and may ask again for a lost reply.
+        Player.ExpireSession();
+        Assert.Equal(Errors.SessionTimeout, Guest.Error(account));
+        Guest.Post(start, new { });
+        Guest.Token = Guest.Post(start, new { }).Text("session_token");
+        Assert.Null(Guest.Error(account));
+        Assert.Equal(Errors.UserNotFound, stranger.Error(start, new { }));
+
+        // A session taken over gives no right to take it back, or two clients would take it from each other for ever.
+        var copy = new WireClient(Server) { Id = Guest.Id, Token = Guest.Token };
+        Guest.SignIn();
+        Assert.Equal(Errors.SessionDuplicate, copy.Error(account));
+        Assert.Null(Guest.Error(account));
+        Assert.Equal(Errors.UserNotFound, copy.Error(start, new { }));
+    }
+
+    [Fact]
     public void An_identity_keeps_its_account_until_that_is_deleted()
     {
         Assert.Equal(Guest.Id, Guest.SignIn().Id);
