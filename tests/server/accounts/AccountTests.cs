@@ -21,7 +21,7 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
-    public void A_session_starts_only_for_whoever_signed_in_or_held_the_session_the_server_ended()
+    public void A_session_in_use_starts_again_only_for_whoever_signs_in_or_held_it_when_the_server_ended_it()
     {
         var start = $"/api/startSession/{Guest.Id}";
         var account = $"/api/user/{Guest.Id}";
@@ -45,6 +45,13 @@ public class AccountTests : ServerTest
         Assert.Equal(Errors.SessionDuplicate, copy.Error(account));
         Assert.Null(Guest.Error(account));
         Assert.Equal(Errors.UserNotFound, copy.Error(start, new { }));
+
+        // A client that lost its session without being told why sends nothing more, and may start again once it is quiet.
+        Wait(seconds: Sessions.QuietAfter / 1000.0 - 1);
+        Assert.Equal(Errors.UserNotFound, stranger.Error(start, new { }));
+        Wait(seconds: 1);
+        Guest.Token = Guest.Post(start, new { }).Text("session_token");
+        Assert.Null(Guest.Error(account));
     }
 
     [Fact]
