@@ -3,7 +3,8 @@ namespace Corvane.Server;
 /// <summary>Decides and pays the prizes of card flip, solitaire and the free flips.</summary>
 sealed class Arcade(Game game)
 {
-    const int LargestEscrow = 500;
+    /// <summary>The explorer asks for a prize for each card of the pack it shows: twice the fullest pack.</summary>
+    const int LargestEscrow = 2 * (Rules.PackSize + Rules.PackPetLimit);
 
     public static void Map(Routes routes)
     {
