@@ -52,19 +52,29 @@ sealed class Arcade(Game game)
 
     /// <summary>
     /// The prizes of one free flip game, drawn ahead. Asking again gives the same prizes, those not yet paid, and draws only
-    /// what more is asked for, so that asking anew draws nothing better.
+    /// what more is asked for, so that asking anew draws nothing better. The prize for sharing a feat comes once a feat.
     /// </summary>
     object Escrow(long userId, long levelId, long count)
     {
         var (theme, bet) = Theme.Require(ArcadeGame.Escrow, levelId);
         Refusal.Unless(count is >= 0 and <= LargestEscrow);
-        for (var held = Held(userId, levelId).Count; held < count; held++)
+        var drawn = game.Db.One<long?>(
+            "SELECT drawn FROM escrow_draws WHERE user_id = @userId AND level_id = @levelId", new { userId, levelId }) ?? 0;
+        var room = theme.PrizePerFeat ? game.Vaults.FeatCount(userId) - drawn : LargestEscrow;
+        var adding = Math.Clamp(count - Held(userId, levelId).Count, 0, room);
+        for (var added = 0; added < adding; added++)
         {
             var prize = Draw(theme, bet);
             game.Db.Run(
                 "INSERT INTO escrowed_prizes (user_id, level_id, credits, draws) VALUES (@userId, @levelId, @Amount, @Draws)",
                 new { userId, levelId, prize.Amount, prize.Draws });
         }
+        game.Db.Run(
+            """
+            INSERT INTO escrow_draws VALUES (@userId, @levelId, @adding)
+            ON CONFLICT DO UPDATE SET drawn = drawn + @adding
+            """,
+            new { userId, levelId, adding });
 
         // The client uses the last element first.
         var prizes = Held(userId, levelId).Take((int)count).Reverse().ToList();

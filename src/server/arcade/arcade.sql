@@ -15,3 +15,11 @@ CREATE TABLE IF NOT EXISTS escrowed_prizes (
   credits INTEGER NOT NULL CHECK (credits >= 0),
   draws INTEGER NOT NULL CHECK (draws >= 0)
 );
+
+-- How many free prizes each user has been handed of each game, paid or not.
+CREATE TABLE IF NOT EXISTS escrow_draws (
+  user_id INTEGER NOT NULL REFERENCES users,
+  level_id INTEGER NOT NULL,
+  drawn INTEGER NOT NULL,
+  PRIMARY KEY (user_id, level_id)
+);

@@ -88,6 +88,21 @@ public class ArcadeTests : ServerTest
     }
 
     [Fact]
+    public void Sharing_a_feat_wins_one_prize_for_each_feat()
+    {
+        Player.Credits = 0;
+        var share = $"/api/gamePrizeEscrow/{Level("awards")}/1";
+        Assert.Equal("""{"prizes":[],"draws":[]}""", Guest.Post(share, "").ToJsonString());
+
+        Player.VaultCollection("Deep Woods");
+        Assert.All(Enumerable.Range(0, 10), _ =>
+            Assert.Equal("""{"prizes":[100],"draws":[0]}""", Guest.Post(share, "").ToJsonString()));
+        Assert.Equal(100, Guest.Post(Claim, new { amount = 999_999, draws = 0 }).Int("credits"));
+        Assert.Equal("""{"prizes":[],"draws":[]}""", Guest.Post(share, "").ToJsonString());
+        Assert.Equal(100, Guest.Post(Claim, new { amount = 999_999, draws = 0 }).Int("credits"));
+    }
+
+    [Fact]
     public void A_bundle_turns_tickets_into_credits()
     {
         (Player.Credits, Player.Tickets) = (0, 6);
