@@ -52,6 +52,9 @@ public sealed class Label : Graphic, ILayoutSource
 
     public int LineCount => Block.LineCount;
 
+    /// <summary>What laying out and drawing the text has cost so far, in characters, glyphs and lines looked at.</summary>
+    internal long Work => shown.Work + measured.Work;
+
     /// <summary>The font size after shrinking to fit.</summary>
     public float ShownFontSize => Block.Size;
 

@@ -82,6 +82,15 @@ public class LabelTests
     }
 
     [Fact]
+    public void A_long_text_costs_in_proportion_to_its_length_to_lay_out_and_to_draw()
+    {
+        var (quarter, whole) = (LongTextCost(1 << 18), LongTextCost(1 << 20));
+
+        Assert.InRange(whole.Layout, 1 << 20, Math.Min(5 * quarter.Layout, 16L << 20));
+        Assert.InRange(whole.Redraw, 1, 2 * quarter.Redraw);
+    }
+
+    [Fact]
     public void Links_are_hit_where_they_are_drawn_and_not_in_literal_text()
     {
         using var app = new TestApp();
@@ -110,6 +119,24 @@ public class LabelTests
         Assert.All(lit, pixel => Assert.True(label.TextBounds.Inflate(1).Contains(pixel.At)));
         Assert.Contains(lit, pixel => pixel.Color == SKColors.Red && pixel.At.Y > 50);
         Assert.Contains(lit, pixel => pixel.Color == SKColors.Lime && pixel.At.Y < 50);
+    }
+
+    /// <summary>A note shown whole, in a label as tall as its lines, of which the screen shows the top and then the middle.</summary>
+    static (long Layout, long Redraw) LongTextCost(int length)
+    {
+        string[] words = ["Guitar", "for", "your", "Snail,", "and", "some", "credits", "besides", "-", "deal?"];
+        var note = string.Join(' ', Enumerable.Range(0, length / 4).Select(i => words[i * 7 % words.Length]))[..length];
+        using var app = new TestApp(platform => platform with { ScreenWidth = 800, ScreenHeight = 400 });
+        var label = Text(Box(null, 0, 0, 800, 0), note);
+        label.Node.SizeDelta = label.GetPreferredSize(note, 800);
+        label.Node.AnchoredPosition = new(0, 400 - label.Node.Height);
+        Screen.Snapshot().Dispose();
+        var layout = label.Work;
+
+        label.Node.AnchoredPosition += new Vector2(0, label.Node.Height / 2);
+        Screen.Snapshot().Dispose();
+        Assert.False(label.IsCutOff);
+        return (layout, label.Work - layout);
     }
 
     [Fact]
