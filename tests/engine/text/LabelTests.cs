@@ -91,6 +91,23 @@ public class LabelTests
     }
 
     [Fact]
+    public void Text_from_outside_is_cut_in_a_literal_label_and_when_escaped_but_an_input_keeps_what_was_typed()
+    {
+        using var app = new TestApp();
+        var note = "a" + string.Concat(Enumerable.Repeat("😀 <b>", 1 << 17));
+        var literal = Text(new Node(), note);
+        literal.Literal = true;
+        var escaped = Text(new Node(), $"<b>Moss</b>: {Markup.Escape(note)}");
+        var input = Field(new Node());
+        input.Text = note;
+        var shown = note[..(Markup.LongestShown - 1)] + "…";
+
+        Assert.Equal([shown, "Moss: " + shown], [literal.PlainText, escaped.PlainText]);
+        Assert.Equal(note, input.Text);
+        Assert.Equal(note.Length, input.Node.Get<Label>()!.PlainText.Length);
+    }
+
+    [Fact]
     public void Links_are_hit_where_they_are_drawn_and_not_in_literal_text()
     {
         using var app = new TestApp();
