@@ -131,6 +131,17 @@ public sealed class TradingTests
     }
 
     [Fact]
+    public void A_card_stolen_while_its_trade_shows_stays_away_when_the_dialog_closes()
+    {
+        using var player = OpenOffer();
+        player.Server["Moss"].Steal(player.Server.Player, "Dolphin", "Lighthouse");
+        Player.Instance.LoadPack();
+        player.WaitForPack("Herring", "Lighthouse").CloseDialog().WaitForNoDialog().Wait(2);
+
+        player.WaitForPack("Herring", "Lighthouse").AssertInStepWithServer();
+    }
+
+    [Fact]
     public void A_note_of_a_megabyte_shows_its_start_and_an_ellipsis()
     {
         var note = string.Concat(Enumerable.Repeat("For your set, and more besides. ", 1 << 15));
