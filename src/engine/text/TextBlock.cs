@@ -13,6 +13,7 @@ internal sealed class TextBlock : IDisposable
     const float VerticalSlack = 0.3f;
     const float UnderlineOffset = 0.14f;
     const float UnderlineThickness = 0.06f;
+    const int MostGlyphsInABlob = 256;
 
     readonly TextLines lines = new();
 
@@ -101,11 +102,16 @@ internal sealed class TextBlock : IDisposable
         var (first, last) = LinesWithin(clip);
         for (var line = first; line <= last; line++)
         {
-            foreach (var (blob, own) in Placed(line))
+            var baseline = LineTop(line) + shaped.Font.Ascent * Size;
+            foreach (var (blob, own, glyphs) in Placed(line))
             {
-                placing++;
+                var bounds = blob.Bounds;
+                bounds.Offset(0, baseline);
+                if (canvas.QuickReject(bounds))
+                    continue;
+                placing += glyphs;
                 paint.Color = own?.WithAlpha(color.Alpha) ?? color;
-                canvas.DrawText(blob, 0, LineTop(line) + shaped.Font.Ascent * Size, paint);
+                canvas.DrawText(blob, 0, baseline, paint);
             }
         }
         PlaceLinks();
@@ -124,7 +130,7 @@ internal sealed class TextBlock : IDisposable
     {
         foreach (var blobs in placed)
         {
-            foreach (var (blob, _) in blobs ?? [])
+            foreach (var (blob, _, _) in blobs ?? [])
                 blob.Dispose();
         }
         placed.Clear();
@@ -171,29 +177,36 @@ internal sealed class TextBlock : IDisposable
     }
 
     /// <summary>
-    /// The glyphs of a line in one face and colour make one blob, in the order each first appears. A line holds few such
-    /// runs, so a list serves, and costs the first frame that draws text no grouping code to compile.
+    /// The glyphs of a line in one face and colour make one blob, in the order each first appears, and a long line several,
+    /// so that what lies beyond the clip costs nothing to draw. A line holds few faces and colours, so a list of the runs
+    /// being filled serves, and costs the first frame that draws text no grouping code to compile.
     /// </summary>
     LineBlob[] Place(int line)
     {
         var (start, end, _, hasEllipsis) = lines[line];
-        var runs = new List<Run>();
+        List<Run> filling = [], full = [];
         for (var i = shaped.FirstGlyphFrom(start); i < shaped.Glyphs.Count && shaped.Glyphs[i].Index < end; i++)
         {
             var glyph = shaped.Glyphs[i];
-            placing += runs.Count + 1;
-            var run = runs.Find(run => run.Face == glyph.Face && run.Color == glyph.Style.Color);
-            if (run is null)
-                runs.Add(run = new(glyph.Face, glyph.Style.Color));
+            placing += filling.Count + 1;
+            var at = filling.FindIndex(run => run.Face == glyph.Face && run.Color == glyph.Style.Color);
+            if (at < 0)
+                filling.Add(new(glyph.Face, glyph.Style.Color));
+            var run = filling[at < 0 ? ^1 : at];
             run.Glyphs.Add(glyph);
+            if (run.Glyphs.Count == MostGlyphsInABlob)
+            {
+                full.Add(run);
+                filling.Remove(run);
+            }
         }
         if (hasEllipsis)
         {
             var face = shaped.Font.Face(bold: false);
             var ellipsis = new Glyph(shaped.Ellipsis.Id, end, shaped.Width(0, end), 0, face, default);
-            runs.Add(new Run(face, null) { Glyphs = { ellipsis } });
+            filling.Add(new Run(face, null) { Glyphs = { ellipsis } });
         }
-        return [.. runs.Select(run => Blob(line, run)).OfType<LineBlob>()];
+        return [.. full.Concat(filling).Select(run => Blob(line, run)).OfType<LineBlob>()];
     }
 
     void PlaceLinks()
@@ -235,10 +248,10 @@ internal sealed class TextBlock : IDisposable
             [.. run.Glyphs.Select(glyph => glyph.Id)],
             font,
             [.. run.Glyphs.Select(glyph => new SKPoint(origin + glyph.X * Size, glyph.Y * Size))]);
-        return builder.Build() is { } blob ? new(blob, run.Color) : null;
+        return builder.Build() is { } blob ? new(blob, run.Color, run.Glyphs.Count) : null;
     }
 
-    readonly record struct LineBlob(SKTextBlob Blob, SKColor? Color);
+    readonly record struct LineBlob(SKTextBlob Blob, SKColor? Color, int Glyphs);
 
     readonly record struct LinkArea(int Line, SKRect Area, SKColor? Color);
 

@@ -81,10 +81,12 @@ public class LabelTests
         Assert.Equal(label.GetPreferredSize(word).X, label.GetPreferredSize(filler + word).X, tolerance: 1);
     }
 
-    [Fact]
-    public void A_long_text_costs_in_proportion_to_its_length_to_lay_out_and_to_draw()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_long_text_costs_in_proportion_to_its_length_to_lay_out_and_to_draw(bool typed)
     {
-        var (quarter, whole) = (LongTextCost(1 << 18), LongTextCost(1 << 20));
+        var (quarter, whole) = (LongTextCost(1 << 18, typed), LongTextCost(1 << 20, typed));
 
         Assert.InRange(whole.Layout, 1 << 20, Math.Min(5 * quarter.Layout, 16L << 20));
         Assert.InRange(whole.Redraw, 1, 2 * quarter.Redraw);
@@ -138,19 +140,29 @@ public class LabelTests
         Assert.Contains(lit, pixel => pixel.Color == SKColors.Lime && pixel.At.Y < 50);
     }
 
-    /// <summary>A note shown whole, in a label as tall as its lines, of which the screen shows the top and then the middle.</summary>
-    static (long Layout, long Redraw) LongTextCost(int length)
+    /// <summary>
+    /// A note shown whole, in a label as tall as its lines, of which the screen shows the top and then the middle; or typed
+    /// into a field of one line, which shows its start.
+    /// </summary>
+    static (long Layout, long Redraw) LongTextCost(int length, bool typed)
     {
         string[] words = ["Guitar", "for", "your", "Snail,", "and", "some", "credits", "besides", "-", "deal?"];
         var note = string.Join(' ', Enumerable.Range(0, length / 4).Select(i => words[i * 7 % words.Length]))[..length];
         using var app = new TestApp(platform => platform with { ScreenWidth = 800, ScreenHeight = 400 });
-        var label = Text(Box(null, 0, 0, 800, 0), note);
-        label.Node.SizeDelta = label.GetPreferredSize(note, 800);
-        label.Node.AnchoredPosition = new(0, 400 - label.Node.Height);
+        var label = typed ? Field(Box(null, 0, 0, 800, 40)).Node.Get<Label>()! : Text(Box(null, 0, 0, 800, 0), note);
+        if (typed)
+        {
+            label.Node.Get<TextInput>()!.Text = note;
+        }
+        else
+        {
+            label.Node.SizeDelta = label.GetPreferredSize(note, 800);
+            label.Node.AnchoredPosition = new(0, 400 - label.Node.Height);
+        }
         Screen.Snapshot().Dispose();
         var layout = label.Work;
 
-        label.Node.AnchoredPosition += new Vector2(0, label.Node.Height / 2);
+        label.Node.AnchoredPosition += new Vector2(0, typed ? 100 : label.Node.Height / 2);
         Screen.Snapshot().Dispose();
         Assert.False(label.IsCutOff);
         return (layout, label.Work - layout);
