@@ -44,19 +44,7 @@ internal sealed class ShapedText
     public float Width(int start, int end) => offsets[end] - offsets[start];
 
     /// <summary>The first glyph that stands for a character at or after an index.</summary>
-    public int FirstGlyphFrom(int index)
-    {
-        int low = 0, high = glyphs.Count;
-        while (low < high)
-        {
-            var middle = (low + high) / 2;
-            if (glyphs[middle].Index < index)
-                low = middle + 1;
-            else
-                high = middle;
-        }
-        return low;
-    }
+    public int FirstGlyphFrom(int index) => Sorted.FirstFrom(glyphs, index, static glyph => glyph.Index);
 
     /// <summary>The end of the character, as a reader counts them, that starts at an index.</summary>
     public int Next(int index) => index + StringInfo.GetNextTextElementLength(Text.AsSpan(index));

@@ -225,19 +225,7 @@ internal sealed class TextBlock : IDisposable
     }
 
     /// <summary>Links are placed in the order of their lines.</summary>
-    int FirstLinkFrom(int line)
-    {
-        int low = 0, high = links.Count;
-        while (low < high)
-        {
-            var middle = (low + high) / 2;
-            if (links[middle].Line < line)
-                low = middle + 1;
-            else
-                high = middle;
-        }
-        return low;
-    }
+    int FirstLinkFrom(int line) => Sorted.FirstFrom(links, line, static link => link.Line);
 
     LineBlob? Blob(int line, Run run)
     {

@@ -24,7 +24,7 @@ internal sealed class TextLines
     public TextLine this[int index] => lines[index];
 
     /// <summary>Characters and lines looked at so far, for checking that work follows the length of the text.</summary>
-    public long Work { get; set; }
+    public long Work { get; private set; }
 
     /// <summary>The least width, in ems, at which no word has to be split.</summary>
     public static float WidestWord(ShapedText shaped)
