@@ -93,18 +93,21 @@ public class LabelTests
     }
 
     [Fact]
-    public void Text_from_outside_is_cut_in_a_literal_label_and_when_escaped_but_an_input_keeps_what_was_typed()
+    public void Text_from_outside_is_cut_in_a_literal_label_when_escaped_and_when_read_only_but_an_input_keeps_it_whole()
     {
         using var app = new TestApp();
         var note = "a" + string.Concat(Enumerable.Repeat("😀 <b>", 1 << 17));
         var literal = Text(new Node(), note);
         literal.Literal = true;
         var escaped = Text(new Node(), $"<b>Moss</b>: {Markup.Escape(note)}");
+        var status = Field(new Node());
+        status.ReadOnly = true;
+        status.Text = note;
         var input = Field(new Node());
         input.Text = note;
         var shown = note[..(Markup.LongestShown - 1)] + "…";
 
-        Assert.Equal([shown, "Moss: " + shown], [literal.PlainText, escaped.PlainText]);
+        Assert.Equal([shown, "Moss: " + shown, shown], [literal.PlainText, escaped.PlainText, status.Text]);
         Assert.Equal(note, input.Text);
         Assert.Equal(note.Length, input.Node.Get<Label>()!.PlainText.Length);
     }
