@@ -88,6 +88,13 @@ public class LocalServerTests : ServerTest
     [InlineData("UPDATE users SET credits = 'abc' WHERE role = 0")]
     [InlineData("UPDATE items SET updated_at = 'soon' WHERE id = (SELECT MAX(id) FROM items)")]
     [InlineData("UPDATE users SET name = X'00' WHERE id = (SELECT MAX(id) FROM users)")]
+    [InlineData("UPDATE users SET credits = 9223372036854775807 WHERE role = 0")]
+    [InlineData("UPDATE items SET issue_number = 9223372036854775807 WHERE id = (SELECT MAX(id) FROM items)")]
+    [InlineData("UPDATE items SET modifier_list = 'x,y' WHERE id = (SELECT MAX(id) FROM items)")]
+    [InlineData("UPDATE users SET role = 9 WHERE role = 0")]
+    [InlineData("UPDATE users SET last_login_at = -9223372036854775808 WHERE role = 0")]
+    [InlineData("UPDATE activities SET details = '{'")]
+    [InlineData("UPDATE comments SET created_at = 9223372036854775807")]
     public void A_world_with_a_value_that_cannot_be_read_is_kept_beside_a_new_one(string damage)
     {
         var folder = Directory.CreateTempSubdirectory("corvane-");
