@@ -64,8 +64,10 @@ sealed class Cards(Game game)
     /// <summary>Puts a new plain copy in a pack, full or not.</summary>
     public Item Issue(long ownerId, Kind kind)
     {
-        var issue = game.Db.One<int>("SELECT COALESCE(MAX(issue_number), 0) + 1 FROM items WHERE kind_id = @Id", new { kind.Id });
-        Refusal.Unless(kind.IssueLimit == 0 || issue <= kind.IssueLimit, Errors.ItemIssueLimit);
+        // Read wide: after a copy numbered as high as a card's number goes, the next one is past it, and none is issued.
+        var next = game.Db.One<long>("SELECT COALESCE(MAX(issue_number), 0) + 1 FROM items WHERE kind_id = @Id", new { kind.Id });
+        Refusal.Unless(next <= int.MaxValue && (kind.IssueLimit == 0 || next <= kind.IssueLimit), Errors.ItemIssueLimit);
+        var issue = (int)next;
         var id = game.Db.Insert(
             """
             INSERT INTO items (id, kind_id, issue_number, owner_id, updated_at)

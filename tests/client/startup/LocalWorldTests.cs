@@ -68,4 +68,27 @@ public sealed class LocalWorldTests
         Assert.False(player.Sees(NoConnection));
         Assert.True(File.Exists(Path.Combine(world.Path, "corvane.db")));
     }
+
+    /// <summary>A world told as damaged says how to go on, and going on that way starts a world that can be played.</summary>
+    [Theory]
+    [InlineData("credits", "UPDATE users SET credits = 9223372036854775807 WHERE role = 0")]
+    [InlineData("modifiers", "UPDATE items SET modifier_list = 'x,y'")]
+    public void A_world_damaged_in_play_is_set_aside_when_the_game_is_opened_again_as_the_notice_says(string what, string damage)
+    {
+        using var world = new TempFolder();
+        using (var player = HeadlessPlayer.Launch(new TestServer(dataFolder: world.Path)).SignInAsReturningGuest())
+        {
+            player.Server.Arrange.Damage(damage);
+            Player.Instance.LoadAccountInfo();
+            Player.Instance.LoadPack();
+            player.WaitFor("is damaged and cannot be read").WaitFor("Close the game and open it again").Look($"world-damaged-{what}");
+        }
+
+        var server = new TestServer(dataFolder: world.Path);
+        var kept = world["corvane.db"] + ".damaged-20260615-120000";
+        using var next = HeadlessPlayer.Launch(server, report: new() { DamagedWorldKeptAs = server.Game.DamagedWorldKeptAs });
+        next.WaitFor($"The old one is kept as {kept}.").Click("OK").WaitFor("accept it to play").Click("Accept")
+            .WaitFor("Play as a guest").Click("Play as a guest").WaitForMainScene(adviseGuest: true);
+        Assert.True(File.Exists(kept));
+    }
 }
