@@ -123,6 +123,8 @@ public sealed partial class BootstrapManager : Component
         var notices = new Queue<string>();
         if (report.DamagedWorldKeptAs is { } world)
             notices.Enqueue(LoginText("damaged-world-kept", Markup.Escape(world)));
+        if (report.DamagedCards > 0)
+            notices.Enqueue(LoginText("damaged-cards-left-out", Markup.Escape(Config.Settings.world_folder ?? ""), report.DamagedCards));
         if (Preferences.DamagedFileKeptAs is { } preferences)
             notices.Enqueue(LoginText("damaged-preferences-kept", Markup.Escape(preferences)));
         if (Preferences.Unreadable is var (file, trouble, damaged))

@@ -116,6 +116,30 @@ public class LocalServerTests : ServerTest
         }
     }
 
+    /// <summary>A card that no list can show costs only itself: the world is played on as it is, and the cards are counted.</summary>
+    [Fact]
+    public void Cards_of_an_unknown_kind_or_in_no_place_are_counted_at_start_and_the_world_kept()
+    {
+        var folder = Directory.CreateTempSubdirectory("corvane-");
+        try
+        {
+            using (var first = new GameServer(Server.Options with { DataFolder = folder.FullName }))
+            {
+                new WireClient(first).SignIn();
+                first.Arrange.Damage("UPDATE items SET kind_id = 999999 WHERE id = (SELECT MIN(id) FROM items WHERE place = 0)");
+                first.Arrange.Damage("UPDATE items SET place = 9 WHERE id = (SELECT MAX(id) FROM items WHERE place = 0)");
+            }
+
+            using var next = new GameServer(Server.Options with { DataFolder = folder.FullName });
+            Assert.Equal((null, 2), (next.DamagedWorldKeptAs, next.DamagedCards));
+            Assert.Equal(["corvane.db"], folder.GetFiles().Select(file => file.Name));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>A move that fails part way is undone, so that the store is never parted from its companion files.</summary>
     [Fact]
     public void A_damaged_world_that_cannot_be_moved_aside_is_left_whole_and_said_to_be_stuck()
