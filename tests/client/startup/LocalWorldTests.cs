@@ -41,6 +41,27 @@ public sealed class LocalWorldTests
         player.CloseDialog().Click("Continue as a guest").WaitForMainScene(adviseGuest: true);
     }
 
+    [Fact]
+    public void An_award_refused_on_a_full_disk_comes_back_once_there_is_room()
+    {
+        Assert.SkipUnless(SmallDisk.CanMount, "Only root can fill a disk of its own.");
+        using var disk = new SmallDisk();
+        var server = new TestServer(dataFolder: disk.Path);
+        using var player = HeadlessPlayer.Launch(server).SignInAsReturningGuest();
+        server.Player.GrantAward(100, message: "Welcome aboard.");
+        player.WaitFor("Welcome aboard.");
+
+        disk.Fill();
+        player.Click("Claim").WaitFor($"Your local world in {disk.Path} could not be saved: the disk that holds it is full.");
+        player.CloseDialog().Wait(30);
+        Assert.False(player.Sees("Welcome aboard."));
+        Assert.Equal(1, server.Player.UnclaimedAwards);
+
+        disk.Free();
+        player.WaitFor("Welcome aboard.").Click("Claim").WaitForNoDialog().AssertInStepWithServer();
+        Assert.Equal(0, server.Player.UnclaimedAwards);
+    }
+
     /// <summary>On a full disk a world can still be opened and read; only a write shows that nothing can be kept.</summary>
     [Fact]
     public void A_full_disk_under_a_played_world_is_found_before_anyone_plays()

@@ -1,15 +1,24 @@
 namespace Corvane.Client.Services;
 
-/// <summary>The awards of one sign-in. Every poll repeats an award until it is claimed; it is offered once.</summary>
+/// <summary>
+/// The awards of one sign-in. Every poll repeats an award until it is claimed; it is offered once, and again only after
+/// a claim that was refused has gone through.
+/// </summary>
 public sealed class PendingAwards(Action onCardsAwarded)
 {
     readonly Dictionary<ulong, Progress> unclaimedAwards = [];
+
+    /// <summary>How each award that the player sees is offered, given the claim that its dialog makes (zero for none).</summary>
+    readonly Dictionary<ulong, Func<ulong, QueuedViewControllerDialog>> offers = [];
     bool closed;
 
-    enum Progress { AwaitingDefinition, AwaitingClaim, Abandoned }
+    enum Progress { AwaitingDefinition, AwaitingClaim, Refused, Reclaiming, Abandoned }
 
-    /// <summary>Whether some award can still be expected to be claimed in this sign-in.</summary>
-    public bool AnyAwaited => unclaimedAwards.Values.Any(progress => progress != Progress.Abandoned);
+    /// <summary>
+    /// Whether some award can still be expected to be claimed in this sign-in. One whose claim was refused is not waited
+    /// for: it is claimed again when it can be.
+    /// </summary>
+    public bool AnyAwaited => unclaimedAwards.Values.Any(progress => progress is Progress.AwaitingDefinition or Progress.AwaitingClaim);
 
     /// <summary>Gives up on an award: it is not offered again before the next sign-in, and nothing waits for it.</summary>
     public void Abandon(ulong claimID)
@@ -18,7 +27,21 @@ public sealed class PendingAwards(Action onCardsAwarded)
             unclaimedAwards[claimID] = Progress.Abandoned;
     }
 
-    internal void OnClaimed(ulong claimID) => unclaimedAwards.Remove(claimID);
+    /// <summary>
+    /// Keeps an award whose claim the server refused, as on a full disk, the player's: with each poll that still lists
+    /// it, it is claimed again without a word, and once that goes through it is shown again.
+    /// </summary>
+    public void Refuse(ulong claimID)
+    {
+        if (unclaimedAwards.ContainsKey(claimID))
+            unclaimedAwards[claimID] = Progress.Refused;
+    }
+
+    internal void OnClaimed(ulong claimID)
+    {
+        unclaimedAwards.Remove(claimID);
+        offers.Remove(claimID);
+    }
 
     internal void Close() => closed = true;
 
@@ -31,14 +54,19 @@ public sealed class PendingAwards(Action onCardsAwarded)
 
     internal void ProcessAwardEvent(ulong parentID, AwardEventNotificationDataDTO? data)
     {
+        if (unclaimedAwards.TryGetValue(parentID, out var progress) && progress == Progress.Refused)
+        {
+            Reclaim(parentID);
+            return;
+        }
         if (!unclaimedAwards.TryAdd(parentID, Progress.AwaitingClaim))
             return;
 
         switch (data)
         {
             case AdminAwardEventNotificationDataDTO admin:
-                Offer(parentID, DialogManager.Builder.BuildAwardClaimDialog(
-                    parentID, AwardClaimDialogController.AwardType.ADMIN, (int)admin.credits, (int)admin.tickets, admin.message));
+                Offer(parentID, claim => DialogManager.Builder.BuildAwardClaimDialog(
+                    claim, AwardClaimDialogController.AwardType.ADMIN, (int)admin.credits, (int)admin.tickets, admin.message));
                 break;
             case AchievementAwardEventNotificationDataDTO award when GameData.Achievements.ContainsKey(award.achievement_id):
                 OnAchievmentFound(parentID, award);
@@ -77,15 +105,38 @@ public sealed class PendingAwards(Action onCardsAwarded)
             return;
         }
 
-        Offer(parentID, DialogManager.Builder.BuildAwardClaimDialog(parentID, award.achievement_id));
+        Offer(parentID, claim => DialogManager.Builder.BuildAwardClaimDialog(claim, award.achievement_id));
     }
 
-    void Offer(ulong claimID, QueuedViewControllerDialog dialog) =>
-        dialog.OnDropped(() => Abandon(claimID)).OnSwept(() => Abandon(claimID)).Queue();
+    void Offer(ulong claimID, Func<ulong, QueuedViewControllerDialog> offer)
+    {
+        offers[claimID] = offer;
+        offer(claimID).OnDropped(() => Abandon(claimID)).OnSwept(() => Abandon(claimID)).Queue();
+    }
+
+    // The player has already asked for it, so what the dialog shows once the claim has gone through is only closed.
+    void Reclaim(ulong claimID)
+    {
+        unclaimedAwards[claimID] = Progress.Reclaiming;
+        ClaimAwardLoader.Load(claimID, () =>
+        {
+            var offer = offers.GetValueOrDefault(claimID);
+            OnClaimed(claimID);
+            if (closed)
+                return;
+            onCardsAwarded();
+            Player.Instance.LoadAccountAfterChange();
+            offer?.Invoke(0).Queue();
+        }, error =>
+        {
+            Log.Info($"Award {claimID} is still refused: {error.APIError ?? error.errorDescription}");
+            Refuse(claimID);
+        });
+    }
 
     void OnSilentClaimFailed(ulong claimID, NetError error)
     {
-        Abandon(claimID);
+        Refuse(claimID);
         if (!closed)
             NetworkErrorManager.GenericNetworkErrorHandler(error);
     }
