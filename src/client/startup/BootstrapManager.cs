@@ -155,7 +155,7 @@ public sealed partial class BootstrapManager : Component
             LaunchReport.Stop.DiskFull => LoginText("fatal-disk-full", Markup.Escape(report.Folder)),
             LaunchReport.Stop.DamagedWorldStuck =>
                 LoginText("fatal-damaged-world-stuck", Markup.Escape(report.Folder), UnsavedPreferencesNotice.Words(report.Trouble)),
-            _ => LoginText("fatal-data-folder", Markup.Escape(report.Folder), UnsavedPreferencesNotice.Words(report.Trouble)),
+            _ => LoginText("fatal-data-folder", Markup.Escape(report.Folder), UnsavedPreferencesNotice.Words(report.Trouble, ofFolder: true)),
         };
         DialogManager.Builder.BuildConfirmationDialogCenteredButton(message, Device.Quit, LoginText("quit"))
             .OnClosed(Device.Quit).Show();

@@ -93,7 +93,7 @@ public sealed class DamagedFilesTests
 
     [Theory]
     [InlineData(LaunchReport.Stop.FolderUnusable,
-        "cannot keep its files in /data, so it has to close. You may not read or write that file or its folder. Make room")]
+        "cannot keep its files in /data, so it has to close. You may not read or write that folder or the files in it. Make room")]
     [InlineData(LaunchReport.Stop.FolderInUse, "already open with the files in /data")]
     [InlineData(LaunchReport.Stop.DiskFull, "The disk that holds /data is full, so Corvane has to close. Nothing was lost.")]
     [InlineData(LaunchReport.Stop.DamagedWorldStuck,
