@@ -44,21 +44,22 @@ public sealed class AwardDialogTests
             quiet: Quiet.All & ~Quiet.DailyReward, arrange: server => server.Player.GrantAward(100));
         player.Server.FailNext(ClaimPath);
 
-        player.Click("Claim").WaitForDialog<ConfirmationDialogView>().Click("Ok");
+        player.Click("Claim").WaitForDialog<ConfirmationDialogView>().Click("Ok").WaitForDialog<DailyRewardDialogView>();
 
-        // Claimed again by itself before the daily reward's turn, and shown again.
-        player.WaitForDialog<AwardClaimDialogView>().Click("Claim").WaitForDialog<DailyRewardDialogView>();
         Assert.Contains("Claim Failed with error", player.LogText);
-        Assert.Equal(0, player.Server.Player.UnclaimedAwards);
+        Assert.Equal(1, player.Server.Player.UnclaimedAwards);
     }
 
-    /// <summary>The player asked for it once: it is claimed again with the polls until that goes through, then shown once more.</summary>
+    /// <summary>
+    /// The player asked for it once: a claim that the store could not take is made again with the polls until it goes
+    /// through, and the award is then shown once more.
+    /// </summary>
     [Fact]
-    public void A_refused_claim_stays_claimable_and_the_award_comes_back_once_it_is_taken()
+    public void A_claim_the_store_refused_stays_claimable_and_the_award_comes_back_once_it_is_taken()
     {
         using var player = HeadlessPlayer.SignedIn(arrange: server => server.Player.GrantAward(100, message: "Welcome aboard."));
         player.WaitFor("Welcome aboard.");
-        player.Server.FailNext(ClaimPath);
+        player.Server.RefuseNext(ClaimPath, "MSG_WORLD_FULL");
         player.Click("Claim").WaitForDialog<ConfirmationDialogView>().Click("Ok");
 
         player.WaitFor("Welcome aboard.").Click("Claim").WaitForNoDialog().AssertInStepWithServer();

@@ -2,7 +2,7 @@ namespace Corvane.Client.Services;
 
 /// <summary>
 /// The awards of one sign-in. Every poll repeats an award until it is claimed; it is offered once, and again only after
-/// a claim that was refused has gone through.
+/// a claim that the store could not take has gone through.
 /// </summary>
 public sealed class PendingAwards(Action onCardsAwarded)
 {
@@ -28,13 +28,17 @@ public sealed class PendingAwards(Action onCardsAwarded)
     }
 
     /// <summary>
-    /// Keeps an award whose claim the server refused, as on a full disk, the player's: with each poll that still lists
-    /// it, it is claimed again without a word, and once that goes through it is shown again.
+    /// After a claim failed: an award that the server's store could not take, as on a full disk, stays the player's, and
+    /// with each poll that still lists it is claimed again without a word; once that goes through it is shown again.
+    /// Any other failure gives it up, as <see cref="Abandon"/> does.
     /// </summary>
-    public void Refuse(ulong claimID)
+    public void OnClaimFailed(ulong claimID, NetError error)
     {
-        if (unclaimedAwards.ContainsKey(claimID))
-            unclaimedAwards[claimID] = Progress.Refused;
+        if (!unclaimedAwards.ContainsKey(claimID))
+            return;
+        unclaimedAwards[claimID] = error.APIError is GameErrors.MSG_WORLD_FULL or GameErrors.MSG_WORLD_UNWRITABLE
+            ? Progress.Refused
+            : Progress.Abandoned;
     }
 
     internal void OnClaimed(ulong claimID)
@@ -129,14 +133,14 @@ public sealed class PendingAwards(Action onCardsAwarded)
             offer?.Invoke(0).Queue();
         }, error =>
         {
-            Log.Info($"Award {claimID} is still refused: {error.APIError ?? error.errorDescription}");
-            Refuse(claimID);
+            Log.Info($"Award {claimID} is still not taken: {error.APIError ?? error.errorDescription}");
+            OnClaimFailed(claimID, error);
         });
     }
 
     void OnSilentClaimFailed(ulong claimID, NetError error)
     {
-        Refuse(claimID);
+        OnClaimFailed(claimID, error);
         if (!closed)
             NetworkErrorManager.GenericNetworkErrorHandler(error);
     }
