@@ -56,10 +56,13 @@ public sealed class LocalWorldTests
         player.CloseDialog().Wait(30);
         Assert.False(player.Sees("Welcome aboard."));
         Assert.Equal(1, server.Player.UnclaimedAwards);
+        DialogManager.Builder.BuildMessagesDialog(MessagesDialogController.Tab.NOTIFICATIONS).Show();
+        player.WaitFor("An award waits for you. Your world could not save its claim").Look("award-waiting").CloseDialog();
 
         disk.Free();
         player.WaitFor("Welcome aboard.").Click("Claim").WaitForNoDialog().AssertInStepWithServer();
         Assert.Equal(0, server.Player.UnclaimedAwards);
+        Assert.DoesNotContain(NotificationManager.viewableNotifications, entry => entry.item.event_type == ActivityEvents.AwardWaiting);
     }
 
     /// <summary>On a full disk a world can still be opened and read; only a write shows that nothing can be kept.</summary>

@@ -4,9 +4,13 @@ namespace Corvane.Client.Services;
 /// The awards of one sign-in. Every poll repeats an award until it is claimed; it is offered once, and again only after
 /// a claim that the store could not take has gone through.
 /// </summary>
-public sealed class PendingAwards(Action onCardsAwarded)
+/// <param name="addViewable">Takes the entry in Messages of an award that waits for its claim to be taken.</param>
+public sealed class PendingAwards(Action onCardsAwarded, Action<Activity, bool> addViewable)
 {
     readonly Dictionary<ulong, Progress> unclaimedAwards = [];
+
+    /// <summary>The entry in Messages of each award whose claim the store could not take, until it does.</summary>
+    readonly Dictionary<ulong, Activity> waiting = [];
 
     /// <summary>How each award that the player sees is offered, given the claim that its dialog makes (zero for none).</summary>
     readonly Dictionary<ulong, Func<ulong, QueuedViewControllerDialog>> offers = [];
@@ -36,15 +40,27 @@ public sealed class PendingAwards(Action onCardsAwarded)
     {
         if (!unclaimedAwards.ContainsKey(claimID))
             return;
-        unclaimedAwards[claimID] = error.APIError is GameErrors.MSG_WORLD_FULL or GameErrors.MSG_WORLD_UNWRITABLE
-            ? Progress.Refused
-            : Progress.Abandoned;
+        var refused = error.APIError is GameErrors.MSG_WORLD_FULL or GameErrors.MSG_WORLD_UNWRITABLE;
+        unclaimedAwards[claimID] = refused ? Progress.Refused : Progress.Abandoned;
+        if (refused && !closed && !waiting.ContainsKey(claimID))
+        {
+            var record = new ActivityDTO
+            {
+                id = claimID,
+                event_type = ActivityEvents.AwardWaiting,
+                created_at = DateTimeHelper.GetServerTimestamp(Time.UtcNow),
+                transaction = new AwardWaitingTransactionDTO(),
+            };
+            addViewable(waiting[claimID] = new Activity(record, Player.Instance.UserID, Player.Instance.UserID), false);
+        }
     }
 
     internal void OnClaimed(ulong claimID)
     {
         unclaimedAwards.Remove(claimID);
         offers.Remove(claimID);
+        if (waiting.Remove(claimID, out var entry))
+            NotificationManager.viewableNotifications.Remove(entry);
     }
 
     internal void Close() => closed = true;
