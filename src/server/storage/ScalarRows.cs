@@ -15,6 +15,9 @@ static class ScalarRows
     [StoredRow("daily_rewards")]
     public sealed record DailyReward(long UserId, long Day, int Streak);
 
+    [StoredRow("daily_reward_zones")]
+    public sealed record DailyRewardZone(long UserId, long Zone);
+
     [StoredRow("deeds")]
     public sealed record DeedCount(long UserId, Deed Deed, int Count);
 
@@ -31,8 +34,8 @@ static class ScalarRows
         public DrawOffer Offer => new([.. KindIds.Split(',').Select(long.Parse)], Credits);
     }
 
-    [StoredRow("escrows")]
-    public sealed record Escrow(long UserId, int Credits, int Draws);
+    [StoredRow("escrow_draws")]
+    public sealed record EscrowDraws(long UserId, long LevelId, long Drawn);
 
     [StoredRow("founding")]
     public sealed record Founding(long FoundedAt);
