@@ -31,7 +31,8 @@ public sealed class BandedDrawing : IDisposable
     /// <summary>At most this many bands: past it the memory, not the processors, sets the pace.</summary>
     public const int MostBands = 4;
 
-    readonly Helper[] helpers;
+    // Started only when a frame first needs them: a window that is never large has none.
+    readonly Helper?[] helpers;
     readonly CountdownEvent finished = new(1);
     readonly SKPictureRecorder recorder = new();
 
@@ -40,17 +41,15 @@ public sealed class BandedDrawing : IDisposable
     bool disposed;
 
     /// <param name="bands">How many bands a large frame is cut into at most, the caller's thread drawing one of them.</param>
-    public BandedDrawing(int bands)
-    {
-        helpers = new Helper[Math.Clamp(bands, 1, MostBands) - 1];
-        for (int i = 0; i < helpers.Length; i++)
-            helpers[i] = new Helper(this, i + 1);
-    }
+    public BandedDrawing(int bands) => helpers = new Helper?[Math.Clamp(bands, 1, MostBands) - 1];
 
     /// <summary>As many bands as the processors allow, leaving one for the rest of the game.</summary>
     public static int BandsForThisMachine => Math.Clamp(Environment.ProcessorCount - 1, 1, MostBands);
 
     public int Bands => helpers.Length + 1;
+
+    /// <summary>How many helper threads have been started so far.</summary>
+    internal int HelpersStarted => helpers.Count(helper => helper is not null);
 
     /// <summary>
     /// Draws a frame into pixels laid out as <paramref name="format"/> says, within <paramref name="areas"/> if given, or
@@ -88,8 +87,8 @@ public sealed class BandedDrawing : IDisposable
         Volatile.Write(ref playing, frame);
         try
         {
-            foreach (var helper in helpers.Take(bands - 1))
-                helper.Wake();
+            for (int i = 0; i < bands - 1; i++)
+                (helpers[i] ??= new Helper(this, i + 1)).Wake();
             TakeBands(frame);
             finished.Wait();
         }
@@ -109,7 +108,7 @@ public sealed class BandedDrawing : IDisposable
             return;
         disposed = true;
         foreach (var helper in helpers)
-            helper.Stop();
+            helper?.Stop();
         finished.Dispose();
         recorder.Dispose();
     }
