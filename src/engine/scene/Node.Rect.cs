@@ -24,7 +24,7 @@ public sealed partial class Node
 
     public Vector2 Pivot { get; set => Change(ref field, value); } = Centre;
 
-    public Vector2 AnchoredPosition { get; set => Change(ref field, value); }
+    public Vector2 AnchoredPosition { get; set => Change(ref field, value, moved: true); }
 
     /// <summary>A size given here also becomes the size that the node asks of a layout group.</summary>
     public Vector2 SizeDelta
