@@ -36,12 +36,21 @@ public sealed class BandedDrawing : IDisposable
     readonly CountdownEvent finished = new(1);
     readonly SKPictureRecorder recorder = new();
 
+    /// <summary>The drawing whose frame this thread records or draws now, if any.</summary>
+    [ThreadStatic] static BandedDrawing? current;
+
     /// <summary>The frame whose bands are being drawn, or null between frames.</summary>
     Frame? playing;
-    bool disposed;
+    bool recording, disposed;
 
     /// <param name="bands">How many bands a large frame is cut into at most, the caller's thread drawing one of them.</param>
     public BandedDrawing(int bands) => helpers = new Helper?[Math.Clamp(bands, 1, MostBands) - 1];
+
+    /// <summary>
+    /// The drawing of the frame that this thread is drawing now, if any. Pixels that the frame draws for itself, as a node
+    /// that keeps its drawing does, may be drawn through it too, in bands of their own, before the frame's are played.
+    /// </summary>
+    public static BandedDrawing? Current => current;
 
     /// <summary>As many bands as the processors allow, leaving one for the rest of the game.</summary>
     public static int BandsForThisMachine => Math.Clamp(Environment.ProcessorCount - 1, 1, MostBands);
@@ -63,21 +72,52 @@ public sealed class BandedDrawing : IDisposable
         IReadOnlyList<SKRectI> drawn = areas is null ? [screen] : [.. areas.Select(area => SKRectI.Intersect(area, screen)).Where(area => !area.IsEmpty)];
         long area = drawn.Sum(each => (long)each.Width * each.Height);
         int bands = BandsFor(area, Bands);
-        if (bands < 2)
+        var outer = current;
+        current = this;
+        try
         {
-            using var surface = SKSurface.Create(format, target, pitch);
-            if (areas is not null)
-                surface.Canvas.ClipToAreas(areas);
-            return draw(surface.Canvas);
+            return bands < 2 ? DrawStraight(format, target, pitch, areas, draw) : DrawBanded(format, target, pitch, areas, draw, drawn, area, bands);
         }
+        finally
+        {
+            current = outer;
+        }
+    }
 
-        var canvas = recorder.BeginRecording(SKRect.Create(format.Width, format.Height));
+    static bool DrawStraight(SKImageInfo format, nint target, int pitch, IReadOnlyList<SKRectI>? areas, Func<SKCanvas, bool> draw)
+    {
+        using var surface = SKSurface.Create(format, target, pitch);
         if (areas is not null)
-            canvas.ClipToAreas(areas);
-        bool whole = draw(canvas);
-        using var picture = recorder.EndRecording();
-        if (!whole)
-            return false;
+            surface.Canvas.ClipToAreas(areas);
+        return draw(surface.Canvas);
+    }
+
+    bool DrawBanded(SKImageInfo format, nint target, int pitch, IReadOnlyList<SKRectI>? areas, Func<SKCanvas, bool> draw,
+        IReadOnlyList<SKRectI> drawn, long area, int bands)
+    {
+        // A drawing within a frame being recorded, such as a kept drawing's, records apart, and is played before the frame.
+        using var apart = recording ? new SKPictureRecorder() : null;
+        var (recordWith, wasRecording) = (apart ?? recorder, recording);
+        recording = true;
+        SKPicture picture;
+        try
+        {
+            var canvas = recordWith.BeginRecording(SKRect.Create(format.Width, format.Height));
+            if (areas is not null)
+                canvas.ClipToAreas(areas);
+            bool whole = draw(canvas);
+            picture = recordWith.EndRecording();
+            if (!whole)
+            {
+                picture.Dispose();
+                return false;
+            }
+        }
+        finally
+        {
+            recording = wasRecording;
+        }
+        using var played = picture;
 
         // The bands go to whichever threads come first, this one too, so that a helper that the system is slow to wake
         // costs the frame no more than the band it takes. Each frame counts its own bands: a helper that comes late, with

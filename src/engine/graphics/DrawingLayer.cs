@@ -111,6 +111,9 @@ sealed class DrawingLayer : IDisposable
 
     public SKImage Snapshot() => surface!.Snapshot();
 
+    /// <summary>The pixels in memory, unless they are on the graphics device.</summary>
+    public SKPixmap? Pixels() => surface!.PeekPixels();
+
     public void Dispose()
     {
         surface?.Dispose();

@@ -136,22 +136,35 @@ sealed class Renderer : IDisposable
 
         if (stale.Count > 0)
         {
-            var kept = layer.Canvas;
-            kept.Save();
-            kept.ClipToAreas(stale);
-            kept.Clear(SKColors.Transparent);
             var bounds = stale.Aggregate(SKRectI.Union);
             var (wasDue, wasOffset, missing) = (clearDue, Rasters.Offset, Rasters.Missing);
             (clearDue, Rasters.Offset) = (false, new(wasOffset.X + area.Left, wasOffset.Y + area.Top));
-            try
+            var drawChildren = (SKCanvas kept) =>
             {
+                kept.Clear(SKColors.Transparent);
                 for (int i = 0; i < node.Children.Count; i++)
                     Draw(kept, node.Children[i], toLayer, alpha, new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height));
+                return true;
+            };
+            try
+            {
+                // Large, they are drawn in bands as the frame is, before the frame's are played.
+                using var pixels = layer.Pixels();
+                if (pixels is not null && BandedDrawing.Current is { } bands)
+                {
+                    bands.Draw(pixels.Info, pixels.GetPixels(), pixels.RowBytes, stale, drawChildren);
+                }
+                else
+                {
+                    layer.Canvas.Save();
+                    layer.Canvas.ClipToAreas(stale);
+                    drawChildren(layer.Canvas);
+                    layer.Canvas.Restore();
+                }
             }
             finally
             {
                 (clearDue, Rasters.Offset) = (wasDue, wasOffset);
-                kept.Restore();
             }
             if (Rasters.Missing > missing)
                 layer.LeftOut(stale);

@@ -8,10 +8,7 @@ namespace Corvane.Client.Tests;
 /// </summary>
 public sealed class KeptDrawingTests
 {
-    const int Width = 200, Height = 300;
-
-    // The viewport's place on the screen, in pixels from the top-left corner.
-    static readonly SKRectI ViewportArea = SKRectI.Create(10, 10, 180, 280);
+    const int Margin = 10, ContentHeight = 2000;
 
     static readonly Texture Glow = Texture.Stretchable((canvas, size) =>
     {
@@ -31,11 +28,14 @@ public sealed class KeptDrawingTests
     /// Wheeled down and back up with a countdown running inside, a card arriving and one hovered away: the window drawn
     /// only within the damage, its viewport moving what it kept, matches a window whose viewport draws everything again.
     /// </summary>
-    [Fact]
-    public void A_viewport_scrolled_by_moving_its_pixels_shows_what_drawing_it_whole_shows_pixel_for_pixel()
+    /// <remarks>Large, the window and the viewport's own pixels are drawn in bands, as the window's are.</remarks>
+    [Theory]
+    [InlineData(200, 300, false)]
+    [InlineData(1800, 1000, true)]
+    public void A_viewport_scrolled_by_moving_its_pixels_shows_what_drawing_it_whole_shows_pixel_for_pixel(int width, int height, bool banded)
     {
-        using var moved = new Scene(keeps: true);
-        using var whole = new Scene(keeps: false);
+        using var moved = new Scene(width, height, keeps: true, banded);
+        using var whole = new Scene(width, height, keeps: false);
         int steps = 0, shifted = 0;
         void Both(Action<Scene> change)
         {
@@ -46,10 +46,8 @@ public sealed class KeptDrawingTests
                 scene.Frame();
             }
             steps++;
-            var (a, b) = (moved.Pixels.Pixels, whole.Pixels.Pixels);
-            var diff = Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]).ToList();
-            Assert.True(diff.Count == 0, $"The pictures differ after {steps} frames: {diff.Count} {string.Join(" ", diff.Take(8).Select(i => $"{i % Width},{i / Width}:{a[i]}/{b[i]}"))} {moved.View.Offset} {whole.View.Offset}");
-            if (moved.App.App.Renderer.KeptPixelsDrawn < ViewportArea.Width * ViewportArea.Height)
+            Assert.True(moved.Pixels.Pixels.SequenceEqual(whole.Pixels.Pixels), $"The pictures differ after {steps} frames");
+            if (moved.App.App.Renderer.KeptPixelsDrawn < moved.ViewportPixels)
                 shifted++;
         }
 
@@ -78,9 +76,9 @@ public sealed class KeptDrawingTests
     [Fact]
     public void A_scroll_frame_draws_only_the_strip_it_uncovers_and_what_changed_of_itself()
     {
-        using var scene = new Scene(keeps: true);
+        using var scene = new Scene(200, 300, keeps: true);
         var renderer = scene.App.App.Renderer;
-        Assert.Equal(ViewportArea.Width * ViewportArea.Height, renderer.KeptPixelsDrawn);
+        Assert.Equal(scene.ViewportPixels, renderer.KeptPixelsDrawn);
 
         // The countdown's bar is 40 x 6, with a margin of two pixels all round for rounding and antialiasing.
         const int countdownPixels = 44 * 10;
@@ -101,33 +99,40 @@ public sealed class KeptDrawingTests
         Assert.Equal(96, moves.Sum(move => move.Move));
         Assert.All(moves, move => Assert.Equal(move.Move, MathF.Round(move.Move)));
         Assert.All(moves.Where(move => move.Move > 0),
-            move => Assert.Equal(ViewportArea.Width * (long)move.Move + countdownPixels, move.Drawn));
+            move => Assert.Equal((200 - 2 * Margin) * (long)move.Move + countdownPixels, move.Drawn));
         Assert.Contains(moves, move => move.Move == 0 && move.Drawn == countdownPixels);
     }
 
-    /// <summary>A window with a scroll view over a glowing ground: two columns of cards, a few with a translucent badge.</summary>
+    /// <summary>A window with a scroll view over a glowing ground: columns of cards, a few with a translucent badge.</summary>
     sealed class Scene : IDisposable
     {
         readonly Node content;
+        readonly int columns;
+        readonly BandedDrawing? bands;
 
-        public Scene(bool keeps)
+        public Scene(int width, int height, bool keeps, bool banded = false)
         {
-            App = new TestApp(platform => platform with { ScreenWidth = Width, ScreenHeight = Height });
-            var ground = Box(null, 0, 0, Width, Height);
+            App = new TestApp(platform => platform with { ScreenWidth = width, ScreenHeight = height });
+            Pixels = new(width, height);
+            bands = banded ? new BandedDrawing(BandedDrawing.MostBands) : null;
+            var ground = Box(null, 0, 0, width, height);
             ground.Add(new Image { Texture = Glow });
-            var viewport = Box(ground, ViewportArea.Left, Height - ViewportArea.Bottom, ViewportArea.Width, ViewportArea.Height);
+            var (viewportWidth, viewportHeight) = (width - 2 * Margin, height - 2 * Margin);
+            ViewportPixels = (long)viewportWidth * viewportHeight;
+            columns = (viewportWidth - 8) / 88;
+            var viewport = Box(ground, Margin, Margin, viewportWidth, viewportHeight);
             viewport.ClipsChildren = true;
             content = new Node("Content") { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY };
-            content.SizeDelta = new(ViewportArea.Width, 2000);
+            content.SizeDelta = new(viewportWidth, ContentHeight);
             content.SetParent(viewport);
-            for (int i = 0; i < 40; i++)
+            for (int i = 0; i < ContentHeight / 96 * columns; i++)
                 Add(i, i);
             var countdown = Box(Cards[2], 10, 10, 40, 6);
             countdown.BoundsChanges = true;
             Box(countdown, 0, 0, 40, 6).Add(Countdown = new Image { Texture = Texture.White, Color = Color.Hex(0xE0B030), FillMethod = FillMethod.FromLeft });
 
             // A translucent veil straight over the ground, between the rows.
-            Box(content, 0, 2000 - 100, ViewportArea.Width, 7).Add(new Image { Texture = Texture.White, Color = Color.White.WithAlpha(0.3f) });
+            Box(content, 0, ContentHeight - 100, viewportWidth, 7).Add(new Image { Texture = Texture.White, Color = Color.White.WithAlpha(0.3f) });
             View = ground.Add(new ScrollView { Viewport = viewport, Content = content });
             viewport.KeepsDrawing = keeps;
             Frame();
@@ -137,16 +142,18 @@ public sealed class KeptDrawingTests
 
         public ScrollView View { get; }
 
+        public long ViewportPixels { get; }
+
         public Image Countdown { get; private set; } = null!;
 
         public List<Node> Cards { get; } = [];
 
-        public SKBitmap Pixels { get; } = new(Width, Height);
+        public SKBitmap Pixels { get; }
 
         /// <summary>Adds a card at a place in the columns, with a badge on every third.</summary>
         public void Add(int number, int place)
         {
-            var card = Box(content, 8 + place % 2 * 88, 2000 - 96 * (place / 2 + 1), 80, 88);
+            var card = Box(content, 8 + place % columns * 88, ContentHeight - 96 * (place / columns + 1), 80, 88);
             card.Add(new Image { Texture = Texture.White, Color = Color.Hex(0x305070 + 0x0A0B03 * (number % 12)) });
             if (number % 3 == 0)
                 Box(card, 50, 58, 24, 24).Add(new Image { Texture = Badge, Color = Color.Hex(0xF04060).WithAlpha(0.7f) });
@@ -157,6 +164,15 @@ public sealed class KeptDrawingTests
         public void Frame()
         {
             App.Step();
+            if (bands is not null)
+            {
+                Assert.True(bands.Draw(Pixels.Info, Pixels.GetPixels(), Pixels.RowBytes, App.App.DamagedAreas, canvas =>
+                {
+                    App.App.Draw(canvas);
+                    return true;
+                }));
+                return;
+            }
             using var canvas = new SKCanvas(Pixels);
             if (App.App.DamagedAreas is { } areas)
                 canvas.ClipToAreas(areas);
@@ -167,6 +183,7 @@ public sealed class KeptDrawingTests
         {
             App.Dispose();
             Pixels.Dispose();
+            bands?.Dispose();
         }
 
         static Node Box(Node? parent, float x, float y, float width, float height)
