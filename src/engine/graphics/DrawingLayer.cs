@@ -31,6 +31,9 @@ sealed class DrawingLayer : IDisposable
     GRRecordingContext? context;
     bool whole = true;
 
+    // Whether something dated all of the pixels since the last frame, and whether that frame drew all of them.
+    bool changedWhole, wholeLastTime;
+
     public SKSizeI Size { get; private set; }
 
     public SKCanvas Canvas => surface!.Canvas;
@@ -38,21 +41,17 @@ sealed class DrawingLayer : IDisposable
     /// <summary>Notes a change below the node, within an area of the stage, or anywhere when there is none.</summary>
     public void Stale(Node child, Rect? area)
     {
-        if (whole)
-            return;
-        if (area is not { } within || changed.Count >= MostAreas)
-        {
+        if (area is not { } within || (!whole && changed.Count >= MostAreas))
             StaleWhole();
-            return;
-        }
-        changed.Add((child, within with { Min = within.Min - child.WorldMatrix.Translation }));
+        else if (!whole)
+            changed.Add((child, within with { Min = within.Min - child.WorldMatrix.Translation }));
     }
 
+    /// <summary>Notes a change that dates all of the pixels.</summary>
     public void StaleWhole()
     {
-        whole = true;
-        changed.Clear();
-        unfinished.Clear();
+        Forget();
+        changedWhole = true;
     }
 
     /// <summary>Notes areas of the layer that the drawing just made left out, to be drawn again next time.</summary>
@@ -60,15 +59,31 @@ sealed class DrawingLayer : IDisposable
 
     /// <summary>
     /// Makes the pixels ready for the node's children to be drawn where they are now, moving what can be moved, and
-    /// returns the areas, in the layer's pixels, that must be cleared and drawn again.
+    /// returns the areas, in the layer's pixels, that must be cleared and drawn again; null when the children are better
+    /// drawn straight this frame, not kept: when they moved between whole pixels, or the node was scaled, which nothing
+    /// of a scroll view does, or when the whole of them changes frame after frame, as while something moves among them.
+    /// Kept, they would then be drawn whole each frame and laid over the rest besides. A later frame that can keep
+    /// them fills the pixels again.
     /// </summary>
     /// <param name="target">The canvas that the layer is drawn onto, whose kind of pixels the layer takes.</param>
     /// <param name="nodeBasis">The node's scale and turn on the screen.</param>
     /// <param name="corners">Where each child's corner is now, in the layer's pixels.</param>
     /// <param name="toLayer">Gives an area of the stage in the layer's pixels.</param>
-    public List<SKRectI> Prepare(SKCanvas target, SKSizeI size, Matrix3x2 nodeBasis, List<(Node Child, Vector2 Corner)> corners,
+    public List<SKRectI>? Prepare(SKCanvas target, SKSizeI size, Matrix3x2 nodeBasis, List<(Node Child, Vector2 Corner)> corners,
         Func<Rect, SKRectI> toLayer)
     {
+        var delta = nodeBasis == basis ? CommonMove(corners) : null;
+        bool apart = delta is null && placed.Count > 0 && SameChildren(corners);
+        bool again = changedWhole && wholeLastTime;
+        changedWhole = false;
+        if (apart || again)
+        {
+            Forget();
+            Remember(nodeBasis, corners);
+            wholeLastTime = true;
+            return null;
+        }
+
         var all = SKRectI.Create(size);
         if (surface is null || Size != size || !ReferenceEquals(context, target.Context))
         {
@@ -79,7 +94,6 @@ sealed class DrawingLayer : IDisposable
             whole = true;
         }
 
-        var delta = nodeBasis == basis ? CommonMove(corners) : null;
         List<SKRectI> stale = [];
         if (whole || delta is not { } move || Math.Abs(move.X) >= size.Width || Math.Abs(move.Y) >= size.Height)
         {
@@ -101,12 +115,26 @@ sealed class DrawingLayer : IDisposable
                 stale = [Bounds(stale)];
         }
 
-        (basis, whole) = (nodeBasis, false);
-        placed.Clear();
-        placed.AddRange(corners);
+        Remember(nodeBasis, corners);
+        wholeLastTime = stale.Count == 1 && stale[0] == all;
+        (whole, changedWhole) = (false, false);
         changed.Clear();
         unfinished.Clear();
         return stale;
+    }
+
+    void Forget()
+    {
+        whole = true;
+        changed.Clear();
+        unfinished.Clear();
+    }
+
+    void Remember(Matrix3x2 nodeBasis, List<(Node Child, Vector2 Corner)> corners)
+    {
+        basis = nodeBasis;
+        placed.Clear();
+        placed.AddRange(corners);
     }
 
     public SKImage Snapshot() => surface!.Snapshot();
@@ -119,6 +147,9 @@ sealed class DrawingLayer : IDisposable
         surface?.Dispose();
         surface = null;
     }
+
+    bool SameChildren(List<(Node Child, Vector2 Corner)> corners) =>
+        corners.Count == placed.Count && corners.Select(each => each.Child).SequenceEqual(placed.Select(each => each.Child));
 
     /// <summary>How far every child moved by since the last drawing, when they are the same and all moved as one by whole pixels.</summary>
     SKPointI? CommonMove(List<(Node Child, Vector2 Corner)> corners)

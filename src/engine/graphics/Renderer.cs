@@ -131,8 +131,12 @@ sealed class Renderer : IDisposable
         var toLayer = toDevice * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
         corners.Clear();
         foreach (var child in node.Children)
-            corners.Add((child, (child.LocalMatrix * toLayer).Translation));
-        var stale = layer.Prepare(canvas, area.Size, toDevice with { Translation = default }, corners, changed => StageToLayer(changed, area));
+        {
+            if (child.ActiveSelf)
+                corners.Add((child, (child.LocalMatrix * toLayer).Translation));
+        }
+        if (layer.Prepare(canvas, area.Size, toDevice with { Translation = default }, corners, changed => StageToLayer(changed, area)) is not { } stale)
+            return false;
 
         if (stale.Count > 0)
         {

@@ -36,7 +36,7 @@ public sealed class KeptDrawingTests
     {
         using var moved = new Scene(width, height, keeps: true, banded);
         using var whole = new Scene(width, height, keeps: false);
-        int steps = 0, shifted = 0;
+        int steps = 0, drawnWhole = 0;
         void Both(Action<Scene> change)
         {
             foreach (var scene in new[] { moved, whole })
@@ -47,8 +47,11 @@ public sealed class KeptDrawingTests
             }
             steps++;
             Assert.True(moved.Pixels.Pixels.SequenceEqual(whole.Pixels.Pixels), $"The pictures differ after {steps} frames");
-            if (moved.App.App.Renderer.KeptPixelsDrawn < moved.ViewportPixels)
-                shifted++;
+            long drawn = moved.App.App.Renderer.KeptPixelsDrawn;
+            if (drawn == moved.ViewportPixels)
+                drawnWhole++;
+            else
+                Assert.InRange(drawn, 0, moved.ViewportPixels / 4);
         }
 
         for (int turn = 0; turn < 4; turn++)
@@ -63,13 +66,18 @@ public sealed class KeptDrawingTests
                         scene.Add(41, 3);
                     if (turn == 2 && frame == 3)
                         scene.Cards[7].Alpha = 0.6f;
+                    // Something other than the view moving the content between whole pixels, for a moment.
+                    scene.View.Enabled = !(turn == 3 && frame is 2 or 3);
+                    if (turn == 3 && frame == 2)
+                        scene.View.Content.LocalPosition += new Vector3(0, 0.5f, 0);
                 });
             }
         }
 
-        // Only the card arriving and the card fading drew the viewport whole.
+        // Only the card arriving, the card fading and a frame or two after the move between pixels drew the viewport's
+        // pixels whole; those that moved between pixels drew straight. Every other frame drew its strip and the countdown.
         Assert.InRange(moved.View.Offset.Y, 1, 500);
-        Assert.Equal(steps - 2, shifted);
+        Assert.InRange(drawnWhole, 2, 4);
     }
 
     /// <summary>The viewport draws the strip that the scroll uncovers and the countdown's area, and nothing else of it.</summary>
