@@ -85,10 +85,11 @@ sealed class DrawingLayer : IDisposable
         }
 
         var all = SKRectI.Create(size);
-        if (surface is null || Size != size || !ReferenceEquals(context, target.Context))
+        var kind = target.Context;
+        if (surface is null || Size != size || context?.Handle != kind?.Handle)
         {
             surface?.Dispose();
-            (context, Size) = (target.Context, size);
+            (context, Size) = (kind, size);
             var info = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
             surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
             whole = true;

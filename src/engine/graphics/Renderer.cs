@@ -64,6 +64,11 @@ sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var node in keeping)
+        {
+            node.Layer?.Dispose();
+            node.Layer = null;
+        }
         paint.Dispose();
         Rasters.Dispose();
     }

@@ -111,6 +111,28 @@ public sealed class KeptDrawingTests
         Assert.Contains(moves, move => move.Move == 0 && move.Drawn == countdownPixels);
     }
 
+    /// <summary>Scaled to the window's size, the content still moves by whole pixels of the screen, as the wheel eases it.</summary>
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(1440 / 864f)]
+    public void A_scaled_scroll_view_moves_its_content_by_whole_pixels(float scale)
+    {
+        using var scene = new Scene(400, 600, keeps: true, scale: scale);
+        var content = scene.View.Content;
+        scene.View.OnWheel(new(0, -3));
+        var moves = new List<float>();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            var before = content.WorldMatrix.Translation.Y;
+            scene.Frame();
+            moves.Add(content.WorldMatrix.Translation.Y - before);
+        }
+
+        Assert.InRange(moves.Sum(), 3 * 96 * scale - 1, 3 * 96 * scale + 1);
+        Assert.All(moves, move => Assert.InRange(move - MathF.Round(move), -1e-3f, 1e-3f));
+        Assert.True(scene.App.App.Renderer.KeptPixelsDrawn < scene.ViewportPixels);
+    }
+
     /// <summary>A window with a scroll view over a glowing ground: columns of cards, a few with a translucent badge.</summary>
     sealed class Scene : IDisposable
     {
@@ -118,13 +140,15 @@ public sealed class KeptDrawingTests
         readonly int columns;
         readonly BandedDrawing? bands;
 
-        public Scene(int width, int height, bool keeps, bool banded = false)
+        /// <param name="scale">Of the ground and all on it, about the window's bottom-left corner.</param>
+        public Scene(int width, int height, bool keeps, bool banded = false, float scale = 1)
         {
             App = new TestApp(platform => platform with { ScreenWidth = width, ScreenHeight = height });
             Pixels = new(width, height);
             bands = banded ? new BandedDrawing(BandedDrawing.MostBands) : null;
             var ground = Box(null, 0, 0, width, height);
             ground.Add(new Image { Texture = Glow });
+            ground.LocalScale = new(scale, scale, 1);
             var (viewportWidth, viewportHeight) = (width - 2 * Margin, height - 2 * Margin);
             ViewportPixels = (long)viewportWidth * viewportHeight;
             columns = (viewportWidth - 8) / 88;
