@@ -259,12 +259,30 @@ public sealed partial class Node(string name = "Node")
             app.ChangeWhole(keepLayers: true);
     }
 
+    /// <summary>Damages the areas within its reach that the node left and came to, and nothing else.</summary>
+    void Moved(Rect from, Rect to)
+    {
+        var app = App.Current;
+        app.Invalidate(from);
+        app.Invalidate(to);
+
+        // A child of a node that keeps its drawing is followed there by its move.
+        for (Node below = this, above = Parent!; above is not null; (below, above) = (above, above.Parent!))
+        {
+            if (above.Layer is { } layer && below != this)
+            {
+                layer.Stale(below, from);
+                layer.Stale(below, to);
+            }
+        }
+    }
+
+    Rect? Reach() => SubtreeReach is { } reach ? Rect.Inflate(reach).Transform(WorldMatrix) : null;
+
     /// <summary>The area of the stage outside which nothing below this node draws, if it promises one.</summary>
     Rect? ChangeBound()
     {
-        if (BoundsChanges || ClipsChildren)
-            return WorldRect;
-        return SubtreeReach is { } reach ? Rect.Inflate(reach).Transform(WorldMatrix) : null;
+        return BoundsChanges || ClipsChildren ? WorldRect : Reach();
     }
 
     internal static Node CreateStage() => new("Stage") { isStage = true, ActiveInScene = true };

@@ -75,8 +75,10 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
     {
         get
         {
-            var content = ContentRect;
-            return new(Viewport.Rect.XMin - content.XMin, content.YMax - Viewport.Rect.YMax);
+            // From the corner itself: by way of the content's centre, as the box around it is found, a long list's height
+            // would cost the offset the fractions of a pixel that keep it on whole ones.
+            var corner = Vector2.Transform(new(Content.Rect.XMin, Content.Rect.YMax), Content.LocalMatrix);
+            return new(Viewport.Rect.XMin - corner.X, corner.Y - Viewport.Rect.YMax);
         }
         private set => Content.AnchoredPosition += FlipX(value - Offset);
     }

@@ -64,6 +64,10 @@ public sealed class KeptDrawingTests
                     scene.Countdown.FillAmount = 1 - (turn * 20 + frame) / 80f;
                     if (turn == 1 && frame == 5)
                         scene.Add(41, 3);
+
+                    // Lifted, as under the pointer: where it was and where it is are drawn again.
+                    if (turn == 0 && frame is 8 or 9)
+                        scene.Cards[3 * scene.Columns].AnchoredPosition += new Vector2(0, frame == 8 ? 12 : -12);
                     if (turn == 2 && frame == 3)
                         scene.Cards[7].Alpha = 0.6f;
                     // Something other than the view moving the content between whole pixels, for a moment.
@@ -111,14 +115,19 @@ public sealed class KeptDrawingTests
         Assert.Contains(moves, move => move.Move == 0 && move.Drawn == countdownPixels);
     }
 
-    /// <summary>Scaled to the window's size, the content still moves by whole pixels of the screen, as the wheel eases it.</summary>
+    /// <summary>
+    /// Scaled to the window's size, the content still moves by whole pixels of the screen as the wheel eases it, however
+    /// long it is: a thousand cards' height must not cost the offset its fractions.
+    /// </summary>
     [Theory]
-    [InlineData(1.5f)]
-    [InlineData(1440 / 864f)]
-    public void A_scaled_scroll_view_moves_its_content_by_whole_pixels(float scale)
+    [InlineData(1.5f, 2000)]
+    [InlineData(1440 / 864f, 2000)]
+    [InlineData(1080 / 864f, 150_000)]
+    public void A_scaled_scroll_view_moves_its_content_by_whole_pixels(float scale, float height)
     {
         using var scene = new Scene(400, 600, keeps: true, scale: scale);
         var content = scene.View.Content;
+        content.SizeDelta = content.SizeDelta with { Y = height };
         scene.View.OnWheel(new(0, -3));
         var moves = new List<float>();
         for (int frame = 0; frame < 40; frame++)
@@ -137,7 +146,6 @@ public sealed class KeptDrawingTests
     sealed class Scene : IDisposable
     {
         readonly Node content;
-        readonly int columns;
         readonly BandedDrawing? bands;
 
         /// <param name="scale">Of the ground and all on it, about the window's bottom-left corner.</param>
@@ -151,13 +159,13 @@ public sealed class KeptDrawingTests
             ground.LocalScale = new(scale, scale, 1);
             var (viewportWidth, viewportHeight) = (width - 2 * Margin, height - 2 * Margin);
             ViewportPixels = (long)viewportWidth * viewportHeight;
-            columns = (viewportWidth - 8) / 88;
+            Columns = (viewportWidth - 8) / 88;
             var viewport = Box(ground, Margin, Margin, viewportWidth, viewportHeight);
             viewport.ClipsChildren = true;
             content = new Node("Content") { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY };
             content.SizeDelta = new(viewportWidth, ContentHeight);
             content.SetParent(viewport);
-            for (int i = 0; i < ContentHeight / 96 * columns; i++)
+            for (int i = 0; i < ContentHeight / 96 * Columns; i++)
                 Add(i, i);
             var countdown = Box(Cards[2], 10, 10, 40, 6);
             countdown.BoundsChanges = true;
@@ -176,6 +184,8 @@ public sealed class KeptDrawingTests
 
         public long ViewportPixels { get; }
 
+        public int Columns { get; }
+
         public Image Countdown { get; private set; } = null!;
 
         public List<Node> Cards { get; } = [];
@@ -185,7 +195,8 @@ public sealed class KeptDrawingTests
         /// <summary>Adds a card at a place in the columns, with a badge on every third.</summary>
         public void Add(int number, int place)
         {
-            var card = Box(content, 8 + place % columns * 88, ContentHeight - 96 * (place / columns + 1), 80, 88);
+            var card = Box(content, 8 + place % Columns * 88, ContentHeight - 96 * (place / Columns + 1), 80, 88);
+            card.SubtreeReach = 4;
             card.Add(new Image { Texture = Texture.White, Color = Color.Hex(0x305070 + 0x0A0B03 * (number % 12)) });
             if (number % 3 == 0)
                 Box(card, 50, 58, 24, 24).Add(new Image { Texture = Badge, Color = Color.Hex(0xF04060).WithAlpha(0.7f) });
