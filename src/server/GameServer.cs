@@ -45,7 +45,7 @@ public sealed class GameServer : IDisposable
 
         try
         {
-            var call = new Call(request, arguments, Options);
+            var call = new Call(request, arguments, Options).ReadAhead();
             return route.Access == Access.Asset ? Answer(route, call) : Transact(game => Answer(route, Admit(route, call, game)));
         }
         catch (Refusal refusal)
@@ -117,7 +117,7 @@ public sealed class GameServer : IDisposable
         if (route.Access == Access.Open)
             return call with { Game = game };
 
-        var userId = Sessions.Check(call);
+        var userId = Sessions.Check(call, game.Now);
         game.CatchUp(userId);
         return call with { Game = game, UserId = userId };
     }

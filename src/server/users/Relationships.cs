@@ -23,6 +23,9 @@ sealed class Relationships(Game game)
 {
     const int LastGroup = 3;
 
+    /// <summary>Several times what the client lets the player write.</summary>
+    public const int LongestNote = 2000;
+
     public static void Map(Routes routes)
     {
         routes.Get("/api/userRelationships/{user}", call => call.Game.Relationships.Friends(call.Self(call.Id("user"))));
@@ -46,6 +49,7 @@ sealed class Relationships(Game game)
     public void Set(long userId, long otherId, Relationship relationship, int group = 0, string note = "")
     {
         Refusal.Unless(game.Users[otherId].Id != userId && group <= LastGroup);
+        Refusal.Unless(note.Length <= LongestNote, Errors.TextInvalid);
         var wasFollowing = Follows(Of(userId, otherId)?.Relationship);
         game.Db.Run(
             "REPLACE INTO relationships VALUES (@userId, @otherId, @relationship, @group, @note)",
