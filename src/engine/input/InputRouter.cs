@@ -12,8 +12,9 @@ public sealed class InputRouter
     readonly App app;
     int? pointerFinger;
 
-    // The modal root when this frame's input was delivered: a key that closed it was still meant for it alone.
-    Node? deliveredUnder;
+    // The modal roots before and after this frame's input was delivered. Input that came while a root was set was meant
+    // for it alone, though the root has gone since: a key that closed it, or the release of a click that did.
+    Node? rootBefore, rootAfter;
 
     internal InputRouter(App app) => (this.app, Pointer) = (app, new PointerRouter(app));
 
@@ -64,7 +65,7 @@ public sealed class InputRouter
     internal float Zoom => HearsListener ? zoom : 0;
 
     /// <summary>Whether the component in its frame callback hears this frame's input; one outside them, only with no modal root.</summary>
-    bool HearsListener => app.Callbacks.Running is { } listener ? Hears(listener.Node) : ModalRoot is null && deliveredUnder is null;
+    bool HearsListener => app.Callbacks.Running is { } listener ? Hears(listener.Node) : ModalRoot is null && rootBefore is null && rootAfter is null;
 
     float zoom;
 
@@ -127,7 +128,7 @@ public sealed class InputRouter
     internal bool WentDown(Key key) => keys.Contains(key) && HearsListener;
 
     /// <summary>Whether a node may hear input now: there is no modal root, or it lies within the root or over it.</summary>
-    internal bool Hears(Node node) => Reaches(ModalRoot, node) && Reaches(deliveredUnder, node);
+    internal bool Hears(Node node) => Reaches(ModalRoot, node) && Reaches(rootBefore, node) && Reaches(rootAfter, node);
 
     internal void CancelPress() => Enqueue(() =>
     {
@@ -164,7 +165,7 @@ public sealed class InputRouter
                 break;
         }
 
-        deliveredUnder = ModalRoot;
+        rootAfter = ModalRoot;
         Pointer.RefreshHover();
     }
 
@@ -212,7 +213,7 @@ public sealed class InputRouter
 
     void BeginFrame()
     {
-        deliveredUnder = null;
+        (rootBefore, rootAfter) = (ModalRoot, null);
         keys.Clear();
         zoom = 0;
         touches.RemoveAll(static touch => touch.FingerId == 0 || touch.Phase is TouchPhase.Ended or TouchPhase.Canceled);

@@ -157,6 +157,22 @@ public sealed class InputUnderDialogTests
     }
 
     [Fact]
+    public void The_click_that_opens_a_dialog_and_the_one_that_closes_it_are_no_swipe()
+    {
+        var under = new Listener();
+        using var player = HeadlessPlayer.OnStage(() => new Node("Under").Fill().With(new HitArea()).With(under)
+            .With(new OnClick(() => Notice().Queue())));
+        player.ClickAt(new(50, 300)).Wait(0.5f);
+        var close = player.TopDialog!.Node.GetInChildren<CloseControl>()!.Node.WorldRect.Center;
+        Assert.True(Math.Abs(close.X - 50) > GestureService.swipeDistanceThreshold);
+
+        player.CloseDialog().Wait(0.5f);
+
+        Assert.Null(player.TopDialog);
+        Assert.Empty(under.Heard);
+    }
+
+    [Fact]
     public void Keys_reach_the_top_dialog_and_what_shows_over_every_scene_but_not_the_dialog_under_it()
     {
         var (under, lower, top, over) = (new Listener(), new Listener(), new Listener(), new Listener());
@@ -221,6 +237,11 @@ public sealed class InputUnderDialogTests
         player.App.Input.Touch(0, phase, first);
         player.App.Input.Touch(1, phase, first + apart);
         player.Step();
+    }
+
+    sealed class OnClick(Action clicked) : Component, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerEvent pointer) => clicked();
     }
 
     /// <summary>Reads keys, the wheel, pinches and swipes as any component may, with no check of its own.</summary>
