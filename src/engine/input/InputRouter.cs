@@ -64,8 +64,13 @@ public sealed class InputRouter
 
     internal float Zoom => HearsListener ? zoom : 0;
 
-    /// <summary>Whether the component in its frame callback hears this frame's input; one outside them, only with no modal root.</summary>
-    bool HearsListener => app.Callbacks.Running is { } listener ? Hears(listener.Node) : ModalRoot is null && rootBefore is null && rootAfter is null;
+    /// <summary>
+    /// Whether the component in its frame callback hears this frame's input. A caller outside the frame callbacks, whose
+    /// place is not known, hears it only while no modal root is set.
+    /// </summary>
+    bool HearsListener => app.Callbacks.Running is { } listener
+        ? Hears(listener.Node)
+        : ModalRoot is null && rootBefore is null && rootAfter is null;
 
     float zoom;
 
