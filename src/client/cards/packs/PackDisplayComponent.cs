@@ -44,6 +44,27 @@ public class PackDisplayComponent : PackDisplayBase
         return (room - gap * (columns - 1)) / columns / cell;
     }
 
+    /// <summary>The draw card, while there are draws.</summary>
+    public DrawCard? DrawCard => cards.Select(card => card.GetComponent()).OfType<DrawCard>().FirstOrDefault();
+
+    /// <summary>
+    /// A strip along the grid's lower edge that the cards end above, for a control that stands there and must cover none
+    /// of them wherever the pack is scrolled to.
+    /// </summary>
+    public float RoomBelow
+    {
+        get => Node.OffsetMin.Y;
+        set
+        {
+            if (Node.OffsetMin.Y != value)
+                Node.OffsetMin = Node.OffsetMin with { Y = value };
+        }
+    }
+
+    /// <summary>Whether some of the card shows where the grid is scrolled to; all of it does in a grid that does not scroll.</summary>
+    public bool InSight(Node card) =>
+        container.GetInParents<ScrollView>() is not { } scroll || card.WorldRect.Overlaps(scroll.Viewport.WorldRect);
+
     /// <summary>Follows the grid's width. It must hear of a change before the grid's gaps are justified to it.</summary>
     public void FitToWidth() => Rescale();
 

@@ -10,17 +10,17 @@ public sealed class DrawShortcut(PackDisplayComponent display, Node button, Labe
     /// <summary>Between the button and the window's lower edge, or the news that shows there.</summary>
     public const float Margin = 16;
 
-    public void OnClick() => HeldCard()?.OnClick();
+    public void OnClick() => display.DrawCard?.OnClick();
 
     protected override void OnFrame()
     {
-        var card = HeldCard();
-        bool wanted = card is { isTouchable: true } && Responsive.IsNarrow && display.Node.ActiveInScene && !InSight(card);
+        var card = display.DrawCard;
+        bool wanted = card is { isTouchable: true } && Responsive.IsNarrow && display.Node.ActiveInScene && !display.InSight(card.Node);
         if (button.ActiveSelf != wanted)
             button.SetActive(wanted);
         if (!wanted)
         {
-            KeepClear(0);
+            display.RoomBelow = 0;
             return;
         }
 
@@ -29,26 +29,11 @@ public sealed class DrawShortcut(PackDisplayComponent display, Node button, Labe
         var place = button.AnchoredPosition with { Y = Margin + RoomForNews() };
         if (button.AnchoredPosition != place)
             button.AnchoredPosition = place;
-        KeepClear(place.Y + button.Height + Margin);
-    }
-
-    // The cards end above the button, so that it covers none of them wherever the pack is scrolled to.
-    void KeepClear(float strip)
-    {
-        var grid = display.Node;
-        if (grid.OffsetMin.Y != strip)
-            grid.OffsetMin = grid.OffsetMin with { Y = strip };
+        display.RoomBelow = place.Y + button.Height + Margin;
     }
 
     // A narrow window shows news along its lower edge, stacked upwards; the button stands clear of it. This is in the
     // window's own units, which differ from the screen's in a window too short for the game's full height.
     float RoomForNews() =>
-        PopupController.Instance?.view.Node is { ActiveInScene: true } news && news.Children.Any(popup => popup.ActiveSelf)
-            ? Math.Max(0, Node.WorldToLocal(new(0, news.WorldRect.YMax)).Y - Node.Rect.YMin)
-            : 0;
-
-    DrawCard? HeldCard() => display.Cards.Select(card => card.GetComponent()).OfType<DrawCard>().FirstOrDefault();
-
-    bool InSight(DrawCard card) =>
-        display.container.GetInParents<ScrollView>() is not { } scroll || card.Node.WorldRect.Overlaps(scroll.Viewport.WorldRect);
+        PopupController.Instance?.view.Shown is { } news ? Math.Max(0, Node.WorldToLocal(new(0, news.YMax)).Y - Node.Rect.YMin) : 0;
 }

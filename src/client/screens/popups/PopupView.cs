@@ -10,6 +10,9 @@ public sealed class PopupView : Component
     bool waiting;
     bool unheard;
 
+    /// <summary>Where the news shows, in the screen's units, while any does.</summary>
+    public Rect? Shown => popups.Count > 0 && !waiting && Node.ActiveInScene ? Node.WorldRect : null;
+
     static bool MustWait => Responsive.IsNarrow && DialogManager.Instance?.IsShowingDialog() == true;
 
     public void ShowActivityPopup(Activity activity)
