@@ -6,6 +6,9 @@ public sealed class GamePrizeEscrowLoader(Action<PrizeEscrow>? callback, Action<
 {
     public sealed record OutgoingData(string param);
 
+    /// <summary>What the escrow pays is claimed as it comes, on a quit too.</summary>
+    protected override bool HoldsQuit => true;
+
     public static void Load(uint gameId, int numPrizes, Action<PrizeEscrow>? callback, Action<NetError>? errorCallback) =>
         new GamePrizeEscrowLoader(callback, errorCallback)
             .PostJson($"/api/gamePrizeEscrow/{gameId}/{numPrizes}", new OutgoingData("dummy"));

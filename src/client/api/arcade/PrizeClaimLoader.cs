@@ -6,6 +6,9 @@ public sealed class PrizeClaimLoader(Action<PrizeClaim>? callback, Action<NetErr
 {
     public sealed record OutgoingData(int amount, int draws);
 
+    /// <summary>The claim pays the player.</summary>
+    protected override bool HoldsQuit => true;
+
     public static void Load(int credits, int draws, Action<PrizeClaim>? callback, Action<NetError>? errorCallback) =>
         new PrizeClaimLoader(callback, errorCallback).PostJson("/api/gamePrizeClaim", new OutgoingData(credits, draws));
 

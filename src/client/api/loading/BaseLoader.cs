@@ -13,8 +13,10 @@ public abstract class BaseLoader
 
     protected readonly Action<NetError>? errorCallback;
 
-    readonly int signIn = currentSignIn.Value;
+    readonly SignInScope signIn = SignInScope.Now;
     bool answered;
+    bool replied;
+    bool readingAside;
 
     protected BaseLoader(Action<NetError>? errorCallback) =>
         this.errorCallback = errorCallback is null ? null : error => Answer(() => errorCallback(error));
@@ -28,9 +30,15 @@ public abstract class BaseLoader
     /// <summary>Changes whenever pending replies are dropped: what was asked for under another number gets no answer.</summary>
     public static int SignIn => currentSignIn.Value;
 
+    /// <summary>
+    /// Whether a quit waits for the reply, and for what its caller does with it, as for a request that pays or saves
+    /// something for the player. A quit then waits until the reply has been taken, or a logout has silenced it.
+    /// </summary>
+    protected virtual bool HoldsQuit => false;
+
     public void OnResult(RemoteAPIResult result)
     {
-        if (signIn != currentSignIn.Value)
+        if (!signIn.IsCurrent)
             return;
 
         if (result.isError)
@@ -57,13 +65,21 @@ public abstract class BaseLoader
     protected void ReadAside<TReply>(RemoteAPIResult result, Action<TReply> then)
     {
         var reading = Background.Run(() => Json.Read<TReply>(result.result));
+        readingAside = true;
         RoutineRunner.Instance.StartRoutine(GoOn());
 
         IEnumerator<Wait> GoOn()
         {
             yield return Wait.Until(() => reading.IsDone);
-            if (signIn == currentSignIn.Value)
-                Convert(() => then(reading.Error is null ? reading.Result! : ReadAgain<TReply>(result, reading.Error)));
+            try
+            {
+                if (signIn.IsCurrent)
+                    Convert(() => then(reading.Error is null ? reading.Result! : ReadAgain<TReply>(result, reading.Error)));
+            }
+            finally
+            {
+                readingAside = false;
+            }
         }
     }
 
@@ -95,23 +111,44 @@ public abstract class BaseLoader
         callback();
     }
 
-    protected void Get(string path, params string[] appendages) =>
-        RemoteAPI.CallAPI(path, REQUEST_TYPE.GET, OnResult, null, appendages);
+    /// <summary>Takes the reply to the request that goes out now, holding the quit until then if this loader does.</summary>
+    Action<RemoteAPIResult> Sending()
+    {
+        if (!HoldsQuit)
+            return OnResult;
 
-    protected void GetUrl(string url) => RemoteAPI.CallURL(url, REQUEST_TYPE.GET, OnResult);
+        replied = false;
+        signIn.HoldQuit(() => !replied || readingAside);
+        return result =>
+        {
+            try
+            {
+                OnResult(result);
+            }
+            finally
+            {
+                replied = true;
+            }
+        };
+    }
+
+    protected void Get(string path, params string[] appendages) =>
+        RemoteAPI.CallAPI(path, REQUEST_TYPE.GET, Sending(), null, appendages);
+
+    protected void GetUrl(string url) => RemoteAPI.CallURL(url, REQUEST_TYPE.GET, Sending());
 
     /// <summary>Posts a ready JSON text, or no body at all.</summary>
     protected void Post(string path, string? json = null, params string[] appendages) =>
-        RemoteAPI.CallAPI(path, REQUEST_TYPE.POST, OnResult, json, appendages);
+        RemoteAPI.CallAPI(path, REQUEST_TYPE.POST, Sending(), json, appendages);
 
     /// <summary>Posts a wire record, its null members included.</summary>
     protected void PostJson(string path, object record, params string[] appendages) =>
         Post(path, Json.Write(record), appendages);
 
     protected void PostForm(string path, params (string Name, string Value)[] fields) =>
-        RemoteAPI.CallAPI(path, REQUEST_TYPE.POST, OnResult, fields.Select(f => KeyValuePair.Create(f.Name, f.Value)));
+        RemoteAPI.CallAPI(path, REQUEST_TYPE.POST, Sending(), fields.Select(f => KeyValuePair.Create(f.Name, f.Value)));
 
-    protected void PostBytes(string path, byte[] bytes) => RemoteAPI.CallAPI(path, REQUEST_TYPE.POST, OnResult, bytes);
+    protected void PostBytes(string path, byte[] bytes) => RemoteAPI.CallAPI(path, REQUEST_TYPE.POST, Sending(), bytes);
 
     protected static TReply Read<TReply>(RemoteAPIResult result) => Json.Read<TReply>(result.result);
 

@@ -8,20 +8,22 @@ namespace Corvane.Client.Api;
 /// </summary>
 public sealed class UserDataModifyLoader(Action? callback, Action<NetError>? errorCallback) : Loader(callback, errorCallback)
 {
-    static readonly AppLocal<Dictionary<string, SaveLine>> lines = new(() => []);
+    static readonly SignInLocal<Dictionary<string, SaveLine>> lines = new(() => []);
+
+    /// <summary>A save waiting behind the one out is sent from its reply, which so holds the quit for it too.</summary>
+    protected override bool HoldsQuit => true;
 
     public static void SetData(uint userID, string key, object value, Action? callback, Action<NetError>? errorCallback)
     {
         var path = $"/api/userData/{userID}/{key}";
         var json = Json.Write(value);
-        if (lines.Value.TryGetValue(path, out var line) && line.SignIn == SignIn)
+        if (lines.Value.TryGetValue(path, out var line))
         {
             line.Waiting.Enqueue(() => Send(line, path, json, callback, errorCallback));
             return;
         }
 
-        var started = lines.Value[path] = new SaveLine(SignIn);
-        QuitHolds.Add(() => started.SignIn == SignIn && lines.Value.GetValueOrDefault(path) == started);
+        var started = lines.Value[path] = new SaveLine();
         Send(started, path, json, callback, errorCallback);
     }
 
@@ -47,9 +49,8 @@ public sealed class UserDataModifyLoader(Action? callback, Action<NetError>? err
     }
 
     /// <summary>The saves of one record that wait for the one under way, all made in one sign-in.</summary>
-    sealed class SaveLine(int signIn)
+    sealed class SaveLine
     {
-        public readonly int SignIn = signIn;
         public readonly Queue<Action> Waiting = new();
     }
 }

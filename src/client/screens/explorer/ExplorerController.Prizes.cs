@@ -88,14 +88,8 @@ public sealed partial class ExplorerController
         ClaimPrize();
         var asking = round;
         (asking.EscrowOut, asking.CardsLeft) = (true, cardsToFlip);
-        var settled = HoldQuit();
-        GamePrizeEscrowLoader.Load(game.ID, cardsToFlip, escrow =>
+        GamePrizeEscrowLoader.Load(game.ID, cardsToFlip, escrow => OnPrizeEscrowLoaded(escrow, asking), error =>
         {
-            settled();
-            OnPrizeEscrowLoaded(escrow, asking);
-        }, error =>
-        {
-            settled();
             OnPrizeEscrowLoaded(null, asking);
             NetworkErrorManager.GenericNetworkErrorHandler(error);
         });
@@ -178,28 +172,7 @@ public sealed partial class ExplorerController
     {
         if ((credits <= 0 && draws <= 0) || !Config.HasSession)
             return;
-        var settled = HoldQuit();
-        PrizeClaimLoader.Load(credits, draws, claim =>
-        {
-            settled();
-            OnPrizeClaimed(claim);
-        }, error =>
-        {
-            settled();
-            NetworkErrorManager.GenericNetworkErrorHandler(error);
-        });
-    }
-
-    /// <summary>
-    /// Keeps a quit waiting until the reply has come and been acted on, since it still pays the player, or until a logout
-    /// has silenced it. Returns what to call once it has.
-    /// </summary>
-    static Action HoldQuit()
-    {
-        bool settled = false;
-        int signIn = BaseLoader.SignIn;
-        QuitHolds.Add(() => !settled && signIn == BaseLoader.SignIn);
-        return () => settled = true;
+        PrizeClaimLoader.Load(credits, draws, OnPrizeClaimed, NetworkErrorManager.GenericNetworkErrorHandler);
     }
 
     /// <summary>The flips of one pack shown.</summary>
