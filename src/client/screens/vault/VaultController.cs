@@ -117,8 +117,10 @@ public sealed partial class VaultController : ScreenController
         {
             VaultManager.PrepareVault(user, OnLoadFailed);
             (vaultState, loadFailed) = (VaultState.Prepared, false);
-            UserDataLoader.LoadSingle(user.UserID, Player.UD_STATUS_KEY,
-                records => OnUserStatusLoaded(user, records), NetworkErrorManager.GenericNetworkErrorHandler);
+            Copies.Read<Dictionary<string, object>>(CopyKey.UserData(user.UserID, Player.UD_STATUS_KEY),
+                (loaded, failed) => UserDataLoader.LoadSingle(user.UserID, Player.UD_STATUS_KEY, loaded, failed),
+                records => OnUserStatusLoaded(user, records), NetworkErrorManager.GenericNetworkErrorHandler,
+                () => !IsDestroyed && user.UserID == currentUser?.UserID);
         }
         StateChanged();
     }

@@ -1,0 +1,157 @@
+namespace Corvane.Client.Api;
+
+/// <summary>
+/// The one rule for every copy of the server's state that the client keeps: what the player did outlives any older read.
+/// Each copy has a <see cref="CopyKey"/>. A local change to it is stamped with <see cref="Change"/>; a read takes the
+/// stamp of its key when it is sent (<see cref="Read{T}"/>, or <see cref="Send"/> and <see cref="Land"/>). Its reply is
+/// applied only if no change to the key came since it was sent, and no reply to a later read of the key has been applied.
+/// A reply refused for a change is asked for again, when the screen still needs it and no later read is out.
+/// </summary>
+public static class Copies
+{
+    static readonly AppLocal<Book> book = new(() => new());
+
+    /// <summary>What became of a reply.</summary>
+    public enum Verdict
+    {
+        /// <summary>Applied: nothing came between its read and it.</summary>
+        Applied,
+
+        /// <summary>Refused: the client changed the copy after the read was sent.</summary>
+        Changed,
+
+        /// <summary>Refused: the reply to a later read has been applied.</summary>
+        Superseded,
+    }
+
+    /// <summary>
+    /// Off, every reply is applied as it lands, as though each holder decided alone; only the monkey turns it off, to
+    /// show what the rule keeps.
+    /// </summary>
+    public static bool Enabled { get => !book.Value.off; set => book.Value.off = !value; }
+
+    /// <summary>Hears of each reply that was applied, with the read it answered: the monkey checks what it left.</summary>
+    public static event Action<ReadStamp>? Applied
+    {
+        add => book.Value.applied += value;
+        remove => book.Value.applied -= value;
+    }
+
+    /// <summary>Stamps a change of the client's copy: every read of the key sent before it is outdated.</summary>
+    public static void Change(CopyKey key) => Entry(key).changes++;
+
+    /// <summary>How many changes the key has had in this sign-in.</summary>
+    public static int Changes(CopyKey key) => Entry(key).changes;
+
+    /// <summary>Notes a read of the key going out now; its reply goes through <see cref="Land"/> or <see cref="Drop"/>.</summary>
+    public static ReadStamp Send(CopyKey key)
+    {
+        var entry = Entry(key);
+        var read = new ReadStamp(key, entry.changes, ++entry.sent);
+        entry.outstanding.Add(read.Number);
+        return read;
+    }
+
+    /// <summary>Stamps a value the server reckoned now but that is applied later, such as a reward shown first.</summary>
+    public static ReadStamp Stamp(CopyKey key) => new(key, Entry(key).changes, ++Entry(key).sent);
+
+    /// <summary>Decides whether the reply to the read may be applied, and if so counts it as applied.</summary>
+    public static Verdict Land(ReadStamp read)
+    {
+        var entry = Entry(read.Key);
+        entry.outstanding.Remove(read.Number);
+        var verdict = book.Value.off ? Verdict.Applied
+            : entry.changes != read.Changes ? Verdict.Changed
+            : entry.applied > read.Number ? Verdict.Superseded
+            : Verdict.Applied;
+        if (verdict == Verdict.Applied)
+        {
+            entry.applied = Math.Max(entry.applied, read.Number);
+            book.Value.applied?.Invoke(read);
+        }
+
+        return verdict;
+    }
+
+    /// <summary>The read failed or will not be answered: it is no longer out.</summary>
+    public static void Drop(ReadStamp read) => Entry(read.Key).outstanding.Remove(read.Number);
+
+    /// <summary>Whether a read of the key sent after this one is still out, and will bring a newer copy.</summary>
+    public static bool LaterReadOut(ReadStamp read) => Entry(read.Key).outstanding.Any(number => number > read.Number);
+
+    /// <summary>
+    /// Sends a read of one key and applies its reply by the rule. A reply refused for a change is asked for again while
+    /// <paramref name="stillNeeded"/> holds (always, when absent) and no later read is out.
+    /// </summary>
+    /// <param name="send">Sends the request, with the callbacks to give its loader.</param>
+    public static void Read<T>(CopyKey key, Action<Action<T>, Action<NetError>> send, Action<T> apply,
+        Action<NetError> onFailed, Func<bool>? stillNeeded = null)
+    {
+        var read = Send(key);
+        send(reply =>
+        {
+            var verdict = Land(read);
+            if (verdict == Verdict.Applied)
+                apply(reply);
+            else if (verdict == Verdict.Changed && !LaterReadOut(read) && stillNeeded?.Invoke() != false)
+                Read(key, send, apply, onFailed, stillNeeded);
+        }, error =>
+        {
+            Drop(read);
+            onFailed(error);
+        });
+    }
+
+    /// <summary>
+    /// Sends one request that reads several keys, and applies the part of its reply for each key the rule lets through.
+    /// It is asked for again as <see cref="Read{T}"/> is, when the part of any key was refused for a change.
+    /// </summary>
+    /// <param name="apply">Gets the reply and the keys whose parts may be applied; with none, it is not called.</param>
+    public static void Read<T>(CopyKey[] keys, Action<Action<T>, Action<NetError>> send,
+        Action<T, IReadOnlySet<CopyKey>> apply, Action<NetError> onFailed, Func<bool>? stillNeeded = null)
+    {
+        var reads = keys.Select(Send).ToList();
+        send(reply =>
+        {
+            var verdicts = reads.Select(read => (read, verdict: Land(read))).ToList();
+            var fresh = verdicts.Where(pair => pair.verdict == Verdict.Applied).Select(pair => pair.read.Key).ToHashSet();
+            if (fresh.Count > 0)
+                apply(reply, fresh);
+            if (verdicts.Any(pair => pair.verdict == Verdict.Changed && !LaterReadOut(pair.read)) && stillNeeded?.Invoke() != false)
+                Read(keys, send, apply, onFailed, stillNeeded);
+        }, error =>
+        {
+            reads.ForEach(Drop);
+            onFailed(error);
+        });
+    }
+
+    /// <summary>A logout drops every pending reply, and so every read still out; the book starts again.</summary>
+    static KeyEntry Entry(CopyKey key)
+    {
+        var current = book.Value;
+        if (current.signIn != BaseLoader.SignIn)
+        {
+            current.signIn = BaseLoader.SignIn;
+            current.entries.Clear();
+        }
+
+        return current.entries.TryGetValue(key, out var entry) ? entry : current.entries[key] = new();
+    }
+
+    sealed class Book
+    {
+        public readonly Dictionary<CopyKey, KeyEntry> entries = [];
+        public int signIn;
+        public bool off;
+        public Action<ReadStamp>? applied;
+    }
+
+    sealed class KeyEntry
+    {
+        public readonly HashSet<int> outstanding = [];
+        public int changes;
+        public int sent;
+        public int applied;
+    }
+}
