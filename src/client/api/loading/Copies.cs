@@ -60,9 +60,10 @@ public static class Copies
     {
         var entry = Entry(read.Key);
         entry.outstanding.Remove(read.Number);
+        // A later reply applied holds more than this one could bring, changed or not: nothing to ask again.
         var verdict = book.Value.off ? Verdict.Applied
-            : entry.changes != read.Changes ? Verdict.Changed
             : entry.applied > read.Number ? Verdict.Superseded
+            : entry.changes != read.Changes ? Verdict.Changed
             : Verdict.Applied;
         if (verdict == Verdict.Applied)
         {
