@@ -88,7 +88,8 @@ public sealed class DialogManager : Component, IBlocksSwipes
 
     protected override void OnFrame()
     {
-        if (Input.KeyDown(Key.Escape) && TopView is { } view)
+        // Shielded as presses are: a second Escape so soon after the first was meant for the dialog that has gone.
+        if (Input.KeyDown(Key.Escape) && TopView is { } view && view.Node.GetInChildren<PressShield>() is null)
             CloseControl.Press(view.Node);
     }
 

@@ -68,6 +68,7 @@ public sealed partial class VaultController : ScreenController
         ScreenEvents.Add<FeatCard>(GameEvents.FEAT_CARD_TOUCHED, OnFeatCardTouched);
         ScreenEvents.Add<CorvaneCard>(GameEvents.CARD_TOUCHED, OnCardTouched);
         ScreenEvents.Add(GameEvents.VAULT_TOGGLE_TODO, OnToggleToDo);
+        ScreenEvents.Add(GameEvents.PLAYER_STATUS_UPDATED, OnPlayerStatusUpdated);
         ScreenEvents.Add(GameEvents.VAULT_SPECIAL_ITEMS_UPDATED, UpdateView);
         ScreenEvents.Add(GameEvents.VAULT_FAVORITE_SET, UpdateView);
         ScreenEvents.Add<int>(GameEvents.VAULT_CONTENT_LOADED, part => OnVaultContentLoaded((Vault.LoadType)part));
@@ -123,6 +124,12 @@ public sealed partial class VaultController : ScreenController
                 () => !IsDestroyed && user.UserID == currentUser?.UserID);
         }
         StateChanged();
+    }
+
+    void OnPlayerStatusUpdated()
+    {
+        if (!IsDestroyed && currentUser is Player player)
+            vaultView.SetUserStatus(player.StatusMessage);
     }
 
     void OnUserStatusLoaded(BaseUser user, Dictionary<string, object> records)
