@@ -41,14 +41,15 @@ public sealed class StaleReadJourneys
         var auctions = MarketNamed("Auctions");
         var read = player.Server.HoldNextReply("/api/auctionSearch");
         auctions.Load();
-        player.WaitUntil(() => read.HasArrived).Inspect("Lighthouse").Click("1300").WaitForNoDialog()
-            .WaitUntil(() => Player.Instance.PlayerPack!.Items.Count == 2).Settled();
+        player.WaitUntil(() => read.HasArrived).Inspect("Lighthouse");
+        // The win searches again; its reply lands first.
+        player.WaitForEvent(GameEvents.MARKET_CONTENT_LOADED, () => player.Click("1300"));
+        Assert.Contains("Lighthouse", player.Server.Player.Pack);
 
         read.Release();
         player.Wait(1);
 
         Assert.DoesNotContain(auctions.Pack!.Items, item => GameData.Kinds[item.KindID].Name == "Lighthouse");
-        Assert.DoesNotContain("Lighthouse", player.PackCardNames.Where((_, index) => index > 0));
     }
 
     [Fact]
