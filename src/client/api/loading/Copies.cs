@@ -38,7 +38,11 @@ public static class Copies
     }
 
     /// <summary>Stamps a change of the client's copy: every read of the key sent before it is outdated.</summary>
-    public static void Change(CopyKey key) => Entry(key).changes++;
+    public static void Change(CopyKey key)
+    {
+        CheckDeclared(BaseLoader.Answering, key.Kind, attribute => attribute.Changes, "changes");
+        Entry(key).changes++;
+    }
 
     /// <summary>How many changes the key has had in this sign-in.</summary>
     public static int Changes(CopyKey key) => Entry(key).changes;
@@ -89,7 +93,7 @@ public static class Copies
         Action<NetError> onFailed, Func<bool>? stillNeeded = null)
     {
         var read = Send(key);
-        send(reply =>
+        var made = BaseLoader.FirstMadeBy(() => send(reply =>
         {
             var verdict = Land(read);
             if (verdict == Verdict.Applied)
@@ -100,7 +104,8 @@ public static class Copies
         {
             Drop(read);
             onFailed(error);
-        });
+        }));
+        CheckSent(made, key.Kind);
     }
 
     /// <summary>
@@ -112,7 +117,7 @@ public static class Copies
         Action<T, IReadOnlySet<CopyKey>> apply, Action<NetError> onFailed, Func<bool>? stillNeeded = null)
     {
         var reads = keys.Select(Send).ToList();
-        send(reply =>
+        var made = BaseLoader.FirstMadeBy(() => send(reply =>
         {
             var verdicts = reads.Select(read => (read, verdict: Land(read))).ToList();
             var fresh = verdicts.Where(pair => pair.verdict == Verdict.Applied).Select(pair => pair.read.Key).ToHashSet();
@@ -124,7 +129,40 @@ public static class Copies
         {
             reads.ForEach(Drop);
             onFailed(error);
-        });
+        }));
+        foreach (var key in keys)
+            CheckSent(made, key.Kind);
+    }
+
+    /// <summary>The loaders that read and change each kind, as they declare it: the inventory of copies.</summary>
+    public static IEnumerable<(CopyKind Kind, List<Type> Reads, List<Type> Changes)> Inventory()
+    {
+        var loaders = typeof(BaseLoader).Assembly.GetTypes()
+            .Select(type => (type, attribute: type.GetCustomAttributes(typeof(CopiesAttribute), false).OfType<CopiesAttribute>().FirstOrDefault()))
+            .Where(pair => pair.attribute is not null).ToList();
+        return Enum.GetValues<CopyKind>().Select(kind => (kind,
+            loaders.Where(pair => pair.attribute!.Reads.Contains(kind)).Select(pair => pair.type).OrderBy(type => type.Name).ToList(),
+            loaders.Where(pair => pair.attribute!.Changes.Contains(kind)).Select(pair => pair.type).OrderBy(type => type.Name).ToList()));
+    }
+
+    /// <summary>A read sends one loader, which must say that it reads the kind.</summary>
+    static void CheckSent(Type? made, CopyKind kind) => CheckDeclared(made, kind, attribute => attribute.Reads, "reads");
+
+    /// <summary>
+    /// A debug build refuses what the inventory does not list, so that the table stays the code's: a read sent by a loader
+    /// that does not say it reads the kind, and a change made while answering a loader that does not say it changes it.
+    /// </summary>
+    [System.Diagnostics.Conditional("DEBUG")]
+    static void CheckDeclared(Type? loader, CopyKind kind, Func<CopiesAttribute, CopyKind[]> listed, string verb)
+    {
+        if (loader is null)
+            return;
+        var definition = loader.IsGenericType ? loader.GetGenericTypeDefinition() : loader;
+        if (definition.GetCustomAttributes(typeof(KeepsNoCopyAttribute), false) is [KeepsNoCopyAttribute { Relays: true }])
+            return;
+        var attribute = definition.GetCustomAttributes(typeof(CopiesAttribute), false).OfType<CopiesAttribute>().FirstOrDefault();
+        if (attribute is null || !listed(attribute).Contains(kind))
+            throw new InvalidOperationException($"{definition.Name} {verb} {kind} but does not say so in its [Copies].");
     }
 
     /// <summary>A logout drops every pending reply, and so every read still out; the book starts again.</summary>

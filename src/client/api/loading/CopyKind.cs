@@ -3,36 +3,37 @@ namespace Corvane.Client.Api;
 /// <summary>The kinds of <see cref="CopyKey"/>: every piece of the server's state of which the client keeps a copy.</summary>
 public enum CopyKind
 {
-    /// <summary>The signed-in player's pack.</summary>
+    [CopyOf("the signed-in player's pack")]
     Pack,
 
-    /// <summary>The player's pending trades.</summary>
+    [CopyOf("the player's pending trades", Here = "a trade offered")]
     Trades,
 
-    /// <summary>The player's credits, tickets and free draws.</summary>
+    [CopyOf("the player's credits, tickets and free draws")]
     Balances,
 
-    /// <summary>The player's screen name, avatar and play style.</summary>
+    [CopyOf("the player's screen name, avatar and play style")]
     Profile,
 
-    /// <summary>One user's to-do list, by user.</summary>
+    [CopyOf("a user's to-do list, by user", Here = "a collection marked or unmarked")]
     ToDo,
 
-    /// <summary>One stored record of a user: options, status, scrapbook, announcements, tutorial.</summary>
+    [CopyOf("one stored record of a user (options, status, scrapbook, announcements seen, tutorial), by user and record",
+        Here = "a record stored before it is saved")]
     UserData,
 
-    /// <summary>The special items the player has saved out of the pack.</summary>
+    [CopyOf("the special items the player has saved out of the pack")]
     SavedItems,
 
-    /// <summary>One market's offers, or one auction market's search, by market.</summary>
+    [CopyOf("one market's offers, or an auction market's search, by market", Here = "a filter set")]
     Offers,
 
-    /// <summary>One forum topic's threads, by topic.</summary>
+    [CopyOf("one forum topic's threads, by topic")]
     Threads,
 
-    /// <summary>One thread's replies, by thread.</summary>
+    [CopyOf("one thread's replies, by thread")]
     Replies,
 
-    /// <summary>Another user's pack, as the explorer shows it, by user.</summary>
+    [CopyOf("another user's pack, as the explorer shows it, by user")]
     UserPack,
 }

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads a user's vaulted cards: all of them, or those of one collection.</summary>
+[KeepsNoCopy("The vaulted cards, read afresh for each vault shown.")]
 public sealed class VaultLoader(Action<List<VaultItem>>? callback, Action<NetError>? errorCallback)
     : Loader<List<VaultItem>>(callback, errorCallback)
 {

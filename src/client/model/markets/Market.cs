@@ -10,10 +10,11 @@ public sealed class Market
     public Market(MarketDTO dto)
     {
         UpdateMetadata(dto);
+        // A new market's first filter outdates no read: none has been sent.
         if (PropAuction)
-            AuctionFilter = NewAuctionFilter();
+            MarketManager.Instance.auctionFilters[ID] = NewAuctionFilter();
         else
-            MarketFilter = new MarketFilter();
+            MarketManager.Instance.marketFilters[ID] = new MarketFilter();
     }
 
     public uint ID { get; private set; }
