@@ -96,11 +96,13 @@ public sealed partial class Player : BaseUser
 
     /// <summary>
     /// Without a trade list this adds nothing: the next pack load fetches the trade. It still counts, so that the first list,
-    /// when it was read before the trade, is read again.
+    /// when it was read before the trade, is read again. A list read after the server had the trade holds it already: the
+    /// trade is held once, as a card is.
     /// </summary>
     public void AddNewTrade(Trade trade)
     {
         Copies.Change(CopyKey.Trades);
+        trades?.RemoveAll(held => held.id == trade.id);
         trades?.Add(trade);
     }
 

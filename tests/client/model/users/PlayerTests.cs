@@ -209,6 +209,16 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_trade_offered_that_a_list_read_after_it_already_holds_is_held_once()
+    {
+        LoadTrades(2);
+
+        Me.AddNewTrade(new Trade { id = 2, user1Item = new() { ID = 12 }, user2Item = new() { ID = 22 } });
+
+        Assert.Equal([2u], Me.trades!.Select(trade => trade.id));
+    }
+
+    [Fact]
     public void An_account_read_whose_later_read_has_landed_is_not_applied_nor_asked_again()
     {
         Me.LoadAccountInfo();
