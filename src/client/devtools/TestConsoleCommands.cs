@@ -58,7 +58,7 @@ public sealed class TestConsoleCommands : Component
 
         // Closing the dialog shows this as the player's credits.
         balance = SignedInPlayer.Credits,
-    }, Copies.Stamp(CopyKey.Balances)).Queue();
+    }).Queue();
 
     static void TestAwardAchievement()
     {

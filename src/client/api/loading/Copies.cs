@@ -30,12 +30,8 @@ public static class Copies
     /// </summary>
     public static bool Enabled { get => !book.Value.off; set => book.Value.off = !value; }
 
-    /// <summary>Hears of each reply that was applied, with the read it answered: the monkey checks what it left.</summary>
-    public static event Action<ReadStamp>? Applied
-    {
-        add => book.Value.applied += value;
-        remove => book.Value.applied -= value;
-    }
+    /// <summary>Sees every read go out and every reply applied, as an audit that checks what each reply left.</summary>
+    public static ICopyWatcher? Watcher { get => book.Value.watcher; set => book.Value.watcher = value; }
 
     /// <summary>Stamps a change of the client's copy: every read of the key sent before it is outdated.</summary>
     public static void Change(CopyKey key)
@@ -53,6 +49,7 @@ public static class Copies
         var entry = Entry(key);
         var read = new ReadStamp(key, entry.changes, ++entry.sent);
         entry.outstanding.Add(read.Number);
+        book.Value.watcher?.Sent(read);
         return read;
     }
 
@@ -70,10 +67,7 @@ public static class Copies
             : entry.changes != read.Changes ? Verdict.Changed
             : Verdict.Applied;
         if (verdict == Verdict.Applied)
-        {
             entry.applied = Math.Max(entry.applied, read.Number);
-            book.Value.applied?.Invoke(read);
-        }
 
         return verdict;
     }
@@ -97,7 +91,7 @@ public static class Copies
         {
             var verdict = Land(read);
             if (verdict == Verdict.Applied)
-                apply(reply);
+                Watched([read], () => apply(reply));
             else if (verdict == Verdict.Changed && !LaterReadOut(read) && stillNeeded?.Invoke() != false)
                 Read(key, send, apply, onFailed, stillNeeded);
         }, error =>
@@ -122,7 +116,7 @@ public static class Copies
             var verdicts = reads.Select(read => (read, verdict: Land(read))).ToList();
             var fresh = verdicts.Where(pair => pair.verdict == Verdict.Applied).Select(pair => pair.read.Key).ToHashSet();
             if (fresh.Count > 0)
-                apply(reply, fresh);
+                Watched([.. verdicts.Where(pair => pair.verdict == Verdict.Applied).Select(pair => pair.read)], () => apply(reply, fresh));
             if (verdicts.Any(pair => pair.verdict == Verdict.Changed && !LaterReadOut(pair.read)) && stillNeeded?.Invoke() != false)
                 Read(keys, send, apply, onFailed, stillNeeded);
         }, error =>
@@ -132,6 +126,14 @@ public static class Copies
         }));
         foreach (var key in keys)
             CheckSent(made, key.Kind);
+    }
+
+    static void Watched(List<ReadStamp> reads, Action apply)
+    {
+        var watcher = book.Value.watcher;
+        reads.ForEach(read => watcher?.Applying(read));
+        apply();
+        reads.ForEach(read => watcher?.Applied(read));
     }
 
     /// <summary>The loaders that read and change each kind, as they declare it: the inventory of copies.</summary>
@@ -183,7 +185,7 @@ public static class Copies
         public readonly Dictionary<CopyKey, KeyEntry> entries = [];
         public int signIn;
         public bool off;
-        public Action<ReadStamp>? applied;
+        public ICopyWatcher? watcher;
     }
 
     sealed class KeyEntry

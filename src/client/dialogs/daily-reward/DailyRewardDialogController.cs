@@ -46,10 +46,11 @@ public sealed class DailyRewardDialogController(DailyRewardDTO reward, ReadStamp
 
 public static class DailyRewardDialogControllerExtension
 {
+    /// <param name="balance">The read of the balances that the reward answers; without one, the reward is reckoned now.</param>
     public static QueuedViewControllerDialog BuildDailyRewardDialog(
-        this DialogBuilder builder, DailyRewardDTO reward, ReadStamp balance)
+        this DialogBuilder builder, DailyRewardDTO reward, ReadStamp? balance = null)
     {
-        var controller = new DailyRewardDialogController(reward, balance);
+        var controller = new DailyRewardDialogController(reward, balance ?? Copies.Stamp(CopyKey.Balances));
         return new QueuedViewControllerDialog(controller).OnDropped(controller.ApplyBalance);
     }
 }
