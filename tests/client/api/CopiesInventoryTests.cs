@@ -22,6 +22,36 @@ public sealed class CopiesInventoryTests
         Assert.All(Copies.Inventory(), row => Assert.NotEmpty(row.Reads));
     }
 
+    /// <summary>
+    /// Outside the loaders themselves, a loader that reads a copy is sent through the rule: handed the callbacks of
+    /// <see cref="Copies.Read{T}"/>, which are named so, or after a stamp of what it reads.
+    /// </summary>
+    [Fact]
+    public void A_loader_that_reads_a_copy_is_sent_only_through_the_rule()
+    {
+        var readers = Loaders().Where(type => type.GetCustomAttribute<CopiesAttribute>()?.Reads.Length > 0)
+            .Select(type => type.Name.Split('`')[0]).ToHashSet();
+        var call = new System.Text.RegularExpressions.Regex(@"\b(\w+Loader)(<\w+>)?\.Load\w*\(");
+        var client = Path.Combine(RepositoryRoot(), "src", "client");
+        List<string> unruled = [];
+        foreach (var file in Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories)
+                     .Where(file => !file.StartsWith(Path.Combine(client, "api"), StringComparison.Ordinal)))
+        {
+            var lines = File.ReadAllLines(file);
+            for (int at = 0; at < lines.Length; at++)
+            {
+                if (call.Match(lines[at]) is not { Success: true } found || !readers.Contains(found.Groups[1].Value))
+                    continue;
+                var around = string.Join('\n', lines[Math.Max(0, at - 3)..Math.Min(lines.Length, at + 2)]);
+                if (!around.Contains("loaded, failed", StringComparison.Ordinal) && !around.Contains("Copies.Stamp(", StringComparison.Ordinal))
+                    unruled.Add($"{Path.GetFileName(file)}:{at + 1}");
+            }
+        }
+
+        Assert.True(readers.Count >= 10);
+        Assert.Empty(unruled);
+    }
+
     [Fact]
     public void A_read_sent_by_a_loader_that_does_not_say_it_reads_the_copy_is_refused()
     {

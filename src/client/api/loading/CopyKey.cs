@@ -10,6 +10,9 @@ public readonly record struct CopyKey(CopyKind Kind, string Of = "")
     public static CopyKey Profile => new(CopyKind.Profile);
     public static CopyKey SavedItems => new(CopyKind.SavedItems);
 
+    /// <summary>A user's saved items as their vault shows them, apart from the player's own list.</summary>
+    public static CopyKey SavedItemsOf(uint userID) => new(CopyKind.SavedItems, $"{userID}");
+
     public static CopyKey ToDo(uint userID) => new(CopyKind.ToDo, $"{userID}");
 
     public static CopyKey UserData(uint userID, string record) => new(CopyKind.UserData, $"{userID}/{record}");

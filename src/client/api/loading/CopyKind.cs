@@ -22,7 +22,7 @@ public enum CopyKind
         Here = "a record stored before it is saved")]
     UserData,
 
-    [CopyOf("the special items the player has saved out of the pack")]
+    [CopyOf("the special items saved out of the pack: the player's list, and each vault's, by user")]
     SavedItems,
 
     [CopyOf("one market's offers, or an auction market's search, by market", Here = "a filter set")]

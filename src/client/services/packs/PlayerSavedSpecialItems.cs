@@ -12,7 +12,11 @@ public static class PlayerSavedSpecialItems
         NetworkErrorManager.GenericNetworkErrorHandler);
 
     /// <summary>Tells that a save or a return has changed the list, so that a list read before it is not applied.</summary>
-    public static void NoteChanged() => Copies.Change(CopyKey.SavedItems);
+    public static void NoteChanged()
+    {
+        Copies.Change(CopyKey.SavedItems);
+        Copies.Change(CopyKey.SavedItemsOf(Player.Instance.UserID));
+    }
 
     static void OnSavedSpecialItemsLoaded(BasePack pack)
     {
