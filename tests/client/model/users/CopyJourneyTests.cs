@@ -1,3 +1,4 @@
+using Regard = Corvane.Server.Relationship;
 using static Corvane.Client.Tests.ExplorerJourney;
 using static Corvane.Client.Tests.PackJourney;
 using static Corvane.Client.Tests.VaultSteps;
@@ -15,7 +16,9 @@ public class CopyJourneyTests
 {
     /// <summary>How a player gets ready, which request confirms the change, and the steps that ask for it.</summary>
     /// <param name="Loader">The loader whose reply makes the change; none for a change made before any reply.</param>
-    sealed record Way(Type? Loader, Func<HeadlessPlayer> Start, string Path, Func<HeadlessPlayer, HeadlessPlayer> Act);
+    /// <param name="Only">The kinds that the journey changes on the server, where it leaves some of its loader's as they were.</param>
+    sealed record Way(Type? Loader, Func<HeadlessPlayer> Start, string Path, Func<HeadlessPlayer, HeadlessPlayer> Act,
+        CopyKind[]? Only = null);
 
     /// <summary>The path a read asks, and how the client sends it.</summary>
     sealed record Read(Func<string> Path, Action Send);
@@ -85,6 +88,16 @@ public class CopyJourneyTests
             () => AtPims().BeginSteal("Lighthouse").Offer("Dolphin"),
             "/api/attemptSteal",
             player => player.Send()),
+        ["vaulting"] = new(typeof(VaultActionLoader), () => With([.. FiveOfAFamily, "Tulip"]), "/api/vaultCards",
+            player => player.Begin("vault").ClickPackCards(FiveOfAFamily).Confirm(), Only: [CopyKind.Pack]),
+        ["auction won"] = new(typeof(AuctionPurchaseLoader),
+            () => HeadlessPlayer.SignedIn(["Tulip"], server =>
+            {
+                server.Player.Regard(server["Moss"], Regard.Follow);
+                server["Moss"].ListAuction("Lighthouse", 1300, 100);
+            }).OpenMarkets().Visit("Auctions").Settled(),
+            "/api/auctionPurchase",
+            player => player.Inspect("Lighthouse").Click("1300")),
         ["trade offer"] = new(typeof(ProposeTradeLoader), OfferingATrade, "/api/proposeTrade", player => player.Send()),
         ["a trade offered"] = new(null, OfferingATrade, "/api/proposeTrade", player => player.Send()),
         ["to-do mark"] = new(typeof(SetToDoLoader), WantingHarbourLights, "/api/todo/", UnmarkHarbourLights),
@@ -192,6 +205,12 @@ public class CopyJourneyTests
             || !Copies.TryGetValue(kind, out var copy))
         {
             Assert.Skip($"No journey yet for {readName} reading {key} across {change}.");
+            return;
+        }
+
+        if (way.Only is { } only && !only.Contains(kind))
+        {
+            Assert.Skip($"The journey of {change} leaves {key} as it was on the server.");
             return;
         }
 
