@@ -1,9 +1,9 @@
-using Regard = Corvane.Server.Relationship;
 using static Corvane.Client.Tests.ExplorerJourney;
 using static Corvane.Client.Tests.PackJourney;
 using static Corvane.Client.Tests.VaultSteps;
 using CardLock = Corvane.Server.CardLock;
 using CardSpec = Corvane.Server.CardSpec;
+using Regard = Corvane.Server.Relationship;
 
 namespace Corvane.Client.Tests;
 
