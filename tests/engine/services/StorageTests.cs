@@ -120,5 +120,14 @@ public sealed class StorageTests : IDisposable
         Assert.Equal("2026-06-15 12:00:00.000Z Error: fault 199", File.ReadLines(log.Path).Last());
     }
 
+    [Fact]
+    public void The_log_says_whether_a_line_was_kept()
+    {
+        using var app = new TestApp();
+
+        Assert.True(new LogFile(folder["game.log"], app.Clock).Write(LogLevel.Error, "kept"));
+        Assert.False(new LogFile(folder["gone/game.log"], app.Clock).Write(LogLevel.Error, "lost"));
+    }
+
     TestApp Launch() => new(platform => platform with { StorageFolder = folder.Path });
 }
