@@ -63,4 +63,28 @@ public sealed class CopiesTests : IDisposable
 
         Assert.Equal([("first", "Offers 7"), ("second", "Offers 7, Offers 8")], taken);
     }
+
+    [Fact]
+    public void Two_holders_of_one_key_keep_their_own_copies_and_a_change_outdates_both()
+    {
+        object first = new(), second = new();
+        List<string> superseded = [];
+        void ReadInto(object holder) => Copies.Read<string>(Key, (loaded, _) => answers.Add(loaded),
+            reply => applied.Add($"{reply} into {(holder == first ? "first" : "second")}"), _ => { },
+            holder: holder, superseded: () => superseded.Add(holder == first ? "first" : "second"));
+
+        ReadInto(first);
+        ReadInto(second);
+        ReadInto(first);
+        answers[2]("newer");
+        answers[1]("own");
+        answers[0]("older");
+        ReadInto(second);
+        Copies.Change(Key);
+        answers[3]("stale");
+
+        Assert.Equal(["newer into first", "own into second"], applied);
+        Assert.Equal(["first"], superseded);
+        Assert.Equal(5, answers.Count);
+    }
 }

@@ -44,11 +44,12 @@ public static class Copies
     public static int Changes(CopyKey key) => Entry(key).changes;
 
     /// <summary>Notes a read of the key going out now; its reply goes through <see cref="Land"/> or <see cref="Drop"/>.</summary>
-    public static ReadStamp Send(CopyKey key)
+    /// <param name="holder">The object that keeps this copy, where several keep one each; none for the key's one copy.</param>
+    public static ReadStamp Send(CopyKey key, object? holder = null)
     {
         var entry = Entry(key);
-        var read = new ReadStamp(key, entry.changes, ++entry.sent);
-        entry.outstanding.Add(read.Number);
+        var read = new ReadStamp(key, entry.changes, ++entry.sent, holder);
+        entry.outstanding[read.Number] = read.Holder;
         book.Value.watcher?.Sent(read);
         return read;
     }
@@ -61,13 +62,14 @@ public static class Copies
     {
         var entry = Entry(read.Key);
         entry.outstanding.Remove(read.Number);
-        // A later reply applied holds more than this one could bring, changed or not: nothing to ask again.
+        // A later reply applied to the same copy holds more than this one could bring, changed or not: nothing to ask again.
+        var holder = read.Holder ?? entry;
         var verdict = book.Value.off ? Verdict.Applied
-            : entry.applied > read.Number ? Verdict.Superseded
+            : entry.applied.GetValueOrDefault(holder) > read.Number ? Verdict.Superseded
             : entry.changes != read.Changes ? Verdict.Changed
             : Verdict.Applied;
         if (verdict == Verdict.Applied)
-            entry.applied = Math.Max(entry.applied, read.Number);
+            entry.applied[holder] = Math.Max(entry.applied.GetValueOrDefault(holder), read.Number);
 
         return verdict;
     }
@@ -75,25 +77,30 @@ public static class Copies
     /// <summary>The read failed or will not be answered: it is no longer out.</summary>
     public static void Drop(ReadStamp read) => Entry(read.Key).outstanding.Remove(read.Number);
 
-    /// <summary>Whether a read of the key sent after this one is still out, and will bring a newer copy.</summary>
-    public static bool LaterReadOut(ReadStamp read) => Entry(read.Key).outstanding.Any(number => number > read.Number);
+    /// <summary>Whether a read of the same copy sent after this one is still out, and will bring a newer copy.</summary>
+    public static bool LaterReadOut(ReadStamp read) =>
+        Entry(read.Key).outstanding.Any(pair => pair.Key > read.Number && pair.Value == read.Holder);
 
     /// <summary>
     /// Sends a read of one key and applies its reply by the rule. A reply refused for a change is asked for again while
     /// <paramref name="stillNeeded"/> holds (always, when absent) and no later read is out.
     /// </summary>
     /// <param name="send">Sends the request, with the callbacks to give its loader.</param>
+    /// <param name="holder">The object that keeps this copy, where several keep one of the key each, as two users' lists do.</param>
+    /// <param name="superseded">Hears that the reply was dropped for a later one already applied, for a caller that waits.</param>
     public static void Read<T>(CopyKey key, Action<Action<T>, Action<NetError>> send, Action<T> apply,
-        Action<NetError> onFailed, Func<bool>? stillNeeded = null)
+        Action<NetError> onFailed, Func<bool>? stillNeeded = null, object? holder = null, Action? superseded = null)
     {
-        var read = Send(key);
+        var read = Send(key, holder);
         var made = BaseLoader.FirstMadeBy(() => send(reply =>
         {
             var verdict = Land(read);
             if (verdict == Verdict.Applied)
                 Watched([read], () => apply(reply));
-            else if (verdict == Verdict.Changed && !LaterReadOut(read) && stillNeeded?.Invoke() != false)
-                Read(key, send, apply, onFailed, stillNeeded);
+            else if (verdict == Verdict.Superseded)
+                superseded?.Invoke();
+            else if (!LaterReadOut(read) && stillNeeded?.Invoke() != false)
+                Read(key, send, apply, onFailed, stillNeeded, holder, superseded);
         }, error =>
         {
             Drop(read);
@@ -110,7 +117,7 @@ public static class Copies
     public static void Read<T>(CopyKey[] keys, Action<Action<T>, Action<NetError>> send,
         Action<T, IReadOnlySet<CopyKey>> apply, Action<NetError> onFailed, Func<bool>? stillNeeded = null)
     {
-        var reads = keys.Select(Send).ToList();
+        var reads = keys.Select(key => Send(key)).ToList();
         var made = BaseLoader.FirstMadeBy(() => send(reply =>
         {
             var verdicts = reads.Select(read => (read, verdict: Land(read))).ToList();
@@ -190,9 +197,12 @@ public static class Copies
 
     sealed class KeyEntry
     {
-        public readonly HashSet<int> outstanding = [];
+        /// <summary>The reads out, with the holder of each.</summary>
+        public readonly Dictionary<int, object?> outstanding = [];
+
+        /// <summary>The latest read applied, for each holder; the entry itself stands for the key's one copy.</summary>
+        public readonly Dictionary<object, int> applied = new(ReferenceEqualityComparer.Instance);
         public int changes;
         public int sent;
-        public int applied;
     }
 }

@@ -191,7 +191,7 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
             Copies.Read<List<Comment>>(CopyKey.Threads(topic.ID),
                 (loaded, failed) => CommentsLoader.LoadFromTopic(topic.ID, loaded, failed),
                 threads => OnCommentThreadsLoaded(topic, threads), GenericNetworkErrorHandler,
-                () => IsOpen && topic == forumTabState.forumTopic);
+                () => IsOpen && topic == forumTabState.forumTopic, holder: this);
         }
     }
 
@@ -261,7 +261,7 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
         {
             Copies.Read<List<Comment>>(RepliesKey(parent), (loaded, failed) => CommentsLoader.LoadReplys(parent, loaded, failed),
                 replies => OnCommentsLoaded(state, parent, replies), GenericNetworkErrorHandler,
-                () => IsOpen && parent == state.selectedCommentThread);
+                () => IsOpen && parent == state.selectedCommentThread, holder: state);
         }
     }
 

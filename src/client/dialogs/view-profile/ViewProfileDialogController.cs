@@ -39,7 +39,7 @@ public sealed class ViewProfileDialogController(NPC user) : DialogController<Vie
             user.ToDoList?.Load(OnToDoListLoaded, EndWait(dialogView.todoSpinner));
         Copies.Read<Dictionary<string, object>>(CopyKey.UserData(user.UserID, Player.UD_STATUS_KEY),
             (loaded, failed) => UserDataLoader.LoadSingle(user.UserID, Player.UD_STATUS_KEY, loaded, failed), OnStatusLoaded,
-            GenericNetworkErrorHandler, () => IsOpen);
+            GenericNetworkErrorHandler, () => IsOpen, holder: this);
         UserActivityLoader.Load(user.UserID, 0, OnActivityLoaded, EndWait(dialogView.activitySpinner));
     }
 
@@ -135,7 +135,7 @@ public sealed class ViewProfileDialogController(NPC user) : DialogController<Vie
                 if (IsSelected())
                     dialogView.commentsSpinner.SetActive(false);
                 GenericNetworkErrorHandler(error);
-            }, IsSelected);
+            }, IsSelected, holder: this);
 
         bool IsSelected() => IsOpen && activity == selectedActivity;
     }

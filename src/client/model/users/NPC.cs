@@ -62,7 +62,7 @@ public sealed class NPC : BaseUser
         onPackLoadCallback = callback;
         onPackLoadErrorCallback = errorCallback;
         Copies.Read<NPCPack>(CopyKey.UserPack(UserID), (loaded, failed) => PackLoader<NPCPack>.Load($"{UserID}", loaded, failed),
-            OnPackLoaded, error => onPackLoadErrorCallback?.Invoke(error));
+            OnPackLoaded, error => onPackLoadErrorCallback?.Invoke(error), holder: this);
     }
 
     void LoadFromDto(NpcDTO dto)

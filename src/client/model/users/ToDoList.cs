@@ -46,6 +46,6 @@ public sealed class ToDoList(BaseUser? user)
             ToDoItems.Clear();
             ToDoItems.UnionWith(entries.Select(entry => entry.CollectionID));
             callback?.Invoke(this);
-        }, onFailed ?? NetworkErrorManager.GenericNetworkErrorHandler);
+        }, onFailed ?? NetworkErrorManager.GenericNetworkErrorHandler, holder: this, superseded: () => callback?.Invoke(this));
     }
 }

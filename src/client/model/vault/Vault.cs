@@ -58,7 +58,7 @@ public sealed class Vault(BaseUser user)
         {
             SpecialItems = pack;
             done();
-        }, OnLoadError));
+        }, OnLoadError, holder: this));
 
     public void LoadAchievements() => LoadPart(LoadType.ACHIEVEMENTS, done => UserAchievementLoader.Load(user.UserID, earned =>
     {

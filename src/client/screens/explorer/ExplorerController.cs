@@ -186,7 +186,7 @@ public sealed partial class ExplorerController : ScreenController
         {
             if (IsCurrent(user))
                 onLoaded(records?.GetValueOrDefault(key));
-        }, NetworkErrorManager.GenericNetworkErrorHandler, () => IsCurrent(user));
+        }, NetworkErrorManager.GenericNetworkErrorHandler, () => IsCurrent(user), holder: this);
 
     void LoadScrapbookData(NPC user) => LoadUserData(user, Player.UD_SCRAPBOOK_KEY, OnUserScrapbookDataLoaded);
 

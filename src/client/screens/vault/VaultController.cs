@@ -121,7 +121,7 @@ public sealed partial class VaultController : ScreenController
             Copies.Read<Dictionary<string, object>>(CopyKey.UserData(user.UserID, Player.UD_STATUS_KEY),
                 (loaded, failed) => UserDataLoader.LoadSingle(user.UserID, Player.UD_STATUS_KEY, loaded, failed),
                 records => OnUserStatusLoaded(user, records), NetworkErrorManager.GenericNetworkErrorHandler,
-                () => !IsDestroyed && user.UserID == currentUser?.UserID);
+                () => !IsDestroyed && user.UserID == currentUser?.UserID, holder: this);
         }
         StateChanged();
     }
