@@ -16,9 +16,11 @@ public class CopyJourneyTests
 {
     /// <summary>How a player gets ready, which request confirms the change, and the steps that ask for it.</summary>
     /// <param name="Loader">The loader whose reply makes the change; none for a change made before any reply.</param>
+    /// <param name="Path">The request that confirms the change; none for a change made here alone.</param>
     /// <param name="Only">The kinds that the journey changes on the server, where it leaves some of its loader's as they were.</param>
-    sealed record Way(Type? Loader, Func<HeadlessPlayer> Start, string Path, Func<HeadlessPlayer, HeadlessPlayer> Act,
-        CopyKind[]? Only = null);
+    /// <param name="Market">The market on show, whose offers the journey changes.</param>
+    sealed record Way(Type? Loader, Func<HeadlessPlayer> Start, string? Path, Func<HeadlessPlayer, HeadlessPlayer> Act,
+        CopyKind[]? Only = null, string? Market = null);
 
     /// <summary>The path a read asks, and how the client sends it.</summary>
     sealed record Read(Func<string> Path, Action Send);
@@ -36,7 +38,7 @@ public class CopyJourneyTests
                 server.Arrange.SetOffers("Harbour", ("Herring", 40));
             }).OpenMarkets(),
             "/api/purchaseCard",
-            player => player.Buy("Herring")),
+            player => player.Buy("Herring"), Market: "Harbour"),
         ["solitaire win"] = new(typeof(SolitaireGamePrizeLoader),
             () => SolitaireJourneyTests.NearlyWinningABet(),
             "/api/game/solitaire",
@@ -97,7 +99,19 @@ public class CopyJourneyTests
                 server["Moss"].ListAuction("Lighthouse", 1300, 100);
             }).OpenMarkets().Visit("Auctions").Settled(),
             "/api/auctionPurchase",
-            player => player.Inspect("Lighthouse").Click("1300")),
+            player => player.Inspect("Lighthouse").Click("1300"), Market: "Auctions"),
+        ["a filter set"] = new(null,
+            () => HeadlessPlayer.SignedIn(["Tulip"], server => server["Moss"].ListAuction("Lighthouse", 1300, 100))
+                .OpenMarkets().Visit("Auctions").Settled(),
+            null,
+            player =>
+            {
+                // A search for a kind that nobody sells.
+                var filter = new AuctionFilter { currency = "CREDITS", kindID = GameData.Kinds.Values.First(kind => kind.Name == "Tulip").ID };
+                EventManager.DispatchEvent(GameEvents.MARKET_AUCTION_FILTER_UPDATED, filter);
+                return player;
+            },
+            Market: "Auctions"),
         ["trade offer"] = new(typeof(ProposeTradeLoader), OfferingATrade, "/api/proposeTrade", player => player.Send()),
         ["a trade offered"] = new(null, OfferingATrade, "/api/proposeTrade", player => player.Send()),
         ["to-do mark"] = new(typeof(SetToDoLoader), WantingHarbourLights, "/api/todo/", UnmarkHarbourLights),
@@ -118,8 +132,15 @@ public class CopyJourneyTests
             }),
     };
 
+    static readonly AppLocal<Market?> shown = new(() => null);
+
+    /// <summary>The market on show in the journey of a row of offers.</summary>
+    static Market Shown => shown.Value!;
+
     static readonly Dictionary<(CopyKind, string), Read> Reads = new()
     {
+        [(CopyKind.Offers, "MarketLoader")] = new(() => $"/api/market/{Shown.ID}", () => Shown.Load()),
+        [(CopyKind.Offers, "AuctionLoader")] = new(() => "/api/auctionSearch", () => Shown.Load()),
         [(CopyKind.Trades, "PendingTradeLoader")] = new(() => $"/api/trades/{Player.Instance.UserID}", () => Player.Instance.LoadPack()),
         [(CopyKind.ToDo, "ToDoLoader")] = new(() => $"/api/todo/{Player.Instance.UserID}", () => Player.Instance.ToDoList!.Load()),
         [(CopyKind.UserData, "UserDataLoader")] = new(() => $"/api/userData/{Player.Instance.UserID}", () => Player.Instance.LoadUserData()),
@@ -132,6 +153,7 @@ public class CopyJourneyTests
 
     static readonly Dictionary<CopyKind, Copy> Copies = new()
     {
+        [CopyKind.Offers] = new(() => Offers(Shown.Pack), ServerOffers),
         [CopyKind.Trades] = new(() => $"{Player.Instance.trades?.Count} trades", player => $"{player.Server.Player.OpenTrades} trades"),
         [CopyKind.ToDo] = new(() => string.Join(' ', Player.Instance.ToDoList!.ToDoItems.Order()),
             player => string.Join(' ', player.Server.Player.ToDo)),
@@ -194,6 +216,23 @@ public class CopyJourneyTests
     static string ServerPack(HeadlessPlayer player) => string.Join(' ', player.Server.Player.Cards
         .Select(card => Card(card.Id, card.Lock == CardLock.Locked, card.OnAuction)).Order());
 
+    /// <summary>Each offer by kind and identifier, marked L while it is locked.</summary>
+    static string Offers(MarketPack? offers) => string.Join(' ', (offers?.Items ?? [])
+        .Select(offer => $"{offer.KindID}:{offer.ID}{(offer is MarketItem { LockTimeRemainingFromNow: > 0 } ? "L" : "")}").Order());
+
+    /// <summary>The offers the server has now for the market on show, under its filter, read past the rule.</summary>
+    static string ServerOffers(HeadlessPlayer player)
+    {
+        string? offers = null;
+        Action<MarketPack> took = pack => offers = Offers(pack);
+        if (Shown.PropAuction)
+            AuctionLoader.LoadAuction(Shown.AuctionFilter!, took, error => offers = $"{error}");
+        else
+            MarketLoader.Load(Shown, took, error => offers = $"{error}");
+        player.WaitUntil(() => offers is not null);
+        return offers!;
+    }
+
     static string Card(ulong id, bool locked, bool onAuction) => $"{id}{(locked ? "L" : "")}{(onAuction ? "A" : "")}";
 
     [Theory]
@@ -215,6 +254,16 @@ public class CopyJourneyTests
         }
 
         using var player = way.Start();
+        if (kind == CopyKind.Offers)
+        {
+            shown.Value = MarketManager.Instance.markets.Values.FirstOrDefault(market => market.Name == way.Market);
+            if (shown.Value is not { } market || market.PropAuction != (readName == "AuctionLoader"))
+            {
+                Assert.Skip($"The journey of {change} shows no market that {readName} reads.");
+                return;
+            }
+        }
+
         var before = copy.Server(player);
         if (readLandsLast)
         {
@@ -227,14 +276,18 @@ public class CopyJourneyTests
         }
         else
         {
-            var confirmation = player.Server.HoldNextReply(way.Path);
-            way.Act(player).WaitUntil(() => confirmation.HasArrived);
+            // The read lands before the change is confirmed, or before a change made here alone is made.
+            var confirmation = way.Path is null ? null : player.Server.HoldNextReply(way.Path);
+            if (confirmation is not null)
+                way.Act(player).WaitUntil(() => confirmation.HasArrived);
             var reply = player.Server.HoldNextReply(read.Path());
             read.Send();
             player.WaitUntil(() => reply.HasArrived);
             reply.Release();
             player.Wait(0.5f);
-            confirmation.Release();
+            if (confirmation is null)
+                way.Act(player);
+            confirmation?.Release();
             player.WaitUntil(() => copy.Client() != before, what: "the change");
         }
 
