@@ -84,6 +84,20 @@ public sealed class StaleReadJourneys
         Assert.True(player.Sees("Spare Herring"));
     }
 
+    [Fact]
+    public void A_replies_read_before_a_reply_does_not_take_the_reply_away()
+    {
+        using var player = HeadlessPlayer.SignedIn().OpenHub("Forum").OpenRow("New at the table");
+        var read = player.Server.HoldNextReply("/api/comments/MESSAGE/");
+        player.OpenRow("Where do I start?").WaitUntil(() => read.HasArrived);
+        player.Reply("Thanks, all").WaitFor(":\nThanks, all");
+
+        read.Release();
+        player.Wait(1);
+
+        Assert.True(player.Sees(":\nThanks, all"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
