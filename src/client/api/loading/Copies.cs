@@ -55,7 +55,22 @@ public static class Copies
     }
 
     /// <summary>Stamps a value the server reckoned now but that is applied later, such as a reward shown first.</summary>
-    public static ReadStamp Stamp(CopyKey key) => new(key, Entry(key).changes, ++Entry(key).sent);
+    public static ReadStamp Stamp(CopyKey key)
+    {
+        var entry = Entry(key);
+        var read = new ReadStamp(key, entry.changes, ++entry.sent);
+        book.Value.watcher?.Sent(read);
+        return read;
+    }
+
+    /// <summary>Lands a value stamped with <see cref="Stamp"/> and applies it, if the rule lets it through.</summary>
+    public static bool Apply(ReadStamp read, Action apply)
+    {
+        if (Land(read) != Verdict.Applied)
+            return false;
+        Watched([read], apply);
+        return true;
+    }
 
     /// <summary>Decides whether the reply to the read may be applied, and if so counts it as applied.</summary>
     public static Verdict Land(ReadStamp read)

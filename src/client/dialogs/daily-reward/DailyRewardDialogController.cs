@@ -39,8 +39,7 @@ public sealed class DailyRewardDialogController(DailyRewardDTO reward, ReadStamp
             return;
 
         applied = true;
-        if (Copies.Land(balance) == Copies.Verdict.Applied)
-            Player.Instance.SetCredits(reward.balance);
+        Copies.Apply(balance, () => Player.Instance.SetCredits(reward.balance));
     }
 }
 
