@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 namespace Corvane.Client.Api;
 
 /// <summary>Loads a user's pack. All its kinds are fetched afresh before the caller gets it.</summary>
+[Copies(CopyKind.Pack, CopyKind.UserPack)]
 public sealed class PackLoader<T>(Action<T>? callback, Action<NetError>? errorCallback) : Loader<T>(callback, errorCallback)
     where T : BasePack, new()
 {
