@@ -20,7 +20,7 @@ sealed partial class Monkey
     sealed class CopyAudit : ICopyWatcher
     {
         readonly Dictionary<CopyKey, Seen> seen = [];
-        readonly Dictionary<(int SignIn, ReadStamp Read), long> sentAt = [];
+        readonly Dictionary<(SignInScope SignIn, ReadStamp Read), long> sentAt = [];
         long tick;
 
         public string? Fault { get; private set; }
@@ -28,7 +28,7 @@ sealed partial class Monkey
         public void Sent(ReadStamp read)
         {
             Observe(read.Key);
-            sentAt[(BaseLoader.SignIn, read)] = ++tick;
+            sentAt[(SignInScope.Now, read)] = ++tick;
         }
 
         public void Applying(ReadStamp read) => Observe(read.Key);
@@ -37,7 +37,7 @@ sealed partial class Monkey
         {
             if (Project(read.Key) is not { } now || !seen.TryGetValue(read.Key, out var copy))
                 return;
-            if (sentAt.Remove((BaseLoader.SignIn, read), out var sent) && copy.ChangedAt > sent && now != copy.Changed)
+            if (sentAt.Remove((SignInScope.Now, read), out var sent) && copy.ChangedAt > sent && now != copy.Changed)
             {
                 Fault ??= $"A reply to a read of {read.Key} sent before the client changed it took the change back: "
                     + $"the change left {copy.Changed}, the reply {now}.";

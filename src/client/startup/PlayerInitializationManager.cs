@@ -98,7 +98,6 @@ public sealed class PlayerInitializationManager
         StringManager.ClearStringTable();
         NotificationManager.Clear();
         AnnouncementManager.Clear();
-        DailyRewardManager.Clear();
         MarketManager.ForgetPlayer();
     }
 }

@@ -51,15 +51,12 @@ public sealed class SignInScopeTests
         using var app = new StepwiseApp();
         var local = new SignInLocal<List<string>>(() => []);
         local.Value.Add("first");
-        int runs = 0;
-        var callback = SignInScope.Now.Only(() => runs++);
-        SignInScope.Now.HoldQuit(() => true);
-        callback();
+        var scope = SignInScope.Now;
+        scope.HoldQuit(() => true);
         Assert.True(QuitHolds.Any);
 
         BaseLoader.DropPendingReplies();
-        callback();
-        Assert.Equal(1, runs);
+        Assert.False(scope.IsCurrent);
         Assert.False(QuitHolds.Any);
         Assert.Empty(local.Value);
         Assert.True(SignInScope.Now.IsCurrent);

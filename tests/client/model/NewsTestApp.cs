@@ -86,7 +86,7 @@ public sealed class NewsTestApp : ApiTestApp
         EventManager.DispatchEvent(GameEvents.SESSION_ENDED);
         NotificationManager.Clear();
         AnnouncementManager.Clear();
-        DailyRewardManager.Clear();
+        BaseLoader.DropPendingReplies();
     }
 
     static (string, string)[] ReadEchoTexts()

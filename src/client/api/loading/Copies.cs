@@ -11,6 +11,9 @@ public static class Copies
 {
     static readonly AppLocal<Book> book = new(() => new());
 
+    /// <summary>A logout drops every pending reply, and so every read still out: the entries start again.</summary>
+    static readonly SignInLocal<Dictionary<CopyKey, KeyEntry>> entries = new(() => []);
+
     /// <summary>What became of a reply.</summary>
     public enum Verdict
     {
@@ -189,23 +192,14 @@ public static class Copies
             throw new InvalidOperationException($"{definition.Name} {verb} {kind} but does not say so in its [Copies].");
     }
 
-    /// <summary>A logout drops every pending reply, and so every read still out; the book starts again.</summary>
     static KeyEntry Entry(CopyKey key)
     {
-        var current = book.Value;
-        if (current.signIn != BaseLoader.SignIn)
-        {
-            current.signIn = BaseLoader.SignIn;
-            current.entries.Clear();
-        }
-
-        return current.entries.TryGetValue(key, out var entry) ? entry : current.entries[key] = new();
+        var current = entries.Value;
+        return current.TryGetValue(key, out var entry) ? entry : current[key] = new();
     }
 
     sealed class Book
     {
-        public readonly Dictionary<CopyKey, KeyEntry> entries = [];
-        public int signIn;
         public bool off;
         public ICopyWatcher? watcher;
     }

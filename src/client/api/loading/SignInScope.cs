@@ -4,7 +4,7 @@ namespace Corvane.Client.Api;
 /// The sign-in current when it was taken. What belongs to it (a reply, a purchase on its way, a hold on the quit) is void
 /// once pending replies have been dropped, at a logout or the next sign-in, so that nothing of one player reaches the next.
 /// </summary>
-public readonly struct SignInScope
+public readonly record struct SignInScope
 {
     readonly int signIn;
 
@@ -13,17 +13,6 @@ public readonly struct SignInScope
     public static SignInScope Now => new(BaseLoader.SignIn);
 
     public bool IsCurrent => signIn == BaseLoader.SignIn;
-
-    /// <summary>Runs <paramref name="callback"/> when called in this sign-in, and does nothing in a later one.</summary>
-    public Action Only(Action callback)
-    {
-        var scope = this;
-        return () =>
-        {
-            if (scope.IsCurrent)
-                callback();
-        };
-    }
 
     /// <summary>Keeps a quit waiting while <paramref name="holding"/> says so, in this sign-in only.</summary>
     public void HoldQuit(Func<bool> holding)

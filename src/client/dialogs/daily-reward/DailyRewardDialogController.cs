@@ -10,7 +10,7 @@ public sealed class DailyRewardDialogController(DailyRewardDTO reward, ReadStamp
     public const string Template = "Prefabs/Dialogs/DailyRewardDialog";
 
     // A logout closes all dialogs after it has forgotten the player, whose balance this is not for the next one.
-    readonly int signIn = BaseLoader.SignIn;
+    readonly SignInScope signIn = SignInScope.Now;
     bool applied;
 
     protected override string TemplateName => Template;
@@ -35,7 +35,7 @@ public sealed class DailyRewardDialogController(DailyRewardDTO reward, ReadStamp
     /// </summary>
     internal void ApplyBalance()
     {
-        if (applied || signIn != BaseLoader.SignIn)
+        if (applied || !signIn.IsCurrent)
             return;
 
         applied = true;

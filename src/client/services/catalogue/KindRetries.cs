@@ -20,7 +20,7 @@ sealed class KindRetries(Action<List<string>> send)
     readonly Dictionary<string, int> misses = [];
     float delay = FirstDelay;
     Routine? waiting;
-    int signIn = BaseLoader.SignIn;
+    SignInScope signIn = SignInScope.Now;
 
     /// <summary>After a page of kinds was answered, or failed.</summary>
     public void AfterPage(string[] ids, bool answered)
@@ -76,7 +76,7 @@ sealed class KindRetries(Action<List<string>> send)
 
     public void Reset()
     {
-        signIn = BaseLoader.SignIn;
+        signIn = SignInScope.Now;
         if (waiting is not null)
             RoutineRunner.Instance.StopRoutine(waiting);
         waiting = null;
@@ -95,7 +95,7 @@ sealed class KindRetries(Action<List<string>> send)
     /// </summary>
     bool ForgetEarlierSignIn()
     {
-        if (signIn == BaseLoader.SignIn)
+        if (signIn.IsCurrent)
             return false;
         Reset();
         return true;

@@ -3,31 +3,30 @@ namespace Corvane.Client.Services;
 /// <summary>Buys an offer or an auctioned card at the price shown, and puts the card in the player's pack.</summary>
 public static class MarketPurchaseManager
 {
-    /// <summary>The sign-in that the purchase on its way was sent in, if one is.</summary>
-    static readonly AppLocal<int?> purchaseSignIn = new(() => null);
+    static readonly SignInLocal<bool> purchasing = new(() => false);
 
     /// <summary>
     /// A purchase is on its way. Until it has ended, whether bought or failed, no other is sent. A logout ends it too,
     /// since its reply then never comes.
     /// </summary>
-    public static bool IsPurchasing => purchaseSignIn.Value == BaseLoader.SignIn;
+    public static bool IsPurchasing => purchasing.Value;
 
     public static void PurchaseCard(Market market, Item item)
     {
         if (IsPurchasing)
             return;
 
-        purchaseSignIn.Value = BaseLoader.SignIn;
+        purchasing.Value = true;
         Action<PurchaseDTO> onPurchased = purchase =>
         {
-            purchaseSignIn.Value = null;
+            purchasing.Value = false;
             // The bought offer is locked or gone: offers read before now would sell it again.
             Copies.Change(market.Key);
             OnPurchased(purchase);
         };
         Action<NetError> onError = error =>
         {
-            purchaseSignIn.Value = null;
+            purchasing.Value = false;
             NetworkErrorManager.GenericNetworkErrorHandler(error);
         };
         if (market.PropAuction)

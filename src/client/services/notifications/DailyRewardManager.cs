@@ -3,7 +3,8 @@ namespace Corvane.Client.Services;
 /// <summary>Asks for the daily reward once a session, when the first awards and announcements are out of the way.</summary>
 public static class DailyRewardManager
 {
-    static readonly AppLocal<State> state = new(() => new());
+    /// <summary>A logout drops the pending replies, and with them what this sign-in has asked for and been told.</summary>
+    static readonly SignInLocal<State> state = new(() => new());
 
     public static void Initialize()
     {
@@ -13,8 +14,6 @@ public static class DailyRewardManager
         EventManager.AddEventListener(GameEvents.SESSION_ENDED, OnSessionEnded);
     }
 
-    public static void Clear() => state.Value = new State();
-
     public static void TryCheckDailyReward()
     {
         if (state.Value is { sessionStarted: true, firstNotificationsShown: true, firstAnnouncementsShown: true })
@@ -23,16 +22,15 @@ public static class DailyRewardManager
 
     public static void CheckDailyReward()
     {
-        var requester = state.Value;
-        if (requester.checkedDailyReward)
+        if (state.Value.checkedDailyReward)
             return;
 
-        requester.checkedDailyReward = true;
+        state.Value.checkedDailyReward = true;
         var minutesBehindUtc = -(int)Time.Zone.GetUtcOffset(new DateTimeOffset(Time.UtcNow, TimeSpan.Zero)).TotalMinutes;
         // The reward's balance is a read of the balances, reckoned now and applied when its dialog goes.
         var balance = Copies.Stamp(CopyKey.Balances);
         DailyRewardLoader.Load(
-            minutesBehindUtc, reward => OnReward(reward, balance, requester), NetworkErrorManager.GenericNetworkErrorHandler);
+            minutesBehindUtc, reward => OnReward(reward, balance), NetworkErrorManager.GenericNetworkErrorHandler);
     }
 
     static void OnAllInitialAwardsClaimed(object? payload)
@@ -59,10 +57,10 @@ public static class DailyRewardManager
         state.Value.checkedDailyReward = false;
     }
 
-    static void OnReward(DailyRewardDTO reward, ReadStamp balance, State requester)
+    // A logout silences the reply, which would otherwise hand this player's balance to the next one.
+    static void OnReward(DailyRewardDTO reward, ReadStamp balance)
     {
-        // After a logout the dialog would hand this player's balance to the next one.
-        if (reward.totalCredits <= 0 || requester != state.Value)
+        if (reward.totalCredits <= 0)
             return;
 
         DialogManager.Builder.BuildDailyRewardDialog(reward, balance).Queue();
