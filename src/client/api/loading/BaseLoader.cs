@@ -9,7 +9,6 @@ namespace Corvane.Client.Api;
 /// </summary>
 public abstract class BaseLoader
 {
-    static readonly AppLocal<int> currentSignIn = new(() => 0);
     static readonly AppLocal<(bool On, Type? First)> watch = new(() => (false, null));
     static readonly AppLocal<Type?> answering = new(() => null);
 
@@ -50,10 +49,7 @@ public abstract class BaseLoader
     /// Silences every loader under way, so that nothing one player asked for reaches the next. A loader that is waiting for
     /// kinds falls silent too, since a loader fetches them.
     /// </summary>
-    public static void DropPendingReplies() => currentSignIn.Value++;
-
-    /// <summary>Changes whenever pending replies are dropped: what was asked for under another number gets no answer.</summary>
-    public static int SignIn => currentSignIn.Value;
+    public static void DropPendingReplies() => SignInScope.End();
 
     /// <summary>
     /// Whether a quit waits for the reply, and for what its caller does with it, as for a request that pays or saves

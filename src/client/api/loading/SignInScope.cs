@@ -6,13 +6,18 @@ namespace Corvane.Client.Api;
 /// </summary>
 public readonly record struct SignInScope
 {
+    static readonly AppLocal<int> current = new(() => 0);
+
     readonly int signIn;
 
     SignInScope(int signIn) => this.signIn = signIn;
 
-    public static SignInScope Now => new(BaseLoader.SignIn);
+    public static SignInScope Now => new(current.Value);
 
-    public bool IsCurrent => signIn == BaseLoader.SignIn;
+    public bool IsCurrent => signIn == current.Value;
+
+    /// <summary>Starts the next scope, when <see cref="BaseLoader.DropPendingReplies"/> silences this one.</summary>
+    internal static void End() => current.Value++;
 
     /// <summary>Keeps a quit waiting while <paramref name="holding"/> says so, in this sign-in only.</summary>
     public void HoldQuit(Func<bool> holding)
