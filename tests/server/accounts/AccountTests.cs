@@ -65,6 +65,13 @@ public class AccountTests : ServerTest
         second.Token = second.Post($"/api/startSession/{second.Id}", new { }).Text("session_token");
         Assert.Null(second.Error($"/api/user/{Guest.Id}"));
         Assert.Equal(Errors.SessionDuplicate, Guest.Error($"/api/user/{Guest.Id}"));
+
+        // A sign-in whose session never starts leaves no right for anyone while the account is in play.
+        Guest.SignIn();
+        second.Post("/api/userAuthenticate", new { id = "guest", source = "GUEST" });
+        Wait(seconds: Sessions.QuietAfter / 1000.0);
+        Assert.Null(Guest.Error($"/api/user/{Guest.Id}"));
+        Assert.Equal(Errors.UserNotFound, second.Error($"/api/startSession/{second.Id}", new { }));
     }
 
     [Fact]
