@@ -63,6 +63,26 @@ public sealed partial class Node(string name = "Node")
 
     internal bool IsKept { get; private set; }
 
+    /// <summary>
+    /// Puts these children first, in this order, and the others after them in the order they had: one pass over the
+    /// children, however many move. Nodes that are not children are passed over.
+    /// </summary>
+    public void PutFirst(IReadOnlyList<Node> leading)
+    {
+        int at = 0;
+        while (at < leading.Count && at < children.Count && children[at] == leading[at])
+            at++;
+        if (at == leading.Count)
+            return;
+
+        HashSet<Node> placed = [.. leading.Where(node => node.Parent == this)];
+        List<Node> others = [.. children.Where(child => !placed.Contains(child))];
+        children.Clear();
+        children.AddRange(leading.Where(placed.Remove));
+        children.AddRange(others);
+        OnChildrenChanged();
+    }
+
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
