@@ -28,7 +28,18 @@ public sealed class Cabinet(Color accent, Color lit, Color dark) : Component
         return node.Background(face).Holding(lights).With(this);
     }
 
-    protected override void OnFrame() => bulbs.Texture = IsChasing ? chase[(int)(Time.Now / StepSeconds) % chase.Length] : allLit;
+    protected override void OnFrame()
+    {
+        if (!IsChasing)
+        {
+            bulbs.Texture = allLit;
+            return;
+        }
+
+        int step = (int)(Time.Now / StepSeconds);
+        bulbs.Texture = chase[step % chase.Length];
+        Time.ChangesIn((step + 1) * StepSeconds - Time.Now);
+    }
 
     static Texture Bulbs(Color accent, int? step) =>
         Stretched((accent, step), (canvas, box) => ArcadeArt.Bulbs(canvas, box, accent, step));
