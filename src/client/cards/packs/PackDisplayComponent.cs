@@ -7,8 +7,8 @@ namespace Corvane.Client.Cards;
 /// </summary>
 public class PackDisplayComponent : PackDisplayBase
 {
-    /// <summary>How many cards a frame builds at most; more than a screen shows at once at the usual scales.</summary>
-    public const int CardsPerFrame = 24;
+    /// <summary>How many cards a frame builds at most: most of a screenful at the usual scales, so the first fills in a frame or two.</summary>
+    public const int CardsPerFrame = 16;
     /// <summary>Shown when a pack that was displayed has nothing in it.</summary>
     public Node? emptyNotice;
 
