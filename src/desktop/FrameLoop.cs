@@ -107,7 +107,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
 
     void Rest(long frameStart)
     {
-        var busy = app.Input.HasPendingInput || Background.IsBusy || app.IsPaintingAhead;
+        var busy = app.Input.HasPendingInput || Background.IsBusy || app.IsPaintingAhead || app.IsTweening;
         if (pace.RestAfter(Stopwatch.GetElapsedTime(started), drew, busy, app.NextChangeIn) is { } rest)
         {
             if (TrimDue(Stopwatch.GetElapsedTime(lastInput), inputSinceTrim, GC.GetTotalAllocatedBytes() - allocatedAtTrim))

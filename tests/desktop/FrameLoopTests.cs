@@ -37,10 +37,9 @@ public sealed class FrameLoopTests
         switch (scene)
         {
             case "bulbs chasing":
-                // A step of the bulbs every 0.12 s, each drawn when due, with a frame after it that finds nothing more
-                // and a waking within the longest rest.
+                // A step of the bulbs every 0.12 s, each drawn when due, with a frame after it that finds nothing more.
                 Assert.InRange(drawn, (int)(Seconds / 0.12) - 2, (int)(Seconds / 0.12) + 2);
-                Assert.InRange(steps, drawn, 3 * drawn + 2);
+                Assert.InRange(steps, drawn, 2 * drawn + 2);
                 break;
             case "a spinner":
                 Assert.InRange(drawn, atFullPace * 95 / 100, atFullPace + 1);

@@ -116,6 +116,9 @@ public sealed class App : IDisposable
     /// </summary>
     public float? NextChangeIn { get; private set; }
 
+    /// <summary>Whether a tween runs, which moves something in every frame until it ends.</summary>
+    public bool IsTweening => Tweens.Any;
+
     /// <summary>Whether rasters are being painted on other threads for a frame to come.</summary>
     public bool IsPaintingAhead => Renderer.Rasters.IsPaintingAhead;
 

@@ -238,6 +238,22 @@ public sealed partial class Node(string name = "Node")
         App.Invalidate();
     }
 
+    /// <summary>Asks for a redraw of only the strips along this node's edges, so wide in its own units.</summary>
+    internal void InvalidateRim(float width)
+    {
+        if (!ActiveInScene)
+            return;
+
+        var area = WorldRect;
+        float scale = Size.X > 0 ? area.Width / Size.X : 1;
+        float across = Math.Min(width * scale, Math.Min(area.Width, area.Height) / 2);
+        var app = App.Current;
+        app.Invalidate(new(area.XMin, area.YMax - across, area.Width, across));
+        app.Invalidate(new(area.XMin, area.YMin, area.Width, across));
+        app.Invalidate(new(area.XMin, area.YMin + across, across, area.Height - 2 * across));
+        app.Invalidate(new(area.XMax - across, area.YMin + across, across, area.Height - 2 * across));
+    }
+
     public override string ToString() => Parent is { isStage: false } ? $"{Parent}/{Name}" : Name;
 
     internal static Node CreateStage() => new("Stage") { isStage = true, ActiveInScene = true };
