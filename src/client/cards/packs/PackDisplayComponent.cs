@@ -9,6 +9,7 @@ public class PackDisplayComponent : PackDisplayBase
 {
     /// <summary>How many cards a frame builds at most: most of a screenful at the usual scales, so the first fills in a frame or two.</summary>
     public const int CardsPerFrame = 16;
+
     /// <summary>Shown when a pack that was displayed has nothing in it.</summary>
     public Node? emptyNotice;
 
