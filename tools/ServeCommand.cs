@@ -14,7 +14,7 @@ static class ServeCommand
         port.Validators.Add(given =>
         {
             if (given.Tokens is [var token] && int.TryParse(token.Value, out var number) && number is < 0 or > IPEndPoint.MaxPort)
-                given.AddError($"--port takes a number up to {IPEndPoint.MaxPort}.");
+                given.AddError($"--port takes a number from 0 to {IPEndPoint.MaxPort}.");
         });
         var dataDir = new Option<DirectoryInfo>("--data-dir")
         {

@@ -39,13 +39,15 @@ sealed unsafe class AudioDevice(AudioMixer mixer) : IDisposable
     {
         triedToOpen = true;
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = AudioMixer.SampleRate };
+        AlsaMessages.Silence();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             stream = SDL_OpenAudioDeviceStream(
                 SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<AudioMixer>.ToIntPtr(mixerHandle));
         }
+        // A warning, so that the one line is kept in the log.
         if (stream is null)
-            Log.Info($"Playing without sound: {SDL_GetError()}");
+            Log.Warning($"Playing without sound: {SDL_GetError()}");
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -24,6 +24,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Where the damaged world found at start was moved, a new one having taken its place; null when it was sound.</summary>
     public string? DamagedWorldKeptAs => database.DamagedFileKeptAs;
 
+    /// <summary>How many cards of the world every list leaves out as damaged, its file being kept as it is.</summary>
+    public int DamagedCards => Transact(game => game.Cards.CountDamaged());
+
     public Quiet Quiet { get; set; }
 
     /// <summary>Sets up and reads back the state of the game, for tests and tools.</summary>
@@ -45,7 +48,7 @@ public sealed class GameServer : IDisposable
 
         try
         {
-            var call = new Call(request, arguments, Options);
+            var call = new Call(request, arguments, Options).ReadAhead();
             return route.Access == Access.Asset ? Answer(route, call) : Transact(game => Answer(route, Admit(route, call, game)));
         }
         catch (Refusal refusal)
@@ -117,7 +120,7 @@ public sealed class GameServer : IDisposable
         if (route.Access == Access.Open)
             return call with { Game = game };
 
-        var userId = Sessions.Check(call);
+        var userId = Sessions.Check(call, game.Now);
         game.CatchUp(userId);
         return call with { Game = game, UserId = userId };
     }

@@ -45,6 +45,17 @@ sealed class GameProcess : IDisposable
         Assert.Fail($"The game ended without logging \"{text}\": {(await Exit()).Errors}");
     }
 
+    /// <summary>Waits for something the program does outside its output, for as long as it runs.</summary>
+    public async Task Until(Func<bool> condition, string what)
+    {
+        while (!condition())
+        {
+            if (process.HasExited)
+                Assert.Fail($"The game ended before {what}: {(await Exit()).Errors}");
+            await Task.Delay(50, patience.Token);
+        }
+    }
+
     /// <summary>Asks the program to end, as the system does at shutdown; the program treats it as closing its window.</summary>
     public void Terminate()
     {

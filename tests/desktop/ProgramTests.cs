@@ -2,6 +2,8 @@ namespace Corvane.Desktop.Tests;
 
 public sealed class ProgramTests : IDisposable
 {
+    const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
@@ -57,19 +59,24 @@ public sealed class ProgramTests : IDisposable
         {
             Assert.Equal(OwnerOnly, File.GetUnixFileMode(folder["new"]));
             Assert.Equal(OwnerOnly, File.GetUnixFileMode(folder["new/data"]));
-            foreach (var file in (string[])["corvane.lock", "corvane.db", "corvane.log", "startup.jit"])
-                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder["new/data/" + file]));
+            foreach (var file in (string[])["corvane.lock", "corvane.db", "startup.jit"])
+                Assert.Equal(OwnerOnlyFile, File.GetUnixFileMode(folder["new/data/" + file]));
         }
     }
 
     [Fact]
-    public async Task A_start_up_that_gives_up_ends_in_a_failure_with_its_reason()
+    public async Task A_start_up_that_gives_up_ends_in_its_reason_and_a_log_that_holds_the_cause()
     {
+        // Without --dev, as a player starts it: only errors reach the log.
         File.WriteAllText(folder["config.json"], """{"api_server": "http://127.0.0.1:9", "asset_path": "http://127.0.0.1:9"}""");
-        var game = new GameProcess(["--data-dir", folder["data"], "--config", folder["config.json"], "--dev"]);
-        await game.Logged("Connection refused");
+        var log = folder["data/corvane.log"];
+        var game = new GameProcess(["--data-dir", folder["data"], "--config", folder["config.json"]]);
+        await game.Until(() => File.Exists(log) && File.ReadAllText(log).Contains("Connection refused"), "the cause in the log");
         game.Terminate();
-        await AssertRefused("Corvane couldn't start: the game server did not answer the version check", game);
+        await AssertRefused(
+            $"Corvane couldn't start: the game server did not answer the version check. The details are in {log}.", game);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(OwnerOnlyFile, File.GetUnixFileMode(log));
     }
 
     [Fact]

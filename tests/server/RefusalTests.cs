@@ -25,7 +25,7 @@ public class RefusalTests : ServerTest
         Assert.All(guarded[true], route =>
             Assert.Equal(Errors.SessionLogout, stranger.Error(PathOf(route, $"{Guest.Id}"), BodyFor(route, "{}"))));
         Assert.Equal(
-            ["kinds", "startSession", "userAuthenticate", "userVerify"],
+            ["startSession", "userAuthenticate", "userVerify"],
             guarded[false].Where(route => route.Method == "POST").Select(route => route.Segments[1]).Order());
     }
 

@@ -26,7 +26,7 @@ public class SecretTests
     {
         var sessions = new Sessions();
         sessions.Authenticate(7);
-        var drawn = Enumerable.Range(0, 100).Select(_ => sessions.Start(7)).ToList();
+        var drawn = Enumerable.Range(0, 100).Select(_ => sessions.Start(7, now: 0)).ToList();
 
         Assert.All(drawn, token => Assert.Matches("^[0-9a-f]{32}$", token));
         Assert.Equal(drawn.Count, drawn.Distinct().Count());

@@ -253,7 +253,8 @@ static class IdleProbe
     /// <summary>The server has ended the session: the game offers a new one and waits for the player to take it.</summary>
     static void EndSession(HeadlessPlayer player)
     {
-        SessionManager.EndSession(GameErrors.MSG_SESSION_TIMEOUT);
+        player.Server.Player.ExpireSession();
+        Player.Instance.LoadAccountInfo();
         player.WaitForDialog<SessionEndedDialogView>();
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 
@@ -8,7 +9,7 @@ static class MonkeyCommand
 {
     public static Command Create()
     {
-        var seeds = new Option<int[]>("--seeds")
+        var seeds = new Option<IEnumerable<int>>("--seeds")
         {
             HelpName = "A-B",
             Description = "A range of seeds, or one",
@@ -28,37 +29,55 @@ static class MonkeyCommand
         return command;
     }
 
-    static int[] ParseSeeds(ArgumentResult given)
+    /// <summary>Any range of seeds from 0 to <see cref="int.MaxValue"/>, given one at a time as they are played.</summary>
+    static IEnumerable<int> ParseSeeds(ArgumentResult given)
     {
         var ends = given.Tokens[0].Value.Split('-');
-        if (ends.Length <= 2 && int.TryParse(ends[0], out int first) && int.TryParse(ends[^1], out int last) && first <= last)
-            return [.. Enumerable.Range(first, last - first + 1)];
+        if (ends.Length <= 2 && int.TryParse(ends[0], out int first) && int.TryParse(ends[^1], out int last) && first <= last
+            && first >= 0)
+            return Between(first, last);
 
-        given.AddError("--seeds takes a range such as 1-100.");
+        given.AddError($"--seeds takes a seed or a range of seeds from 0 to {int.MaxValue}, such as 1-100.");
         return [];
     }
 
-    static int Run(int[] seeds, int inputs, int faultPercent)
+    static IEnumerable<int> Between(int first, int last)
     {
-        var monkeys = seeds.Select(seed => new Monkey(seed, faultPercent)).ToList();
-        int failed = 0;
-        Parallel.ForEach(monkeys, new() { MaxDegreeOfParallelism = Environment.ProcessorCount }, monkey =>
-        {
-            if (monkey.Play(inputs) is not { } failure)
-                return;
+        for (long seed = first; seed <= last; seed++)
+            yield return (int)seed;
+    }
 
-            Interlocked.Increment(ref failed);
-            string lastInputs = string.Join("\n  ", monkey.LastInputs);
-            Console.WriteLine($"Seed {monkey.Seed} failed: {failure}\nIts last inputs:\n  {lastInputs}\n");
+    static int Run(IEnumerable<int> seeds, int inputs, int faultPercent)
+    {
+        // Only what the report needs outlives a monkey, so that a long range costs no more memory than a short one.
+        HashSet<string> screens = [];
+        HashSet<Type> dialogs = [];
+        int played = 0, failed = 0;
+        // One seed at a time, so that no core is left idle at the end holding none while another holds several.
+        var oneByOne = Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(oneByOne, new() { MaxDegreeOfParallelism = Environment.ProcessorCount }, seed =>
+        {
+            var monkey = new Monkey(seed, faultPercent);
+            var failure = monkey.Play(inputs);
+            lock (screens)
+            {
+                screens.UnionWith(monkey.Screens);
+                dialogs.UnionWith(monkey.Dialogs);
+                played++;
+                if (failure is null)
+                    return;
+                failed++;
+                string lastInputs = string.Join("\n  ", monkey.LastInputs);
+                Console.WriteLine($"Seed {monkey.Seed} failed: {failure}\nIts last inputs:\n  {lastInputs}\n");
+            }
         });
 
-        var dialogs = monkeys.SelectMany(monkey => monkey.Dialogs).ToList();
         var allDialogs = typeof(DialogView).Assembly.GetTypes()
             .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(DialogView)));
-        Print("Screens reached", monkeys.SelectMany(monkey => monkey.Screens));
+        Print("Screens reached", screens);
         Print("Dialogs reached", dialogs.Select(NameOf));
         Print("Dialogs not reached", allDialogs.Except(dialogs).Select(NameOf));
-        Console.WriteLine($"monkey: {seeds.Length - failed} passed, {failed} failed");
+        Console.WriteLine($"monkey: {played - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
     }
 

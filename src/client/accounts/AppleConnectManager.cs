@@ -36,7 +36,7 @@ public sealed class AppleConnectManager
 
     void OnAppleLoginError(AppleLoginResult result)
     {
-        LogManager.Log(LogChannel.Network, "Apple ID sign in failed: " + result.Error);
+        LogManager.LogWarning(LogChannel.Network, "Apple ID sign in failed: " + result.Error);
         errorCallback?.Invoke(result.Message);
     }
 

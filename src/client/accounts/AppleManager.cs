@@ -75,7 +75,7 @@ public sealed class AppleManager : FacebookLinkingProvider
     void OnAppleLoginError(AppleLoginResult result)
     {
         ClearRetainedSessionInfo();
-        LogManager.Log(LogChannel.Network, "Apple sign in failed: " + result.Error);
+        LogManager.LogWarning(LogChannel.Network, "Apple sign in failed: " + result.Error);
         ReportFailure(result.Message);
     }
 }

@@ -47,7 +47,7 @@ public abstract class FacebookLinkingProvider : SocialProvider
     void OnVerifyFailed(NetError error)
     {
         ClearRetainedSessionInfo();
-        LogManager.Log(LogChannel.Network, $"{Name}ID-based Corvane verification failed: {error.APIError}");
+        LogManager.LogWarning(LogChannel.Network, $"{Name}ID-based Corvane verification failed: {error.APIError}");
         ReportFailure(error);
     }
 
@@ -55,7 +55,7 @@ public abstract class FacebookLinkingProvider : SocialProvider
     {
         ClearRetainedSessionInfo();
         var code = error.APIError ?? "";
-        LogManager.Log(LogChannel.Network, "Corvane sign in failed: " + code);
+        LogManager.LogWarning(LogChannel.Network, "Corvane sign in failed: " + code);
         var key = code.Contains("MSG_FACEBOOK_ACCOUNT_NOT_FOUND") ? "login-facebook-not-found"
             : code.Contains("MSG_FACEBOOK_ACCOUNT_ALREADY_LINKED") ? $"login-facebook-already-linked-{LowerName}"
             : null;
@@ -78,7 +78,7 @@ public abstract class FacebookLinkingProvider : SocialProvider
             return;
         }
 
-        LogManager.Log(LogChannel.Network, "Facebook sign in failed or was canceled: ");
+        LogManager.LogWarning(LogChannel.Network, "Facebook sign in failed or was canceled: ");
         ReportFailure(null);
     }
 }

@@ -98,7 +98,7 @@ public sealed class FacebookManager : SocialProvider
     static void OnFacebookLoginError(string? text)
     {
         if (text is not null)
-            LogManager.Log(LogChannel.Network, "Facebook sign in failed: " + text);
+            LogManager.LogWarning(LogChannel.Network, "Facebook sign in failed: " + text);
         ReportFailure(text);
     }
 
@@ -171,7 +171,7 @@ public sealed class FacebookManager : SocialProvider
             () => EventManager.DispatchEvent(GameEvents.FACEBOOK_CONNECTION_SUCCESS),
             error => OnConnectionFailed(error.APIError ?? error.errorDescription)))
         {
-            LogManager.Log(LogChannel.Network, "Unexpected error when attempting connection");
+            LogManager.LogWarning(LogChannel.Network, "Unexpected error when attempting connection");
             OnConnectionFailed("");
         }
     }

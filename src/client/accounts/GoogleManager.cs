@@ -95,7 +95,7 @@ public sealed class GoogleManager : FacebookLinkingProvider
         }
         else if (task.Exception is { } failure)
         {
-            LogManager.Log(LogChannel.Network, failure.InnerException is { } inner
+            LogManager.LogWarning(LogChannel.Network, failure.InnerException is { } inner
                 ? "Google login reported error " + inner.Message
                 : "Google login reported task exception " + failure.Message);
             googleSignInErrorMessage = StringManager.GetString(TextBundle.Login, "login-failed");

@@ -83,7 +83,7 @@ public sealed class GuestManager : SignInProvider
     void OnLoginError(NetError error)
     {
         AccountHasGuestID = false;
-        LogManager.Log(LogChannel.Network, "Guest login error: " + error.APIError);
+        LogManager.LogWarning(LogChannel.Network, "Guest login error: " + error.APIError);
         ReportFailure(error);
     }
 }

@@ -123,6 +123,8 @@ public sealed partial class BootstrapManager : Component
         var notices = new Queue<string>();
         if (report.DamagedWorldKeptAs is { } world)
             notices.Enqueue(LoginText("damaged-world-kept", Markup.Escape(world)));
+        if (report.DamagedCards > 0)
+            notices.Enqueue(LoginText("damaged-cards-left-out", Markup.Escape(Config.Settings.world_folder ?? ""), report.DamagedCards));
         if (Preferences.DamagedFileKeptAs is { } preferences)
             notices.Enqueue(LoginText("damaged-preferences-kept", Markup.Escape(preferences)));
         if (Preferences.Unreadable is var (file, trouble, damaged))
@@ -153,7 +155,7 @@ public sealed partial class BootstrapManager : Component
             LaunchReport.Stop.DiskFull => LoginText("fatal-disk-full", Markup.Escape(report.Folder)),
             LaunchReport.Stop.DamagedWorldStuck =>
                 LoginText("fatal-damaged-world-stuck", Markup.Escape(report.Folder), UnsavedPreferencesNotice.Words(report.Trouble)),
-            _ => LoginText("fatal-data-folder", Markup.Escape(report.Folder), UnsavedPreferencesNotice.Words(report.Trouble)),
+            _ => LoginText("fatal-data-folder", Markup.Escape(report.Folder), UnsavedPreferencesNotice.Words(report.Trouble, ofFolder: true)),
         };
         DialogManager.Builder.BuildConfirmationDialogCenteredButton(message, Device.Quit, LoginText("quit"))
             .OnClosed(Device.Quit).Show();
@@ -164,14 +166,15 @@ public sealed partial class BootstrapManager : Component
     void OnVersionCheckFail(object? payload)
     {
         bootstrapView.SetBusy(false);
-        if (payload is NetError { APIError: not null })
+        var error = payload as NetError? ?? default;
+        if (error.APIError is not null)
         {
-            GameClient.ReportStartFailure("this version is out of date");
+            GameClient.ReportStartFailure("this version is out of date", error.Describe());
             AskForUpdate();
         }
         else
         {
-            GameClient.ReportStartFailure("the game server did not answer the version check");
+            GameClient.ReportStartFailure("the game server did not answer the version check", error.Describe());
             DialogManager.Builder.BuildConfirmationDialog(
                 LoginText("fatal-startup-error"), null, OnVersionCheckNetErrorDialogClose).Show();
         }
@@ -243,17 +246,18 @@ public sealed partial class BootstrapManager : Component
         LogManager.LogError(LogChannel.System, "APP INITIALIZATION FAIL: One Time Inits couldn't finish. "
             + $"appInit:{appInitializationCompleted} --- facebookInit:{facebookInitializationCompleted}");
         LogManager.LogError(LogChannel.System, NetworkInitializationManager.GetLoadedDebugString());
-        OnAppInitializationFail();
+        OnAppInitializationFail(null);
     }
 
     void OnAppInitializationComplete() => appInitializationCompleted = true;
 
     void OnFacebookInitializationComplete() => facebookInitializationCompleted = true;
 
-    void OnAppInitializationFail()
+    void OnAppInitializationFail(object? payload)
     {
         bootstrapView.SetBusy(false);
-        GameClient.ReportStartFailure("the game's data could not be loaded from the server");
+        var cause = payload is NetError error ? error.Describe() : "the errors logged before this say which part failed";
+        GameClient.ReportStartFailure("the game's data could not be loaded from the server", cause);
         ShowNotice("fatal-startup-error", "Okay", OnAppInitializationFailDialogClose);
     }
 

@@ -1,3 +1,5 @@
+using static Corvane.Client.Core.GameConstants;
+
 namespace Corvane.Client.Startup;
 
 /// <summary>How a host starts the game: <c>GameClient.Launch(new App(GameClient.Configure(platform, settings)))</c>.</summary>
@@ -12,7 +14,15 @@ public static class GameClient
         return startFailure.Value;
     }
 
-    internal static void ReportStartFailure(string reason) => startFailure.Value ??= reason;
+    /// <summary>
+    /// Notes why start-up gave up, and logs it with its cause as an error, which is logged in every mode: the host points
+    /// the player at the log for the details.
+    /// </summary>
+    internal static void ReportStartFailure(string reason, string cause)
+    {
+        LogManager.LogError(LogChannel.System, $"Start-up gave up, as {reason}: {cause}");
+        startFailure.Value ??= reason;
+    }
 
     /// <summary>The platform with the game as its content and the given JSON as the deployment's settings.</summary>
     public static Platform Configure(Platform platform, string settingsJson) => platform with

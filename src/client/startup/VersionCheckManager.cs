@@ -20,7 +20,11 @@ public sealed class VersionCheckManager
         if (minimum.Contains(null))
             OnMinimumVersionLoadFail(new NetError { errorDescription = "The minimum version cannot be read." });
         else if (IsOlder(Parts(Device.AppVersion), minimum))
-            OnMinimumVersionLoadFail(new NetError { APIError = GameErrors.MSG_VERSION_MISMATCH });
+            OnMinimumVersionLoadFail(new NetError
+            {
+                APIError = GameErrors.MSG_VERSION_MISMATCH,
+                errorDescription = $"the server asks for {minimumVersion.Trim()} or later, and this is {Device.AppVersion}",
+            });
         else
             EventManager.DispatchEvent(GameEvents.VERSION_INIT_COMPLETE);
     }

@@ -16,6 +16,9 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
 
     readonly LogFile logFile = new(folder.FileNamed("corvane.log"), TimeProvider.System);
 
+    // Set from any thread once an error could not be written, after which no message may send the player to the log.
+    volatile bool errorLost;
+
     public static void Run(LaunchOptions options)
     {
         DataFolder claimed;
@@ -48,7 +51,7 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
         catch (Exception crash) when (crash is not LaunchException)
         {
             Write(LogLevel.Error, crash.ToString());
-            throw new LaunchException($"{crash.GetBaseException().Message} The details are in {logFile.Path}.");
+            throw new LaunchException(PointingAtTheDetails(crash.GetBaseException().Message.TrimEnd('.')));
         }
     }
 
@@ -68,8 +71,8 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
         var stayed = splash.RunUntil(starting);
         using var deployment = ServerOrRefusal(window, starting, stayed);
         if (stayed && Play(window, CreatePlatform(window, options, folder.Path, deployment.IsReachable, Write),
-                deployment.SettingsJson, new() { DamagedWorldKeptAs = deployment.DamagedWorldKeptAs }) is { } failure)
-            throw new LaunchException($"Corvane couldn't start: {failure}. The details are in {logFile.Path}.");
+                deployment.SettingsJson, new() { DamagedWorldKeptAs = deployment.DamagedWorldKeptAs, DamagedCards = deployment.DamagedCards }) is { } failure)
+            throw new LaunchException(PointingAtTheDetails($"Corvane couldn't start: {failure}"));
     }
 
     Task<Deployment> StartLocalServer() =>
@@ -164,11 +167,15 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
             ScreenHeight = window.PixelSize.Height,
         };
 
+    string PointingAtTheDetails(string summary) => errorLost
+        ? $"{summary}. Its details could not be written to {logFile.Path}; --dev prints them."
+        : $"{summary}. The details are in {logFile.Path}.";
+
     // Plain lines are not stored: they would crowd the errors out of the bounded file.
     void Write(LogLevel level, string line)
     {
-        if (level != LogLevel.Info)
-            logFile.Write(level, line);
+        if (level != LogLevel.Info && !logFile.Write(level, line) && level == LogLevel.Error)
+            errorLost = true;
         WriteToTerminal(options, level, line);
     }
 

@@ -70,7 +70,7 @@ sealed class Accounts(Game game)
             "INSERT INTO identities VALUES (@Source, @SourceId, @userId)", new { identity.Source, identity.SourceId, userId });
     }
 
-    static object StartSession(Call call) => new { session_token = call.Game.Sessions.Start(call.Id("user")) };
+    static object StartSession(Call call) => new { session_token = call.Game.Sessions.Start(call.Id("user"), call.Game.Now) };
 
     object Verify(Identity identity)
     {

@@ -12,6 +12,9 @@ public enum IdentitySource
 /// <summary>Who someone is to a sign-in provider.</summary>
 sealed record Identity(IdentitySource Source, string SourceId)
 {
+    /// <summary>Far above the identifiers of every provider and of a guest's device.</summary>
+    public const int LongestId = 256;
+
     public string AlreadyLinkedCode => Source switch
     {
         IdentitySource.Apple => Errors.AppleAccountAlreadyLinked,
@@ -23,7 +26,7 @@ sealed record Identity(IdentitySource Source, string SourceId)
     public static Identity Read(JsonBody body, string idMember = "id", string sourceMember = "source")
     {
         var identity = new Identity(body.Choice<IdentitySource>(sourceMember), body.Text(idMember));
-        Refusal.Unless(!string.IsNullOrWhiteSpace(identity.SourceId));
+        Refusal.Unless(!string.IsNullOrWhiteSpace(identity.SourceId) && identity.SourceId.Length <= LongestId);
         return identity;
     }
 }

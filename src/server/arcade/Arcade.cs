@@ -3,7 +3,8 @@ namespace Corvane.Server;
 /// <summary>Decides and pays the prizes of card flip, solitaire and the free flips.</summary>
 sealed class Arcade(Game game)
 {
-    const int LargestEscrow = 500;
+    /// <summary>The explorer asks for a prize for each card of the pack it shows: twice the fullest pack.</summary>
+    const int LargestEscrow = 2 * (Rules.PackSize + Rules.PackPetLimit);
 
     public static void Map(Routes routes)
     {
@@ -34,8 +35,8 @@ sealed class Arcade(Game game)
     }
 
     /// <summary>
-    /// The theme tells how the game ended, and the open bet what was at stake. Without one the prize is nothing rather
-    /// than an error, which the client would retry for ever.
+    /// The theme tells how the game ended, and the open bet of the same currency and stake what was at stake. Without one
+    /// the prize is nothing rather than an error, which the client would retry for ever.
     /// </summary>
     object Settle(long userId, long levelId)
     {
@@ -43,44 +44,71 @@ sealed class Arcade(Game game)
         var stake = game.Db.One<int?>(
             """
             DELETE FROM open_bets WHERE rowid = (
-              SELECT rowid FROM open_bets WHERE user_id = @userId AND currency = @Currency ORDER BY stake = @level DESC LIMIT 1)
+              SELECT rowid FROM open_bets WHERE user_id = @userId AND currency = @Currency AND stake = @level LIMIT 1)
             RETURNING stake
             """, new { userId, theme.Currency, level });
         return Pay(userId, levelId, theme.Currency, stake is { } bet ? Draw(theme, bet) : new Prize(0));
     }
 
-    /// <summary>Escrows add up, since the client may ask for the next before it claims the last.</summary>
+    /// <summary>
+    /// The prizes of one free flip game, drawn ahead. Asking again gives the same prizes, those not yet paid, and draws only
+    /// what more is asked for, so that asking anew draws nothing better. The prize for sharing a feat comes once a feat.
+    /// </summary>
     object Escrow(long userId, long levelId, long count)
     {
         var (theme, bet) = Theme.Require(ArcadeGame.Escrow, levelId);
         Refusal.Unless(count is >= 0 and <= LargestEscrow);
-        var prizes = Enumerable.Range(0, (int)count).Select(_ => Draw(theme, bet)).ToList();
+        var drawn = game.Db.One<long?>(
+            "SELECT drawn FROM escrow_draws WHERE user_id = @userId AND level_id = @levelId", new { userId, levelId }) ?? 0;
+        var room = theme.PrizePerFeat ? game.Vaults.FeatCount(userId) - drawn : LargestEscrow;
+        var adding = Math.Clamp(count - Held(userId, levelId).Count, 0, room);
+        for (var added = 0; added < adding; added++)
+        {
+            var prize = Draw(theme, bet);
+            game.Db.Run(
+                "INSERT INTO escrowed_prizes (user_id, level_id, credits, draws) VALUES (@userId, @levelId, @Amount, @Draws)",
+                new { userId, levelId, prize.Amount, prize.Draws });
+        }
         game.Db.Run(
             """
-            INSERT INTO escrows VALUES (@userId, @credits, @draws)
-            ON CONFLICT DO UPDATE SET credits = credits + @credits, draws = draws + @draws
+            INSERT INTO escrow_draws VALUES (@userId, @levelId, @adding)
+            ON CONFLICT DO UPDATE SET drawn = drawn + @adding
             """,
-            new { userId, credits = prizes.Sum(prize => prize.Amount), draws = prizes.Sum(prize => prize.Draws) });
+            new { userId, levelId, adding });
 
         // The client uses the last element first.
-        prizes.Reverse();
-        return new { prizes = prizes.Select(prize => prize.Amount), draws = prizes.Select(prize => prize.Draws) };
+        var prizes = Held(userId, levelId).Take((int)count).Reverse().ToList();
+        return new { prizes = prizes.Select(prize => prize.Credits), draws = prizes.Select(prize => prize.Draws) };
     }
 
-    /// <summary>Pays what the client names, as far as the escrow covers it.</summary>
+    /// <summary>Pays what the client names, as far as the prizes held cover it, taking them in the order they were handed out.</summary>
     object Claim(long userId, int askedCredits, int askedDraws)
     {
-        var (credits, draws) = game.Db.One<(int, int)>(
-            "SELECT MIN(credits, @askedCredits), MIN(draws, @askedDraws) FROM escrows WHERE user_id = @userId",
-            new { userId, askedCredits, askedDraws });
-        game.Db.Run(
-            "UPDATE escrows SET credits = credits - @credits, draws = draws - @draws WHERE user_id = @userId",
-            new { userId, credits, draws });
+        var (credits, draws) = (0, 0);
+        foreach (var prize in Held(userId))
+        {
+            if (credits == askedCredits && draws == askedDraws)
+                break;
+            var (paidCredits, paidDraws) = (Math.Min(prize.Credits, askedCredits - credits), Math.Min(prize.Draws, askedDraws - draws));
+            (credits, draws) = (credits + paidCredits, draws + paidDraws);
+            game.Db.Run(
+                """
+                UPDATE escrowed_prizes SET credits = credits - @paidCredits, draws = draws - @paidDraws WHERE id = @Id;
+                DELETE FROM escrowed_prizes WHERE id = @Id AND credits = 0 AND draws = 0;
+                """,
+                new { prize.Id, paidCredits, paidDraws });
+        }
         game.Users.Pay(userId, credits);
         game.Draws.Grant(userId, draws);
         var user = game.Users[userId];
         return new { credits = user.Credits, draws = user.Draws };
     }
+
+    List<HeldPrize> Held(long userId, long? levelId = null) => game.Db.All<HeldPrize>(
+        """
+        SELECT id, credits, draws FROM escrowed_prizes
+        WHERE user_id = @userId AND level_id = COALESCE(@levelId, level_id) ORDER BY id
+        """, new { userId, levelId });
 
     Prize Draw(Theme theme, int bet)
     {
@@ -119,4 +147,14 @@ sealed class Arcade(Game game)
     long NextAudit(long userId) => game.Db.One<long>(
         "INSERT INTO arcade_audits VALUES (@userId, 1) ON CONFLICT DO UPDATE SET plays = plays + 1 RETURNING plays",
         new { userId });
+
+    [StoredRow("escrowed_prizes")]
+    sealed class HeldPrize
+    {
+        public long Id { get; init; }
+        public long UserId { get; init; }
+        public long LevelId { get; init; }
+        public int Credits { get; init; }
+        public int Draws { get; init; }
+    }
 }

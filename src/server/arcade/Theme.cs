@@ -11,10 +11,11 @@ enum ArcadeGame
 
 /// <summary>
 /// The bet levels and prize table of an arcade game. <paramref name="Odds"/> weighs each multiple of the bet that can be won.
+/// <paramref name="PrizePerFeat"/> limits the free prizes of a game to one for each feat of the player.
 /// </summary>
 sealed record Theme(
     long Id, string Tag, string Description, ArcadeGame Game, IReadOnlyList<int> Bets, IReadOnlyDictionary<int, int> Odds,
-    Currency Currency = Currency.Credits, double DrawOdds = 0, double CardOdds = 0)
+    Currency Currency = Currency.Credits, double DrawOdds = 0, double CardOdds = 0, bool PrizePerFeat = false)
 {
     public static readonly IReadOnlyList<Theme> All = World.Read<Theme>("arcade");
 

@@ -23,3 +23,9 @@ CREATE TABLE IF NOT EXISTS daily_rewards (
   day INTEGER NOT NULL,
   streak INTEGER NOT NULL
 );
+
+-- The time zone of each account's last daily reward, in minutes west of UTC.
+CREATE TABLE IF NOT EXISTS daily_reward_zones (
+  user_id INTEGER PRIMARY KEY REFERENCES users,
+  zone INTEGER NOT NULL
+);

@@ -24,7 +24,7 @@ sealed class Catalogue(Game game)
         routes.Asset("/collection_text/{file}", call => CollectionText(call["file"]));
         routes.Get("/api/collections", call => call.Game.Catalogue.Describe(World.Collections), Access.Open);
         routes.Get("/api/collection/{id}", call => call.Game.Catalogue.Describe(Require(call.Id("id"))), Access.Open);
-        routes.Post("/api/kinds", call => call.Game.Catalogue.FindKinds(call.Body), Access.Open);
+        routes.Post("/api/kinds", call => call.Game.Catalogue.FindKinds(call.Body));
 
         // Nothing is published while a server runs.
         routes.Asset("/api/publishedAfter/{time}", _ => new { collections = new { }, kinds = new { } });
@@ -50,7 +50,7 @@ sealed class Catalogue(Game game)
     /// </summary>
     Dictionary<long, object> FindKinds(JsonBody request)
     {
-        var pending = new Queue<Kind>(request.Texts("ids").SelectMany(Match)
+        var pending = new Queue<Kind>(request.Texts("ids").Distinct().SelectMany(Match)
             .Concat(request.Ids("collection_ids").SelectMany(id => World.FindCollection(id)?.Kinds ?? [])));
         var found = new Dictionary<long, object>();
         while (pending.TryDequeue(out var kind))

@@ -15,7 +15,20 @@ sealed record Call(ServerRequest Request, IReadOnlyDictionary<string, string> Ar
     /// <summary>The signed-in caller; 0 on a route that needs no session.</summary>
     public long UserId { get; init; }
 
-    public JsonBody Body => field ??= JsonBody.Parse(Request.Body);
+    public JsonBody Body
+    {
+        get => field ??= JsonBody.Parse(Request.Body);
+        private init;
+    }
+
+    /// <summary>
+    /// Reads a JSON body before the request waits for the world, so that a large one costs only its own thread, and a
+    /// list too long is refused whichever route it was sent to.
+    /// </summary>
+    public Call ReadAhead() =>
+        Request.Body.AsSpan().TrimStart(" \t\r\n"u8).StartsWith("{"u8) && JsonBody.TryParse(Request.Body) is { } body
+            ? this with { Body = body }
+            : this;
 
     public string this[string argument] => Arguments[argument];
 

@@ -5,6 +5,9 @@ namespace Corvane.Server;
 /// <summary>The JSON object of a request. A member of the wrong shape refuses the request; null counts as absent.</summary>
 sealed class JsonBody(JsonElement root)
 {
+    /// <summary>The most elements a list may hold: the client asks for kinds 500 at a time, and sends fewer of all else.</summary>
+    public const int LongestList = 500;
+
     public static JsonBody Parse(byte[] bytes)
     {
         try
@@ -15,6 +18,21 @@ sealed class JsonBody(JsonElement root)
         {
             throw Refusal.Malformed();
         }
+    }
+
+    /// <summary>The body when it is a JSON object, null when it is no JSON at all; refused when it is JSON of the wrong shape.</summary>
+    public static JsonBody? TryParse(byte[] bytes)
+    {
+        JsonElement root;
+        try
+        {
+            root = JsonSerializer.Deserialize<JsonElement>(bytes);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        return root.ValueKind == JsonValueKind.Object ? Of(root) : null;
     }
 
     public bool Has(string name) => Find(name) is not null;
@@ -51,7 +69,7 @@ sealed class JsonBody(JsonElement root)
     IEnumerable<JsonElement> Elements(string name) => Find(name) switch
     {
         null => [],
-        { ValueKind: JsonValueKind.Array } array => array.EnumerateArray(),
+        { ValueKind: JsonValueKind.Array } array when array.GetArrayLength() <= LongestList => array.EnumerateArray(),
         _ => throw Refusal.Malformed(),
     };
 
@@ -60,8 +78,13 @@ sealed class JsonBody(JsonElement root)
     JsonElement? Find(string name) => Decoding<JsonElement?>(() =>
         root.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : null);
 
+    /// <summary>A list too long is refused before the request does any work, whatever its handler reads.</summary>
     static JsonBody Of(JsonElement value) =>
-        value.ValueKind == JsonValueKind.Object ? new JsonBody(value) : throw Refusal.Malformed();
+        value.ValueKind == JsonValueKind.Object
+        && Decoding(() => value.EnumerateObject().All(member =>
+            member.Value.ValueKind != JsonValueKind.Array || member.Value.GetArrayLength() <= LongestList))
+            ? new JsonBody(value)
+            : throw Refusal.Malformed();
 
     static long ToNumber(JsonElement value) =>
         Call.Number(value.ValueKind == JsonValueKind.String ? ToText(value) : Decoding(value.GetRawText));

@@ -3,6 +3,9 @@ namespace Corvane.Server;
 /// <summary>The pages that shared links lead to. Each shows the picture last uploaded for it, or else the asset host's.</summary>
 static class SharedContent
 {
+    /// <summary>Many times a shared picture, which the client sends as a JPEG of middling quality.</summary>
+    const int LargestPicture = 2 << 20;
+
     public static void Map(Routes routes)
     {
         routes.Command("/api/fbContent/{subject}/{id}", call => Upload(call, call["subject"]));
@@ -13,7 +16,7 @@ static class SharedContent
     static void Upload(Call call, string subject)
     {
         Refusal.Unless(Find(call, subject) is not null, Errors.ItemNotFound);
-        Refusal.Unless(call.Request.Body is [0xFF, 0xD8, 0xFF, ..]);
+        Refusal.Unless(call.Request.Body is [0xFF, 0xD8, 0xFF, ..] && call.Request.Body.Length <= LargestPicture);
         call.Game.Db.Run(
             "REPLACE INTO shared_pictures VALUES (@subject, @id, @Body)", new { subject, id = call.Id("id"), call.Request.Body });
     }

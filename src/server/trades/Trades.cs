@@ -3,6 +3,9 @@ namespace Corvane.Server;
 /// <summary>Proposing and resolving trades. Offered credits are held from the proposal on and come back if it fails.</summary>
 sealed class Trades(Game game)
 {
+    /// <summary>Ten times what the client lets the player write.</summary>
+    public const int LongestNote = 2000;
+
     const long Lifetime = 3 * Millis.Day;
 
     public static void Map(Routes routes)
@@ -160,14 +163,19 @@ sealed class Trades(Game game)
         user_2_tax = trade.RequestedTax,
     };
 
-    static Trade Read(Call call) => new()
+    static Trade Read(Call call)
     {
-        ProposerId = call.Self(call.Body.Id("user_1_id")),
-        PartnerId = call.Body.Id("user_2_id"),
-        OfferedItemId = call.Body.Id("user_1_item"),
-        RequestedItemId = call.Body.Id("user_2_item"),
-        OfferedCredits = call.Body.Amount("user_1_credits"),
-        RequestedCredits = call.Body.Amount("user_2_credits"),
-        Note = call.Body.OptionalText("user_1_note"),
-    };
+        var note = call.Body.OptionalText("user_1_note");
+        Refusal.Unless(note is not { Length: > LongestNote }, Errors.TextInvalid);
+        return new()
+        {
+            ProposerId = call.Self(call.Body.Id("user_1_id")),
+            PartnerId = call.Body.Id("user_2_id"),
+            OfferedItemId = call.Body.Id("user_1_item"),
+            RequestedItemId = call.Body.Id("user_2_item"),
+            OfferedCredits = call.Body.Amount("user_1_credits"),
+            RequestedCredits = call.Body.Amount("user_2_credits"),
+            Note = note,
+        };
+    }
 }

@@ -11,8 +11,11 @@ public enum Relationship
 }
 
 /// <summary>How one user regards another.</summary>
+[StoredRow("relationships")]
 sealed class Regard
 {
+    public long UserId { get; init; }
+    public long OtherId { get; init; }
     public Relationship Relationship { get; init; }
     public int FriendGroup { get; init; }
     public string Note { get; init; } = "";
@@ -22,6 +25,9 @@ sealed class Regard
 sealed class Relationships(Game game)
 {
     const int LastGroup = 3;
+
+    /// <summary>Several times what the client lets the player write.</summary>
+    public const int LongestNote = 2000;
 
     public static void Map(Routes routes)
     {
@@ -46,6 +52,7 @@ sealed class Relationships(Game game)
     public void Set(long userId, long otherId, Relationship relationship, int group = 0, string note = "")
     {
         Refusal.Unless(game.Users[otherId].Id != userId && group <= LastGroup);
+        Refusal.Unless(note.Length <= LongestNote, Errors.TextInvalid);
         var wasFollowing = Follows(Of(userId, otherId)?.Relationship);
         game.Db.Run(
             "REPLACE INTO relationships VALUES (@userId, @otherId, @relationship, @group, @note)",

@@ -8,6 +8,11 @@ sealed class UserData(Game game)
     public const string Status = "status";
     public const string Scrapbook = "scrapbook";
 
+    // The client keeps about ten records; the scrapbook, the largest, grows by a few bytes for each card in the vault.
+    public const int MostKeys = 32;
+    public const int LongestKey = 64;
+    public const int LargestAccountBytes = 2 << 20;
+
     public static void Map(Routes routes)
     {
         routes.Get("/api/userData/{user}", call => call.Game.UserData.List(call.Id("user"), call.UserId));
@@ -23,6 +28,12 @@ sealed class UserData(Game game)
     {
         // A record that the client cannot read back would keep its owner from ever signing in again.
         JsonBody.Parse(Encoding.UTF8.GetBytes(value));
+        var (keys, bytes) = game.Db.One<(int, long)>(
+            "SELECT COUNT(*), COALESCE(SUM(LENGTH(CAST(value AS BLOB))), 0) FROM user_data WHERE user_id = @userId AND key <> @key",
+            new { userId, key });
+        Refusal.Unless(
+            key.Length <= LongestKey && keys < MostKeys && bytes + Encoding.UTF8.GetByteCount(value) <= LargestAccountBytes,
+            Errors.TextInvalid);
         game.Db.Run("REPLACE INTO user_data VALUES (@userId, @key, @value)", new { userId, key, value });
     }
 

@@ -17,6 +17,9 @@ sealed class Vaults(Game game)
     }
 
     /// <summary>Records the feat and its badges, without rewards, if the collection has just become complete.</summary>
+    public long FeatCount(long userId) =>
+        game.Db.One<long>("SELECT COUNT(*) FROM feats WHERE user_id = @userId", new { userId });
+
     public Feat? RecordFeat(long userId, Collection collection)
     {
         var cards = Of(userId, collection);

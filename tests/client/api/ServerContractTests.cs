@@ -34,6 +34,7 @@ public sealed class ServerContractTests : IDisposable
     {
         Catalogue();
         SignIn();
+        Kinds();
         Profile();
         People();
         Draws();
@@ -68,8 +69,6 @@ public sealed class ServerContractTests : IDisposable
             modifier => Enumerable.Range(1, 8).Select(family => modifier.GetImageURL((GameConstants.CardFamily)family)));
         Assert.True(Load<Collection>((ok, fail) => SingleCollectionLodaer.Load(10, ok, fail)).Retired);
         Assert.NotEmpty(Load<CollectionTextDTO>((ok, fail) => CollectionTextLoader.Load(1, ok, fail)).intro!);
-        Load<Dictionary<string, KindDTO>?>((ok, fail) => KindLoader.Load(["*07"], ok, fail));
-        Load<Dictionary<string, KindDTO>?>((ok, fail) => KindLoader.LoadCollections([1], ok, fail));
         Call((ok, fail) => RefreshLoader.Load("0", (_, _) => ok(), fail));
 
         Player.Create();
@@ -77,6 +76,13 @@ public sealed class ServerContractTests : IDisposable
         MarketManager.Create();
         MarketManager.Instance.LoadMarkets();
         app.Settle();
+    }
+
+    // The server looks kinds up for a session only.
+    void Kinds()
+    {
+        Load<Dictionary<string, KindDTO>?>((ok, fail) => KindLoader.Load(["*07"], ok, fail));
+        Load<Dictionary<string, KindDTO>?>((ok, fail) => KindLoader.LoadCollections([1], ok, fail));
         GameData.Instance.LoadKindsByCollections([.. GameData.Collections.Keys], null);
         app.Settle();
         Show(GameData.Kinds.Values, kind => [kind.ImageURL, kind.ImageLargeURL, kind.SilhouetteURL]);

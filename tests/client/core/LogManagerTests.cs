@@ -21,7 +21,7 @@ public sealed class LogManagerTests
 
     [Theory]
     [InlineData(false, new[] { LogLevel.Error })]
-    [InlineData(true, new[] { LogLevel.Info, LogLevel.Warning, LogLevel.Warning, LogLevel.Error })]
+    [InlineData(true, new[] { LogLevel.Info, LogLevel.Info, LogLevel.Warning, LogLevel.Error })]
     public void Only_developer_mode_writes_more_than_errors(bool devMode, LogLevel[] levels)
     {
         using var app = new ApiTestApp(devMode: devMode);

@@ -145,6 +145,9 @@ public class VaultDialogTests
     static HeadlessPlayer AtAwardWithFacebook()
     {
         var player = SignInSteps.AtLanding().Click("Sign in with Facebook").AnswerStandIn("Juniper").WaitForMainScene();
+
+        // The server gives a prize for sharing only a feat that the player has.
+        player.Server.Player.VaultCollection("Deep Woods");
         DialogManager.Builder.BuildFeatAwardDialog(UnpaidFeat()).Queue();
         return player.WaitForDialog<FeatAwardDialogView>();
     }

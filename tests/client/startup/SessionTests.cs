@@ -37,7 +37,7 @@ public class SessionTests
         using var player = HeadlessPlayer.SignedIn();
         var slow = player.Server.HoldNext("/api/userData");
         Player.Instance.LoadUserData();
-        SessionManager.EndSession(GameErrors.MSG_SESSION_TIMEOUT);
+        EndOnTheServer(player);
         player.Click("Reconnect").WaitForNoDialog();
 
         slow.Release();
@@ -50,7 +50,7 @@ public class SessionTests
     public void A_session_restarted_under_another_dialog_closes_the_notice_once_it_is_uncovered()
     {
         using var player = HeadlessPlayer.SignedIn();
-        SessionManager.EndSession(GameErrors.MSG_SESSION_TIMEOUT);
+        EndOnTheServer(player);
         player.OpenAccount();
 
         SessionManager.StartSession(Player.Instance.UserID);
@@ -94,5 +94,13 @@ public class SessionTests
         Assert.NotEqual(account, Player.Instance.UserID);
 
         void Delete() => new AccountDeleteManager().RequestDeletion(() => outcomes.Add("deleted"), _ => outcomes.Add("failed"));
+    }
+
+    /// <summary>The server ends the session, and the game hears of it: only then will the server start another.</summary>
+    static void EndOnTheServer(HeadlessPlayer player)
+    {
+        player.Server.Player.ExpireSession();
+        Player.Instance.LoadAccountInfo();
+        player.WaitForDialog<SessionEndedDialogView>();
     }
 }

@@ -48,6 +48,27 @@ public class StartUpFailureTests
         Assert.True(player.App.QuitRequested);
     }
 
+    /// <summary>Outside developer mode only errors are logged, and the notice's cause must be among them.</summary>
+    [Theory]
+    [InlineData("dropped", "did not answer the version check", "Connection refused")]
+    [InlineData("failed", "did not answer the version check", "500")]
+    [InlineData("<html>", "did not answer the version check", "The minimum version cannot be read")]
+    [InlineData("99.0", "out of date", "99.0")]
+    public void A_start_up_that_gives_up_logs_its_cause_as_an_error(string reply, string reason, string cause)
+    {
+        using var player = HeadlessPlayer.Launch(server => _ = reply switch
+        {
+            "dropped" => server.DropNext("/api/client/version"),
+            "failed" => server.FailNext("/api/client/version"),
+            _ => server.AnswerNext("/api/client/version", reply),
+        });
+
+        player.WaitForDialog<ConfirmationDialogView>();
+
+        var errors = player.LogLines.Where(line => line.Level == LogLevel.Error).Select(line => line.Line).ToList();
+        Assert.Contains(errors, line => line.Contains(reason) && line.Contains(cause));
+    }
+
     [Fact]
     public void Two_failed_one_time_loads_give_one_notice()
     {

@@ -479,7 +479,7 @@ public sealed class DrawingTests : IDisposable
     /// <summary>Notes each node whose graphic the renderer looked at.</summary>
     sealed class CountedGraphic(List<Node> visits) : Graphic
     {
-        protected override float Overhang
+        protected internal override float Overhang
         {
             get
             {
@@ -488,6 +488,6 @@ public sealed class DrawingTests : IDisposable
             }
         }
 
-        protected override void Draw(in DrawContext context) { }
+        protected internal override void Draw(in DrawContext context) { }
     }
 }

@@ -84,6 +84,25 @@ public sealed class StorageTests : IDisposable
         Assert.Null(Preferences.DamagedFileKeptAs);
     }
 
+    /// <summary>Sound JSON that is too long is damaged all the same: it is moved aside, and the game starts from the defaults.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(50 << 20, true)]
+    public void Preferences_longer_than_their_limit_are_damaged(int beyondLimit, bool damaged)
+    {
+        const int Limit = 1 << 20;
+        const string Head = "{\"level\": 4, \"pad\": \"", Tail = "\"}";
+        var json = Head + new string('a', Limit + beyondLimit - Head.Length - Tail.Length) + Tail;
+        File.WriteAllText(PreferenceFile, json);
+
+        using var app = Launch();
+        Assert.Equal(damaged ? 0 : 4, Preferences.GetInt("level"));
+        Assert.Equal(damaged, Preferences.DamagedFileKeptAs is not null);
+        Assert.Equal(damaged, !File.Exists(PreferenceFile));
+        Assert.Equal(json.Length, new FileInfo(Preferences.DamagedFileKeptAs ?? PreferenceFile).Length);
+    }
+
     /// <summary>Another program may hold the file for a moment: it is not damaged, and must be found as it was.</summary>
     [Fact]
     public void A_file_that_cannot_be_read_is_neither_moved_nor_written_over()
@@ -118,6 +137,15 @@ public sealed class StorageTests : IDisposable
 
         Assert.InRange(new DirectoryInfo(folder.Path).GetFiles().Sum(file => file.Length), 1000, 2000);
         Assert.Equal("2026-06-15 12:00:00.000Z Error: fault 199", File.ReadLines(log.Path).Last());
+    }
+
+    [Fact]
+    public void The_log_says_whether_a_line_was_kept()
+    {
+        using var app = new TestApp();
+
+        Assert.True(new LogFile(folder["game.log"], app.Clock).Write(LogLevel.Error, "kept"));
+        Assert.False(new LogFile(folder["gone/game.log"], app.Clock).Write(LogLevel.Error, "lost"));
     }
 
     TestApp Launch() => new(platform => platform with { StorageFolder = folder.Path });

@@ -21,6 +21,40 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public void A_session_in_use_starts_again_only_for_whoever_signs_in_or_held_it_when_the_server_ended_it()
+    {
+        var start = $"/api/startSession/{Guest.Id}";
+        var account = $"/api/user/{Guest.Id}";
+        var stranger = new WireClient(Server) { Id = Guest.Id };
+        var other = new WireClient(Server).SignIn("other");
+        Assert.Null(Guest.Error(account));
+        Assert.All([stranger, other], caller => Assert.Equal(Errors.UserNotFound, caller.Error(start, new { })));
+        Assert.Null(Guest.Error(account));
+
+        // Told that its session has ended, the client that held it may start another, and may ask again for a lost reply.
+        Player.ExpireSession();
+        Assert.Equal(Errors.SessionTimeout, Guest.Error(account));
+        Guest.Post(start, new { });
+        Guest.Token = Guest.Post(start, new { }).Text("session_token");
+        Assert.Null(Guest.Error(account));
+        Assert.Equal(Errors.UserNotFound, stranger.Error(start, new { }));
+
+        // A session taken over gives no right to take it back, or two clients would take it from each other for ever.
+        var copy = new WireClient(Server) { Id = Guest.Id, Token = Guest.Token };
+        Guest.SignIn();
+        Assert.Equal(Errors.SessionDuplicate, copy.Error(account));
+        Assert.Null(Guest.Error(account));
+        Assert.Equal(Errors.UserNotFound, copy.Error(start, new { }));
+
+        // A client that lost its session without being told why sends nothing more, and may start again once it is quiet.
+        Wait(seconds: Sessions.QuietAfter / 1000.0 - 1);
+        Assert.Equal(Errors.UserNotFound, stranger.Error(start, new { }));
+        Wait(seconds: 1);
+        Guest.Token = Guest.Post(start, new { }).Text("session_token");
+        Assert.Null(Guest.Error(account));
+    }
+
+    [Fact]
     public void An_identity_keeps_its_account_until_that_is_deleted()
     {
         Assert.Equal(Guest.Id, Guest.SignIn().Id);

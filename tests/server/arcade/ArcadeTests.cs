@@ -47,10 +47,12 @@ public class ArcadeTests : ServerTest
         Guest.Post(Solitaire("solitaire-tickets-wins", "bet"), "");
         Assert.Equal((75, 9), (Player.Credits, Player.Tickets));
 
-        Assert.Equal(50, Amount(Guest.Post(Solitaire("solitaire-credits-wins", "award", index: 3), "")));
-        Assert.Equal(0, Amount(Guest.Post(Solitaire("solitaire-credits-great-wins", "award"), "")));
+        // Played for 25, a game is not paid as one played for 250, nor twice.
+        Assert.Equal(0, Amount(Guest.Post(Solitaire("solitaire-credits-great-wins", "award", index: 3), "")));
+        Assert.Equal(100, Amount(Guest.Post(Solitaire("solitaire-credits-great-wins", "award"), "")));
+        Assert.Equal(0, Amount(Guest.Post(Solitaire("solitaire-credits-wins", "award"), "")));
         Assert.Equal(4, Amount(Guest.Post(Solitaire("solitaire-ticket-great-wins", "award"), "")));
-        Assert.Equal((125, 13), (Player.Credits, Player.Tickets));
+        Assert.Equal((175, 13), (Player.Credits, Player.Tickets));
     }
 
     [Fact]
@@ -65,6 +67,39 @@ public class ArcadeTests : ServerTest
         Assert.Equal("""{"credits":5,"draws":0}""", Guest.Post(Claim, new { amount = 5, draws = 0 }).ToJsonString());
         Assert.Equal("""{"credits":25,"draws":1}""", Guest.Post(Claim, new { amount = 999, draws = 9 }).ToJsonString());
         Assert.Equal("""{"credits":25,"draws":1}""", Guest.Post(Claim, new { amount = 20, draws = 1 }).ToJsonString());
+    }
+
+    [Fact]
+    public void An_escrow_asked_for_again_draws_nothing_new_and_each_prize_is_paid_once()
+    {
+        (Player.Credits, Player.Draws) = (0, 0);
+        var escrow = $"/api/gamePrizeEscrow/{Level("flipping")}";
+        foreach (var (credits, draws) in new[] { (5, 0), (20, 1), (0, 0), (7, 0) })
+            Server.Arrange.NextPrize(credits, draws);
+
+        Assert.All(Enumerable.Range(0, 10), _ =>
+            Assert.Equal("""{"prizes":[0,20,5],"draws":[0,1,0]}""", Guest.Post($"{escrow}/3", "").ToJsonString()));
+        Assert.Equal("""{"credits":25,"draws":1}""", Guest.Post(Claim, new { amount = 999_999, draws = 9 }).ToJsonString());
+
+        // Once all is paid, the next pack's prizes are drawn anew.
+        Assert.Equal("""{"prizes":[2,7],"draws":[0,0]}""", Guest.Post($"{escrow}/2", "").ToJsonString());
+        Assert.Equal("""{"credits":34,"draws":1}""", Guest.Post(Claim, new { amount = 999_999, draws = 9 }).ToJsonString());
+        Assert.Equal((34, 1), (Player.Credits, Player.Draws));
+    }
+
+    [Fact]
+    public void Sharing_a_feat_wins_one_prize_for_each_feat()
+    {
+        Player.Credits = 0;
+        var share = $"/api/gamePrizeEscrow/{Level("awards")}/1";
+        Assert.Equal("""{"prizes":[],"draws":[]}""", Guest.Post(share, "").ToJsonString());
+
+        Player.VaultCollection("Deep Woods");
+        Assert.All(Enumerable.Range(0, 10), _ =>
+            Assert.Equal("""{"prizes":[100],"draws":[0]}""", Guest.Post(share, "").ToJsonString()));
+        Assert.Equal(100, Guest.Post(Claim, new { amount = 999_999, draws = 0 }).Int("credits"));
+        Assert.Equal("""{"prizes":[],"draws":[]}""", Guest.Post(share, "").ToJsonString());
+        Assert.Equal(100, Guest.Post(Claim, new { amount = 999_999, draws = 0 }).Int("credits"));
     }
 
     [Fact]

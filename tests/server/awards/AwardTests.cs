@@ -30,4 +30,18 @@ public class AwardTests : ServerTest
         }));
         Assert.Equal(3450, Player.Credits);
     }
+
+    [Fact]
+    public void Moving_the_time_zone_pays_no_second_reward_on_the_same_day()
+    {
+        Server.Quiet &= ~Quiet.DailyReward;
+        int Claim(int zone) => Guest.Post("/api/dailyRewards", $"timezone={zone}").Int("totalCredits");
+
+        Assert.Equal([200, 0, 0], new[] { 840, 0, -840 }.Select(Claim));
+
+        // A move to another zone is followed once both days have turned, with the streak kept.
+        Wait(hours: 14);
+        Assert.Equal([250, 0], new[] { 0, 840 }.Select(Claim));
+        Assert.Equal(2950, Player.Credits);
+    }
 }

@@ -14,4 +14,13 @@ public record struct NetError
 
     public long responseCode;
     public string? errorDescription;
+
+    /// <summary>Every part that is known, in a line for the log.</summary>
+    public readonly string Describe()
+    {
+        string?[] parts =
+            [APIError, responseCode == 0 ? null : $"status {responseCode}", errorDescription, APIEndpoint is null ? null : $"at {APIEndpoint}"];
+        var known = parts.Where(part => !string.IsNullOrWhiteSpace(part)).ToList();
+        return known.Count == 0 ? "no cause was given" : string.Join(", ", known);
+    }
 }

@@ -156,7 +156,7 @@ public static class RemoteAPI
         // Each part is cut on its own, so that a long body says its own length.
         var error = LogManager.Body(http.Error);
         var description = Describe(error, LogManager.Body(http.Text));
-        LogManager.Log(LogChannel.Network, $"{error}, {description}");
+        LogManager.LogWarning(LogChannel.Network, $"{error}, {description}");
         return NetworkFailure(http.Url, http.StatusCode, description);
     }
 
@@ -173,7 +173,7 @@ public static class RemoteAPI
 
         result.isError = true;
         result.error.APIError = LogManager.Body(code);
-        LogManager.Log(LogChannel.Network, $"{http.Url} - ERROR: {result.error.APIError}");
+        LogManager.LogWarning(LogChannel.Network, $"{http.Url} - ERROR: {result.error.APIError}");
 
         // A late refusal of an earlier session says nothing about the one that is open now.
         if (code is GameErrors.MSG_SESSION_LOGOUT or GameErrors.MSG_SESSION_TIMEOUT or GameErrors.MSG_SESSION_DUPLICATE

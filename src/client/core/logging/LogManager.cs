@@ -19,7 +19,7 @@ public sealed partial class LogManager : SingleComponent<LogManager>
     public static void Log(LogChannel channel, string? message, object? context = null)
     {
         if (!inProduction)
-            Write(channel == LogChannel.Network ? Engine.Log.Warning : Engine.Log.Info, channel, message, context);
+            Write(Engine.Log.Info, channel, message, context);
     }
 
     public static void LogWarning(LogChannel channel, string? message, object? context = null)

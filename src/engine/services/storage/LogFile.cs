@@ -5,7 +5,7 @@ namespace Corvane.Engine;
 
 /// <summary>
 /// A log on disk that never holds more than two files of <paramref name="maxBytes"/>: the current one and the one before it.
-/// Safe to use from any thread. A line that cannot be written is dropped, since there is nowhere left to report that.
+/// Safe to use from any thread. A line that cannot be written is dropped, and the caller told so.
 /// </summary>
 public sealed class LogFile(string path, TimeProvider clock, int maxBytes = 1 << 20)
 {
@@ -13,7 +13,8 @@ public sealed class LogFile(string path, TimeProvider clock, int maxBytes = 1 <<
 
     public string Path => path;
 
-    public void Write(LogLevel level, string message)
+    /// <returns>Whether the line is in the file.</returns>
+    public bool Write(LogLevel level, string message)
     {
         var line = Format(level, message);
         lock (writing)
@@ -24,9 +25,11 @@ public sealed class LogFile(string path, TimeProvider clock, int maxBytes = 1 <<
                     File.Move(path, path + ".old", overwrite: true);
                 using var stream = PrivateFile.Open(path, FileMode.Append);
                 stream.Write(line);
+                return true;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
+                return false;
             }
         }
     }
