@@ -57,6 +57,9 @@ public sealed partial class ArrangedUser(GameServer server, uint id)
 
     public int OpenTrades => server.Transact(game => game.Trades.Open(id).Count);
 
+    /// <summary>The open trades that the user proposed or was offered, as the client is told of them.</summary>
+    public IReadOnlyList<ulong> OpenTradeIds => server.Transact(game => game.Trades.Open(id).ConvertAll(trade => (ulong)trade.Id));
+
     public int UnclaimedAwards => server.Transact(game => game.Awards.Unclaimed(id).Count);
 
     User Row => server.Transact(game => game.Users[id]);

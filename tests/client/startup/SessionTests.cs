@@ -21,6 +21,23 @@ public class SessionTests
     }
 
     [Fact]
+    public void After_the_server_restarts_reconnecting_signs_in_again_as_the_same_player()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        uint account = Player.Instance.UserID;
+        player.Server.Arrange.Restart();
+        player.Account.Credits = 44;
+        Player.Instance.LoadPack();
+        player.WaitForDialog<SessionEndedDialogView>();
+
+        player.Click("Reconnect").WaitForMainScene().WaitUntil(() => Player.Instance.Credits == 44);
+
+        Assert.True(SessionManager.HasSession);
+        Assert.Equal(account, Player.Instance.UserID);
+        player.AssertInStepWithServer();
+    }
+
+    [Fact]
     public void An_account_reply_without_a_player_is_an_error_and_changes_nothing()
     {
         using var player = HeadlessPlayer.SignedIn();

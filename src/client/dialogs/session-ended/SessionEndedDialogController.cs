@@ -48,6 +48,15 @@ public sealed class SessionEndedDialogController(string errorKey) : DialogContro
 
     void OnRestartFailed(NetError error)
     {
+        // A server that has restarted knows no sign-in, and starts a session only for a new one. The identities are kept,
+        // so start-up signs the same player in again.
+        if (error.APIError == GameErrors.MSG_USER_NOT_FOUND)
+        {
+            PlayerInitializationManager.Abandon();
+            SceneLoadManager.LoadScene(SceneLoadManager.Scene.Bootstrap);
+            return;
+        }
+
         clickedRefresh = false;
         if (IsOpen)
             dialogView.ShowRestartFailed();
