@@ -16,7 +16,8 @@ sealed class FaultInjector
 
     static readonly string[] WrongShapes = ["", "{}", "[]", "null", "7"];
 
-    static readonly string[] Refusals =
+    /// <summary>Every code by which the server refuses a request.</summary>
+    public static readonly string[] Refusals =
     [
         .. typeof(GameErrors).GetFields()
             .Where(field => field.IsLiteral && field.Name.StartsWith("MSG_", StringComparison.Ordinal))

@@ -1,9 +1,13 @@
+using Corvane.Server;
+
 namespace Corvane.Tools;
 
 // What the client shows and holds of the account, beyond its balances and card ids, against what the server keeps; and
 // the rules that hold across every account, whatever the client asked.
 sealed partial class Monkey
 {
+    Vault? vault;
+
     /// <summary>The ways in which the client differs from the server, once it is home and its loads have come.</summary>
     List<string> Disagreements()
     {
@@ -30,6 +34,7 @@ sealed partial class Monkey
                 found.Add($"the open trades are {string.Join(", ", here)} here, {string.Join(", ", there)} on the server");
         }
 
+        CompareKeepings(account, found);
         foreach (var bar in player.FindAll<TopBarController>())
         {
             foreach (var (shown, balance, what) in
@@ -42,6 +47,34 @@ sealed partial class Monkey
         }
 
         return found;
+    }
+
+    /// <summary>What the client loads only for the screens that show it, loaded here by the client's own means.</summary>
+    void LoadKeepings()
+    {
+        PlayerSavedSpecialItems.LoadSavedSpecialItems();
+        vault = new Vault(Player.Instance);
+        vault.LoadAllItems();
+    }
+
+    void CompareKeepings(ArrangedUser account, List<string> found)
+    {
+        var (savedHere, savedThere) = (PlayerSavedSpecialItems.savedItems.Items.Select(item => item.ID).Order().ToList(),
+            account.SavedCards.Select(card => card.Id).Order().ToList());
+        if (!savedHere.SequenceEqual(savedThere))
+            found.Add($"the saved special items are {string.Join(", ", savedHere)} here, {string.Join(", ", savedThere)} on the server");
+
+        if (vault?.AllItemsLoadingState != Vault.LoadingState.LOADED)
+        {
+            found.Add("the vault has not loaded");
+            return;
+        }
+
+        var (vaultHere, vaultThere) = (
+            vault.VaultedItems.Values.SelectMany(items => items).Where(item => !item.IsSilhouette).Select(item => item.ID).Order().ToList(),
+            account.VaultCards.Select(card => card.Id).Order().ToList());
+        if (!vaultHere.SequenceEqual(vaultThere))
+            found.Add($"the vault holds {string.Join(", ", vaultHere)} here, {string.Join(", ", vaultThere)} on the server");
     }
 
     /// <summary>A temporary lock ends by the clock, which the server notes only when the card moves again.</summary>

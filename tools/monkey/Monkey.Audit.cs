@@ -34,6 +34,7 @@ sealed partial class Monkey
             GoHome();
             Player.Instance.LoadAccountInfo();
             Player.Instance.LoadPack();
+            LoadKeepings();
             Run(2);
             if (IsHome && player.IsInStepWithServer && ShowsItsPack() && Disagreements() is [])
             {

@@ -57,7 +57,10 @@ sealed partial class Monkey(int seed, int faultPercent)
             {
                 BeginInput(done);
                 if (random.Next(InputsBetweenNews) == 0)
+                {
                     Note($"({world.Stir()})");
+                    NoteUpheaval();
+                }
                 Act();
                 Pause();
                 if (done % InputsBetweenPictures == 0)

@@ -51,6 +51,10 @@ public sealed partial class ArrangedUser(GameServer server, uint id)
 
     public IReadOnlyList<string> Vault => NamesIn(Place.Vault);
 
+    public IReadOnlyList<CardState> VaultCards => CardsIn(Place.Vault);
+
+    public IReadOnlyList<CardState> SavedCards => CardsIn(Place.Saved);
+
     public IReadOnlyList<string> SavedItems => NamesIn(Place.Saved);
 
     public IReadOnlyList<IdentitySource> Identities => server.Transact(game => game.Accounts.Sources(id));

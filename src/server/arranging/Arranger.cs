@@ -22,9 +22,9 @@ public sealed class Arranger(GameServer server)
 
     public static uint AchievementId(string name) => (uint)Achievement(name).Id;
 
-    /// <summary>The account with this identifier, which must exist.</summary>
-    public ArrangedUser Account(uint id) =>
-        User(game => game.Db.Exists("SELECT 1 FROM users WHERE id = @id", new { id }) ? id : throw new ArgumentException($"There is no account {id}."));
+    /// <summary>The account with this identifier, or null when there is none.</summary>
+    public ArrangedUser? FindAccount(uint id) =>
+        server.Transact(game => game.Db.Exists("SELECT 1 FROM users WHERE id = @id", new { id })) ? new(server, id) : null;
 
     /// <summary>The account whose session has this token, ended or not; null for a token that this run never gave.</summary>
     public ArrangedUser? HolderOf(string token) =>

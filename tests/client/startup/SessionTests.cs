@@ -38,6 +38,26 @@ public class SessionTests
     }
 
     [Fact]
+    public void A_session_ended_while_signing_in_fails_the_sign_in_and_the_next_one_brings_every_text()
+    {
+        using var player = SignInSteps.AtLanding();
+        var friends = player.Server.HoldNext("/api/userRelationships");
+        player.Click("Play as a guest").WaitUntil(() => friends.HasArrived);
+        player.Account.ExpireSession();
+        Player.Instance.LoadPack();
+        player.Wait(1);
+        friends.Release();
+
+        player.WaitFor("The server couldn't sign you in.").Wait(1);
+        Assert.Empty(player.FindAll<SessionEndedDialogView>());
+        player.CloseDialog().Click("Continue as a guest").WaitForMainScene();
+
+        Assert.DoesNotContain(player.VisibleTexts, text => text.Contains("StringTable", StringComparison.Ordinal));
+        Assert.Null(player.TopDialog);
+        player.AssertInStepWithServer();
+    }
+
+    [Fact]
     public void An_account_reply_without_a_player_is_an_error_and_changes_nothing()
     {
         using var player = HeadlessPlayer.SignedIn();

@@ -35,18 +35,21 @@ public partial class HeadlessPlayer
     public bool IsInStepWithServer => ClientHoldings() == ServerHoldings();
 
     /// <summary>
-    /// The account that the client is signed in as, on the server: the holder of the client's session, else the account
-    /// of the client's last session, else the account that the first sign-in takes. Another account may have started a
-    /// session since, which changes nothing here.
+    /// The account that the client is signed in as, on the server: the holder of the client's session, else that of the
+    /// client's last session, else the account the client names, else the account that the first sign-in takes. Another
+    /// account may have started a session since, which changes nothing here.
     /// </summary>
     public ArrangedUser Account
     {
         get
         {
             App.MakeCurrent();
-            if (Config.Data.GetValueOrDefault(Config.KEY_SESSION_TOKEN) is { } token && Server.Arrange.HolderOf(token) is { } holder)
+            var arrange = Server.Arrange;
+            if (Config.Data.GetValueOrDefault(Config.KEY_SESSION_TOKEN) is { } token && arrange.HolderOf(token) is { } holder)
                 Installed.LastAccount = holder.Id;
-            return Installed.LastAccount is { } id ? Server.Arrange.Account(id) : Server.Player;
+            return (Installed.LastAccount ?? Player.Instance.UserID) is not 0 and var id && arrange.FindAccount(id) is { } account
+                ? account
+                : Server.Player;
         }
     }
 
