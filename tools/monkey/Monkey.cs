@@ -63,6 +63,7 @@ sealed partial class Monkey(int seed, int faultPercent)
                 }
                 Act();
                 Pause();
+                CheckForGhosts();
                 if (done % InputsBetweenPictures == 0)
                     Draw();
                 if (done % InputsBetweenAudits == 0 || done == inputs)
