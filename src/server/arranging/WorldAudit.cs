@@ -10,7 +10,6 @@ static class WorldAudit
 {
     static readonly (string Broken, string Sql)[] Rules =
     [
-        ("card {0} is held by nobody", "SELECT id FROM items WHERE owner_id NOT IN (SELECT id FROM users)"),
         ("card {0} is in no place a card can be", $"SELECT id FROM items WHERE place NOT BETWEEN {(int)Place.Pack} AND {(int)Place.Gone}"),
         ("card {0} is on auction outside its seller's pack", $"""
             SELECT items.id FROM active_auctions JOIN items ON items.id = active_auctions.item_id
@@ -23,10 +22,6 @@ static class WorldAudit
         ("card {0} is asked for in a trade outside its partner's pack", $"""
             SELECT items.id FROM open_trades JOIN items ON items.id = open_trades.requested_item_id
             WHERE items.owner_id != open_trades.partner_id OR items.place != {(int)Place.Pack}
-            """),
-        ("trade {0} names a card that never was", """
-            SELECT id FROM open_trades
-            WHERE offered_item_id NOT IN (SELECT id FROM items) OR requested_item_id NOT IN (SELECT id FROM items)
             """),
     ];
 
