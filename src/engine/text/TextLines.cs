@@ -124,10 +124,11 @@ internal sealed class TextLines
         return end;
     }
 
+    // After a slash or dash inside a word only: one that begins a word, as the root of a path does, stays with it.
     static bool CanBreakBefore(string text, int index) =>
         IsSpace(text[index - 1])
         || IsIdeograph(text[index])
-        || (text[index - 1] is '-' or '/' or '–' or '—' && char.IsLetter(text[index]));
+        || (text[index - 1] is '-' or '/' or '–' or '—' && char.IsLetter(text[index]) && index >= 2 && !IsSpace(text[index - 2]));
 
     static bool IsSpace(char character) => character is ' ' or '\t' or '\r' or '\u200B' or '\u3000';
 

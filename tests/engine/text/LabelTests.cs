@@ -71,6 +71,19 @@ public class LabelTests
         Assert.Equal((12f, true), (label.ShownFontSize, label.IsCutOff));
     }
 
+    /// <summary>A slash or a dash breaks a line only inside a word: one that begins a word, as a path's first, stays with it.</summary>
+    [Theory]
+    [InlineData("a /homestead", "/homestead")]
+    [InlineData("a -homestead", "-homestead")]
+    [InlineData("a /homestead/bo", "/homestead/")]
+    public void A_word_is_broken_after_a_slash_or_dash_inside_it_only(string text, string widestPiece)
+    {
+        using var app = new TestApp();
+        var label = Controls.Text(new Node(), text);
+        label.Wrap = true;
+        Assert.Equal(label.GetPreferredSize(widestPiece).X, label.Measure(Axis.Horizontal).Min, tolerance: 1);
+    }
+
     [Fact]
     public void A_long_word_is_as_wide_at_the_end_of_a_long_text_as_alone()
     {

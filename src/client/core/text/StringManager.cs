@@ -53,6 +53,8 @@ public sealed class StringManager
             Instance.strings[TextBundle.Login] = Json.Read<Dictionary<string, string>>(texts);
     }
 
+    public static bool Holds(TextBundle bundle) => Instance.strings.ContainsKey(bundle);
+
     /// <summary>
     /// The formatted text, or a marked text when there is none. Parameters go in as they are, markup included: pass whatever
     /// a player wrote through <c>Markup.Escape</c> first.
@@ -80,6 +82,14 @@ public sealed class StringManager
     /// <summary>The family's name. It takes no parameters, so any given are ignored.</summary>
     public static string GetString(TextBundle bundle, CardFamily family, params object?[]? parameters) =>
         GetString(bundle, family.ToString().ToLowerInvariant().Replace('_', '-'));
+
+    /// <summary>The language that the machine speaks, where the game has it, else English.</summary>
+    public static string SystemLanguageCode => Device.SystemLanguage switch
+    {
+        SystemLanguage.French => LANGUAGE_FRENCH,
+        SystemLanguage.Spanish => LANGUAGE_SPANISH,
+        _ => LANGUAGE_ENGLISH,
+    };
 
     public static string ParseLanguageString(string? text) =>
         new[] { LANGUAGE_ENGLISH, LANGUAGE_SPANISH, LANGUAGE_FRENCH }.FirstOrDefault((text ?? "").Contains, LANGUAGE_ENGLISH);

@@ -4,7 +4,8 @@ namespace Corvane.Client.Dialogs;
 
 public sealed class CardDetailDialogView : CardActionsDialogView
 {
-    const string DateFormat = "ddd MM d yyyy";
+    /// <summary>The month as a figure, after the day where the language shown writes it so.</summary>
+    static string DateFormat => FigureDates.Format("ddd MM d yyyy", "ddd d MM yyyy");
 
     public CorvaneCardLarge cardDisplay = null!;
     public SpecialCardLarge specialCardDisplay = null!;
@@ -66,16 +67,9 @@ public sealed class CardDetailDialogView : CardActionsDialogView
 
     public Item? curItem { get; private set; }
 
-    /// <summary>Sizes the large card for the details beside it.</summary>
-    public Action? fitCard;
-
     public override void Show()
     {
         Node.SetActive(true);
-        Engine.Layout.Rebuild(layout);
-
-        // Once more with the card sized for what this mode shows, so that it opens as it stays.
-        fitCard?.Invoke();
         Engine.Layout.Rebuild(layout);
     }
 
