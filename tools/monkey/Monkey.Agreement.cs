@@ -24,7 +24,7 @@ sealed partial class Monkey
             if (!LocksAgree(item.LockType, card.Lock))
                 found.Add($"{card.Name} #{card.Id} is locked {item.LockType} here, {card.Lock} on the server");
             if (item.AuctionID != 0 != card.OnAuction)
-                found.Add($"{card.Name} #{card.Id} is {(card.OnAuction ? "" : "not ")}on auction on the server, but not so here");
+                found.Add($"{card.Name} #{card.Id} is on auction {(card.OnAuction ? "on the server but not here" : "here but not on the server")}");
         }
 
         if (Player.Instance.trades is { } trades)
@@ -35,11 +35,11 @@ sealed partial class Monkey
         }
 
         CompareKeepings(account, found);
-        foreach (var bar in player.FindAll<TopBarController>())
+        foreach (var view in player.FindAll<TopBarController>().SelectMany(bar => (TopBarView[])[bar.desktopView, bar.mobileView]))
         {
             foreach (var (shown, balance, what) in
-                     (IEnumerable<(Label, int, string)>)[(bar.desktopView.creditsText, Player.Instance.Credits, "credits"),
-                         (bar.desktopView.ticketsText, Player.Instance.Tickets, "tickets")])
+                     (IEnumerable<(Label, int, string)>)[(view.creditsText, Player.Instance.Credits, "credits"),
+                         (view.ticketsText, Player.Instance.Tickets, "tickets")])
             {
                 if (Digits(shown.PlainText) != balance)
                     found.Add($"the top bar shows {shown.PlainText} {what}, but the player has {balance}");
