@@ -38,6 +38,20 @@ public class SessionTests
     }
 
     [Fact]
+    public void The_player_is_the_account_the_client_is_signed_in_as_whoever_started_a_session_since()
+    {
+        using var player = HeadlessPlayer.SignedIn(["Herring"]);
+        var server = player.Server.Game;
+        var signIn = server.Handle(new("POST", "/api/userAuthenticate", "{\"id\":\"another\",\"source\":\"GUEST\"}"u8.ToArray()));
+        string other = System.Text.Json.Nodes.JsonNode.Parse(signIn.Body)!["id"]!.ToString();
+        server.Handle(new("POST", $"/api/startSession/{other}", "{}"u8.ToArray()));
+
+        Assert.NotEqual(Player.Instance.UserID, player.Server.Player.Id);
+        player.AssertInStepWithServer();
+        Assert.Equal(Player.Instance.UserID, player.Account.Id);
+    }
+
+    [Fact]
     public void A_session_ended_while_signing_in_fails_the_sign_in_and_the_next_one_brings_every_text()
     {
         using var player = SignInSteps.AtLanding();
