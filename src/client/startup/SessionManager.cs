@@ -45,6 +45,13 @@ public static class SessionManager
             OfferRestart(errorKey);
     }
 
+    /// <summary>Forgets the player, keeping every identity, and goes back to start-up, which signs the same player in.</summary>
+    public static void SignInAgain()
+    {
+        PlayerInitializationManager.Abandon();
+        SceneLoadManager.LoadScene(SceneLoadManager.Scene.Bootstrap);
+    }
+
     // A change of screen closes every dialog, and this one is the only way to a new session.
     static void OfferRestart(string errorKey) => DialogManager.Builder.BuildSessionEndedDialog(errorKey)
         .OnDropped(() => OfferRestartAgain(errorKey))

@@ -53,8 +53,7 @@ public sealed class SessionEndedDialogController(string errorKey) : DialogContro
         // on with the player forgotten: this notice comes again there.
         if (error.APIError == GameErrors.MSG_USER_NOT_FOUND && SceneLoadManager.Requested != SceneLoadManager.Scene.Bootstrap)
         {
-            PlayerInitializationManager.Abandon();
-            SceneLoadManager.LoadScene(SceneLoadManager.Scene.Bootstrap);
+            SessionManager.SignInAgain();
             return;
         }
 
