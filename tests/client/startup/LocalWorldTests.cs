@@ -65,6 +65,29 @@ public sealed class LocalWorldTests
         Assert.DoesNotContain(NotificationManager.viewableNotifications, entry => entry.item.event_type == ActivityEvents.AwardWaiting);
     }
 
+    /// <summary>Messages, open while the claim goes through, lets the entry of the award that waited go.</summary>
+    [Fact]
+    public void An_award_that_waited_leaves_an_open_Messages_once_its_claim_is_taken()
+    {
+        using var world = new TempFolder();
+        var server = new TestServer(dataFolder: world.Path);
+        using var player = HeadlessPlayer.Launch(server).SignInAsReturningGuest();
+        server.Player.GrantAward(100, message: "Welcome aboard.");
+        player.WaitFor("Welcome aboard.");
+
+        using (server.Arrange.WriteProtect())
+        {
+            player.Click("Claim").WaitFor("that folder cannot be written").CloseDialog();
+            DialogManager.Builder.BuildMessagesDialog(MessagesDialogController.Tab.NOTIFICATIONS).Show();
+            player.WaitFor("An award waits for you.");
+        }
+
+        player.Wait(2 * NotificationManager.DELAY);
+        Assert.Equal(0, server.Player.UnclaimedAwards);
+        Assert.False(player.Sees("An award waits for you."));
+        Assert.True(player.Sees("Nothing has happened yet."));
+    }
+
     /// <summary>On a full disk a world can still be opened and read; only a write shows that nothing can be kept.</summary>
     [Fact]
     public void A_full_disk_under_a_played_world_is_found_before_anyone_plays()

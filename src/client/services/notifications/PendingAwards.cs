@@ -60,7 +60,7 @@ public sealed class PendingAwards(Action onCardsAwarded, Action<Activity, bool> 
         unclaimedAwards.Remove(claimID);
         offers.Remove(claimID);
         if (waiting.Remove(claimID, out var entry))
-            NotificationManager.viewableNotifications.Remove(entry);
+            NotificationManager.RemoveViewable(entry);
     }
 
     internal void Close() => closed = true;
