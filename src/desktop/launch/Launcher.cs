@@ -76,7 +76,8 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
     }
 
     Task<Deployment> StartLocalServer() =>
-        Deployment.StartLocal(folder.Path, fault => Write(LogLevel.Error, $"Local server: {fault}"));
+        Deployment.StartLocal(folder.Path, fault => Write(LogLevel.Error, $"Local server: {fault}"),
+            refusal => Write(LogLevel.Warning, $"Local server: {refusal}"));
 
     /// <summary>A local world that cannot be kept in the folder (it is full, or its files are read-only) stops the game.</summary>
     Deployment ServerOrRefusal(GameWindow window, Task<Deployment> starting, bool windowOpen)

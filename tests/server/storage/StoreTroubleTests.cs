@@ -24,6 +24,30 @@ public sealed class StoreTroubleTests : ServerTest
         Assert.Contains("Lighthouse", Player.Pack);
     }
 
+    /// <summary>A store that cannot be written is a condition of the machine, told in one line; only damage is a fault.</summary>
+    [Fact]
+    public void A_refused_write_is_one_line_and_no_fault_while_damage_is_a_fault()
+    {
+        List<Exception> faults = [];
+        List<string> refusals = [];
+        using var server = new GameServer(new ServerOptions { Clock = Clock, Seed = 1, Quiet = Quiet.All, OnFault = faults.Add, OnWriteRefused = refusals.Add });
+        var guest = new WireClient(server).SignIn();
+
+        using (server.Arrange.WriteProtect())
+        {
+            for (var retry = 0; retry < 3; retry++)
+                Assert.Equal("MSG_WORLD_UNWRITABLE", guest.Error("/api/dailyRewards", "timezone=-120"));
+        }
+        Assert.Empty(faults);
+        Assert.Equal(3, refusals.Count);
+        Assert.All(refusals, line => Assert.Matches(@"^POST /api/dailyRewards refused with MSG_WORLD_UNWRITABLE: [^\n]+$", line));
+
+        server.Arrange.Damage("UPDATE users SET credits = 'abc'");
+        Assert.Equal("MSG_WORLD_DAMAGED", guest.Error($"/api/user/{guest.Id}"));
+        Assert.Single(faults);
+        Assert.Equal(3, refusals.Count);
+    }
+
     [Fact]
     public void A_card_of_a_kind_that_the_world_does_not_hold_costs_only_that_card()
     {
