@@ -53,8 +53,14 @@ public sealed class LocalWorldTests
 
         disk.Fill();
         player.Click("Claim").WaitFor($"Your local world in {disk.Path} could not be saved: the disk that holds it is full.");
+        var logged = player.LogLines.Count;
         player.CloseDialog().Wait(30);
         Assert.False(player.Sees("Welcome aboard."));
+
+        // The claim is sent again at each poll, but told in the log only the first time.
+        Assert.True(server.RequestsTo("/api/pendingDelivery").Count > 3, "The claim was not sent again at each poll.");
+        Assert.Single(player.LogLines.Skip(logged).Select(entry => entry.Line),
+            line => line.Contains("pendingDelivery", StringComparison.Ordinal) || line.Contains("still not taken", StringComparison.Ordinal));
         Assert.Equal(1, server.Player.UnclaimedAwards);
         DialogManager.Builder.BuildMessagesDialog(MessagesDialogController.Tab.NOTIFICATIONS).Show();
         player.WaitFor("An award waits for you. Your world could not save its claim").Look("award-waiting").CloseDialog();
@@ -86,27 +92,6 @@ public sealed class LocalWorldTests
         Assert.Equal(0, server.Player.UnclaimedAwards);
         Assert.False(player.Sees("An award waits for you."));
         Assert.True(player.Sees("Nothing has happened yet."));
-    }
-
-    /// <summary>The claim of an award that waits is sent again at each poll, but told in the log only the first time.</summary>
-    [Fact]
-    public void A_claim_refused_again_and_again_is_logged_once()
-    {
-        Assert.SkipUnless(SmallDisk.CanMount, "Only root can fill a disk of its own.");
-        using var disk = new SmallDisk();
-        var server = new TestServer(dataFolder: disk.Path);
-        using var player = HeadlessPlayer.Launch(server).SignInAsReturningGuest();
-        server.Player.GrantAward(100, message: "Welcome aboard.");
-        player.WaitFor("Welcome aboard.");
-
-        disk.Fill();
-        player.Click("Claim").WaitFor("the disk that holds it is full").CloseDialog();
-        var before = player.LogLines.Count;
-        player.Wait(5 * NotificationManager.DELAY);
-        Assert.True(server.RequestsTo("/api/pendingDelivery").Count > 3, "The claim was not sent again at each poll.");
-        var told = player.LogLines.Skip(before).Select(entry => entry.Line)
-            .Where(line => line.Contains("pendingDelivery", StringComparison.Ordinal) || line.Contains("still not taken", StringComparison.Ordinal));
-        Assert.Single(told);
     }
 
     /// <summary>On a full disk a world can still be opened and read; only a write shows that nothing can be kept.</summary>
