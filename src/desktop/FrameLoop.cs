@@ -39,6 +39,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     readonly AudioDevice audio = new(AudioMixer.Current);
     readonly Func<SKCanvas, bool> draw = app.DrawAhead;
     readonly bool logLongFrames = app.Platform.DevMode;
+    readonly FrameTimes? frameTimes = FrameTimes.FromEnvironment();
     long lastActivity, lastInput, allocatedAtTrim;
     bool inputSinceTrim;
 
@@ -80,6 +81,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
 
     public void Dispose()
     {
+        frameTimes?.Dispose();
         audio.Dispose();
         feedback.Dispose();
     }
@@ -94,7 +96,8 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
         app.Step(seconds);
         feedback.Update();
         long stepped = Stopwatch.GetTimestamp();
-        if (app.NeedsRedraw)
+        bool drawn = app.NeedsRedraw;
+        if (drawn)
         {
             window.Present(draw, app.DamagedAreas);
             lastActivity = Stopwatch.GetTimestamp();
@@ -102,6 +105,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
         audio.Update();
         if (logLongFrames)
             ReportLongFrame(start, stepped, Stopwatch.GetTimestamp());
+        frameTimes?.Add(start, stepped, Stopwatch.GetTimestamp(), drawn);
     }
 
     /// <summary>With the developer tools on, a frame that missed the display's next refresh is logged, with what it spent.</summary>
