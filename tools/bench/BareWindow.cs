@@ -70,12 +70,15 @@ static unsafe class BareWindow
                 }
             }
 
+            // Timed from here, as the game times its frames: after the events are taken.
+            long frameStart = Stopwatch.GetTimestamp();
             if (remaining != 0)
             {
                 float step = Math.Abs(remaining) < 1 ? remaining : remaining * (1 - MathF.Exp(-WheelCatchUpRate * seconds));
                 (offset, remaining, dirty) = (offset + step, remaining - step, true);
             }
 
+            long stepped = Stopwatch.GetTimestamp();
             bool drawn = dirty;
             if (dirty)
             {
@@ -83,7 +86,7 @@ static unsafe class BareWindow
                 (dirty, lastDrawn) = (false, Stopwatch.GetTimestamp());
             }
 
-            frameTimes?.Add(start, start, Stopwatch.GetTimestamp(), drawn);
+            frameTimes?.Add(frameStart, stepped, Stopwatch.GetTimestamp(), drawn);
 
             // As the game does: the display's pace while moving and just after drawing, since more usually follows, and
             // asleep after.
