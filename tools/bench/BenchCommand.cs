@@ -28,6 +28,10 @@ static class BenchCommand
     {
         var details = new Option<bool>("--details") { Description = "Also print what each idle place drew" };
         var bare = new Option<bool>("--bare-window") { Description = "Open a bare window to compare the game's with, instead" };
+        var places = new Option<bool>("--window-places")
+        {
+            Description = "Print where the window tours click and look at the size given, found in the game's scene, instead",
+        };
         var size = new Option<BenchSize?>("--size")
         {
             HelpName = "WxH",
@@ -37,12 +41,14 @@ static class BenchCommand
 
         // What a process of the bench's own measures at one of the larger sizes, printed with this ending to its names.
         var suffix = new Option<string?>("--size-figures") { Hidden = true };
-        var command = new Command("bench", "Measure frame times and memory") { details, bare, size, suffix };
+        var command = new Command("bench", "Measure frame times and memory") { details, bare, places, size, suffix };
         command.SetAction(result =>
         {
             var given = result.GetValue(size);
             if (result.GetValue(bare))
                 BareWindow.Run(given ?? Usual);
+            else if (result.GetValue(places))
+                WindowPlaces.Print(given ?? Usual, Console.Out);
             else if (result.GetValue(suffix) is { } ending)
                 MeasureSize((given ?? Usual) with { Suffix = ending }, result.GetValue(details));
             else
