@@ -24,6 +24,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Where the damaged world found at start was moved, a new one having taken its place; null when it was sound.</summary>
     public string? DamagedWorldKeptAs => database.DamagedFileKeptAs;
 
+    /// <summary>How many cards of the world every list leaves out as damaged, its file being kept as it is.</summary>
+    public int DamagedCards => Transact(game => game.Cards.CountDamaged());
+
     public Quiet Quiet { get; set; }
 
     /// <summary>Sets up and reads back the state of the game, for tests and tools.</summary>

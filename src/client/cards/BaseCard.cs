@@ -12,6 +12,9 @@ public class BaseCard : CVComponent, ITooltipSupplyer
     public CardMotion? motion;
     public bool isTouchable = true;
 
+    /// <summary>The scale that the card's text was last fitted to, or -1.</summary>
+    protected float FittedScale { get; private set; } = -1;
+
     public uint PrizeAmount { get; set; }
 
     public int CardFacing { get; set; } = CARD_FACING_UP;
@@ -29,6 +32,31 @@ public class BaseCard : CVComponent, ITooltipSupplyer
         EnableTooltips(true);
         motion?.Rest();
         Node.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Writes the card's name and figures at a size that reads where it is drawn at <paramref name="scale"/>.</summary>
+    public void FitTextTo(float scale)
+    {
+        FittedScale = scale;
+        FitText(scale);
+    }
+
+    protected virtual void FitText(float scale) { }
+
+    /// <summary>
+    /// Fits the text to the scale at which the card is drawn, where that changed since the last fit. Whatever holds a
+    /// card may scale it, and so may what holds that: a slot that shrinks with its window, a board that fits its window,
+    /// a bar that shows a small preview. What scales its content calls this from its frame; a card has no frames of its
+    /// own, so that a large pack costs nothing per frame.
+    /// </summary>
+    public void FitTextToDrawnScale()
+    {
+        float canvas = CanvasScale.Of(Screen.Width, Screen.Height);
+        if (cardFront is not { Parent.Parent: { } art } || canvas <= 0)
+            return;
+        float scale = MathF.Round(Math.Abs(art.WorldScale.X) / canvas, 3);
+        if (scale > 0 && scale != FittedScale)
+            FitTextTo(scale);
     }
 
     public void EnableCard(bool doEnable)

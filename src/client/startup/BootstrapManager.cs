@@ -123,6 +123,8 @@ public sealed partial class BootstrapManager : Component
         var notices = new Queue<string>();
         if (report.DamagedWorldKeptAs is { } world)
             notices.Enqueue(LoginText("damaged-world-kept", Markup.Escape(world)));
+        if (report.DamagedCards > 0)
+            notices.Enqueue(LoginText("damaged-cards-left-out", Markup.Escape(Config.Settings.world_folder ?? ""), report.DamagedCards));
         if (Preferences.DamagedFileKeptAs is { } preferences)
             notices.Enqueue(LoginText("damaged-preferences-kept", Markup.Escape(preferences)));
         if (Preferences.Unreadable is var (file, trouble, damaged))
@@ -153,7 +155,7 @@ public sealed partial class BootstrapManager : Component
             LaunchReport.Stop.DiskFull => LoginText("fatal-disk-full", Markup.Escape(report.Folder)),
             LaunchReport.Stop.DamagedWorldStuck =>
                 LoginText("fatal-damaged-world-stuck", Markup.Escape(report.Folder), UnsavedPreferencesNotice.Words(report.Trouble)),
-            _ => LoginText("fatal-data-folder", Markup.Escape(report.Folder), UnsavedPreferencesNotice.Words(report.Trouble)),
+            _ => LoginText("fatal-data-folder", Markup.Escape(report.Folder), UnsavedPreferencesNotice.Words(report.Trouble, ofFolder: true)),
         };
         DialogManager.Builder.BuildConfirmationDialogCenteredButton(message, Device.Quit, LoginText("quit"))
             .OnClosed(Device.Quit).Show();

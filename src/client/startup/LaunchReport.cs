@@ -28,6 +28,9 @@ public sealed record LaunchReport
     /// <summary>Where a damaged local world now lies, a new world having been started in its place.</summary>
     public string? DamagedWorldKeptAs { get; init; }
 
+    /// <summary>How many cards of the local world are damaged, and left out of every list; its file is kept as it is.</summary>
+    public int DamagedCards { get; init; }
+
     /// <summary>Anything but <see cref="Stop.None"/> keeps start-up from going on: it says why, then quits.</summary>
     public Stop StopReason { get; init; }
 

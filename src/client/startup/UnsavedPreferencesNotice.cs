@@ -15,13 +15,13 @@ sealed class UnsavedPreferencesNotice : IAppService
     /// <summary>From now on, the first failed save of this run is told.</summary>
     public static void Watch() => _ = instance.Value;
 
-    /// <summary>The words for what kept a file from being read or written.</summary>
-    public static string Words(FileTrouble trouble) => StringManager.GetString(TextBundle.Login, trouble switch
+    /// <summary>The words for what kept a file, or the folder that a notice names, from being read or written.</summary>
+    public static string Words(FileTrouble trouble, bool ofFolder = false) => StringManager.GetString(TextBundle.Login, trouble switch
     {
-        FileTrouble.Denied => "file-trouble-denied",
+        FileTrouble.Denied => ofFolder ? "folder-trouble-denied" : "file-trouble-denied",
         FileTrouble.DiskFull => "file-trouble-disk-full",
         FileTrouble.FolderInTheWay => "file-trouble-folder",
-        _ => "file-trouble-busy",
+        _ => ofFolder ? "folder-trouble-busy" : "file-trouble-busy",
     });
 
     public void BeforeFrame()

@@ -21,9 +21,10 @@ public sealed class PhraseBinding : Component
 
     protected override void OnDeactivated() => EventManager.RemoveEventListener(GameEvents.STRINGS_LOADED, Refresh);
 
+    // Signing out forgets the signed-in bundles, while a screen that showed their texts may still stand under a notice.
     void Refresh(object? _)
     {
-        if (label.Text == shown)
+        if (label.Text == shown && (phrase.Bundle is not { } bundle || StringManager.Holds(bundle)))
             label.Text = shown = phrase.Resolve();
     }
 }

@@ -16,6 +16,7 @@ sealed class Deployment : IDisposable
     {
         this.server = server;
         DamagedWorldKeptAs = server?.Game.DamagedWorldKeptAs;
+        DamagedCards = server?.Game.DamagedCards ?? 0;
         SettingsJson = settings.ToJsonString();
         onThisMachine = Uri.TryCreate(settings["api_server"]?.ToString(), UriKind.Absolute, out var api) && api.IsLoopback;
     }
@@ -24,6 +25,9 @@ sealed class Deployment : IDisposable
 
     /// <summary>Where the local world lies that was found damaged, a new one having been started.</summary>
     public string? DamagedWorldKeptAs { get; }
+
+    /// <summary>How many cards of the local world are damaged and left out, its file being kept as it is.</summary>
+    public int DamagedCards { get; }
 
     public static Deployment FromFile(string path)
     {

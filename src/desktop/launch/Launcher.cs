@@ -71,7 +71,7 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
         var stayed = splash.RunUntil(starting);
         using var deployment = ServerOrRefusal(window, starting, stayed);
         if (stayed && Play(window, CreatePlatform(window, options, folder.Path, deployment.IsReachable, Write),
-                deployment.SettingsJson, new() { DamagedWorldKeptAs = deployment.DamagedWorldKeptAs }) is { } failure)
+                deployment.SettingsJson, new() { DamagedWorldKeptAs = deployment.DamagedWorldKeptAs, DamagedCards = deployment.DamagedCards }) is { } failure)
             throw new LaunchException(PointingAtTheDetails($"Corvane couldn't start: {failure}"));
     }
 

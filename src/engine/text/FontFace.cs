@@ -13,6 +13,9 @@ internal sealed class FontFace
 {
     const int MaxCachedWords = 8192;
 
+    // A longer "word" is mostly a run of letters without spaces from another player; keeping it would only fill memory.
+    const int LongestCachedWord = 64;
+
     readonly ConcurrentDictionary<string, WordGlyph[]> words = new(StringComparer.Ordinal);
     readonly HarfBuzzSharp.Font shaper;
     readonly float unitsPerEm;
@@ -46,6 +49,8 @@ internal sealed class FontFace
 
     public WordGlyph[] Shape(ReadOnlySpan<char> word)
     {
+        if (word.Length > LongestCachedWord)
+            return ShapeAfresh(word);
         if (words.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(word, out var glyphs))
             return glyphs;
         if (words.Count >= MaxCachedWords)

@@ -21,7 +21,10 @@ public sealed class Label : Graphic, ILayoutSource
     [AllowNull]
     public string Text { get; set => Reshape(ref field, value ?? ""); } = "";
 
-    /// <summary>Shows tags as they are written. For text that comes from a player.</summary>
+    /// <summary>
+    /// Shows tags as they are written, and no more than <see cref="Markup.LongestShown"/> characters, unless the label is
+    /// a text input's. For text that comes from a player.
+    /// </summary>
     public bool Literal { get; set => Reshape(ref field, value); }
 
     public float FontSize { get; set => Reflow(ref field, value); } = 20;
@@ -52,6 +55,9 @@ public sealed class Label : Graphic, ILayoutSource
 
     public int LineCount => Block.LineCount;
 
+    /// <summary>What laying out and drawing the text has cost so far, in characters, glyphs and lines looked at.</summary>
+    internal long Work => shown.Work + measured.Work;
+
     /// <summary>The font size after shrinking to fit.</summary>
     public float ShownFontSize => Block.Size;
 
@@ -62,7 +68,7 @@ public sealed class Label : Graphic, ILayoutSource
     public IEnumerable<Rect> LinkBounds => Block.LinkAreas().Select(ToWorld);
 
     /// <summary>Set on the label of a text input, which scrolls its text instead of cutting it off.</summary>
-    internal TextInputView? InputView { get; set => Reflow(ref field, value); }
+    internal TextInputView? InputView { get; set => Reshape(ref field, value); }
 
     internal TextBlock Block
     {
@@ -130,7 +136,7 @@ public sealed class Label : Graphic, ILayoutSource
     {
         var smallest = MinFontSize > 0 ? Math.Min(MinFontSize, FontSize) : FontSize;
         if (Wrap && MaxLines != 1)
-            return Math.Min(TextLines.WidestWord(Shaped), LongestUnbrokenWord) * smallest;
+            return Math.Min(Shaped.WidestWord, LongestUnbrokenWord) * smallest;
         return AllowEllipsis ? ShortestEllipsised * smallest : measured.Width / measured.Size * smallest;
     }
 
@@ -140,7 +146,9 @@ public sealed class Label : Graphic, ILayoutSource
         return new Vector2(MathF.Ceiling(measured.Width), MathF.Ceiling(measured.Height)) + MarginSize;
     }
 
-    ShapedText Shape(string text) => new(Literal ? Markup.Literal(text) : Markup.Parse(text), Font);
+    // What a player types is bounded by the input's own limit, and its caret needs every character.
+    ShapedText Shape(string text) =>
+        new(!Literal ? Markup.Parse(text) : Markup.Literal(InputView is null ? Markup.Shorten(text) : text), Font);
 
     void Reshape<T>(ref T field, T value)
     {

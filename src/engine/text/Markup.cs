@@ -18,14 +18,30 @@ public sealed record StyledText(string Text, IReadOnlyList<TextSpan> Spans);
 /// </summary>
 public static class Markup
 {
+    /// <summary>
+    /// The most that is shown of a text from outside: more than any field lets a player write, and few enough characters
+    /// to lay out in a moment, whatever another player or a server sends.
+    /// </summary>
+    public const int LongestShown = 2000;
+
     // A Unicode noncharacter: it has no case, means nothing to string.Format, and never occurs in real text.
     const char EscapedBracket = '\uFDD0';
 
     /// <summary>
     /// Makes text show literally in any label, also after it is formatted into, or joined with, text that has markup.
-    /// The result is for labels only: never send or store it.
+    /// Like a literal label, it shows no more than <see cref="LongestShown"/> characters. The result is for labels only:
+    /// never send or store it.
     /// </summary>
-    public static string Escape(string? text) => text?.Replace('<', EscapedBracket) ?? "";
+    public static string Escape(string? text) => Shorten(text ?? "").Replace('<', EscapedBracket);
+
+    /// <summary>Cuts a text from outside to <see cref="LongestShown"/> characters and an ellipsis.</summary>
+    public static string Shorten(string text)
+    {
+        if (text.Length <= LongestShown)
+            return text;
+        var cut = char.IsHighSurrogate(text[LongestShown - 1]) ? LongestShown - 1 : LongestShown;
+        return string.Concat(text.AsSpan(0, cut), "…");
+    }
 
     /// <summary>The text as a label shows it, without its tags.</summary>
     public static string Strip(string text) => Parse(text).Text;

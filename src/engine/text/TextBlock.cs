@@ -13,14 +13,18 @@ internal sealed class TextBlock : IDisposable
     const float VerticalSlack = 0.3f;
     const float UnderlineOffset = 0.14f;
     const float UnderlineThickness = 0.06f;
+    const int MostGlyphsInABlob = 256;
 
     readonly TextLines lines = new();
-    readonly List<(SKTextBlob Blob, SKColor? Color, float Baseline)> blobs = [];
-    readonly List<(SKRect Area, SKColor? Color)> links = [];
+
+    // The blobs of each line are made when it is first drawn, since a long text shows a screenful at a time.
+    readonly List<LineBlob[]?> placed = [];
+    readonly List<LinkArea> links = [];
     ShapedText shaped = null!;
     TextFormat format;
     Vector2 box;
-    bool isPlaced;
+    bool linksPlaced;
+    long placing;
 
     /// <summary>The font size after shrinking to fit.</summary>
     public float Size { get; private set; }
@@ -32,6 +36,9 @@ internal sealed class TextBlock : IDisposable
     public float Height => LineHeight + (lines.Count - 1) * LineStep;
     public bool IsCutOff => lines.IsTruncated || (!format.Overflows && Height > box.Y + VerticalSlack * Size);
     public SKRect Bounds => SKRect.Create((box.X - Width) * format.Alignment.X, Top, Width, Height);
+
+    /// <summary>Characters, glyphs and lines looked at so far, for checking that work follows the length of the text.</summary>
+    public long Work => lines.Work + placing;
 
     float Top => (box.Y - Height) * format.Alignment.Y;
 
@@ -74,28 +81,44 @@ internal sealed class TextBlock : IDisposable
     {
         for (var line = lines.LineOf(start); line <= lines.LineOf(end); line++)
         {
-            var from = Math.Max(start, lines[line].Start);
-            var to = Math.Min(end, lines[line].End);
-            if (from < to)
-                yield return new(X(line, from), LineTop(line), X(line, to), LineTop(line) + LineHeight);
+            if (Area(line, start, end) is { } area)
+                yield return area;
         }
     }
 
-    public IEnumerable<SKRect> LinkAreas() =>
-        shaped.Spans.Where(span => span.Style.Link).SelectMany(span => Areas(span.Start, span.End));
+    public IEnumerable<SKRect> LinkAreas()
+    {
+        PlaceLinks();
+        return links.Select(link => link.Area);
+    }
 
-    /// <summary>The alpha of the colour also applies to stretches with a colour of their own.</summary>
+    /// <summary>
+    /// Draws only the lines that the canvas's clip reaches. The alpha of the colour also applies to stretches with a colour
+    /// of their own.
+    /// </summary>
     public void Draw(SKCanvas canvas, SKPaint paint, SKColor color)
     {
-        if (!isPlaced)
-            Place();
-        foreach (var (blob, own, baseline) in blobs)
+        var clip = canvas.LocalClipBounds;
+        var (first, last) = LinesWithin(clip);
+        for (var line = first; line <= last; line++)
         {
-            paint.Color = own?.WithAlpha(color.Alpha) ?? color;
-            canvas.DrawText(blob, 0, baseline, paint);
+            var baseline = LineTop(line) + shaped.Font.Ascent * Size;
+            foreach (var (blob, own, glyphs) in Placed(line))
+            {
+                var bounds = blob.Bounds;
+                bounds.Offset(0, baseline);
+                if (canvas.QuickReject(bounds))
+                    continue;
+                placing += glyphs;
+                paint.Color = own?.WithAlpha(color.Alpha) ?? color;
+                canvas.DrawText(blob, 0, baseline, paint);
+            }
         }
-        foreach (var (area, own) in links)
+        PlaceLinks();
+        for (var i = FirstLinkFrom(first); i < links.Count && links[i].Line <= last; i++)
         {
+            placing++;
+            var (_, area, own) = links[i];
             paint.Color = own?.WithAlpha(color.Alpha) ?? color;
             var y = area.Top + (shaped.Font.Ascent + UnderlineOffset) * Size;
             canvas.DrawRect(area.Left, y, area.Width, UnderlineThickness * Size, paint);
@@ -105,11 +128,14 @@ internal sealed class TextBlock : IDisposable
     /// <summary>Frees the text blobs; they are made again if the block is drawn again.</summary>
     public void Dispose()
     {
-        foreach (var (blob, _, _) in blobs)
-            blob.Dispose();
-        blobs.Clear();
+        foreach (var blobs in placed)
+        {
+            foreach (var (blob, _, _) in blobs ?? [])
+                blob.Dispose();
+        }
+        placed.Clear();
         links.Clear();
-        isPlaced = false;
+        linksPlaced = false;
     }
 
     void BreakAt(float size)
@@ -123,55 +149,101 @@ internal sealed class TextBlock : IDisposable
 
     float LineTop(int line) => Top + line * LineStep;
 
+    SKRect? Area(int line, int start, int end)
+    {
+        var from = Math.Max(start, lines[line].Start);
+        var to = Math.Min(end, lines[line].End);
+        return from < to ? new(X(line, from), LineTop(line), X(line, to), LineTop(line) + LineHeight) : null;
+    }
+
     float X(int line, int index) =>
         (box.X - lines[line].Width * Size) * format.Alignment.X + shaped.Width(lines[line].Start, index) * Size;
 
-    void Place()
+    /// <summary>The lines that may show within a rectangle, with a line's height to spare for what stands out of a line.</summary>
+    (int First, int Last) LinesWithin(SKRect clip)
     {
-        isPlaced = true;
+        if (!(LineStep > 0))
+            return (0, lines.Count - 1);
+        var first = MathF.Floor((clip.Top - Top - 2 * LineHeight) / LineStep);
+        var last = MathF.Ceiling((clip.Bottom - Top + LineHeight) / LineStep);
+        return ((int)Math.Clamp(first, 0, lines.Count), (int)Math.Clamp(last, -1, lines.Count - 1));
+    }
 
-        // The glyphs of a line in one face and colour make one blob, in the order each first appears. A block holds
-        // few such runs, so a list serves, and costs the first frame that draws text no grouping code to compile.
-        var runs = new List<Run>();
-        foreach (var glyph in VisibleGlyphs())
+    LineBlob[] Placed(int line)
+    {
+        while (placed.Count < lines.Count)
+            placed.Add(null);
+        return placed[line] ??= Place(line);
+    }
+
+    /// <summary>
+    /// The glyphs of a line in one face and colour make one blob, in the order each first appears, and a long line several,
+    /// so that what lies beyond the clip costs nothing to draw. A line holds few faces and colours, so a list of the runs
+    /// being filled serves, and costs the first frame that draws text no grouping code to compile.
+    /// </summary>
+    LineBlob[] Place(int line)
+    {
+        var (start, end, _, hasEllipsis) = lines[line];
+        List<Run> filling = [], full = [];
+        for (var i = shaped.FirstGlyphFrom(start); i < shaped.Glyphs.Count && shaped.Glyphs[i].Index < end; i++)
         {
-            var line = lines.LineOf(glyph.Index);
-            var run = runs.Find(run => run.Line == line && run.Face == glyph.Face && run.Color == glyph.Style.Color);
-            if (run is null)
-                runs.Add(run = new(line, glyph.Face, glyph.Style.Color));
+            var glyph = shaped.Glyphs[i];
+            placing += filling.Count + 1;
+            var at = filling.FindIndex(run => run.Face == glyph.Face && run.Color == glyph.Style.Color);
+            if (at < 0)
+                filling.Add(new(glyph.Face, glyph.Style.Color));
+            var run = filling[at < 0 ? ^1 : at];
             run.Glyphs.Add(glyph);
+            if (run.Glyphs.Count == MostGlyphsInABlob)
+            {
+                full.Add(run);
+                filling.Remove(run);
+            }
         }
-        foreach (var run in runs)
-            AddBlob(run.Line, run.Face, run.Color, [.. run.Glyphs]);
-        foreach (var span in shaped.Spans.Where(span => span.Style.Link))
-            links.AddRange(Areas(span.Start, span.End).Select(area => (area, span.Style.Color)));
-    }
-
-    IEnumerable<Glyph> VisibleGlyphs()
-    {
-        foreach (var glyph in shaped.Glyphs.Where(glyph => glyph.Index < lines[lines.LineOf(glyph.Index)].End))
-            yield return glyph;
-        for (var i = 0; i < lines.Count; i++)
+        if (hasEllipsis)
         {
-            if (lines[i] is { HasEllipsis: true, End: var end })
-                yield return new(shaped.Ellipsis.Id, end, shaped.Width(0, end), 0, shaped.Font.Face(bold: false), default);
+            var face = shaped.Font.Face(bold: false);
+            var ellipsis = new Glyph(shaped.Ellipsis.Id, end, shaped.Width(0, end), 0, face, default);
+            filling.Add(new Run(face, null) { Glyphs = { ellipsis } });
+        }
+        return [.. full.Concat(filling).Select(run => Blob(line, run)).OfType<LineBlob>()];
+    }
+
+    void PlaceLinks()
+    {
+        if (linksPlaced)
+            return;
+        linksPlaced = true;
+        foreach (var span in shaped.Spans.Where(span => span.Style.Link))
+        {
+            for (var line = lines.LineOf(span.Start); line <= lines.LineOf(span.End); line++)
+            {
+                if (Area(line, span.Start, span.End) is { } area)
+                    links.Add(new(line, area, span.Style.Color));
+            }
         }
     }
 
-    void AddBlob(int line, FontFace face, SKColor? color, Glyph[] glyphs)
+    /// <summary>Links are placed in the order of their lines.</summary>
+    int FirstLinkFrom(int line) => Sorted.FirstFrom(links, line, static link => link.Line);
+
+    LineBlob? Blob(int line, Run run)
     {
         var origin = X(line, 0);
-        using var font = face.AtSize(Size);
+        using var font = run.Face.AtSize(Size);
         using var builder = new SKTextBlobBuilder();
         builder.AddPositionedRun(
-            Array.ConvertAll(glyphs, glyph => glyph.Id),
+            [.. run.Glyphs.Select(glyph => glyph.Id)],
             font,
-            Array.ConvertAll(glyphs, glyph => new SKPoint(origin + glyph.X * Size, glyph.Y * Size)));
-        if (builder.Build() is { } blob)
-            blobs.Add((blob, color, LineTop(line) + shaped.Font.Ascent * Size));
+            [.. run.Glyphs.Select(glyph => new SKPoint(origin + glyph.X * Size, glyph.Y * Size))]);
+        return builder.Build() is { } blob ? new(blob, run.Color, run.Glyphs.Count) : null;
     }
 
-    sealed record Run(int Line, FontFace Face, SKColor? Color)
+    readonly record struct LineBlob(SKTextBlob Blob, SKColor? Color, int Glyphs);
+
+    readonly record struct LinkArea(int Line, SKRect Area, SKColor? Color);
+
+    sealed record Run(FontFace Face, SKColor? Color)
     {
         public List<Glyph> Glyphs { get; } = [];
     }

@@ -23,6 +23,9 @@ internal sealed class TextLines
 
     public TextLine this[int index] => lines[index];
 
+    /// <summary>Characters and lines looked at so far, for checking that work follows the length of the text.</summary>
+    public long Work { get; private set; }
+
     /// <summary>The least width, in ems, at which no word has to be split.</summary>
     public static float WidestWord(ShapedText shaped)
     {
@@ -46,10 +49,16 @@ internal sealed class TextLines
         IsTruncated = SplitsWord = false;
         width += Slack;
         var text = shaped.Text;
-        for (var start = 0; start <= text.Length;)
+        for (int start = 0, paragraphEnd = -1; start <= text.Length;)
         {
-            var paragraphEnd = text.IndexOf('\n', start) is >= 0 and var feed ? feed : text.Length;
+            // A paragraph is looked for once, not again for each of its lines.
+            if (paragraphEnd < start)
+            {
+                paragraphEnd = text.IndexOf('\n', start) is >= 0 and var feed ? feed : text.Length;
+                Work += paragraphEnd - start + 1;
+            }
             var end = wrap ? WrapPoint(shaped, start, paragraphEnd, width) : paragraphEnd;
+            Work += end - start + 1;
             var isLast = lines.Count + 1 >= maxLines;
             var lineWidth = shaped.Width(start, TrimEnd(text, start, end));
             var overflows = (!wrap && lineWidth > width) || (isLast && !text.AsSpan(end).IsWhiteSpace());
@@ -65,10 +74,17 @@ internal sealed class TextLines
     /// <summary>The line on which a caret before this character stands.</summary>
     public int LineOf(int index)
     {
-        var line = lines.Count - 1;
-        while (line > 0 && lines[line].Start > index)
-            line--;
-        return line;
+        int low = 0, high = lines.Count - 1;
+        while (low < high)
+        {
+            Work++;
+            var middle = (low + high + 1) / 2;
+            if (lines[middle].Start > index)
+                high = middle - 1;
+            else
+                low = middle;
+        }
+        return low;
     }
 
     int WrapPoint(ShapedText shaped, int start, int limit, float width)
@@ -108,10 +124,11 @@ internal sealed class TextLines
         return end;
     }
 
+    // After a slash or dash inside a word only: one that begins a word, as the root of a path does, stays with it.
     static bool CanBreakBefore(string text, int index) =>
         IsSpace(text[index - 1])
         || IsIdeograph(text[index])
-        || (text[index - 1] is '-' or '/' or '–' or '—' && char.IsLetter(text[index]));
+        || (text[index - 1] is '-' or '/' or '–' or '—' && char.IsLetter(text[index]) && index >= 2 && !IsSpace(text[index - 2]));
 
     static bool IsSpace(char character) => character is ' ' or '\t' or '\r' or '\u200B' or '\u3000';
 

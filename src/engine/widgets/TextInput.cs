@@ -52,7 +52,10 @@ public sealed class TextInput : Selectable, IKeyboardTarget, IPointerClickHandle
         }
     }
 
-    /// <summary>Text set by code is taken whole: the limit and the filter apply to what the player enters.</summary>
+    /// <summary>
+    /// Text set by code is taken whole, unless the input is <see cref="ReadOnly"/>: the limit and the filter apply to what
+    /// the player enters.
+    /// </summary>
     [AllowNull]
     public string Text
     {
@@ -81,7 +84,10 @@ public sealed class TextInput : Selectable, IKeyboardTarget, IPointerClickHandle
         }
     }
 
-    /// <summary>The text can still be selected and copied.</summary>
+    /// <summary>
+    /// The text can still be selected and copied. What a read-only input shows comes from elsewhere, so like a literal
+    /// label it shows no more than <see cref="Markup.LongestShown"/> characters of it.
+    /// </summary>
     public bool ReadOnly { get; set; }
 
     public Color SelectionColor { get => view.SelectionColor; set => view.SelectionColor = value; }
@@ -100,9 +106,10 @@ public sealed class TextInput : Selectable, IKeyboardTarget, IPointerClickHandle
 
     public void SetTextWithoutNotify(string? text)
     {
-        if ((text ?? "") == Text)
+        text = ReadOnly ? Markup.Shorten(text ?? "") : text ?? "";
+        if (text == Text)
             return;
-        editor.Reset(text ?? "");
+        editor.Reset(text);
         composition = "";
         Refresh();
     }

@@ -148,9 +148,12 @@ sealed class Arcade(Game game)
         "INSERT INTO arcade_audits VALUES (@userId, 1) ON CONFLICT DO UPDATE SET plays = plays + 1 RETURNING plays",
         new { userId });
 
+    [StoredRow("escrowed_prizes")]
     sealed class HeldPrize
     {
         public long Id { get; init; }
+        public long UserId { get; init; }
+        public long LevelId { get; init; }
         public int Credits { get; init; }
         public int Draws { get; init; }
     }

@@ -12,6 +12,7 @@ enum AuctionStatus
 readonly record struct PriceStep(int Price, long Length, long Remaining);
 
 /// <summary>A card on sale at a price that falls in ever shorter steps.</summary>
+[StoredRow("auctions")]
 sealed record Auction
 {
     const float StepGrowth = 1.4f;

@@ -1,6 +1,7 @@
 namespace Corvane.Server;
 
 /// <summary>Credits and tickets that wait to be claimed, for an achievement or as a gift.</summary>
+[StoredRow("awards")]
 sealed class Award
 {
     public long Id { get; init; }

@@ -14,7 +14,10 @@ sealed class Cards(Game game)
         SELECT *, COALESCE((SELECT id FROM active_auctions WHERE item_id = items.id), 0) AS auction_id FROM items
         """;
 
-    /// <summary>A card whose kind the world does not hold (a store from elsewhere, or written over) counts as gone.</summary>
+    /// <summary>
+    /// A card whose kind the world does not hold, or that is in no place a card can be (a store from elsewhere, or written
+    /// over), counts as gone.
+    /// </summary>
     public Item this[long id] => Find(id) ?? throw new Refusal(Errors.ItemNotFound);
 
     public static void Map(Routes routes)
@@ -24,7 +27,7 @@ sealed class Cards(Game game)
             call.Game.Cards.Of(call.Id("user"), Place.Saved).Select(item => item.Describe()));
     }
 
-    /// <summary>The card, or null when it is gone or of a kind that the world does not hold.</summary>
+    /// <summary>The card, or null when it is gone or damaged: see <see cref="CountDamaged"/>.</summary>
     public Item? Find(long id) =>
         game.Db.One<Item>($"{Select} WHERE id = @id", new { id }) is { } item && IsKnown(item) ? item : null;
 
@@ -64,8 +67,10 @@ sealed class Cards(Game game)
     /// <summary>Puts a new plain copy in a pack, full or not.</summary>
     public Item Issue(long ownerId, Kind kind)
     {
-        var issue = game.Db.One<int>("SELECT COALESCE(MAX(issue_number), 0) + 1 FROM items WHERE kind_id = @Id", new { kind.Id });
-        Refusal.Unless(kind.IssueLimit == 0 || issue <= kind.IssueLimit, Errors.ItemIssueLimit);
+        // Read wide: after a copy numbered as high as a card's number goes, the next one is past it, and none is issued.
+        var next = game.Db.One<long>("SELECT COALESCE(MAX(issue_number), 0) + 1 FROM items WHERE kind_id = @Id", new { kind.Id });
+        Refusal.Unless(next <= int.MaxValue && (kind.IssueLimit == 0 || next <= kind.IssueLimit), Errors.ItemIssueLimit);
+        var issue = (int)next;
         var id = game.Db.Insert(
             """
             INSERT INTO items (id, kind_id, issue_number, owner_id, updated_at)
@@ -136,7 +141,16 @@ sealed class Cards(Game game)
         game.Auctions.WithdrawAny(item);
     }
 
-    static bool IsKnown(Item item) => World.FindKind(item.KindId) is not null;
+    /// <summary>
+    /// How many cards the world holds that every list leaves out, being of a kind that it does not hold, or in no place
+    /// that a card can be in. Cards that are gone are not counted: nobody sees them.
+    /// </summary>
+    public int CountDamaged() => game.Db.All<(long KindId, long Place)>("SELECT kind_id, place FROM items WHERE place <> @Gone", new { Place.Gone })
+        .Count(card => !IsKnown(card.KindId, (Place)card.Place));
+
+    static bool IsKnown(Item item) => IsKnown(item.KindId, item.Place);
+
+    static bool IsKnown(long kindId, Place place) => World.FindKind(kindId) is not null && Enum.IsDefined(place);
 
     object DescribePack(User owner, long viewerId)
     {

@@ -25,6 +25,7 @@ public enum CardLock
 }
 
 /// <summary>One copy of a kind. Changes reach the store through <see cref="Cards.Save"/>.</summary>
+[StoredRow("items")]
 sealed class Item
 {
     public long Id { get; init; }
@@ -33,7 +34,11 @@ sealed class Item
     public long AuctionId { get; init; }
     public bool Favourite { get; init; }
     public long OwnerId { get; set; }
+
+    [OwnDamage]
     public Place Place { get; set; }
+
+    [ParsedAs(nameof(Modifiers))]
     public string ModifierList { get; set; } = "";
     public CardLock Lock { get; set; }
     public long? SafeUntil { get; set; }

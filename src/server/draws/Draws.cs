@@ -69,9 +69,7 @@ sealed class Draws(Game game)
     }
 
     DrawOffer? OpenOffer(long userId) => game.Db
-        .All<(string KindIds, int Credits)>("SELECT kind_ids, credits FROM draw_offers WHERE user_id = @userId", new { userId })
-        .Select(row => new DrawOffer([.. row.KindIds.Split(',').Select(long.Parse)], row.Credits))
-        .FirstOrDefault();
+        .One<ScalarRows.DrawOfferRow>("SELECT * FROM draw_offers WHERE user_id = @userId", new { userId })?.Offer;
 
     /// <summary>One face-up card always helps with a collection under way, and the face-down one tends to be dearer.</summary>
     DrawOffer Deal(long userId)

@@ -71,12 +71,16 @@ sealed class Notifications(Game game)
         return rows;
     }
 
+    [StoredRow("notifications")]
     sealed class Row
     {
         public long Id { get; init; }
+        public long UserId { get; init; }
         public Type Type { get; init; }
         public long ParentId { get; init; }
         public long? AuthorId { get; init; }
+
+        [ParsedAs(nameof(Record))]
         public string? Details { get; init; }
 
         public object Record => JsonNode.Parse(Details!)!;

@@ -11,6 +11,7 @@ enum ParentType
 }
 
 /// <summary>A forum post, or a remark under an activity.</summary>
+[StoredRow("comments")]
 sealed class Comment
 {
     public long Id { get; init; }

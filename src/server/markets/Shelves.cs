@@ -4,8 +4,11 @@ namespace Corvane.Server;
 sealed record Offer(Kind Kind, int Price, int UsualPrice, long Length, long EndsAt);
 
 /// <summary>A user's filter of a market, and how often they have had it refreshed.</summary>
+[StoredRow("market_views")]
 sealed record MarketView
 {
+    public long UserId { get; init; }
+    public long MarketId { get; init; }
     public long Year { get; init; } = 2008;
     public Family Family { get; init; }
     public long Refreshes { get; init; }

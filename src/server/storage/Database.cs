@@ -45,7 +45,8 @@ sealed class Database : IDisposable
 
     public void CreateMissingTables()
     {
-        foreach (var (_, script) in Embedded.ReadFolder("schema"))
+        // The upgrades move rows between tables, so they come once every table is there.
+        foreach (var (_, script) in Embedded.ReadFolder("schema").OrderBy(script => script.Name == "schema/upgrades.sql"))
             Run(script);
     }
 
@@ -104,6 +105,7 @@ sealed class Database : IDisposable
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         connection.Open();
+        ColumnReadings.Teach(connection);
         return connection;
     }
 
@@ -121,7 +123,10 @@ sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Whether every value is of the kind its column declares: a text in a number column cannot be read.</summary>
+    /// <summary>
+    /// Whether every value is of the kind its column declares, a text in a number column being unreadable, and can be
+    /// read as the game reads its column (<see cref="ColumnReadings"/>).
+    /// </summary>
     bool HoldsOnlyValuesOfTheirColumns() => Tables().All(table =>
         StraysIn(table, $"\"{table}\".") is not { } strays || !Exists($"SELECT 1 FROM \"{table}\" WHERE {strays}"));
 
@@ -153,10 +158,14 @@ sealed class Database : IDisposable
     List<string> Tables() =>
         connection.Query<string>("SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite_%'", transaction: transaction).AsList();
 
-    /// <summary>The condition, on the columns of <paramref name="table"/> named after <paramref name="row"/>, that a value is of the wrong kind; null when no column declares one.</summary>
+    /// <summary>
+    /// The condition, on the columns of <paramref name="table"/> named after <paramref name="row"/>, that a value is of
+    /// the wrong kind or cannot be read as the game reads it; null when no column can hold such a value.
+    /// </summary>
     string? StraysIn(string table, string row)
     {
-        var strays = connection.Query<(string Name, string Type)>("SELECT name, type FROM pragma_table_info(@table)", new { table }, transaction)
+        var columns = connection.Query<(string Name, string Type)>("SELECT name, type FROM pragma_table_info(@table)", new { table }, transaction).AsList();
+        var strays = columns
             .Select(column => (Column: $"typeof({row}\"{column.Name}\")", Allowed: column.Type.ToUpperInvariant() switch
             {
                 "INTEGER" => "'integer'",
@@ -167,6 +176,7 @@ sealed class Database : IDisposable
             }))
             .Where(column => column.Allowed is not null)
             .Select(column => $"{column.Column} NOT IN ({column.Allowed}, 'null')")
+            .Concat(columns.Select(column => ColumnReadings.Unreadable(table, column.Name, $"{row}\"{column.Name}\"")).OfType<string>())
             .ToList();
         return strays.Count > 0 ? string.Join(" OR ", strays) : null;
     }

@@ -10,6 +10,7 @@ enum TradeStatus
 }
 
 /// <summary>A card offered for a card, perhaps with credits. Whoever pays credits pays the tax on top.</summary>
+[StoredRow("trades")]
 sealed record Trade
 {
     public long Id { get; init; }

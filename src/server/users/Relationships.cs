@@ -11,8 +11,11 @@ public enum Relationship
 }
 
 /// <summary>How one user regards another.</summary>
+[StoredRow("relationships")]
 sealed class Regard
 {
+    public long UserId { get; init; }
+    public long OtherId { get; init; }
     public Relationship Relationship { get; init; }
     public int FriendGroup { get; init; }
     public string Note { get; init; } = "";

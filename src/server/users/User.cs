@@ -11,6 +11,7 @@ enum Role
 }
 
 /// <summary>A row of the users table, as it was when read.</summary>
+[StoredRow("users")]
 sealed class User
 {
     public long Id { get; init; }
@@ -20,6 +21,7 @@ sealed class User
     public int Credits { get; init; }
     public int Tickets { get; init; }
     public int Draws { get; init; }
+    public long DrawsCountedAt { get; init; }
     public int Level { get; init; }
     public long? StealingSince { get; init; }
     public long CreatedAt { get; init; }

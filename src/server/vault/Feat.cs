@@ -1,6 +1,7 @@
 namespace Corvane.Server;
 
 /// <summary>A user's completion of a collection.</summary>
+[StoredRow("feats")]
 sealed class Feat
 {
     public const int TicketReward = 5;
@@ -8,10 +9,13 @@ sealed class Feat
     public long UserId { get; init; }
     public long CollectionId { get; init; }
     public int IssueNumber { get; init; }
+    [ParsedAs(nameof(Badges))]
     public string BadgeList { get; init; } = "";
+
     public long CreatedAt { get; init; }
 
-    public IEnumerable<int> Badges => BadgeList.Split(',').Select(int.Parse);
+    /// <summary>A feat for which no badge was earned lists none.</summary>
+    public IEnumerable<int> Badges => BadgeList.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse);
 
     /// <summary>A third of the collection's points, in round hundreds.</summary>
     public int CreditReward => Catalogue.Require(CollectionId).Kinds.Sum(kind => kind.Points) / 300 * 100;

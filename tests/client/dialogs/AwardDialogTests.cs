@@ -50,6 +50,25 @@ public sealed class AwardDialogTests
         Assert.Equal(1, player.Server.Player.UnclaimedAwards);
     }
 
+    /// <summary>
+    /// The player asked for it once: a claim that the store could not take is made again with the polls until it goes
+    /// through, and the award is then shown once more.
+    /// </summary>
+    [Fact]
+    public void A_claim_the_store_refused_stays_claimable_and_the_award_comes_back_once_it_is_taken()
+    {
+        using var player = HeadlessPlayer.SignedIn(arrange: server => server.Player.GrantAward(100, message: "Welcome aboard."));
+        player.WaitFor("Welcome aboard.");
+        player.Server.RefuseNext(ClaimPath, "MSG_WORLD_FULL");
+        player.Click("Claim").WaitForDialog<ConfirmationDialogView>().Click("Ok");
+
+        player.WaitFor("Welcome aboard.").Click("Claim").WaitForNoDialog().AssertInStepWithServer();
+        Assert.Equal((0, 2), (player.Server.Player.UnclaimedAwards, player.Server.RequestsTo(ClaimPath).Count));
+        Assert.Equal(2600, Player.Instance.Credits);
+        player.Wait(30);
+        Assert.Null(player.TopDialog);
+    }
+
     [Fact]
     public void A_gift_without_a_claim_id_asks_the_server_for_no_claim()
     {

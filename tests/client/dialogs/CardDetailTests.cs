@@ -15,6 +15,7 @@ public class CardDetailTests
             [new("Lighthouse") { Foil = true, Premium = true, Lock = Server.CardLock.Locked }], language: language);
         player.ClickPackCards("Lighthouse").WaitForDialog(out CardDetailDialogView view).Look($"detail-pack-{language}");
         AssertNoBand(view);
+        AssertCardFillsTheDialog(player, view);
         string[] keys = ["vault", "make", "unlock", "auction"];
         Assert.Equal(keys.Select(key => StringManager.GetString(TextBundle.UI, key)), Actions(view));
         Assert.Equal((false, true), (view.packPreviewButton.Interactable, view.vaultPreviewButton.Interactable));
@@ -34,6 +35,7 @@ public class CardDetailTests
             player.PackCard("Padlock").GetProto(), GameMode.pack, buttons, "No more locks.", true).Queue();
         player.WaitForDialog(out CardDetailDialogView view).WaitFor("No more locks.").Look("detail-gadget");
         AssertNoBand(view);
+        AssertCardFillsTheDialog(player, view);
         Assert.False(Assert.Single(view.actionButtonRoot.GetAllInChildren<Button>()).Interactable);
         Assert.Equal((true, false), (view.packPreviewButton.Node.ActiveSelf, view.vaultPreviewButton.Node.ActiveSelf));
     }
@@ -195,7 +197,18 @@ public class CardDetailTests
         Assert.InRange(lowestAbove - firstButton, 0, 16);
         Assert.InRange(details.Height - details.Measure(Axis.Vertical).Preferred, 0, 4);
 
-        // Nor beside them: the dialog is no wider than the details ask, whatever the mode shows.
-        Assert.InRange(details.Width - details.Measure(Axis.Horizontal).Preferred, -1, 4);
+        // Nor beside them: the dialog is no wider than the details ask, whatever the mode shows; at its widest, their
+        // buttons wrap.
+        bool widest = view.layout.Width >= view.layout.Horizontal.Max - 1;
+        Assert.InRange(details.Width - details.Measure(Axis.Horizontal).Preferred, widest ? float.MinValue : -1, 4);
+    }
+
+    /// <summary>In a wide window the card is at its large size and as high as the dialog holds, as the look has it.</summary>
+    static void AssertCardFillsTheDialog(HeadlessPlayer player, CardDetailDialogView view)
+    {
+        player.Resize(1536, 864).Wait(0.3f);
+        var card = view.cardDisplay.Node;
+        Assert.Equal(CardTemplates.LargeWidth, card.Width, 0.5f);
+        Assert.Equal(view.layout.Height - 2 * Metrics.DialogPadding, card.Height, 4f);
     }
 }

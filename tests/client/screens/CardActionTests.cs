@@ -58,7 +58,7 @@ public class CardActionTests
         player.Resize(1536, 864).CloseDialog();
         player.WaitForNoDialog().Begin("make").ClickPackCards(Recipe).Look($"{language}-making");
         player.Server.HoldNext("/api/makeRecipe");
-        player.Confirm().WaitForDialog<MakeDialogView>().Look($"{language}-make");
+        player.Confirm().WaitForDialog<MakeDialogView>().Wait(MakeDialogController.GatherSeconds).Look($"{language}-make");
         DialogManager.Instance!.CloseAllDialogs();
         player.Wait(0.5f).Click(player.Find<DrawCard>()).WaitForDialog<DrawCardDialogView>().Look($"{language}-draw");
     }

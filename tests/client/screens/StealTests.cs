@@ -109,6 +109,16 @@ public sealed class StealTests
     }
 
     [Fact]
+    public void A_card_offered_and_then_stolen_does_not_come_back_when_another_is_offered()
+    {
+        using var player = AtPims().BeginTrade("Lighthouse").Offer("Dolphin");
+        player.Server["Kasimir"].Steal(player.Server.Player, taken: "Dolphin", left: "Snail");
+        player.ReloadPack().Offer("Herring").Wait(1);
+
+        Assert.Equal(["Old Turtle", "Toadstool"], player.PackCardNames.Order());
+    }
+
+    [Fact]
     public void Being_robbed_changes_the_pack_on_screen()
     {
         using var player = PackJourney.With(Own);

@@ -130,12 +130,34 @@ public sealed class TradingTests
             Assert.True(terms.Node.Measure(Axis.Horizontal).Preferred <= terms.Node.Width + 0.5f, terms.Text));
     }
 
-    static HeadlessPlayer OpenOffer()
+    [Fact]
+    public void A_card_stolen_while_its_trade_shows_stays_away_when_the_dialog_closes()
+    {
+        using var player = OpenOffer();
+        player.Server["Moss"].Steal(player.Server.Player, "Dolphin", "Lighthouse");
+        Player.Instance.LoadPack();
+        player.WaitForPack("Herring", "Lighthouse").CloseDialog().WaitForNoDialog().Wait(2);
+
+        player.WaitForPack("Herring", "Lighthouse").AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void A_note_of_a_megabyte_shows_its_start_and_an_ellipsis()
+    {
+        var note = string.Concat(Enumerable.Repeat("For your set, and more besides. ", 1 << 15));
+        using var player = OpenOffer(note).Look("trade-long-note");
+        var shown = player.Find<TradeResolutionDialogView>().tradeMessageText;
+
+        Assert.Equal(note[..Markup.LongestShown] + "…", shown.PlainText);
+        Assert.InRange(shown.Work, 1, 20 * Markup.LongestShown);
+    }
+
+    static HeadlessPlayer OpenOffer(string note = "For your set.")
     {
         var player = HeadlessPlayer.SignedIn(["Herring", "Dolphin"], server =>
         {
             server.Player.Credits = 100;
-            server["Moss"].ProposeTrade(server.Player, "Lighthouse", "Dolphin", offeredCredits: 30, note: "For your set.");
+            server["Moss"].ProposeTrade(server.Player, "Lighthouse", "Dolphin", offeredCredits: 30, note: note);
         });
         player.WaitForDialog<MessagesDialogView>().CloseDialog().Wait(2);
         return player.Click(player.Find<TradeCard>()).WaitForDialog<TradeResolutionDialogView>().Wait(1.2f);

@@ -26,6 +26,26 @@ public sealed class DamagedFilesTests
         Assert.NotEqual(["Lighthouse"], server.Arrange["Barnacle"].Pack);
     }
 
+    /// <summary>Such cards cost only themselves: the world is played on, and its file is left as it is.</summary>
+    [Fact]
+    public void Cards_of_an_unknown_kind_or_in_no_place_are_told_once_at_start_and_the_rest_is_played()
+    {
+        const string Told = "Cards damaged in your local world in";
+        using var world = new TempFolder();
+        var server = new TestServer(dataFolder: world.Path);
+        server.Player.SetPack(["Herring", "Dolphin", "Moon Jelly"]);
+        server.Arrange.Damage($"UPDATE items SET kind_id = 999999 WHERE owner_id = {server.Player.Id} AND place = 0 AND kind_id = {Server.Arranger.KindId("Dolphin")}");
+        server.Arrange.Damage($"UPDATE items SET place = 7 WHERE owner_id = {server.Player.Id} AND place = 0 AND kind_id = {Server.Arranger.KindId("Moon Jelly")}");
+
+        using var player = HeadlessPlayer.Launch(server, report: new() { DamagedCards = server.Game.DamagedCards }).AsReturningGuest();
+        player.WaitFor($"{Told} {world.Path}: 2.").WaitFor("nothing has been deleted").Look("damaged-cards");
+        player.Click("OK").WaitForMainScene();
+        Assert.Equal([Server.Arranger.KindId("Herring")], Player.Instance.PlayerPack!.Items.Select(item => item.KindID));
+        player.Wait(30);
+        Assert.False(player.Sees(Told));
+        Assert.Equal(["corvane.db"], Directory.GetFiles(world.Path, "corvane.db*").Select(Path.GetFileName));
+    }
+
     [Fact]
     public void Damaged_preferences_are_kept_aside_and_the_game_starts_from_the_defaults()
     {
@@ -73,7 +93,7 @@ public sealed class DamagedFilesTests
 
     [Theory]
     [InlineData(LaunchReport.Stop.FolderUnusable,
-        "cannot keep its files in /data, so it has to close. You may not read or write that file or its folder. Make room")]
+        "cannot keep its files in /data, so it has to close. You may not read or write that folder or the files in it. Make room")]
     [InlineData(LaunchReport.Stop.FolderInUse, "already open with the files in /data")]
     [InlineData(LaunchReport.Stop.DiskFull, "The disk that holds /data is full, so Corvane has to close. Nothing was lost.")]
     [InlineData(LaunchReport.Stop.DamagedWorldStuck,

@@ -41,6 +41,30 @@ public sealed class LocalWorldTests
         player.CloseDialog().Click("Continue as a guest").WaitForMainScene(adviseGuest: true);
     }
 
+    [Fact]
+    public void An_award_refused_on_a_full_disk_comes_back_once_there_is_room()
+    {
+        Assert.SkipUnless(SmallDisk.CanMount, "Only root can fill a disk of its own.");
+        using var disk = new SmallDisk();
+        var server = new TestServer(dataFolder: disk.Path);
+        using var player = HeadlessPlayer.Launch(server).SignInAsReturningGuest();
+        server.Player.GrantAward(100, message: "Welcome aboard.");
+        player.WaitFor("Welcome aboard.");
+
+        disk.Fill();
+        player.Click("Claim").WaitFor($"Your local world in {disk.Path} could not be saved: the disk that holds it is full.");
+        player.CloseDialog().Wait(30);
+        Assert.False(player.Sees("Welcome aboard."));
+        Assert.Equal(1, server.Player.UnclaimedAwards);
+        DialogManager.Builder.BuildMessagesDialog(MessagesDialogController.Tab.NOTIFICATIONS).Show();
+        player.WaitFor("An award waits for you. Your world could not save its claim").Look("award-waiting").CloseDialog();
+
+        disk.Free();
+        player.WaitFor("Welcome aboard.").Click("Claim").WaitForNoDialog().AssertInStepWithServer();
+        Assert.Equal(0, server.Player.UnclaimedAwards);
+        Assert.DoesNotContain(NotificationManager.viewableNotifications, entry => entry.item.event_type == ActivityEvents.AwardWaiting);
+    }
+
     /// <summary>On a full disk a world can still be opened and read; only a write shows that nothing can be kept.</summary>
     [Fact]
     public void A_full_disk_under_a_played_world_is_found_before_anyone_plays()
@@ -67,5 +91,28 @@ public sealed class LocalWorldTests
         player.WaitFor($"Part of your local world in {world.Path} is damaged and cannot be read").WaitFor("nothing has been deleted");
         Assert.False(player.Sees(NoConnection));
         Assert.True(File.Exists(Path.Combine(world.Path, "corvane.db")));
+    }
+
+    /// <summary>A world told as damaged says how to go on, and going on that way starts a world that can be played.</summary>
+    [Theory]
+    [InlineData("credits", "UPDATE users SET credits = 9223372036854775807 WHERE role = 0")]
+    [InlineData("modifiers", "UPDATE items SET modifier_list = 'x,y'")]
+    public void A_world_damaged_in_play_is_set_aside_when_the_game_is_opened_again_as_the_notice_says(string what, string damage)
+    {
+        using var world = new TempFolder();
+        using (var player = HeadlessPlayer.Launch(new TestServer(dataFolder: world.Path)).SignInAsReturningGuest())
+        {
+            player.Server.Arrange.Damage(damage);
+            Player.Instance.LoadAccountInfo();
+            Player.Instance.LoadPack();
+            player.WaitFor("is damaged and cannot be read").WaitFor("Close the game and open it again").Look($"world-damaged-{what}");
+        }
+
+        var server = new TestServer(dataFolder: world.Path);
+        var kept = world["corvane.db"] + ".damaged-20260615-120000";
+        using var next = HeadlessPlayer.Launch(server, report: new() { DamagedWorldKeptAs = server.Game.DamagedWorldKeptAs });
+        next.WaitFor($"The old one is kept as {kept}.").Click("OK").WaitFor("accept it to play").Click("Accept")
+            .WaitFor("Play as a guest").Click("Play as a guest").WaitForMainScene(adviseGuest: true);
+        Assert.True(File.Exists(kept));
     }
 }

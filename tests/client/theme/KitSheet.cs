@@ -14,7 +14,8 @@ static class KitSheet
     public static Node Build() => Panels.Ground(Scrolls.Vertical(Column.Of(
         Grid.Of(Metrics.Card, [.. Enumerable.Range(0, kinds.Length).Select(Card)]),
         Flow.Centered([.. SmallPictures()]),
-        Responsive.Stack(Controls(), Inputs(), Surfaces()).Gap(32)).Gap(24).Pad(28)));
+        // The groups wrap where a window is too narrow for them side by side.
+        Flow.Of(Controls(), Inputs(), Surfaces()).Set<FlowLayout>(flow => flow.Spacing = new(32))).Gap(24).Pad(28)));
 
     static Phrase Words(string text) => Phrase.Raw(text);
 
@@ -61,7 +62,7 @@ static class KitSheet
         dropdown.SetOptions("Dropdown");
         input.Text = "Focused";
         bar.FillAmount = ring.FillAmount = 0.5f;
-        return inputs.Gap(16).FlexWidth();
+        return inputs.Gap(16).Width(480);
     }
 
     static Node Surfaces() => Column.Of(

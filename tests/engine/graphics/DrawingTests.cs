@@ -441,7 +441,7 @@ public sealed class DrawingTests : IDisposable
     /// <summary>Notes each node whose graphic the renderer looked at.</summary>
     sealed class CountedGraphic(List<Node> visits) : Graphic
     {
-        protected override float Overhang
+        protected internal override float Overhang
         {
             get
             {
@@ -450,6 +450,6 @@ public sealed class DrawingTests : IDisposable
             }
         }
 
-        protected override void Draw(in DrawContext context) { }
+        protected internal override void Draw(in DrawContext context) { }
     }
 }

@@ -84,6 +84,25 @@ public sealed class StorageTests : IDisposable
         Assert.Null(Preferences.DamagedFileKeptAs);
     }
 
+    /// <summary>Sound JSON that is too long is damaged all the same: it is moved aside, and the game starts from the defaults.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(50 << 20, true)]
+    public void Preferences_longer_than_their_limit_are_damaged(int beyondLimit, bool damaged)
+    {
+        const int Limit = 1 << 20;
+        const string Head = "{\"level\": 4, \"pad\": \"", Tail = "\"}";
+        var json = Head + new string('a', Limit + beyondLimit - Head.Length - Tail.Length) + Tail;
+        File.WriteAllText(PreferenceFile, json);
+
+        using var app = Launch();
+        Assert.Equal(damaged ? 0 : 4, Preferences.GetInt("level"));
+        Assert.Equal(damaged, Preferences.DamagedFileKeptAs is not null);
+        Assert.Equal(damaged, !File.Exists(PreferenceFile));
+        Assert.Equal(json.Length, new FileInfo(Preferences.DamagedFileKeptAs ?? PreferenceFile).Length);
+    }
+
     /// <summary>Another program may hold the file for a moment: it is not damaged, and must be found as it was.</summary>
     [Fact]
     public void A_file_that_cannot_be_read_is_neither_moved_nor_written_over()

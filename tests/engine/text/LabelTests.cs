@@ -71,6 +71,19 @@ public class LabelTests
         Assert.Equal((12f, true), (label.ShownFontSize, label.IsCutOff));
     }
 
+    /// <summary>A slash or a dash breaks a line only inside a word: one that begins a word, as a path's first, stays with it.</summary>
+    [Theory]
+    [InlineData("a /homestead", "/homestead")]
+    [InlineData("a -homestead", "-homestead")]
+    [InlineData("a /homestead/bo", "/homestead/")]
+    public void A_word_is_broken_after_a_slash_or_dash_inside_it_only(string text, string widestPiece)
+    {
+        using var app = new TestApp();
+        var label = Controls.Text(new Node(), text);
+        label.Wrap = true;
+        Assert.Equal(label.GetPreferredSize(widestPiece).X, label.Measure(Axis.Horizontal).Min, tolerance: 1);
+    }
+
     [Fact]
     public void A_long_word_is_as_wide_at_the_end_of_a_long_text_as_alone()
     {
@@ -79,6 +92,37 @@ public class LabelTests
         string word = new('A', 2000), filler = string.Concat(Enumerable.Repeat("many short lines\n", 6000));
 
         Assert.Equal(label.GetPreferredSize(word).X, label.GetPreferredSize(filler + word).X, tolerance: 1);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_long_text_costs_in_proportion_to_its_length_to_lay_out_and_to_draw(bool typed)
+    {
+        var (quarter, whole) = (LongTextCost(1 << 18, typed), LongTextCost(1 << 20, typed));
+
+        Assert.InRange(whole.Layout, 1 << 20, Math.Min(5 * quarter.Layout, 16L << 20));
+        Assert.InRange(whole.Redraw, 1, 2 * quarter.Redraw);
+    }
+
+    [Fact]
+    public void Text_from_outside_is_cut_in_a_literal_label_when_escaped_and_when_read_only_but_an_input_keeps_it_whole()
+    {
+        using var app = new TestApp();
+        var note = "a" + string.Concat(Enumerable.Repeat("😀 <b>", 1 << 17));
+        var literal = Text(new Node(), note);
+        literal.Literal = true;
+        var escaped = Text(new Node(), $"<b>Moss</b>: {Markup.Escape(note)}");
+        var status = Field(new Node());
+        status.ReadOnly = true;
+        status.Text = note;
+        var input = Field(new Node());
+        input.Text = note;
+        var shown = note[..(Markup.LongestShown - 1)] + "…";
+
+        Assert.Equal([shown, "Moss: " + shown, shown], [literal.PlainText, escaped.PlainText, status.Text]);
+        Assert.Equal(note, input.Text);
+        Assert.Equal(note.Length, input.Node.Get<Label>()!.PlainText.Length);
     }
 
     [Fact]
@@ -110,6 +154,34 @@ public class LabelTests
         Assert.All(lit, pixel => Assert.True(label.TextBounds.Inflate(1).Contains(pixel.At)));
         Assert.Contains(lit, pixel => pixel.Color == SKColors.Red && pixel.At.Y > 50);
         Assert.Contains(lit, pixel => pixel.Color == SKColors.Lime && pixel.At.Y < 50);
+    }
+
+    /// <summary>
+    /// A note shown whole, in a label as tall as its lines, of which the screen shows the top and then the middle; or typed
+    /// into a field of one line, which shows its start.
+    /// </summary>
+    static (long Layout, long Redraw) LongTextCost(int length, bool typed)
+    {
+        string[] words = ["Guitar", "for", "your", "Snail,", "and", "some", "credits", "besides", "-", "deal?"];
+        var note = string.Join(' ', Enumerable.Range(0, length / 4).Select(i => words[i * 7 % words.Length]))[..length];
+        using var app = new TestApp(platform => platform with { ScreenWidth = 800, ScreenHeight = 400 });
+        var label = typed ? Field(Box(null, 0, 0, 800, 40)).Node.Get<Label>()! : Text(Box(null, 0, 0, 800, 0), note);
+        if (typed)
+        {
+            label.Node.Get<TextInput>()!.Text = note;
+        }
+        else
+        {
+            label.Node.SizeDelta = label.GetPreferredSize(note, 800);
+            label.Node.AnchoredPosition = new(0, 400 - label.Node.Height);
+        }
+        Screen.Snapshot().Dispose();
+        var layout = label.Work;
+
+        label.Node.AnchoredPosition += new Vector2(0, typed ? 100 : label.Node.Height / 2);
+        Screen.Snapshot().Dispose();
+        Assert.False(label.IsCutOff);
+        return (layout, label.Work - layout);
     }
 
     [Fact]

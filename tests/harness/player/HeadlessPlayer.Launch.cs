@@ -76,12 +76,15 @@ public partial class HeadlessPlayer
     }
 
     /// <summary>Takes a launch in which no frame has run yet to the main scene.</summary>
-    public HeadlessPlayer SignInAsReturningGuest()
+    public HeadlessPlayer SignInAsReturningGuest() => AsReturningGuest().WaitForMainScene();
+
+    /// <summary>Has a launch in which no frame has run yet sign in by itself as the server's player, once it may.</summary>
+    public HeadlessPlayer AsReturningGuest()
     {
         Preferences.SetInt(BootstrapManager.PRIVACY_POLICY_KEY, 1);
         Preferences.SetString(GuestManager.AccountEncodedGuestIdKey, GuestIdentity);
         Preferences.SetInt(GuestManager.AccountEncodedGuestAutologinEnabledKey, 1);
-        return WaitForMainScene();
+        return this;
     }
 
     /// <summary>Quits, and starts the game again with the same preferences, server and clock. Go on with the result.</summary>

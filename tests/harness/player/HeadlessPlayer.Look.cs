@@ -8,7 +8,24 @@ public partial class HeadlessPlayer
 {
     const float SecondsToSettle = 0.5f;
 
+    // A screen settled once settles again after a change of shape in a few frames; each further shape so takes less,
+    // and the whole look about as long as a screen's own animations, which tests wait out around it.
+    const float SecondsToSettleAgain = 0.1f;
+
     static readonly ConcurrentDictionary<string, byte> PictureNames = new();
+
+    // A canvas is 1080 units high up to 3:2, so at that height a pixel is a unit.
+    const int UnitHigh = (int)CanvasScale.ReferenceHeight;
+
+    /// <summary>
+    /// The windows <see cref="Look"/> lays a screen out in: the look's own, the narrow one, common shapes of windows and
+    /// screens, short ones among them, and the two sides of the line between narrow and wide.
+    /// </summary>
+    public static readonly (int Width, int Height)[] Shapes =
+    [
+        (1536, 864), (608, 1080), (800, 600), (1024, 768), (900, 1000), (1000, 1000), (1280, 1024), (1366, 768),
+        ((int)Responsive.WideLeastWidth - 4, UnitHigh), ((int)Responsive.WideLeastWidth, UnitHigh),
+    ];
 
     /// <summary>
     /// Where <see cref="Look"/> and <see cref="Shoot"/> save their pictures; without a folder they draw nothing. Each test
@@ -17,8 +34,8 @@ public partial class HeadlessPlayer
     public string? ShotsFolder { get; set; } = DefaultShotsFolder();
 
     /// <summary>
-    /// Lays the screen out wide and narrow, and fails on whatever <see cref="ScreenInspector"/> finds in either.
-    /// It takes about a second of game time, and leaves the window and the pointer as they were.
+    /// Lays the screen out in each of the <see cref="Shapes"/>, and fails on whatever <see cref="ScreenInspector"/> finds in
+    /// any. It takes about 1.4 s of game time, and leaves the window and the pointer as they were.
     /// </summary>
     public HeadlessPlayer Look(string name)
     {
@@ -26,9 +43,10 @@ public partial class HeadlessPlayer
         var (width, height) = (App.ScreenWidth, App.ScreenHeight);
         Vector2? pointer = Input.Hovered is null ? null : Input.PointerPosition;
 
-        var problems = Inspect($"{name}-wide", 1536, 864);
+        var problems = Inspect(name, Shapes[0].Width, Shapes[0].Height, SecondsToSettle);
         App.Input.PointerLeave();
-        problems.AddRange(Inspect($"{name}-narrow", 608, 1080));
+        foreach (var (across, high) in Shapes.Skip(1))
+            problems.AddRange(Inspect(name, across, high, SecondsToSettleAgain));
 
         Resize(width, height);
         if (pointer is { } point)
@@ -46,7 +64,7 @@ public partial class HeadlessPlayer
         List<string> problems = [];
         foreach (int across in widths)
         {
-            problems.AddRange(Inspect($"{name}-{across}", across, 1080));
+            problems.AddRange(Inspect(name, across, UnitHigh, SecondsToSettle));
             also?.Invoke(across);
         }
 
@@ -84,10 +102,11 @@ public partial class HeadlessPlayer
         return Path.Combine(root, part);
     }
 
-    List<string> Inspect(string name, int width, int height)
+    List<string> Inspect(string look, int width, int height, float settle)
     {
+        string name = $"{look}-{width}x{height}";
         App.Resize(width, height);
-        Wait(SecondsToSettle).Shoot(name);
+        Wait(settle).Shoot(name);
         return [.. ScreenInspector.Problems(Stage).Distinct().Select(problem => $"{name}: {problem}")];
     }
 }

@@ -7,6 +7,12 @@ public static partial class ScreenInspector
 {
     const float TolerancePixels = 2;
 
+    // Sizes are worked out in floating point.
+    const float Least = Texts.SmallestSize - 0.01f;
+
+    // An ellipsis is for a text of unknown length; one as short as a name of a few letters always has room to be whole.
+    const int LongestWholeText = 12;
+
     // The share of the font size at the top and at the bottom of a line that letters leave blank.
     const float BlankShare = 0.25f;
 
@@ -14,8 +20,41 @@ public static partial class ScreenInspector
     {
         var labels = Sight.Labels(root).ToList();
         var controls = root.GetAllInChildren<Selectable>().Where(control => control.Enabled && Sight.Shows(control.Node));
-        return labels.Select(ProblemWith).Concat(controls.Select(ProblemWith)).OfType<string>().Concat(Overlaps(root, labels));
+        return labels.Select(ProblemWith).Concat(controls.Select(ProblemWith)).OfType<string>()
+            .Concat(Overlaps(root, labels)).Concat(SmallLettering(root, labels));
     }
+
+    /// <summary>
+    /// From the canvas's own height up, a canvas unit takes a pixel or more, and no text a player reads, nor a card's
+    /// lettered name, is drawn under the least size of text. A lower window scales everything down alike, and so do
+    /// cards drawn at half their size or less, as a player may make them: they write what they hold as large as it fits.
+    /// </summary>
+    static IEnumerable<string> SmallLettering(Node root, List<Label> labels)
+    {
+        if (Screen.Height < CanvasScale.ReferenceHeight)
+            yield break;
+
+        foreach (var label in labels.Where(label => !OnTinyCard(label.Node) && !GivesWayOnCard(label)))
+        {
+            if (label.ShownFontSize * Math.Abs(label.Node.WorldScale.Y) is var size && size < Least)
+                yield return $"{Describe(label)} is drawn at {size:0.0} px";
+        }
+        foreach (var card in root.GetAllInChildren<CorvaneCard>())
+        {
+            var picture = card.cardIcon.Node;
+            float size = card.LetteredNameSize * picture.Height / CardGeometry.PictureSide * Math.Abs(picture.WorldScale.Y);
+            if (card.LetteredNameSize > 0 && Sight.IsDrawn(card.cardIcon) && !OnTinyCard(picture) && size < Least)
+                yield return $"the name lettered on {card.kind.Name} ({card.Node}) is drawn at {size:0.0} px";
+        }
+    }
+
+    // A figure or a title that shrinks to share its card's band or width with another, as a long price does.
+    static bool GivesWayOnCard(Label label) =>
+        label.ShownFontSize < label.FontSize - 0.01f && label.Node.GetInParents<BaseCard>() is not null;
+
+    // At half its size a card's band still writes figures that read, but its name may have to shrink to fit.
+    static bool OnTinyCard(Node node) => node.GetInParents<BaseCard>() is { } card
+        && card.Node.Width * Math.Abs(card.Node.WorldScale.X) <= CardGeometry.Width * CorvaneCard.LeastReadableScale + TolerancePixels;
 
     static string? ProblemWith(Label label)
     {
@@ -23,7 +62,7 @@ public static partial class ScreenInspector
             return null;
         if (LacksText(label))
             return $"a text is missing: {Describe(label)}";
-        if (label.IsCutOff && !label.AllowEllipsis)
+        if (label.IsCutOff && (!label.AllowEllipsis || label.PlainText.Length <= LongestWholeText))
             return $"{Describe(label)} is cut off in {label.Node.Width:0} x {label.Node.Height:0}";
         return Confiner(Ink(label), label.Node) is { } edge ? $"{Describe(label)} is cut off by {edge}" : null;
     }

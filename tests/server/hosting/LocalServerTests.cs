@@ -88,6 +88,13 @@ public class LocalServerTests : ServerTest
     [InlineData("UPDATE users SET credits = 'abc' WHERE role = 0")]
     [InlineData("UPDATE items SET updated_at = 'soon' WHERE id = (SELECT MAX(id) FROM items)")]
     [InlineData("UPDATE users SET name = X'00' WHERE id = (SELECT MAX(id) FROM users)")]
+    [InlineData("UPDATE users SET credits = 9223372036854775807 WHERE role = 0")]
+    [InlineData("UPDATE items SET issue_number = 9223372036854775807 WHERE id = (SELECT MAX(id) FROM items)")]
+    [InlineData("UPDATE items SET modifier_list = 'x,y' WHERE id = (SELECT MAX(id) FROM items)")]
+    [InlineData("UPDATE users SET role = 9 WHERE role = 0")]
+    [InlineData("UPDATE users SET last_login_at = -9223372036854775808 WHERE role = 0")]
+    [InlineData("UPDATE activities SET details = '{'")]
+    [InlineData("UPDATE comments SET created_at = 9223372036854775807")]
     public void A_world_with_a_value_that_cannot_be_read_is_kept_beside_a_new_one(string damage)
     {
         var folder = Directory.CreateTempSubdirectory("corvane-");
@@ -102,6 +109,60 @@ public class LocalServerTests : ServerTest
             using var next = new GameServer(Server.Options with { DataFolder = folder.FullName });
             Assert.Equal(Path.Combine(folder.FullName, "corvane.db.damaged-20260615-120000"), next.DamagedWorldKeptAs);
             Assert.Equal("new", new WireClient(next).Post("/api/userAuthenticate", new { id = "guest", source = "GUEST" }).Text("status"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Free_prizes_that_an_older_world_kept_as_one_total_are_still_paid()
+    {
+        var folder = Directory.CreateTempSubdirectory("corvane-");
+        try
+        {
+            long id;
+            using (var first = new GameServer(Server.Options with { DataFolder = folder.FullName }))
+            {
+                var guest = new WireClient(first).SignIn();
+                id = guest.Id;
+                first.Arrange.Damage(
+                    $"CREATE TABLE escrows (user_id INTEGER PRIMARY KEY, credits INTEGER NOT NULL, draws INTEGER NOT NULL); INSERT INTO escrows VALUES ({id}, 70, 1)");
+            }
+
+            using var next = new GameServer(Server.Options with { DataFolder = folder.FullName });
+            Assert.Null(next.DamagedWorldKeptAs);
+            var again = new WireClient(next).SignIn();
+            Assert.Equal(id, again.Id);
+            var (credits, draws) = (again.State.Credits, again.State.Draws);
+            var paid = again.Post("/api/gamePrizeClaim", new { amount = 999, draws = 9 });
+            Assert.Equal((credits + 70, draws + 1), (paid.Int("credits"), paid.Int("draws")));
+            Assert.Equal(credits + 70, again.Post("/api/gamePrizeClaim", new { amount = 999, draws = 9 }).Int("credits"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>A card that no list can show costs only itself: the world is played on as it is, and the cards are counted.</summary>
+    [Fact]
+    public void Cards_of_an_unknown_kind_or_in_no_place_are_counted_at_start_and_the_world_kept()
+    {
+        var folder = Directory.CreateTempSubdirectory("corvane-");
+        try
+        {
+            using (var first = new GameServer(Server.Options with { DataFolder = folder.FullName }))
+            {
+                new WireClient(first).SignIn();
+                first.Arrange.Damage("UPDATE items SET kind_id = 999999 WHERE id = (SELECT MIN(id) FROM items WHERE place = 0)");
+                first.Arrange.Damage("UPDATE items SET place = 9 WHERE id = (SELECT MAX(id) FROM items WHERE place = 0)");
+            }
+
+            using var next = new GameServer(Server.Options with { DataFolder = folder.FullName });
+            Assert.Equal((null, 2), (next.DamagedWorldKeptAs, next.DamagedCards));
+            Assert.Equal(["corvane.db"], folder.GetFiles().Select(file => file.Name));
         }
         finally
         {

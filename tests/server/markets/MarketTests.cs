@@ -38,6 +38,16 @@ public class MarketTests : ServerTest
         object Buy(string card, int price) => new { price, kind_id = Arranger.KindId(card), market = 1, user_id = Guest.Id };
     }
 
+    /// <summary>The number after the highest a card can carry is none: the purchase is refused, the world not damaged.</summary>
+    [Fact]
+    public void A_kind_whose_last_copy_has_the_highest_number_issues_no_more()
+    {
+        Server.Arrange.SetOffers("Harbour", ("Herring", 50));
+        Player.SetPack("Herring");
+        Server.Arrange.Damage($"UPDATE items SET issue_number = {int.MaxValue} WHERE id = {Guest.CardId("Herring")}");
+        AssertRefused(Errors.ItemIssueLimit, "/api/purchaseCard", new { price = 50, kind_id = Arranger.KindId("Herring"), market = 1, user_id = Guest.Id });
+    }
+
     [Fact]
     public void Offers_rotate_and_one_that_just_ended_can_still_be_bought()
     {

@@ -25,6 +25,9 @@ public static class ActivityEvents
     /// <summary>Made by the client from a forum message; never sent by the server.</summary>
     public const string Comment = "COMMENT";
 
+    /// <summary>Made by the client for an award whose claim the store could not take; never sent by the server.</summary>
+    public const string AwardWaiting = "AWARD_WAITING";
+
     /// <summary>A placeholder row; never sent by the server.</summary>
     public const string Loading = "LOADING";
 }

@@ -204,3 +204,9 @@ public class PrizeTransactionDTO : SingleUserTransactionDTO
 
     public override List<uint> GetKinds() => [kind_id];
 }
+
+/// <summary>An award that waits to be claimed, made by the client: see <see cref="ActivityEvents.AwardWaiting"/>.</summary>
+public class AwardWaitingTransactionDTO : TransactionDTO
+{
+    public override void AddUserData(IReadOnlyDictionary<uint, NPC> users, ActivityDTO activity) { }
+}

@@ -28,9 +28,11 @@ public static class PooledCards
 
         // Grids and lists leave their own size and pivot on the cards they have held.
         (rect.Pivot, rect.SizeDelta, rect.AnchoredPosition, rect.LocalScale) = (middle, Metrics.Card, Vector2.Zero, new(scale));
-        (card.GetComponent() as CorvaneCard)?.FitNameTo(scale);
-        (card.GetComponent() as DrawCard)?.FitCountTo(scale);
+        card.FitTextTo(scale);
     }
+
+    /// <summary>Writes the card's name and figures at a size that reads where it is drawn at <paramref name="scale"/>.</summary>
+    public static void FitTextTo(this IPooledObject card, float scale) => (card.GetComponent() as BaseCard)?.FitTextTo(scale);
 
     /// <summary>Puts the card just outside the screen, ready to fly in.</summary>
     public static void PlaceAtBorder(this IPooledObject card, CardAnimatorService.ScreenPosition border)

@@ -66,4 +66,11 @@ public abstract class SingleCardContainer : Component, ICardContainer
         arrival.CenterIn(content);
         blankCard?.GetRect().SetActive(false);
     }
+
+    // The content may be scaled, by a slot that shrinks with its window or a bar that shows a small preview.
+    protected override void OnLateFrame()
+    {
+        if (card?.GetRect().Parent == content)
+            (card.GetComponent() as BaseCard)?.FitTextToDrawnScale();
+    }
 }

@@ -11,6 +11,9 @@ public class CorvaneCard : BaseCard
     /// <summary>In pixels: no name a player must read is drawn smaller.</summary>
     const float SmallestReadableText = 15;
 
+    /// <summary>The least scale at which the band still writes its figures at a size that reads.</summary>
+    public const float LeastReadableScale = SmallestReadableText / CardParts.LargestBandSize;
+
     public static readonly ImmutableArray<string> familyNames =
     [
         "null", "blueberry", "lime", "banana", "mandarin", "chocolate", "cherry", "cotton_candy", "lavender",
@@ -79,11 +82,14 @@ public class CorvaneCard : BaseCard
             KindTypes.KIND_TYPE_BLING => "Bling",
             _ => kind.Points.ToString(),
         };
-        if (item is null)
-            return;
-
-        ShowTerms(item);
-        ShowMarks(item);
+        if (item is not null)
+        {
+            ShowTerms(item);
+            ShowMarks(item);
+        }
+        // Whether the name is written depends on the kind and the copy, and the card keeps the scale it is drawn at.
+        if (FittedScale > 0)
+            FitText(FittedScale);
     }
 
     public override void Clear()
@@ -140,18 +146,19 @@ public class CorvaneCard : BaseCard
     /// smaller than a player can read, cuts the picture to its sticker and writes the name under it at a size that reads.
     /// The count of copies, the price tag and the points grow likewise, so that their figures read too.
     /// </summary>
-    public void FitNameTo(float scale)
+    public void FitNameTo(float scale) => FitTextTo(scale);
+
+    protected override void FitText(float scale)
     {
         if (multiplicity is not null)
             CardParts.FitCount(multiplicity, multiplicityText, Math.Max(1, SmallestReadableText / (scale * CardParts.CountSize)));
         // The band cannot grow, so on cards smaller than half their size its figures are as large as it holds. The
         // points still give way to a price tag where the two do not fit side by side.
-        float readable = Math.Min(CardParts.LargestBandSize, SmallestReadableText / scale);
         if (price is not null)
-            price.text.FontSize = Math.Max(CardParts.PriceSize, readable);
-        points.FontSize = Math.Max(TextStyle.Strong.Size, readable);
+            price.text.FontSize = CardParts.BandSize(CardParts.PriceSize, scale);
+        points.FontSize = CardParts.BandSize(TextStyle.Strong.Size, scale);
 
-        bool written = kind.Published && !IsSilhouette && scale * Stickers.NameSize < SmallestReadableText;
+        bool written = kind is { Published: true } && !IsSilhouette && scale * Stickers.NameSize < SmallestReadableText;
         pictureCrop.Height = written ? Stickers.StickerArea.Bottom : CardGeometry.PictureSide;
         nameLabel.Node.SetActive(written);
         if (!written)
@@ -160,6 +167,9 @@ public class CorvaneCard : BaseCard
         nameLabel.Color = FamilyPalette.Of((int)collection.Family).Deep;
         nameLabel.FontSize = SmallestReadableText / scale;
     }
+
+    /// <summary>The size at which the picture letters the name, in the card's units; 0 where it does not.</summary>
+    public float LetteredNameSize => kind is { Published: true } && !IsSilhouette && !nameLabel.Node.ActiveSelf ? Stickers.NameSize : 0;
 
     public void ShowBadges(IReadOnlyList<string> badgesToShow)
     {

@@ -9,7 +9,9 @@ public sealed class DrawCard : BaseCard
     public Label drawCountText = null!;
 
     /// <summary>Where the card is drawn at <paramref name="scale"/> of its size, grows its count so that the number reads.</summary>
-    public void FitCountTo(float scale) =>
+    public void FitCountTo(float scale) => FitTextTo(scale);
+
+    protected override void FitText(float scale) =>
         CardParts.FitCount(drawCount, drawCountText, Math.Max(1, SmallestReadableText / (scale * CardParts.CountSize)));
 
     /// <summary>Changes only the count: a card on show keeps its scale and its dimming.</summary>

@@ -1,6 +1,6 @@
 namespace Corvane.Client.Cards;
 
-/// <summary>Scales a card's art to the card's rectangle, whatever size a layout gives that.</summary>
+/// <summary>Scales a card's art to the card's rectangle, whatever size a layout gives that, and fits its text to match.</summary>
 sealed class CardFit(Node art) : Component
 {
     protected override void OnActivated() => OnRectResized();
@@ -9,5 +9,6 @@ sealed class CardFit(Node art) : Component
     {
         var room = Node.Size / Metrics.Card;
         art.LocalScale = new(new Vector2(Math.Min(room.X, room.Y)), 1);
+        Node.Get<BaseCard>()?.FitTextToDrawnScale();
     }
 }

@@ -14,6 +14,13 @@ static class CardParts
     /// <summary>The largest text that the band holds, in card units: what reads on cards shown at half their size.</summary>
     public const float LargestBandSize = 30;
 
+    /// <summary>
+    /// The size for a text of the band, of <paramref name="size"/> on a card at its whole size, on a card drawn at
+    /// <paramref name="scale"/>: large enough to read, as far as the band holds it.
+    /// </summary>
+    public static float BandSize(float size, float scale) =>
+        scale > 0 ? Math.Max(size, Math.Min(LargestBandSize, Texts.SmallestSize / scale)) : size;
+
     static readonly TextStyle BandText = TextStyle.Strong with { Color = Color.White };
 
     /// <summary>

@@ -112,7 +112,7 @@ public static class CardTemplates
     static Node CreditsCard()
     {
         var card = new CreditsCard();
-        var amount = BandCaption(Phrase.None).FontSize(24).Bind(out card.creditsText);
+        var amount = BandCaption(Phrase.None).FontSize(Cards.CreditsCard.AmountSize).Bind(out card.creditsText);
         return card.Assemble(Layer(CardTextures.Credits).Bind(out card.face).Holding(amount)).Pressable(card.OnClick);
     }
 
@@ -128,7 +128,7 @@ public static class CardTemplates
     static Node GiftCard()
     {
         var card = new GiftCard();
-        return card.Assemble(Layer(CardTextures.Gift).Holding(BandCaption("card-caption-gift")),
+        return card.Assemble(Layer(CardTextures.Gift).Holding(BandCaption("card-caption-gift").Bind(out card.caption)),
             above: FloatingText("card-gift-payout").Bind(out card.drawDisplay).Invisible());
     }
 

@@ -110,8 +110,7 @@ public class PackDisplayComponent : PackDisplayBase
         foreach (var card in cards.Concat(placeholders.Values))
         {
             card.GetRect().LocalScale = new(scale);
-            (card.GetComponent() as CorvaneCard)?.FitNameTo(scale);
-            (card.GetComponent() as DrawCard)?.FitCountTo(scale);
+            card.FitTextTo(scale);
         }
     }
 

@@ -3,6 +3,8 @@ namespace Corvane.Client.Cards;
 /// <summary>A prize of credits.</summary>
 public sealed class CreditsCard : BaseCard
 {
+    public const float AmountSize = 24;
+
     public Label creditsText = null!;
     public Image face = null!;
 
@@ -22,6 +24,8 @@ public sealed class CreditsCard : BaseCard
         Credits = (int)data!;
         face.Texture = CardTextures.Credits;
     }
+
+    protected override void FitText(float scale) => creditsText.FontSize = CardParts.BandSize(AmountSize, scale);
 
     /// <summary>Dresses the card, until its next fill, as a prize of tickets.</summary>
     public void ShowAsTickets() => face.Texture = CardTextures.Tickets;

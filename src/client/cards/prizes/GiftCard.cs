@@ -4,8 +4,11 @@ namespace Corvane.Client.Cards;
 public sealed class GiftCard : PayoutCard
 {
     public Label drawDisplay = null!;
+    public Label caption = null!;
 
     protected override Label FloatingText => drawDisplay;
+
+    protected override void FitText(float scale) => caption.FontSize = CardParts.BandSize(TextStyle.Strong.Size, scale);
 }
 
 sealed class GiftCardPool() : ObjectPool<GiftCard>(CardTemplates.GiftPath);

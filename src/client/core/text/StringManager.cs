@@ -53,6 +53,8 @@ public sealed class StringManager
             Instance.strings[TextBundle.Login] = Json.Read<Dictionary<string, string>>(texts);
     }
 
+    public static bool Holds(TextBundle bundle) => Instance.strings.ContainsKey(bundle);
+
     /// <summary>
     /// The formatted text, or a marked text when there is none. Parameters go in as they are, markup included: pass whatever
     /// a player wrote through <c>Markup.Escape</c> first.

@@ -61,7 +61,7 @@ public sealed class AwardClaimDialogController(
         if (!IsSameSignIn)
             return;
 
-        awards.Abandon(claimID);
+        awards.OnClaimFailed(claimID, error);
         CloseWhenInFront();
         NetworkErrorManager.GenericNetworkErrorHandler(error);
     }

@@ -3,17 +3,21 @@ namespace Corvane.Client.Dialogs;
 static class CardDetailDialogTemplate
 {
     const float NarrowCardWidth = 280;
-    const float LeastWideCardWidth = 240;
     const float CloseRoom = Metrics.ControlHeight + Metrics.Gap;
 
     [Template(CardDetailDialogController.Template)]
     static Node Build()
     {
         var view = new CardDetailDialogView();
-        var (card, details) = (Card(view), Details(view));
-        var fit = new DetailCardFit([view.cardDisplay.Node, view.specialCardDisplay.Node], card, NarrowCardWidth, LeastWideCardWidth);
-        details.With(fit).Adapt((_, _) => fit.Fit());
-        view.fitCard = fit.Fit;
+        // Beside the details the card is at its large size, and the dialog as high as it; over them, in a narrow
+        // window, it leaves the room below to them.
+        var (card, details) = (Card(view), Details(view).AlignSelf(Alignment.UpperLeft));
+        card.Adapt((_, narrow) =>
+        {
+            var size = CardTemplates.SizeFor(narrow ? NarrowCardWidth : CardTemplates.LargeWidth);
+            view.cardDisplay.Node.Size(size);
+            view.specialCardDisplay.Node.Size(size);
+        });
         // As wide as what the mode shows: a gadget's or an offer's few lines leave no empty third beside them.
         var root = Dialog.BareFitted(view, 1072, Responsive.Stack(card, details).Gap(32));
         root.Part("DialogPanel").Solid().Bind(out view.layout).Holding(

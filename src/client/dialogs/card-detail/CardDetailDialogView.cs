@@ -66,16 +66,9 @@ public sealed class CardDetailDialogView : CardActionsDialogView
 
     public Item? curItem { get; private set; }
 
-    /// <summary>Sizes the large card for the details beside it.</summary>
-    public Action? fitCard;
-
     public override void Show()
     {
         Node.SetActive(true);
-        Engine.Layout.Rebuild(layout);
-
-        // Once more with the card sized for what this mode shows, so that it opens as it stays.
-        fitCard?.Invoke();
         Engine.Layout.Rebuild(layout);
     }
 

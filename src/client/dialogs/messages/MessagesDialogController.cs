@@ -224,7 +224,12 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
         UIText.Of("forum-remove"), null,
         () => RemoveCommentLoader.RemoveCommentThread(thread.ID, _ => LoadThreads(), GenericNetworkErrorHandler)).Show();
 
-    void OnActivityTouched(Activity activity) => OpenReplies(activity);
+    // An award that waits for its claim has no replies: it is claimed again by itself.
+    void OnActivityTouched(Activity activity)
+    {
+        if (activity.item.event_type != ActivityEvents.AwardWaiting)
+            OpenReplies(activity);
+    }
 
     void OnCommentTouched(Comment comment)
     {

@@ -17,6 +17,7 @@ public partial class Activity
         MakeTransactionDTO => "make-16",
         BuyTransactionDTO => item.event_type == ActivityEvents.TicketBuy ? "ticket-16" : "credit-16",
         VaultTransactionDTO => "vault-16",
+        AwardWaitingTransactionDTO => "credit-16",
         _ => NotConfigured("GetIcon() is not configured for event type ", ""),
     };
 
@@ -37,6 +38,7 @@ public partial class Activity
         PrizeTransactionDTO prize => KindPicture(prize.kind_id),
         MakeTransactionDTO make => KindPicture(make.product_kind),
         VaultTransactionDTO vault => vault.items is [var first, ..] ? KindPicture(first.kind_id) : null,
+        AwardWaitingTransactionDTO => null,
         _ => NotConfigured<ImageProto?>("GetAccessory() not configured for event type ", null),
     };
 

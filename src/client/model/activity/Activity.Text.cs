@@ -23,6 +23,7 @@ public partial class Activity
         BuyTransactionDTO buy => BuyText(buy),
         PrizeTransactionDTO prize => UIText.Of("event-prize-card", KindName(prize.kind_id)),
         VaultTransactionDTO vault => UIText.Of("event-vault", vault.items?.Count ?? 0),
+        AwardWaitingTransactionDTO => UIText.Of("event-award-waiting"),
         _ => $"GetText() not configured for event type \"{item.event_type}\"",
     };
 

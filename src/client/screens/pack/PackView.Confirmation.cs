@@ -93,15 +93,11 @@ public sealed partial class PackView
 
     void TakePreviewBack()
     {
-        if (gadgetPreview != 0 && CardContainerService.TakeCard(gadgetPreview) is { } card)
+        // The card may have been stolen while it was in the bar.
+        if (gadgetPreview != 0 && CardContainerService.TakeCardBackTo(Player.Instance.Pack, gadgetPreview) is { } card)
         {
             (card.GetComponent() as CorvaneCard)?.ApplyModifiers();
-
-            // The card may have been stolen while it was in the bar.
-            if (Player.Instance.Pack?.FindItem(gadgetPreview) is null)
-                card.Return();
-            else
-                currentlyShowingDisplay?.ShowCard(card, animate: true);
+            currentlyShowingDisplay?.ShowCard(card, animate: true);
         }
 
         gadgetPreview = 0;

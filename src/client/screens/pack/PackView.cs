@@ -115,16 +115,17 @@ public sealed partial class PackView : Component
 
     public void SetAnimateNewCards(bool animate) => currentlyShowingDisplay?.SetAnimateNewCards(animate);
 
-    /// <summary>Does nothing when a redisplay has given the item a new card meanwhile.</summary>
-    public void FlyCardToPack(ulong itemID)
-    {
-        if (currentlyShowingDisplay?.Cards.Any(card => card.ItemID() == itemID) == false)
-            Receive(() => CardContainerService.TakeCard(itemID), animate: true);
-    }
+    /// <summary>
+    /// Does nothing when a redisplay has given the item a new card meanwhile; a card whose item the pack no longer holds
+    /// goes back to its pool.
+    /// </summary>
+    public void FlyCardToPack(ulong itemID) => ReceiveItem(itemID, animate: true);
 
-    public void SilentlyMoveCardToPack(ulong itemID) => Receive(() => CardContainerService.TakeCard(itemID), animate: false);
+    public void SilentlyMoveCardToPack(ulong itemID) => ReceiveItem(itemID, animate: false);
 
-    public void FlyTradeCardToPack(uint tradeID) => Receive(() => CardContainerService.TakeTradeCard(tradeID), animate: true);
+    /// <summary>Only while the trade is still open.</summary>
+    public void FlyTradeCardToPack(uint tradeID) =>
+        Receive(() => CardContainerService.TakeTradeCardBack(Player.Instance.trades, tradeID), animate: true);
 
     public void FlyOutOfPack(Item item, CardAnimatorService.ScreenPosition border)
     {
@@ -153,6 +154,12 @@ public sealed partial class PackView : Component
         spinner.SetActive(notice == spinner);
         failureNotice.SetActive(notice == failureNotice);
         Array.ForEach(packActions, button => button.Interactable = notice is null);
+    }
+
+    void ReceiveItem(ulong itemID, bool animate)
+    {
+        if (currentlyShowingDisplay?.Cards.Any(card => card.ItemID() == itemID) == false)
+            Receive(() => CardContainerService.TakeCardBackTo(Player.Instance.Pack, itemID), animate);
     }
 
     void Receive(Func<IPooledObject?> takeCard, bool animate)

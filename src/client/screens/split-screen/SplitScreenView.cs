@@ -103,9 +103,10 @@ public sealed class SplitScreenView : Component
 
     public void SetRightCard(Item? item, bool animate) => Fill(rightCardSlot, item, animate, nameof(SetRightCard));
 
+    /// <summary>Only while the user's pack still holds the item; otherwise the card goes back to its pool.</summary>
     public void ReturnCardToPack(BaseUser user, ulong itemID)
     {
-        if (Take(itemID, nameof(ReturnCardToPack)) is not { } card)
+        if (CardContainerService.TakeCardBackTo(user.Pack, itemID) is not { } card)
             return;
         // Only an active display lays out the place that the card flies to.
         var display = IsPlayer(user) ? playerPackDisplay : npcPackDisplay;

@@ -13,7 +13,7 @@ sealed class NotificationDispatcher
     public NotificationDispatcher(Action<Activity, bool> addViewable)
     {
         this.addViewable = addViewable;
-        Awards = new PendingAwards(onCardsAwarded: () => needsPackReload = true);
+        Awards = new PendingAwards(onCardsAwarded: () => needsPackReload = true, addViewable);
     }
 
     public PendingAwards Awards { get; }

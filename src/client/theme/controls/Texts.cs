@@ -3,7 +3,8 @@ namespace Corvane.Client.Theme;
 /// <summary>Labels. Each style takes a phrase, or hands out an empty label for the view to fill.</summary>
 public static class Texts
 {
-    const float SmallestSize = 15;
+    /// <summary>In canvas units, the least size of any text a player reads.</summary>
+    public const float SmallestSize = 15;
 
     public static Node Title(Phrase text) => Of(text, TextStyle.Title);
 

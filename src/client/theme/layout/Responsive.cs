@@ -3,11 +3,15 @@ namespace Corvane.Client.Theme;
 /// <summary>Lets one template serve wide windows and narrow ones.</summary>
 public static class Responsive
 {
-    const float NarrowBelowRatio = 0.9f;
+    /// <summary>
+    /// In canvas units, the least width at which every wide layout holds in every language. A ratio
+    /// of width to height would say the same up to 3:2, but reads as a shape where what fits is a width.
+    /// </summary>
+    public const float WideLeastWidth = 1280;
 
     static readonly AppLocal<Watcher> watcher = new(() => new());
 
-    public static bool IsNarrow => Screen.Width < Screen.Height * NarrowBelowRatio;
+    public static bool IsNarrow => Screen.Height > 0 && CanvasScale.Width(Screen.Width, Screen.Height) < WideLeastWidth;
 
     /// <summary>A row in a wide window, a centred column in a narrow one.</summary>
     public static Node Stack(params Node[] children) => Row.Of(children).Adapt((node, narrow) => node.Set<StackLayout>(stack =>

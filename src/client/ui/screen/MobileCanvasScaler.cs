@@ -3,12 +3,10 @@ namespace Corvane.Client.UI;
 /// <summary>Scales its node's canvas by the screen's height, and somewhat more on a wide screen.</summary>
 public sealed class MobileCanvasScaler : Component
 {
-    const float kLogBase = 2;
-
-    public Vector2 ReferenceResolution = new(1920, 1080);
+    public Vector2 ReferenceResolution = new(1920, CanvasScale.ReferenceHeight);
     public float ReferencePixelsPerUnit = 100;
-    public float MobileLandscapeScaleFactor = 1.25f;
-    public float AspectRatioTriggerPoint = 1.5f;
+    public float MobileLandscapeScaleFactor = CanvasScale.LandscapeFactor;
+    public float AspectRatioTriggerPoint = CanvasScale.LandscapeAbove;
 
     /// <summary>World and screen are one space here, so all that is left of the conversion is its closing rescale.</summary>
     public bool convertToWorldCanvas;
@@ -51,10 +49,7 @@ public sealed class MobileCanvasScaler : Component
         if (canvas is not { IsRoot: true })
             return;
 
-        float scale = (float)Math.Pow(kLogBase, Math.Log(Screen.Height / (double)ReferenceResolution.Y, kLogBase));
-        float aspect = Screen.Height == 0 ? -1 : (float)Screen.Width / Screen.Height;
-        if (Screen.Width > Screen.Height && aspect > AspectRatioTriggerPoint)
-            scale *= MobileLandscapeScaleFactor;
+        float scale = CanvasScale.Of(Screen.Width, Screen.Height, ReferenceResolution.Y, AspectRatioTriggerPoint, MobileLandscapeScaleFactor);
 
         if (scale != prevScaleFactor)
             canvas.ScaleFactor = prevScaleFactor = scale;

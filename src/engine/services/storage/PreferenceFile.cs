@@ -8,6 +8,12 @@ namespace Corvane.Engine;
 /// <param name="clock">Dates the name of a damaged file that is moved aside.</param>
 sealed class PreferenceFile(string folder, TimeProvider clock)
 {
+    /// <summary>
+    /// Far above what the game ever writes: a larger file was written by something else, and reading it whole would take
+    /// as much memory as it is long.
+    /// </summary>
+    public const long MaxSize = 1 << 20;
+
     readonly string path = Path.Combine(folder, "preferences.json");
 
     /// <summary>Where the damaged file found by <see cref="Read"/> was moved, or null.</summary>
@@ -36,7 +42,10 @@ sealed class PreferenceFile(string folder, TimeProvider clock)
     public FileTrouble TroubleOf(Exception error) =>
         Directory.Exists(Draft) ? FileTrouble.FolderInTheWay : FileTroubles.Of(error, path);
 
-    /// <summary>Only a file that reads but does not parse counts as damaged; one that cannot be read may be fine later.</summary>
+    /// <summary>
+    /// Only a file that reads but does not parse, or is longer than <see cref="MaxSize"/>, counts as damaged; one that
+    /// cannot be read may be fine later.
+    /// </summary>
     public ImmutableDictionary<string, object> Read()
     {
         byte[] json;
@@ -44,11 +53,17 @@ sealed class PreferenceFile(string folder, TimeProvider clock)
         {
             if (!File.Exists(path))
                 return ImmutableDictionary<string, object>.Empty;
-            json = File.ReadAllBytes(path);
+            json = ReadUpToMaxSize();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             LeaveAlone(error.Message, FileTroubles.Of(error, path));
+            return ImmutableDictionary<string, object>.Empty;
+        }
+
+        if (json.Length > MaxSize)
+        {
+            SetAside($"it is longer than the {MaxSize} bytes that preferences may take");
             return ImmutableDictionary<string, object>.Empty;
         }
 
@@ -61,6 +76,15 @@ sealed class PreferenceFile(string folder, TimeProvider clock)
             SetAside(error.Message);
             return ImmutableDictionary<string, object>.Empty;
         }
+    }
+
+    /// <summary>The file, or its first <see cref="MaxSize"/> bytes and one more when it is longer.</summary>
+    byte[] ReadUpToMaxSize()
+    {
+        using var stream = File.OpenRead(path);
+        var buffer = new byte[Math.Min(stream.Length, MaxSize + 1)];
+        var read = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+        return read == buffer.Length ? buffer : buffer[..read];
     }
 
     /// <summary>Does nothing when the file found at start was left alone.</summary>
