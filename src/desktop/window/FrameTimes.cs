@@ -17,7 +17,7 @@ sealed class FrameTimes : IDisposable
     long flushed = Stopwatch.GetTimestamp();
     bool unflushed;
 
-    FrameTimes(string path) => file = new StreamWriter(path, append: true) { AutoFlush = false };
+    internal FrameTimes(string path) => file = new StreamWriter(path, append: true) { AutoFlush = false };
 
     /// <summary>The recorder that the environment asks for, or none.</summary>
     public static FrameTimes? FromEnvironment() =>
