@@ -27,8 +27,8 @@ public sealed class DailyRewardDialogTests : IDisposable
         List<object?> updates = [];
         if (way == "dropped with all")
             DialogManager.Builder.BuildConfirmationDialog("Over the reward", null).Show();
-        DialogManager.Builder.BuildDailyRewardDialog(new DailyRewardDTO { baseCredits = 100, totalCredits = 100, balance = 2600 })
-            .Queue();
+        DialogManager.Builder.BuildDailyRewardDialog(new DailyRewardDTO { baseCredits = 100, totalCredits = 100, balance = 2600 },
+            Copies.Stamp(CopyKey.Balances)).Queue();
         player.Step();
         EventManager.AddEventListener(GameEvents.CREDITS_UPDATED, updates.Add);
         if (landedAfter > 0)
