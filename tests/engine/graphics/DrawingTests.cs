@@ -372,13 +372,13 @@ public sealed class DrawingTests : IDisposable
         {
             Assert.False(DrawAhead().Whole);
 
-            // The painter takes its work in turn, so the red picture has arrived by then. Nothing else asks for a frame.
+            // The painter takes its work in turn, so the red picture has arrived by then. Nothing else asks for a frame
+            // until the hold is over on the wall clock, which the test app moves with its steps.
             Assert.True(started.Wait(TimeSpan.FromSeconds(30), cancellation));
-            Assert.True(SpinWait.SpinUntil(() =>
-            {
-                app.Step();
-                return app.App.NeedsRedraw;
-            }, TimeSpan.FromSeconds(10)));
+            app.Run(App.MaxHeldSeconds - 0.1f);
+            Assert.False(app.App.NeedsRedraw);
+            app.Run(0.2f);
+            Assert.True(app.App.NeedsRedraw);
             Assert.True(DrawAhead().Whole);
             Assert.Equal([SKColors.Red, SKColors.Black], [At(25, 50), At(75, 50)]);
             Assert.False(app.App.NeedsRedraw);
