@@ -124,10 +124,8 @@ public sealed class NotificationManagerTests : IDisposable
 
         // The reads the news asks for land first; those asked for before it land last.
         Poll(Steals(1));
-        app.Server.Reply(Pack, PackAfter).Reply(Account, "{'id':42,'credits':70}");
-        Land(1);
-        app.Server.Reply(Pack, PackBefore).Reply(Account, "{'id':42,'credits':100}");
-        Land(0);
+        Land(newest: true, PackAfter, "{'id':42,'credits':70}");
+        Land(newest: false, PackBefore, "{'id':42,'credits':100}");
         app.Server.Reply(Pack, PackAfter).Reply(Account, "{'id':42,'credits':70}");
         app.Server.Release(Pack);
         app.Server.Release(Account);
@@ -136,10 +134,10 @@ public sealed class NotificationManagerTests : IDisposable
         Assert.Equal(1ul, Assert.Single(Player.Instance.PlayerPack!.Items).ID);
         Assert.Equal(70, Player.Instance.Credits);
 
-        void Land(int read)
+        void Land(bool newest, string pack, string account)
         {
-            app.Server.Release(app.Server.RequestsTo(Pack)[read]);
-            app.Server.Release(app.Server.RequestsTo(Account)[read]);
+            app.Server.Answer(Pack, pack, newest);
+            app.Server.Answer(Account, account, newest);
             app.Settle();
         }
     }
