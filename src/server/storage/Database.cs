@@ -45,7 +45,8 @@ sealed class Database : IDisposable
 
     public void CreateMissingTables()
     {
-        foreach (var (_, script) in Embedded.ReadFolder("schema"))
+        // The upgrades move rows between tables, so they come once every table is there.
+        foreach (var (_, script) in Embedded.ReadFolder("schema").OrderBy(script => script.Name == "schema/upgrades.sql"))
             Run(script);
     }
 

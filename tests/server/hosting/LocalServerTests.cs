@@ -116,6 +116,36 @@ public class LocalServerTests : ServerTest
         }
     }
 
+    [Fact]
+    public void Free_prizes_that_an_older_world_kept_as_one_total_are_still_paid()
+    {
+        var folder = Directory.CreateTempSubdirectory("corvane-");
+        try
+        {
+            long id;
+            using (var first = new GameServer(Server.Options with { DataFolder = folder.FullName }))
+            {
+                var guest = new WireClient(first).SignIn();
+                id = guest.Id;
+                first.Arrange.Damage(
+                    $"CREATE TABLE escrows (user_id INTEGER PRIMARY KEY, credits INTEGER NOT NULL, draws INTEGER NOT NULL); INSERT INTO escrows VALUES ({id}, 70, 1)");
+            }
+
+            using var next = new GameServer(Server.Options with { DataFolder = folder.FullName });
+            Assert.Null(next.DamagedWorldKeptAs);
+            var again = new WireClient(next).SignIn();
+            Assert.Equal(id, again.Id);
+            var (credits, draws) = (again.State.Credits, again.State.Draws);
+            var paid = again.Post("/api/gamePrizeClaim", new { amount = 999, draws = 9 });
+            Assert.Equal((credits + 70, draws + 1), (paid.Int("credits"), paid.Int("draws")));
+            Assert.Equal(credits + 70, again.Post("/api/gamePrizeClaim", new { amount = 999, draws = 9 }).Int("credits"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>A card that no list can show costs only itself: the world is played on as it is, and the cards are counted.</summary>
     [Fact]
     public void Cards_of_an_unknown_kind_or_in_no_place_are_counted_at_start_and_the_world_kept()
