@@ -207,8 +207,9 @@ public sealed class App : IDisposable
         MakeCurrent();
         Clock.Advance(seconds);
         collector?.BeforeFrame(Revision, Input.HasPendingInput, Clock.Now);
+        // What was left out for them is drawn again by what kept it, as the frame that left it out said.
         if (Renderer.Rasters.Collect())
-            ChangeWhole();
+            ChangeWhole(keepLayers: true);
         for (int i = 0; i < services.Count; i++)
             Guard(services[i], static service => service.BeforeFrame());
 
@@ -332,8 +333,13 @@ public sealed class App : IDisposable
             SKRectI.Ceiling(new SKRect(area.XMin, ScreenHeight - area.YMax, area.XMax, ScreenHeight - area.YMin)));
     }
 
-    void ChangeWhole()
+    /// <param name="keepLayers">
+    /// Whether the drawings that nodes keep are still good: they are when the change came from a node, which told them.
+    /// </param>
+    internal void ChangeWhole(bool keepLayers = false)
     {
+        if (!keepLayers)
+            Renderer.ForgetLayers();
         Revision++;
         changedWhole = true;
         changedAreas.Clear();

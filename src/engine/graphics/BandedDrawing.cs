@@ -31,26 +31,34 @@ public sealed class BandedDrawing : IDisposable
     /// <summary>At most this many bands: past it the memory, not the processors, sets the pace.</summary>
     public const int MostBands = 4;
 
-    readonly Helper[] helpers;
+    // Started only when a frame first needs them: a window that is never large has none.
+    readonly Helper?[] helpers;
     readonly CountdownEvent finished = new(1);
     readonly SKPictureRecorder recorder = new();
 
+    /// <summary>The drawing whose frame this thread records or draws now, if any.</summary>
+    [ThreadStatic] static BandedDrawing? current;
+
     /// <summary>The frame whose bands are being drawn, or null between frames.</summary>
     Frame? playing;
-    bool disposed;
+    bool recording, disposed;
 
     /// <param name="bands">How many bands a large frame is cut into at most, the caller's thread drawing one of them.</param>
-    public BandedDrawing(int bands)
-    {
-        helpers = new Helper[Math.Clamp(bands, 1, MostBands) - 1];
-        for (int i = 0; i < helpers.Length; i++)
-            helpers[i] = new Helper(this, i + 1);
-    }
+    public BandedDrawing(int bands) => helpers = new Helper?[Math.Clamp(bands, 1, MostBands) - 1];
+
+    /// <summary>
+    /// The drawing of the frame that this thread is drawing now, if any. Pixels that the frame draws for itself, as a node
+    /// that keeps its drawing does, may be drawn through it too, in bands of their own, before the frame's are played.
+    /// </summary>
+    public static BandedDrawing? Current => current;
 
     /// <summary>As many bands as the processors allow, leaving one for the rest of the game.</summary>
     public static int BandsForThisMachine => Math.Clamp(Environment.ProcessorCount - 1, 1, MostBands);
 
     public int Bands => helpers.Length + 1;
+
+    /// <summary>How many helper threads have been started so far.</summary>
+    internal int HelpersStarted => helpers.Count(helper => helper is not null);
 
     /// <summary>
     /// Draws a frame into pixels laid out as <paramref name="format"/> says, within <paramref name="areas"/> if given, or
@@ -64,21 +72,52 @@ public sealed class BandedDrawing : IDisposable
         IReadOnlyList<SKRectI> drawn = areas is null ? [screen] : [.. areas.Select(area => SKRectI.Intersect(area, screen)).Where(area => !area.IsEmpty)];
         long area = drawn.Sum(each => (long)each.Width * each.Height);
         int bands = BandsFor(area, Bands);
-        if (bands < 2)
+        var outer = current;
+        current = this;
+        try
         {
-            using var surface = SKSurface.Create(format, target, pitch);
-            if (areas is not null)
-                surface.Canvas.ClipToAreas(areas);
-            return draw(surface.Canvas);
+            return bands < 2 ? DrawStraight(format, target, pitch, areas, draw) : DrawBanded(format, target, pitch, areas, draw, drawn, area, bands);
         }
+        finally
+        {
+            current = outer;
+        }
+    }
 
-        var canvas = recorder.BeginRecording(SKRect.Create(format.Width, format.Height));
+    static bool DrawStraight(SKImageInfo format, nint target, int pitch, IReadOnlyList<SKRectI>? areas, Func<SKCanvas, bool> draw)
+    {
+        using var surface = SKSurface.Create(format, target, pitch);
         if (areas is not null)
-            canvas.ClipToAreas(areas);
-        bool whole = draw(canvas);
-        using var picture = recorder.EndRecording();
-        if (!whole)
-            return false;
+            surface.Canvas.ClipToAreas(areas);
+        return draw(surface.Canvas);
+    }
+
+    bool DrawBanded(SKImageInfo format, nint target, int pitch, IReadOnlyList<SKRectI>? areas, Func<SKCanvas, bool> draw,
+        IReadOnlyList<SKRectI> drawn, long area, int bands)
+    {
+        // A drawing within a frame being recorded, such as a kept drawing's, records apart, and is played before the frame.
+        using var apart = recording ? new SKPictureRecorder() : null;
+        var (recordWith, wasRecording) = (apart ?? recorder, recording);
+        recording = true;
+        SKPicture picture;
+        try
+        {
+            var canvas = recordWith.BeginRecording(SKRect.Create(format.Width, format.Height));
+            if (areas is not null)
+                canvas.ClipToAreas(areas);
+            bool whole = draw(canvas);
+            picture = recordWith.EndRecording();
+            if (!whole)
+            {
+                picture.Dispose();
+                return false;
+            }
+        }
+        finally
+        {
+            recording = wasRecording;
+        }
+        using var played = picture;
 
         // The bands go to whichever threads come first, this one too, so that a helper that the system is slow to wake
         // costs the frame no more than the band it takes. Each frame counts its own bands: a helper that comes late, with
@@ -88,8 +127,8 @@ public sealed class BandedDrawing : IDisposable
         Volatile.Write(ref playing, frame);
         try
         {
-            foreach (var helper in helpers.Take(bands - 1))
-                helper.Wake();
+            for (int i = 0; i < bands - 1; i++)
+                (helpers[i] ??= new Helper(this, i + 1)).Wake();
             TakeBands(frame);
             finished.Wait();
         }
@@ -109,7 +148,7 @@ public sealed class BandedDrawing : IDisposable
             return;
         disposed = true;
         foreach (var helper in helpers)
-            helper.Stop();
+            helper?.Stop();
         finished.Dispose();
         recorder.Dispose();
     }

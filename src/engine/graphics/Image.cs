@@ -163,7 +163,7 @@ public sealed class Image : Graphic
             if (cache.Find(wanted) is { } exact)
                 raster = exact;
             else if (wanted != lastWanted && CanStandIn(raster, wanted))
-                App.Invalidate();
+                Node?.Invalidate();
             else if (!cache.TryPaintAhead(wanted, units))
                 raster = cache.Create(wanted, units);
             else

@@ -117,9 +117,13 @@ sealed class RasterCache : IDisposable
         Budget = Math.Max(LeastBudget, ScreensKept * 4L * screen.Width * screen.Height);
     }
 
-    /// <summary>Notes that the frame draws a raster over this area, in the screen's pixels.</summary>
+    /// <summary>Where the canvas being drawn lies on the screen: a kept drawing's is apart from it.</summary>
+    public SKPointI Offset { get; set; }
+
+    /// <summary>Notes that the frame draws a raster over this area, in the canvas's pixels.</summary>
     public void Draws(Raster raster, SKRect area)
     {
+        area.Offset(Offset.X, Offset.Y);
         // The first time in a frame, where it was shown before counts only if this frame leaves some of that as it was.
         bool again = raster.LastDrawn == Frame || (raster.Shown && !whole && !drawn.Contains(raster.Place));
         raster.Place = again ? SKRect.Union(raster.Place, area) : area;

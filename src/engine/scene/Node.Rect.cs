@@ -24,7 +24,24 @@ public sealed partial class Node
 
     public Vector2 Pivot { get; set => Change(ref field, value); } = Centre;
 
-    public Vector2 AnchoredPosition { get; set => Change(ref field, value); }
+    /// <remarks>
+    /// A node with a reach that moves damages only where it was and where it is, as a card lifting under the pointer does.
+    /// </remarks>
+    public Vector2 AnchoredPosition
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            var from = ActiveInScene ? Reach() : null;
+            field = value;
+            if (from is not null && Reach() is { } to)
+                Moved(from.Value, to);
+            else
+                Invalidate(moved: true);
+        }
+    }
 
     /// <summary>A size given here also becomes the size that the node asks of a layout group.</summary>
     public Vector2 SizeDelta

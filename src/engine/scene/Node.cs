@@ -200,25 +200,90 @@ public sealed partial class Node(string name = "Node")
     /// </summary>
     public bool BoundsChanges { get; set; }
 
-    /// <summary>Asks for a redraw if this node can be seen.</summary>
-    public void Invalidate()
+    /// <summary>
+    /// Keeps what its children drew as pixels of its own from frame to frame, moves them when the children move by whole
+    /// pixels, and draws again only what that uncovers and what changed below it: a scroll view's viewport, whose frames
+    /// then cost what the scroll uncovers rather than what the viewport shows. Only a node that clips its children and is
+    /// drawn upright and opaque keeps its drawing; otherwise it draws as any other node.
+    /// </summary>
+    public bool KeepsDrawing
     {
-        if (!ActiveInScene)
-            return;
-
-        for (var above = Parent; above is not null; above = above.Parent)
+        get;
+        set
         {
-            if (above.BoundsChanges)
-            {
-                App.Current.Invalidate(above.WorldRect);
+            if (field == value)
                 return;
+            field = value;
+            Layer?.Dispose();
+            Layer = null;
+            Invalidate();
+        }
+    }
+
+    /// <summary>The pixels that the node keeps, once a frame has drawn it so.</summary>
+    internal DrawingLayer? Layer { get; set; }
+
+    /// <summary>Asks for a redraw if this node can be seen.</summary>
+    public void Invalidate() => Invalidate(moved: false);
+
+    public override string ToString() => Parent is { isStage: false } ? $"{Parent}/{Name}" : Name;
+
+    /// <param name="moved">Only the node's place in its parent changed, which a parent that keeps its drawing follows by itself.</param>
+    void Invalidate(bool moved)
+    {
+        if (ActiveInScene)
+            Damage(App.Current, moved, wholeScreen: false);
+    }
+
+    /// <summary>
+    /// Tells the screen what a change of this node damages: the nearest area above it that bounds changes, or all of it.
+    /// Every kept drawing above is told too, of the nearest such area below it, or that it must be drawn whole.
+    /// </summary>
+    void Damage(App app, bool moved, bool wholeScreen)
+    {
+        Rect? bound = null;
+        var below = this;
+        for (var above = Parent; above is not null; (below, above) = (above, above.Parent))
+        {
+            if (above.Layer is { } layer && !(moved && below == this))
+                layer.Stale(below, bound);
+            if (bound is null && above.ChangeBound() is { } area)
+            {
+                bound = area;
+                if (!wholeScreen)
+                    app.Invalidate(area);
             }
         }
 
-        App.Invalidate();
+        if (bound is null || wholeScreen)
+            app.ChangeWhole(keepLayers: true);
     }
 
-    public override string ToString() => Parent is { isStage: false } ? $"{Parent}/{Name}" : Name;
+    /// <summary>Damages the areas within its reach that the node left and came to, and nothing else.</summary>
+    void Moved(Rect from, Rect to)
+    {
+        var app = App.Current;
+        app.Invalidate(from);
+        app.Invalidate(to);
+
+        // A child of a node that keeps its drawing is followed there by its move.
+        for (Node below = this, above = Parent!; above is not null; (below, above) = (above, above.Parent!))
+        {
+            if (above.Layer is { } layer && below != this)
+            {
+                layer.Stale(below, from);
+                layer.Stale(below, to);
+            }
+        }
+    }
+
+    Rect? Reach() => SubtreeReach is { } reach ? Rect.Inflate(reach).Transform(WorldMatrix) : null;
+
+    /// <summary>The area of the stage outside which nothing below this node draws, if it promises one.</summary>
+    Rect? ChangeBound()
+    {
+        return BoundsChanges || ClipsChildren ? WorldRect : Reach();
+    }
 
     internal static Node CreateStage() => new("Stage") { isStage = true, ActiveInScene = true };
 
@@ -273,7 +338,7 @@ public sealed partial class Node(string name = "Node")
         var affected = new List<Component>();
         UpdateActiveFlags(affected);
         InvalidateLayout();
-        App.Invalidate();
+        Damage(App.Current, moved: false, wholeScreen: true);
         affected.ForEach(static component => component.EnsureCreated());
         affected.ForEach(static component => component.SyncActivation());
     }
@@ -286,6 +351,11 @@ public sealed partial class Node(string name = "Node")
             return;
 
         ActiveInScene = !ActiveInScene;
+        if (!ActiveInScene)
+        {
+            Layer?.Dispose();
+            Layer = null;
+        }
         affected.AddRange(components);
         foreach (var child in children)
             child.UpdateActiveFlags(affected);
@@ -297,13 +367,13 @@ public sealed partial class Node(string name = "Node")
             action(components[i]);
     }
 
-    bool Change<T>(ref T field, T value)
+    bool Change<T>(ref T field, T value, bool moved = false)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
             return false;
 
         field = value;
-        Invalidate();
+        Invalidate(moved);
         return true;
     }
 }

@@ -19,6 +19,9 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
     Vector2 dragStartOffset;
     Vector2 lastOffset;
 
+    // Where the view's own movement has the content, between whole pixels; the content is shown at the nearest whole one.
+    Vector2 exact;
+
     /// <summary>The parent of the content.</summary>
     public required Node Viewport { get; init; }
 
@@ -72,8 +75,10 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
     {
         get
         {
-            var content = ContentRect;
-            return new(Viewport.Rect.XMin - content.XMin, content.YMax - Viewport.Rect.YMax);
+            // From the corner itself: by way of the content's centre, as the box around it is found, a long list's height
+            // would cost the offset the fractions of a pixel that keep it on whole ones.
+            var corner = Vector2.Transform(new(Content.Rect.XMin, Content.Rect.YMax), Content.LocalMatrix);
+            return new(Viewport.Rect.XMin - corner.X, corner.Y - Viewport.Rect.YMax);
         }
         private set => Content.AnchoredPosition += FlipX(value - Offset);
     }
@@ -122,7 +127,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
         if (turn * Overflow == Vector2.Zero)
             return false;
         velocity = Vector2.Zero;
-        wheelRemaining = Clamp(Offset + wheelRemaining + turn) - Offset;
+        wheelRemaining = Clamp(Exact + wheelRemaining + turn) - Exact;
         return true;
     }
 
@@ -143,7 +148,11 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
         MoveTo(Offset.With(axis, progress * Overflow.On(axis)));
     }
 
-    protected override void OnCreated() => FollowContent();
+    protected override void OnCreated()
+    {
+        Viewport.KeepsDrawing = true;
+        FollowContent();
+    }
 
     protected override void OnDeactivated()
     {
@@ -169,7 +178,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
     {
         // The range depends on sizes that changed in this very frame.
         Layout.Settle(App.Current.Stage);
-        MoveTo(Offset);
+        MoveTo(Exact);
         HorizontalBar?.Show(this, Axis.Horizontal);
         VerticalBar?.Show(this, Axis.Vertical);
         lastOffset = Offset;
@@ -194,12 +203,12 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
     {
         var step = wheelRemaining.Length() < 1 ? wheelRemaining : wheelRemaining * CatchUp(WheelCatchUpRate);
         wheelRemaining -= step;
-        MoveTo(Offset + step);
+        MoveTo(Exact + step);
     }
 
     void Coast()
     {
-        var target = Offset + FlipX(velocity) * Axes * Time.Delta;
+        var target = Exact + FlipX(velocity) * Axes * Time.Delta;
         MoveTo(target);
         velocity *= MathF.Pow(VelocityKeptAfterASecond, Time.Delta) * Axes;
         if (velocity.Length() < RestingSpeed || Clamp(target) != target)
@@ -208,12 +217,28 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
 
     static float CatchUp(float rate) => 1 - MathF.Exp(-rate * Time.Delta);
 
+    /// <summary>
+    /// The content moves by whole pixels of the screen, so that the viewport moves what it drew rather than draw it again;
+    /// only at the ends of its range may it rest between them.
+    /// </summary>
     void MoveTo(Vector2 offset)
     {
+        exact = Clamp(offset);
+        var shown = Clamp(ToPixels(exact));
+
         // Rounding errors must not keep a resting view moving, and so redrawing.
-        var target = Clamp(offset);
-        if (Vector2.Distance(target, Offset) > 0.01f)
-            Offset = target;
+        if (Vector2.Distance(shown, Offset) > 0.01f)
+            Offset = shown;
+    }
+
+    /// <summary>The exact offset, unless something else has moved the content since the view last did.</summary>
+    Vector2 Exact => Vector2.Distance(Clamp(ToPixels(exact)), Offset) <= 0.01f ? exact : Offset;
+
+    Vector2 ToPixels(Vector2 offset)
+    {
+        var scale = Viewport.WorldScale;
+        static float Round(float units, float scale) => scale > 0 ? MathF.Round(units * scale) / scale : units;
+        return new(Horizontal ? Round(offset.X, scale.X) : offset.X, Vertical ? Round(offset.Y, scale.Y) : offset.Y);
     }
 
     /// <summary>Content smaller than the viewport rests where its pivot says; an axis that is off stays as it is.</summary>

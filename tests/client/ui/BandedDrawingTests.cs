@@ -110,6 +110,26 @@ public class BandedDrawingTests
         Assert.Equal(bands, BandedDrawing.BandsFor((long)width * height, most));
 
     [Fact]
+    public void Helper_threads_start_only_when_a_frame_first_needs_them_and_only_as_many_as_it_needs()
+    {
+        using var bands = new BandedDrawing(BandedDrawing.MostBands);
+        int Draw(int width, int height)
+        {
+            using var pixels = new SKBitmap(width, height);
+            Assert.True(bands.Draw(pixels.Info, pixels.GetPixels(), pixels.RowBytes, null, canvas =>
+            {
+                canvas.Clear(SKColors.Teal);
+                return true;
+            }));
+            Assert.Equal(SKColors.Teal, pixels.GetPixel(width - 1, height - 1));
+            return bands.HelpersStarted;
+        }
+
+        Assert.Equal(0, bands.HelpersStarted);
+        Assert.Equal([0, 0, 1, 2, 2], [Draw(480, 900), Draw(1536, 864), Draw(1920, 1080), Draw(2560, 1440), Draw(1920, 1080)]);
+    }
+
+    [Fact]
     public void A_machine_with_room_for_one_band_draws_a_large_frame_straight()
     {
         using var one = new BandedDrawing(1);

@@ -54,7 +54,7 @@ public static class Scrolls
         bar = new() { Handle = handle };
         bar.StateChanged += state => thumb.Color = state == SelectionState.Normal ? Palette.Selected : Palette.DimText;
 
-        var track = new Node("ScrollBar").Fill().Solid().Holding(handle).With(bar).Hidden();
+        var track = new Node("ScrollBar").Fill().Solid().Bounded().Holding(handle).With(bar).Hidden();
         track.PlaceAtEdge(vertical ? Edge.Right : Edge.Bottom, 0, Gutter);
         return track;
     }
