@@ -130,11 +130,15 @@ public sealed class DrawingTests : DrawnScreen
     }
 
     [Theory]
-    [InlineData(1f, 1f, 1)]   // an opaque ground over the whole screen: clearing first would be wasted
-    [InlineData(0.5f, 1f, 2)] // see-through: the clear shows beneath
-    [InlineData(1f, 0.8f, 2)] // opaque, but over part of the screen
-    public void The_screen_is_cleared_first_unless_an_opaque_picture_covers_it(float alpha, float share, int draws)
+    [InlineData(1f, 1f, 1, false)]   // an opaque ground over the whole screen: clearing first would be wasted
+    [InlineData(0.5f, 1f, 2, false)] // see-through: the clear shows beneath
+    [InlineData(1f, 0.8f, 2, false)] // opaque, but over part of the screen
+    [InlineData(1f, 1f, 1, true)]    // after a picture that draws nothing, the ground is still the first to draw
+    [InlineData(1f, 0.8f, 2, true)]
+    public void The_screen_is_cleared_first_unless_an_opaque_picture_covers_it(float alpha, float share, int draws, bool emptyFirst)
     {
+        if (emptyFirst)
+            Nodes.Box(null, 0, 0, 100, 100).Add(new Image());
         var ground = Nodes.Box(null, 0, 0, 100 * share, 100);
         ground.Add(new Image { Texture = Texture.Stretchable((canvas, _) => canvas.DrawColor(SKColors.Olive)), Color = Color.White.WithAlpha(alpha) });
         Draw();
