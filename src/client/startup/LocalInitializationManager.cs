@@ -23,12 +23,7 @@ public sealed class LocalInitializationManager
         NotificationManager.Initialize();
         VaultManager.Create();
         MarketManager.Create();
-        StringManager.LoadLocalStrings(Device.SystemLanguage switch
-        {
-            SystemLanguage.French => LANGUAGE_FRENCH,
-            SystemLanguage.Spanish => LANGUAGE_SPANISH,
-            _ => LANGUAGE_ENGLISH,
-        });
+        StringManager.LoadLocalStrings(StringManager.SystemLanguageCode);
         UnsavedPreferencesNotice.Watch();
     }
 

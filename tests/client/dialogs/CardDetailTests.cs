@@ -68,6 +68,18 @@ public class CardDetailTests
         Assert.Empty(player.Server.RequestsTo("/api/vaultFavorite"));
     }
 
+    [Theory]
+    [InlineData("en", "Published Sat 03 14 2026")]
+    [InlineData("fr", "Publiée : sam. 14 03 2026")]
+    public void The_dates_of_a_copy_put_day_and_month_in_the_order_of_the_language(string language, string published)
+    {
+        using var player = WithVaultedCopies(out var copies, language);
+        var view = ShowVaulted(player, copies[0], copies);
+
+        Assert.Equal(published, view.publishDateText.Text);
+        Assert.EndsWith(copies[0].DateAcquired.ToString(language == "en" ? "ddd MM d yyyy" : "ddd d MM yyyy"), view.vaultDateText.Text);
+    }
+
     [Fact]
     public void A_silhouette_shows_its_recipe_but_nothing_of_a_copy()
     {
@@ -158,9 +170,9 @@ public class CardDetailTests
     static IEnumerable<string> Actions(CardDetailDialogView view) =>
         view.actionButtonRoot.GetAllInChildren<Label>().Select(label => label.Text);
 
-    internal static HeadlessPlayer WithVaultedCopies(out List<VaultItem> copies)
+    internal static HeadlessPlayer WithVaultedCopies(out List<VaultItem> copies, string? language = null)
     {
-        var player = HeadlessPlayer.SignedIn(arrange: server => server.Player.AddToVault(
+        var player = HeadlessPlayer.SignedIn(language: language, arrange: server => server.Player.AddToVault(
             "Lighthouse", new("Lighthouse") { Foil = true }, new("Lighthouse") { Premium = true }));
         List<VaultItem> loaded = [];
         VaultLoader.LoadCollection(Player.Instance.UserID, Arranger.CollectionId("Harbour Lights"), loaded.AddRange, null);

@@ -110,6 +110,20 @@ public class FirstLaunchTests
         player.Click(google).WaitForDialog<StandInPromptView>().Look($"stand-in-{culture}");
     }
 
+    // A new account's options are made by the client, so they take the language the sign-in was shown in.
+    [Fact]
+    public void A_newcomer_plays_in_the_language_that_the_sign_in_spoke()
+    {
+        using var player = HeadlessPlayer.Launch(configure: platform => platform with { Language = new CultureInfo("fr-FR") });
+
+        player.Click("Accepter").WaitFor("Jouer en invité").Click("Jouer en invité").WaitForMainScene();
+        player.Wait(3);
+
+        Assert.Equal("fr", Player.Instance.Locale);
+        Assert.True(player.Sees("Créer"));
+        Assert.False(player.Sees("Make"));
+    }
+
     [Fact]
     public void The_loading_screen_stays_two_seconds_and_then_fades_for_two()
     {

@@ -83,6 +83,14 @@ public sealed class StringManager
     public static string GetString(TextBundle bundle, CardFamily family, params object?[]? parameters) =>
         GetString(bundle, family.ToString().ToLowerInvariant().Replace('_', '-'));
 
+    /// <summary>The language that the machine speaks, where the game has it, else English.</summary>
+    public static string SystemLanguageCode => Device.SystemLanguage switch
+    {
+        SystemLanguage.French => LANGUAGE_FRENCH,
+        SystemLanguage.Spanish => LANGUAGE_SPANISH,
+        _ => LANGUAGE_ENGLISH,
+    };
+
     public static string ParseLanguageString(string? text) =>
         new[] { LANGUAGE_ENGLISH, LANGUAGE_SPANISH, LANGUAGE_FRENCH }.FirstOrDefault((text ?? "").Contains, LANGUAGE_ENGLISH);
 

@@ -4,7 +4,8 @@ namespace Corvane.Client.Dialogs;
 
 public sealed class CardDetailDialogView : CardActionsDialogView
 {
-    const string DateFormat = "ddd MM d yyyy";
+    /// <summary>The month as a figure, after the day where the language shown writes it so.</summary>
+    static string DateFormat => FigureDates.Format("ddd MM d yyyy", "ddd d MM yyyy");
 
     public CorvaneCardLarge cardDisplay = null!;
     public SpecialCardLarge specialCardDisplay = null!;

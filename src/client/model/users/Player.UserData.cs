@@ -92,7 +92,8 @@ public sealed partial class Player
         SetUserOptions(callback);
     }
 
-    public void CreateDefaultUserOptions() => SetUserOptions(new UserDataOptionsDTO());
+    /// <summary>A new account plays in the language that its sign-in was shown in.</summary>
+    public void CreateDefaultUserOptions() => SetUserOptions(new UserDataOptionsDTO { locale = StringManager.SystemLanguageCode });
 
     public void SaveScrapbook(UserDataScrapbookDTO scrapbookData, Action? callback = null) =>
         StoreAndSave(UD_SCRAPBOOK_KEY, scrapbookData, callback);

@@ -7,7 +7,8 @@ public sealed class CollectionListing : CVComponent
 {
     public sealed record CardFamilyProperties(Texture texture, Color highlightColor);
 
-    const string DateFormat = "M.d.yyyy";
+    /// <summary>Figures alone, the day and the month in the order that the language shown writes them.</summary>
+    static string DateFormat => FigureDates.Format("M.d.yyyy", "d.M.yyyy");
 
     public Label titleText = null!;
     public Label publishText = null!;

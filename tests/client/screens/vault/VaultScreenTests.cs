@@ -28,6 +28,18 @@ public class VaultScreenTests
         Assert.Empty(player.Server.RequestsTo("/api/vault"));
     }
 
+    // A date of figures alone is read in the order that its language writes the day and the month.
+    [Theory]
+    [InlineData("en", "Published 3.14.2026")]
+    [InlineData("fr", "Publiée le 14.3.2026")]
+    [InlineData("es", "Publicada: 14.3.2026")]
+    public void A_listing_writes_its_dates_day_and_month_in_the_order_of_its_language(string language, string published)
+    {
+        using var player = Collector(language: language).OpenVault();
+
+        Assert.Equal(published, player.Listing("Harbour Lights").publishText.Text);
+    }
+
     [Fact]
     public void Cards_feats_and_achievements_have_lists_of_their_own()
     {
@@ -167,7 +179,7 @@ public class VaultScreenTests
 
         StringManager.Load("fr");
 
-        player.WaitFor("Publiée le 3.14.2026").WaitFor("Abonnements").WaitFor("Par famille");
+        player.WaitFor("Publiée le 14.3.2026").WaitFor("Abonnements").WaitFor("Par famille");
         Assert.Equal(new(GameConstants.Filter.Incomplete, GameConstants.Sort.Family), view.GetFilterAndSort());
     }
 
