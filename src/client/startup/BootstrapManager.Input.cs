@@ -24,8 +24,6 @@ public sealed partial class BootstrapManager
         if (canAutoRotate)
             FollowOrientation();
 
-        if (DialogManager.HoldsInput)
-            return;
         if (Input.KeyDown(Key.Right))
             bootstrapView.OnPressNextTutorial();
         else if (Input.KeyDown(Key.Left))
@@ -48,7 +46,7 @@ public sealed partial class BootstrapManager
 
     void HandleSwipeGesture(Vector2 swipe)
     {
-        if (DialogManager.HoldsInput || Math.Abs(swipe.X) <= Math.Abs(swipe.Y))
+        if (Math.Abs(swipe.X) <= Math.Abs(swipe.Y))
             return;
 
         if (swipe.X < 0)

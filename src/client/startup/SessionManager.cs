@@ -5,7 +5,7 @@ namespace Corvane.Client.Startup;
 /// <summary>Opens and ends the server session. Its token lives in memory only, and is never logged.</summary>
 public static class SessionManager
 {
-    public static bool HasSession => Config.Data.ContainsKey(Config.KEY_SESSION_TOKEN);
+    public static bool HasSession => Config.HasSession;
 
     /// <summary>Does nothing while a session is open.</summary>
     public static void StartSession(uint userID, Action<NetError>? onFailed = null)

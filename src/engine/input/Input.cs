@@ -1,9 +1,15 @@
 namespace Corvane.Engine;
 
-/// <summary>The running app's input in this frame, whatever it hit.</summary>
+/// <summary>
+/// The running app's input in this frame, whatever it hit. Keys, touches and <see cref="Zoom"/> answer the component
+/// whose frame callback asks, for its node: under a <see cref="ModalRoot"/> it hears none of them.
+/// </summary>
 public static class Input
 {
     public static IReadOnlyList<Touch> Touches => Router.Touches;
+
+    /// <inheritdoc cref="InputRouter.ModalRoot"/>
+    public static Node? ModalRoot { get => Router.ModalRoot; set => Router.ModalRoot = value; }
 
     public static Vector2 PointerPosition => Router.Pointer.Position;
 

@@ -7,6 +7,9 @@ namespace Corvane.Engine;
 public sealed record PointerEvent(Vector2 Position, Vector2 PressPosition, Vector2 Delta, Node? Hit, int ClickCount = 1)
 {
     public KeyModifiers Modifiers { get; init; }
+
+    /// <summary>The press ended with no release: a modal root came over it, or the window lost the focus.</summary>
+    public bool Canceled { get; init; }
 }
 
 // Enter and exit reach the hit node and all its ancestors. The other events go to the nearest node, from the hit

@@ -77,7 +77,7 @@ sealed class PointerRouter(App app)
 
     public void Press(int count, KeyModifiers modifiers)
     {
-        Cancel();
+        EndPress(click: false, canceled: false);
         (IsPressed, pressPosition, clickCount, pressModifiers) = (true, Position, count, modifiers);
         pressed = Input.FindHandler<IPointerDownHandler>(Hovered);
         clickable = Input.FindHandler<IPointerClickHandler>(Hovered);
@@ -89,10 +89,10 @@ sealed class PointerRouter(App app)
     public void Release(Vector2 position)
     {
         Move(position);
-        EndPress(click: clickable == Input.FindHandler<IPointerClickHandler>(Hovered));
+        EndPress(click: clickable == Input.FindHandler<IPointerClickHandler>(Hovered), canceled: false);
     }
 
-    public void Cancel() => EndPress(click: false);
+    public void Cancel() => EndPress(click: false, canceled: true);
 
     public void Leave()
     {
@@ -103,7 +103,7 @@ sealed class PointerRouter(App app)
     public void Wheel(Vector2 notches)
     {
         bool used = false;
-        for (var node = Hovered; node is not null && !used; node = node.Parent)
+        for (var node = Hovered; node is not null && !used && app.Input.Hears(node); node = node.Parent)
             Input.Send<IWheelHandler>(node, handler => used |= handler.OnWheel(notches));
     }
 
@@ -141,13 +141,13 @@ sealed class PointerRouter(App app)
         }
     }
 
-    void EndPress(bool click)
+    void EndPress(bool click, bool canceled)
     {
         if (!IsPressed)
             return;
 
         IsPressed = false;
-        var pointer = Event;
+        var pointer = Event with { Canceled = canceled };
         Input.Send<IPointerUpHandler>(pressed ?? clickable, handler => handler.OnPointerUp(pointer));
         if (click)
             Input.Send<IPointerClickHandler>(clickable, handler => handler.OnPointerClick(pointer));

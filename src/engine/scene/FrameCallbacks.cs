@@ -26,6 +26,9 @@ sealed class FrameCallbacks
     /// <summary>The frame callbacks made since the step began.</summary>
     public int Called { get; private set; }
 
+    /// <summary>The component whose frame callback runs now: whom <see cref="Input"/> answers.</summary>
+    public Component? Running { get; private set; }
+
     public void Enlist(Component component)
     {
         if (!component.HasStarted)
@@ -74,7 +77,10 @@ sealed class FrameCallbacks
             if (component.HasStarted)
             {
                 Called++;
+                var outer = Running;
+                Running = component;
                 notify(component);
+                Running = outer;
             }
         }
 

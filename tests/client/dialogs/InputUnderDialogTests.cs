@@ -55,12 +55,7 @@ public sealed class InputUnderDialogTests
         Assert.Empty(player.Server.RequestsTo("/api/userData"));
         Assert.NotNull(player.TopDialog);
 
-        void Fingers(TouchPhase phase, float apart)
-        {
-            player.App.Input.Touch(0, phase, OverDialog);
-            player.App.Input.Touch(1, phase, OverDialog + new Vector2(apart, 0));
-            player.Step();
-        }
+        void Fingers(TouchPhase phase, float apart) => InputUnderDialogTests.Fingers(player, phase, OverDialog, new(apart, 0));
     }
 
     [Theory]
@@ -93,6 +88,106 @@ public sealed class InputUnderDialogTests
         player.Wait(0.5f);
         Assert.Equal(selected, carousel.currentlySelected);
         Assert.NotNull(player.TopDialog);
+    }
+
+    static readonly Dictionary<string, Action<HeadlessPlayer>> Inputs = new()
+    {
+        ["arrow key"] = player => player.Press(Key.Right),
+        ["wheel"] = player => Wheel(player, KeyModifiers.None),
+        ["ctrl-wheel"] = player => Wheel(player, KeyModifiers.Control),
+        ["pinch"] = player =>
+        {
+            for (int apart = 100; apart <= 400; apart += 50)
+                Fingers(player, apart == 100 ? TouchPhase.Began : TouchPhase.Moved, OverDialog, new(apart, 0));
+            Fingers(player, TouchPhase.Ended, OverDialog, new(400, 0));
+        },
+        ["swipe"] = player =>
+        {
+            var start = OverDialog + new Vector2(300, 0);
+            player.App.Input.Touch(0, TouchPhase.Began, start);
+            for (int frame = 1; frame <= 12; frame++)
+            {
+                player.Step();
+                player.App.Input.Touch(0, TouchPhase.Moved, start - new Vector2(frame * 25, 0));
+            }
+
+            player.App.Input.Touch(0, TouchPhase.Ended, start - new Vector2(300, 0));
+            player.Wait(0.5f);
+        },
+    };
+
+    public static TheoryData<string> InputNames => [.. Inputs.Keys];
+
+    [Theory]
+    [MemberData(nameof(InputNames))]
+    public void A_component_with_no_check_of_its_own_hears_nothing_under_a_dialog(string input)
+    {
+        var under = new Listener();
+        using var player = HeadlessPlayer.OnStage(() => new Node("Under").Fill().With(new HitArea()).With(under));
+        Notice().Queue();
+        player.Wait(0.5f);
+
+        Inputs[input](player);
+        Assert.Empty(under.Heard);
+        Assert.NotNull(player.TopDialog);
+
+        DialogManager.Instance!.CloseDialog();
+        player.Wait(0.5f);
+        Inputs[input](player);
+        Assert.NotEmpty(under.Heard);
+    }
+
+    [Fact]
+    public void A_swipe_that_a_dialog_cut_off_leaves_the_next_one_heard()
+    {
+        var under = new Listener();
+        using var player = HeadlessPlayer.OnStage(() => new Node("Under").Fill().With(new HitArea()).With(under));
+        player.App.Input.Touch(5, TouchPhase.Began, OverDialog);
+        player.Step();
+        Notice().Queue();
+        player.Wait(0.5f);
+        player.App.Input.Touch(5, TouchPhase.Ended, OverDialog);
+        player.Step();
+        DialogManager.Instance!.CloseDialog();
+        player.Wait(0.5f);
+
+        Inputs["swipe"](player);
+
+        Assert.Equal(["swipe"], under.Heard);
+    }
+
+    [Fact]
+    public void The_click_that_opens_a_dialog_and_the_one_that_closes_it_are_no_swipe()
+    {
+        var under = new Listener();
+        using var player = HeadlessPlayer.OnStage(() => new Node("Under").Fill().With(new HitArea()).With(under)
+            .With(new OnClick(() => Notice().Queue())));
+        player.ClickAt(new(50, 300)).Wait(0.5f);
+        var close = player.TopDialog!.Node.GetInChildren<CloseControl>()!.Node.WorldRect.Center;
+        Assert.True(Math.Abs(close.X - 50) > GestureService.swipeDistanceThreshold);
+
+        player.CloseDialog().Wait(0.5f);
+
+        Assert.Null(player.TopDialog);
+        Assert.Empty(under.Heard);
+    }
+
+    [Fact]
+    public void Keys_reach_the_top_dialog_and_what_shows_over_every_scene_but_not_the_dialog_under_it()
+    {
+        var (under, lower, top, over) = (new Listener(), new Listener(), new Listener(), new Listener());
+        using var player = HeadlessPlayer.OnStage(() => new Node("Under").With(under));
+        Scenes.Add(new Node("Over").With(over));
+        Notice().Queue();
+        player.Wait(0.5f);
+        player.TopDialog!.Node.Add(lower);
+        Notice().Show();
+        player.Wait(0.5f);
+        player.TopDialog!.Node.Add(top);
+
+        player.Press(Key.Right);
+
+        Assert.Equal([[], [], ["key"], ["key"]], new[] { under, lower, top, over }.Select(listener => listener.Heard));
     }
 
     [Theory]
@@ -128,5 +223,53 @@ public sealed class InputUnderDialogTests
         player.ClickAt(at).Wait(after).ClickAt(at);
 
         Assert.Equal(taken ? ["over", "OK"] : ["over"], answers);
+    }
+
+    static void Wheel(HeadlessPlayer player, KeyModifiers modifiers)
+    {
+        player.MoveTo(OverDialog);
+        player.App.Input.Wheel(new(0, -3), modifiers);
+        player.Wait(0.5f);
+    }
+
+    static void Fingers(HeadlessPlayer player, TouchPhase phase, Vector2 first, Vector2 apart)
+    {
+        player.App.Input.Touch(0, phase, first);
+        player.App.Input.Touch(1, phase, first + apart);
+        player.Step();
+    }
+
+    sealed class OnClick(Action clicked) : Component, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerEvent pointer) => clicked();
+    }
+
+    /// <summary>Reads keys, the wheel, pinches and swipes as any component may, with no check of its own.</summary>
+    sealed class Listener : Component, IWheelHandler
+    {
+        SwipeGestureListener swipes = null!;
+
+        public List<string> Heard { get; } = [];
+
+        public bool OnWheel(Vector2 notches)
+        {
+            Heard.Add("wheel");
+            return true;
+        }
+
+        protected override void OnActivated() =>
+            GestureService.AddSwipeGestureListener(swipes = new(_ => Heard.Add("swipe")));
+
+        protected override void OnDeactivated() => GestureService.RemoveSwipeGestureListener(swipes);
+
+        protected override void OnFrame()
+        {
+            if (Input.KeyDown(Key.Right))
+                Heard.Add("key");
+            if (Input.Zoom != 0)
+                Heard.Add("zoom");
+            if (Input.Touches.Count == 2)
+                Heard.Add("pinch");
+        }
     }
 }

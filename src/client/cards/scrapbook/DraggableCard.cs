@@ -27,6 +27,9 @@ public sealed class DraggableCard : Component, IDragHandler, IBlocksSwipes
 
     public event Action<DraggableCard>? OnDropAttempted;
 
+    /// <summary>Whether the drag that ended last was cut off, as by a dialog coming over it, rather than let go.</summary>
+    public bool WasCanceled { get; private set; }
+
     public DraggableState CurrentState { get; private set; }
 
     /// <summary>Null while the card is away or still flying in.</summary>
@@ -123,7 +126,7 @@ public sealed class DraggableCard : Component, IDragHandler, IBlocksSwipes
             handRect.OnEndDrag(pointer);
 
         // Whoever hears of the drop may rebuild the scrapbook, which must not find a drag to cancel.
-        gesture = null;
+        (gesture, WasCanceled) = (null, pointer.Canceled);
         if (!isReadOnly)
             OnDropAttempted?.Invoke(this);
         Rest();

@@ -207,8 +207,8 @@ public sealed class ScrapbookDisplayComponent : PackDisplayBase
         if (holder.CurrentState == DraggableCard.DraggableState.SCROLLVIEW_BASED)
             return;
 
-        // A dialog that came up during the carry ended it: the player dropped nothing, so the card goes back where it was.
-        if (DialogManager.HoldsInput)
+        // A dialog that came up during the carry cut it off: the player dropped nothing, so the card goes back where it was.
+        if (holder.WasCanceled)
         {
             holder.PutBack();
             activeSlot = null;

@@ -26,6 +26,9 @@ public static class Config
     /// <summary>Empty until <see cref="InitializeLocal"/> has run.</summary>
     public static ConfigData Settings => state.Value.Settings ?? new();
 
+    /// <summary>Whether a session is open: its key is kept until the session ends.</summary>
+    public static bool HasSession => Data.ContainsKey(KEY_SESSION_TOKEN);
+
     /// <summary>All zero until the server's have arrived.</summary>
     public static ConfigParameters Parameters
     {

@@ -155,6 +155,7 @@ public static class GameEvents
     public const string PACK_VAULT_COMPLETE = "PACK_VAULT_COMPLETE"; // VaultResults
     public const string PACK_UNLOCK_COMPLETE = "PACK_UNLOCK_COMPLETE";
     public const string PACK_PURCHASE_COMPLETE = "PACK_PURCHASE_COMPLETE"; // PurchaseDTO
+    public const string NOTIFICATION_POPPED_UP = "NOTIFICATION_POPPED_UP"; // the Activity to show as a pop-up
     public const string SET_NEW_NOTIFICATION_STATUS = "SET_NEW_NOTIFICATION_STATUS"; // bool
     public const string SCREEN_SIZE_CHANGED = "SCREEN_SIZE_CHANGED"; // the screen size (Vector2)
     public const string PRODUCTS_LOADED = "PRODUCTS_LOADED";

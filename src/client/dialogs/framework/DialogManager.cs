@@ -36,12 +36,6 @@ public sealed class DialogManager : Component, IBlocksSwipes
             queue.Value.Enqueue(entry);
     }
 
-    /// <summary>
-    /// Whether a dialog is showing, and so takes all input. The pointer cannot reach past its scrim, but keys, the wheel
-    /// turned with Control, pinches and swipes reach no node: whatever lies under a dialog and reads them asks this first.
-    /// </summary>
-    public static bool HoldsInput => Instance?.IsShowingDialog() == true;
-
     /// <summary>Waiting dialogs do not count.</summary>
     public bool IsShowingDialog() => showing.Count > 0;
 
@@ -86,12 +80,6 @@ public sealed class DialogManager : Component, IBlocksSwipes
         ShowNextQueued();
     }
 
-    protected override void OnFrame()
-    {
-        if (Input.KeyDown(Key.Escape) && TopView is { } view)
-            CloseControl.Press(view.Node);
-    }
-
     // The scene is ending but still whole, so controllers can drop their listeners and return their cards.
     protected override void OnDeactivated()
     {
@@ -102,6 +90,8 @@ public sealed class DialogManager : Component, IBlocksSwipes
             App.Guard(CloseTop);
             App.Guard(top.Entry.Swept);
         }
+
+        Input.ModalRoot = null;
     }
 
     protected override void OnDestroyed()
@@ -116,12 +106,13 @@ public sealed class DialogManager : Component, IBlocksSwipes
             Present(next);
     }
 
+    // The top dialog alone hears keys, the wheel, pinches and swipes: the input routing keeps them from what lies under it,
+    // and takes away the text input's focus and the press or drag begun there.
     void Present(QueuedDialog entry)
     {
-        // A text input under the new dialog must not go on taking keys, nor a drag begun under it go on moving it.
-        Input.Focus = null;
-        Input.CancelPress();
         var pair = entry.InstantiateObject(root);
+        Input.ModalRoot = pair.dialog.Node;
+        pair.dialog.Node.Add(new CloseOnEscape());
         PressShield.Cover(pair.dialog.Node);
         showing.Push((pair, entry));
         TooltipManager.HideTooltip();
@@ -131,6 +122,7 @@ public sealed class DialogManager : Component, IBlocksSwipes
     void CloseTop()
     {
         var ((controller, dialog), entry) = showing.Pop();
+        Input.ModalRoot = TopView?.Node;
         try
         {
             controller.Close();

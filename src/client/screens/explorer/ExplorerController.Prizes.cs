@@ -176,7 +176,7 @@ public sealed partial class ExplorerController
 
     void SendClaim(int credits, int draws)
     {
-        if ((credits <= 0 && draws <= 0) || !SessionManager.HasSession)
+        if ((credits <= 0 && draws <= 0) || !Config.HasSession)
             return;
         var settled = HoldQuit();
         PrizeClaimLoader.Load(credits, draws, claim =>

@@ -32,6 +32,7 @@ public sealed class PopupController : Component
     protected override void OnStarted()
     {
         instance.Value = this;
+        EventManager.AddEventListener(GameEvents.NOTIFICATION_POPPED_UP, OnPoppedUp);
         Commands.Register(TestCommand, "", "", TestPopup);
     }
 
@@ -41,6 +42,9 @@ public sealed class PopupController : Component
             return;
 
         instance.Value = null;
+        EventManager.RemoveEventListener(GameEvents.NOTIFICATION_POPPED_UP, OnPoppedUp);
         Commands.Remove(TestCommand);
     }
+
+    void OnPoppedUp(object? activity) => ShowPopup((Activity)activity!);
 }

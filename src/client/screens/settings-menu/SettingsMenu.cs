@@ -27,8 +27,7 @@ public sealed class SettingsMenu : Component
 
     protected override void OnFrame()
     {
-        // Escape is the dialog's in front, if one came up while the list was down.
-        if (Input.KeyDown(Key.Escape) && !DialogManager.HoldsInput)
+        if (Input.KeyDown(Key.Escape))
             Hide();
     }
 }

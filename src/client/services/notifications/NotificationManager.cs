@@ -153,7 +153,7 @@ public static class NotificationManager
     {
         Current.viewableNotifications.Add(activity);
         if (showPopup)
-            PopupController.Instance?.ShowPopup(activity);
+            EventManager.DispatchEvent(GameEvents.NOTIFICATION_POPPED_UP, activity);
         Current.notificationAdded?.Invoke(activity);
     }
 

@@ -32,7 +32,7 @@ public abstract class SelectionListComponent<T> : Component where T : class
 
     bool CanStepOn => interactable && HasSelection && (allowWrapping || currentlySelected < list.Count - 1);
 
-    static bool KeysAreTaken => Input.Focus is not null || DialogManager.HoldsInput;
+    static bool KeysAreTaken => Input.Focus is not null;
 
     public void SetList(List<T> items)
     {
@@ -125,7 +125,7 @@ public abstract class SelectionListComponent<T> : Component where T : class
 
     void OnSwipe(Vector2 distance)
     {
-        if (!DialogManager.HoldsInput && Math.Abs(distance.X) > Math.Abs(distance.Y) && Input.Touches.Count <= 1)
+        if (Math.Abs(distance.X) > Math.Abs(distance.Y) && Input.Touches.Count <= 1)
             (distance.X < 0 ? rightArrowButton : leftArrowButton).Click();
     }
 

@@ -10,6 +10,9 @@ public sealed class GestureService : Component
     public const float swipeDistanceThreshold = 150;
     public const float swipeResetTimeoutDuration = 0.25f;
 
+    // The mouse's touch; fingers are counted from 1.
+    const int MouseFinger = 0;
+
     static readonly AppLocal<OrderedDictionary<int, GestureData>> touches = new(() => []);
     static readonly AppLocal<List<TapGestureListener>> tapGestureListeners = new(() => []);
     static readonly AppLocal<List<TapGestureListener>> longTapGestureListeners = new(() => []);
@@ -48,9 +51,20 @@ public sealed class GestureService : Component
 
     protected override void OnFrame()
     {
-        for (int i = 0; i < Input.Touches.Count; i++)
+        var fingers = Input.Touches;
+
+        // A finger that a dialog took away ends with no gesture; it must not count as down when the dialog goes. The
+        // mouse is reported only as it moves, and its next press starts its gesture afresh.
+        for (int i = activeTouches.Count - 1; i >= 0; i--)
         {
-            var touch = Input.Touches[i];
+            int finger = activeTouches.GetAt(i).Key;
+            if (finger != MouseFinger && !fingers.Any(touch => touch.FingerId == finger))
+                activeTouches.RemoveAt(i);
+        }
+
+        for (int i = 0; i < fingers.Count; i++)
+        {
+            var touch = fingers[i];
             if (!activeTouches.TryGetValue(touch.FingerId, out var gesture))
                 activeTouches[touch.FingerId] = gesture = new GestureData(touch, InterpretGesture);
             gesture.touch = touch;

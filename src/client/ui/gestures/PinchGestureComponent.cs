@@ -22,13 +22,6 @@ public sealed class PinchGestureComponent : Component
 
     protected override void OnFrame()
     {
-        // What lies under a dialog does not grow or shrink with it, nor does a pinch go on into it.
-        if (DialogManager.HoldsInput)
-        {
-            EndFollowing();
-            return;
-        }
-
         if (Input.Zoom != 0)
         {
             onPinch?.Invoke(Input.Zoom * PixelsPerNotch);

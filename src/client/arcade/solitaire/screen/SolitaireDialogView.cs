@@ -33,7 +33,6 @@ public sealed class SolitaireDialogView : Component
 
     readonly BalanceCounter currentCreditsValue = new(), currentTicketsValue = new();
     Action? OnNewGamePressed, OnAttemptNewGamePressed, OnAutoCompletePressed;
-    bool wasUnderDialog;
 
     public Texture JackpotSprite { get; set; } = null!;
 
@@ -163,12 +162,11 @@ public sealed class SolitaireDialogView : Component
         ShowBetUI();
     }
 
-    // An Escape that closes a dialog must not also close the pop-up beneath it.
+    // An Escape that closes a dialog does not reach the pop-up beneath it: the dialog alone heard it.
     protected override void OnLateFrame()
     {
-        if (Input.KeyDown(Key.Escape) && !wasUnderDialog)
+        if (Input.KeyDown(Key.Escape))
             TryClosePopupPanel(OpenPopups.LastOrDefault());
-        wasUnderDialog = DialogManager.Instance?.IsShowingDialog() == true;
     }
 
     static string NameOf(uint currency) =>
