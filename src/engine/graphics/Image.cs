@@ -84,7 +84,7 @@ public sealed class Image : Graphic
     /// <summary>Only an opaque raster drawn pixel for pixel over the whole clip hides it.</summary>
     protected internal override ClipCover Covers(in DrawContext context)
     {
-        if (Alpha(context) is not { } alpha)
+        if (DrawnAlpha(context) is not { } alpha)
             return ClipCover.Nothing;
         if (Clipped || Texture!.Shape is not null)
             return ClipCover.Part;
@@ -102,7 +102,7 @@ public sealed class Image : Graphic
     {
         var (chosen, wasPlaced) = (placed, isPlaced);
         (placed, isPlaced) = (null, false);
-        if (Alpha(context) is not { } alpha)
+        if (DrawnAlpha(context) is not { } alpha)
             return;
 
         var canvas = context.Canvas;
@@ -139,7 +139,7 @@ public sealed class Image : Graphic
     bool Clipped => FillAmount < 1 || Fit == ImageFit.Cover;
 
     /// <summary>The opacity to draw at, or null where nothing is drawn.</summary>
-    float? Alpha(in DrawContext context)
+    float? DrawnAlpha(in DrawContext context)
     {
         float alpha = Color.A * context.Alpha;
         return Texture is null || alpha <= 0 || FillAmount <= 0 || !(context.Size.Width > 0 && context.Size.Height > 0) ? null : alpha;
