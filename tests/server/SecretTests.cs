@@ -25,7 +25,7 @@ public class SecretTests
     public void Session_tokens_are_hexadecimal_of_32_digits_and_never_repeat()
     {
         var sessions = new Sessions();
-        sessions.Authenticate(7);
+        sessions.Authenticate(7, now: 0);
         var drawn = Enumerable.Range(0, 100).Select(_ => sessions.Start(7, now: 0)).ToList();
 
         Assert.All(drawn, token => Assert.Matches("^[0-9a-f]{32}$", token));

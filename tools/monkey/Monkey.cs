@@ -84,6 +84,7 @@ sealed partial class Monkey(int seed, int faultPercent)
 
     void Watch()
     {
+        WatchCopies();
         EventManager.AddEventListener(GameEvents.CHANGE_GAME_MODE, next => Screens.Add(mode = $"{next}"));
         EventManager.AddEventListener(GameEvents.LOGIN_ERROR, _ => packLoadFailed = true);
         EventManager.AddEventListener(GameEvents.PLAYER_PACK_LOADED, _ => packLoadFailed = false);
@@ -119,6 +120,7 @@ sealed partial class Monkey(int seed, int faultPercent)
                 Relaunch();
             CheckOwners();
             CheckAppliedLoad();
+            CheckCopies();
         }
     }
 

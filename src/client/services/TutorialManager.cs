@@ -9,13 +9,8 @@ public static class TutorialManager
 
     public static void EndTutorial()
     {
-        if (Player.Instance is not { UserData: { } userData } player)
-            return;
-
-        var record = new UserDataTutorialDTO { state = FINAL_STATE };
-        userData[Player.UD_TUTORIAL_KEY] = record;
-        UserDataModifyLoader.SetData(
-            player.UserID, Player.UD_TUTORIAL_KEY, record, null, NetworkErrorManager.GenericNetworkErrorHandler);
+        if (Player.Instance is { UserData: not null } player)
+            player.SaveUserData(Player.UD_TUTORIAL_KEY, new UserDataTutorialDTO { state = FINAL_STATE });
     }
 
     static void OnUserDataLoaded(object? payload)

@@ -99,5 +99,6 @@ public sealed class PlayerInitializationManager
         NotificationManager.Clear();
         AnnouncementManager.Clear();
         DailyRewardManager.Clear();
+        MarketManager.ForgetPlayer();
     }
 }

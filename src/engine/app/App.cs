@@ -109,6 +109,15 @@ public sealed class App : IDisposable
     /// </summary>
     public bool NeedsRedraw => !Minimised && (drawnRevision != Revision || held && HoldIsOver);
 
+    /// <summary>
+    /// In how many seconds, from the end of the last step, something shown changes by itself, as its components said
+    /// with <see cref="Time.ChangesIn"/>; null when none said so.
+    /// </summary>
+    public float? NextChangeIn { get; private set; }
+
+    /// <summary>Whether a tween runs, which moves something in every frame until it ends.</summary>
+    public bool IsTweening => Tweens.Any;
+
     /// <summary>Whether rasters are being painted on other threads for a frame to come.</summary>
     public bool IsPaintingAhead => Renderer.Rasters.IsPaintingAhead;
 
@@ -206,6 +215,7 @@ public sealed class App : IDisposable
     {
         MakeCurrent();
         Clock.Advance(seconds);
+        NextChangeIn = null;
         collector?.BeforeFrame(Revision, Input.HasPendingInput, Clock.Now);
         // What was left out for them is drawn again by what kept it, as the frame that left it out said.
         if (Renderer.Rasters.Collect())
@@ -314,6 +324,8 @@ public sealed class App : IDisposable
             disposables[i].Dispose();
         Renderer.Dispose();
     }
+
+    internal void ExpectChange(float seconds) => NextChangeIn = Math.Max(0, Math.Min(seconds, NextChangeIn ?? float.MaxValue));
 
     /// <summary>Asks for a frame in which only this area of the stage changed.</summary>
     internal void Invalidate(Rect area)

@@ -10,6 +10,13 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer stops at this graphic's rectangle, however transparent it is. Off by default.</summary>
     public bool AcceptsHits { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// A promise that whatever changes in this graphic's look lies within this far of its rectangle's edges, in local
+    /// units, as bulbs round a frame: such a change draws those four strips of the screen again and nothing else,
+    /// though the graphic's node be moved, turned or covered by none. Unset, a change draws as any node's does.
+    /// </summary>
+    public float? ChangesAtRim { get; set; }
+
     /// <summary>How far, in local units, the graphic may draw beyond its rectangle.</summary>
     protected internal virtual float Overhang => 0;
 
@@ -35,7 +42,10 @@ public abstract class Graphic : Component
             return false;
 
         field = value;
-        Node?.Invalidate();
+        if (ChangesAtRim is { } rim)
+            Node?.InvalidateRim(rim);
+        else
+            Node?.Invalidate();
         return true;
     }
 }

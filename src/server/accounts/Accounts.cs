@@ -99,7 +99,7 @@ sealed class Accounts(Game game)
         var userId = known ?? game.Rigging.TakeWaitingAccount() ?? Create(body.Child("profile")?.OptionalText("first_name"));
         Link(userId, identity);
         game.Db.Run("UPDATE users SET last_login_at = @Now WHERE id = @userId", new { userId, game.Now });
-        game.Sessions.Authenticate(userId);
+        game.Sessions.Authenticate(userId, game.Now);
         return new
         {
             id = Wire.Digits(userId),

@@ -7,11 +7,13 @@ namespace Corvane.Server;
 /// </summary>
 /// <remarks>
 /// A session start carries no proof of who sends it. So it is let through at once only where the sender has just shown
-/// who it is: by signing in, or by sending the token of a session that the server ended; that right lasts until a session
-/// is used, so that a start whose reply was lost may be sent again. A session ended because another started in its place
-/// gives no such right, or two senders could take an account from each other for ever. Otherwise an account that signed
-/// in may start again only once its session has gone quiet, as one does whose client lost it without being told why: a
-/// client polls every few seconds while it holds a session, so one in use is never taken from its player.
+/// who it is: by signing in, or by sending the token of a session that the server ended; that right lasts until a
+/// session started after it is used, so that a start whose reply was lost may be sent again; the use of one that was
+/// already in play, on another device, ends it only once it could have been taken as a quiet one. A session ended
+/// because another started in its place gives no such right, or two senders could take an account from each other for
+/// ever. Otherwise an account that signed in may start again only once its session has gone quiet, as one does whose
+/// client lost it without being told why: a client polls every few seconds while it holds a session, so one in use is
+/// never taken from its player.
 /// </remarks>
 sealed class Sessions
 {
@@ -19,27 +21,30 @@ sealed class Sessions
     public const long QuietAfter = 30 * Millis.Second;
 
     readonly HashSet<long> signedIn = [];
-    readonly HashSet<long> mayStart = [];
+    // Each right to start: the count of rights and sessions given when it was given, and when.
+    readonly Dictionary<long, (long Given, long At)> mayStart = [];
     readonly Dictionary<string, Session> byToken = [];
+    long given;
 
     /// <summary>Who started a session last; before any has started, who was authenticated first.</summary>
     public long? LatestUserId { get; private set; }
 
-    public void Authenticate(long userId)
+    public void Authenticate(long userId, long now)
     {
         signedIn.Add(userId);
-        mayStart.Add(userId);
+        mayStart[userId] = (++given, now);
         LatestUserId ??= userId;
     }
 
     /// <summary>Starts a session, which replaces any other of the same user, and returns its token.</summary>
     public string Start(long userId, long now)
     {
-        Refusal.Unless(mayStart.Contains(userId) || (signedIn.Contains(userId) && !InUse(userId, now)), Errors.UserNotFound);
+        Refusal.Unless(
+            mayStart.ContainsKey(userId) || (signedIn.Contains(userId) && !InUse(userId, now)), Errors.UserNotFound);
         End(userId, Errors.SessionDuplicate);
         LatestUserId = userId;
         var token = RandomNumberGenerator.GetHexString(32, lowercase: true);
-        byToken[token] = new Session(userId) { UsedAt = now };
+        byToken[token] = new Session(userId, ++given) { UsedAt = now };
         return token;
     }
 
@@ -65,18 +70,21 @@ sealed class Sessions
         if (session.EndedWith is { } code)
         {
             if (code != Errors.SessionDuplicate)
-                mayStart.Add(session.UserId);
+                mayStart[session.UserId] = (++given, now);
             throw new Refusal(code);
         }
 
         var key = Wire.Hash($"{token}_{call.Query("time")}", call.Options.HashSalt);
         if (call.Query("session-key") != key || call.Request.UserId != Wire.Digits(session.UserId))
         {
-            mayStart.Add(session.UserId);
+            mayStart[session.UserId] = (++given, now);
             throw new Refusal(Errors.SessionLogout);
         }
 
-        mayStart.Remove(session.UserId);
+        // A right given while this session was in play, on another device, outlasts its use for as long as a quiet one.
+        if (mayStart.TryGetValue(session.UserId, out var right)
+            && (right.Given < session.Given || now - right.At >= QuietAfter))
+            mayStart.Remove(session.UserId);
         session.UsedAt = now;
         return session.UserId;
     }
@@ -84,7 +92,7 @@ sealed class Sessions
     bool InUse(long userId, long now) => byToken.Values.Any(session =>
         session.UserId == userId && session.EndedWith is null && now - session.UsedAt < QuietAfter);
 
-    sealed record Session(long UserId)
+    sealed record Session(long UserId, long Given)
     {
         public string? EndedWith { get; set; }
 

@@ -61,7 +61,7 @@ sealed class Arcade(Game game)
         var drawn = game.Db.One<long?>(
             "SELECT drawn FROM escrow_draws WHERE user_id = @userId AND level_id = @levelId", new { userId, levelId }) ?? 0;
         var room = theme.PrizePerFeat ? game.Vaults.FeatCount(userId) - drawn : LargestEscrow;
-        var adding = Math.Clamp(count - Held(userId, levelId).Count, 0, room);
+        var adding = Math.Clamp(count - Held(userId, levelId).Count, 0, Math.Max(room, 0));
         for (var added = 0; added < adding; added++)
         {
             var prize = Draw(theme, bet);

@@ -53,6 +53,8 @@ public sealed partial class ArrangedUser(GameServer server, uint id)
 
     public IReadOnlyList<string> SavedItems => NamesIn(Place.Saved);
 
+    public IReadOnlyList<CardState> SavedCards => CardsIn(Place.Saved);
+
     public IReadOnlyList<IdentitySource> Identities => server.Transact(game => game.Accounts.Sources(id));
 
     public int OpenTrades => server.Transact(game => game.Trades.Open(id).Count);
@@ -81,6 +83,9 @@ public sealed partial class ArrangedUser(GameServer server, uint id)
     public ArrangedUser VaultCollection(string collection, params string[] except) =>
         AddToVault([.. World.Collection(collection).Kinds.Select(kind => kind.Name).Except(except)])
             .Do(game => game.Vaults.RecordFeat(id, World.Collection(collection)));
+
+    /// <summary>The collections on the to-do list, by identifier, in order.</summary>
+    public IReadOnlyList<long> ToDo => server.Transact(game => game.ToDoLists.Of(id)).Order().ToList();
 
     public ArrangedUser AddToDo(string collection) =>
         Do(game => game.ToDoLists.Mark(id, World.Collection(collection), wanted: true));

@@ -143,7 +143,7 @@ public class CardDetailTests
     {
         using var player = PackJourney.With("Founder's Medal");
         player.ClickPackCards("Founder's Medal").WaitFor(" of 500").Look("special-item");
-        player.Click("Save to vault").WaitForDialog<SaveSpecialCardDialogView>().Press(Key.Escape)
+        player.Click("Save to vault").WaitForDialog<SaveSpecialCardDialogView>().Wait(PressShield.Seconds).Press(Key.Escape)
             .WaitForDialog<SpecialDetailDialogView>();
         Assert.Empty(player.Server.RequestsTo("/api/specialItem"));
 

@@ -49,8 +49,8 @@ public sealed class DailyRewardDialogTests : IDisposable
         var (before, go) = Ways[way];
         List<object?> updates = [];
         before?.Invoke();
-        DialogManager.Builder.BuildDailyRewardDialog(new DailyRewardDTO { baseCredits = 100, totalCredits = 100, balance = 2600 })
-            .Queue();
+        DialogManager.Builder.BuildDailyRewardDialog(new DailyRewardDTO { baseCredits = 100, totalCredits = 100, balance = 2600 },
+            Copies.Stamp(CopyKey.Balances)).Queue();
         player.Step();
         EventManager.AddEventListener(GameEvents.CREDITS_UPDATED, updates.Add);
         if (landedAfter > 0)

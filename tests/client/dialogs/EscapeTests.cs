@@ -47,4 +47,18 @@ public sealed class EscapeTests
         Assert.Single(player.Server.RequestsTo("/api/pendingDelivery"));
         Assert.Equal(0, player.Server.Player.UnclaimedAwards);
     }
+
+    [Fact]
+    public void A_second_escape_at_once_does_not_answer_the_dialog_the_first_uncovered()
+    {
+        using var player = HeadlessPlayer.OnStage();
+        EventManager.DispatchEvent(GameEvents.SESSION_STARTED);
+        DialogManager.Builder.BuildConfirmationDialog("Under", null).Show();
+        DialogManager.Builder.BuildConfirmationDialog("Over", null).Show();
+
+        player.Wait(0.5f).Press(Key.Escape).Press(Key.Escape);
+        Assert.NotNull(player.TopDialog);
+        player.WaitFor("Under").Wait(PressShield.Seconds).Press(Key.Escape);
+        Assert.Null(player.TopDialog);
+    }
 }

@@ -35,6 +35,9 @@ public sealed class StepwiseApp : ApiTestApp
 
     public void Fail(string path) => Answer(path, "", status: 500);
 
+    /// <summary>Whether a request whose path contains <paramref name="path"/> is waiting for its answer.</summary>
+    public bool IsWaiting(string path) => Server.Waiting(Asked(path)).Count > 0;
+
     public List<string> Paths(string path) => Sent(path).ConvertAll(request => request.Path);
 
     public List<string> Bodies(string path) => Sent(path).ConvertAll(request => request.Body);

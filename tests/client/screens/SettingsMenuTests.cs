@@ -113,7 +113,7 @@ public sealed class SettingsMenuTests
         EventManager.AddEventListener(GameEvents.PLAYER_OPTIONS_UPDATED, _ => announced++);
         player.Server.ClearRequests();
 
-        player.Choose("settings-title").WaitFor("Español").WaitFor("Clásico").WaitFor("150 %").Press(Key.Escape).Wait(0.5f);
+        player.Choose("settings-title").WaitFor("Español").WaitFor("Clásico").WaitFor("150 %").Wait(PressShield.Seconds).Press(Key.Escape).Wait(0.5f);
 
         Assert.Single(player.Server.RequestsTo("/api/userData"));
         Assert.Equal((1, stored),

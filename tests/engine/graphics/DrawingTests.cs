@@ -36,6 +36,44 @@ public sealed class DrawingTests : DrawnScreen
         Assert.Null(app.App.Damage);
     }
 
+    /// <summary>Bulbs round a frame: a change at the rim draws four strips, not the box they frame.</summary>
+    [Fact]
+    public void A_graphic_that_changes_only_at_its_rim_damages_four_strips_which_drawn_alone_match_the_whole()
+    {
+        Texture Framed(SKColor rim) => Texture.Painted(80, 80, (canvas, _) =>
+        {
+            canvas.DrawColor(rim);
+            using var middle = new SKPaint { Color = SKColors.Green };
+            canvas.DrawRect(SKRect.Create(10, 10, 60, 60), middle);
+        });
+        var ground = Nodes.Box(null, 0, 0, 100, 100);
+        ground.Add(new Image { Texture = Texture.Box(Color.White, Color.Clear, 0, 0), Color = Color.Hex(0x2040A0) });
+        var frame = new Image { Texture = Framed(SKColors.Red), ChangesAtRim = 10 };
+        Nodes.Box(ground, 10, 10, 80, 80).Add(frame);
+        Draw();
+
+        frame.Texture = Framed(SKColors.Yellow);
+        app.Step();
+        var strips = app.App.DamagedAreas!;
+        Assert.Equal(4, strips.Count);
+        Assert.InRange(strips.Sum(strip => strip.Width * strip.Height), 1, 84 * 84 * 2 / 3);
+
+        pixels.SetPixel(50, 99 - 50, SKColors.Lime);
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.ClipToAreas(strips);
+            app.App.Draw(canvas);
+        }
+        Assert.Equal(SKColors.Lime, At(50, 50));
+        Assert.Equal((SKColor)SKColors.Yellow, At(12, 50));
+        Assert.Equal((SKColor)SKColors.Yellow, At(50, 87));
+        using var whole = new SKBitmap(100, 100);
+        using (var canvas = new SKCanvas(whole))
+            app.App.Draw(canvas);
+        pixels.SetPixel(50, 99 - 50, whole.GetPixel(50, 99 - 50));
+        Assert.Equal(whole.Pixels, pixels.Pixels);
+    }
+
     [Fact]
     public void Changes_far_apart_damage_separate_areas_which_drawn_alone_match_the_whole_and_many_become_one()
     {

@@ -55,6 +55,26 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public void A_sign_in_on_a_second_device_starts_its_session_while_the_first_still_plays()
+    {
+        var second = new WireClient(Server);
+        second.Id = long.Parse(second.Post("/api/userAuthenticate", new { id = "guest", source = "GUEST" }).Text("id"));
+
+        // The first device polls between the second's sign-in and its session start, as it does every few seconds.
+        Assert.Null(Guest.Error($"/api/user/{Guest.Id}"));
+        second.Token = second.Post($"/api/startSession/{second.Id}", new { }).Text("session_token");
+        Assert.Null(second.Error($"/api/user/{Guest.Id}"));
+        Assert.Equal(Errors.SessionDuplicate, Guest.Error($"/api/user/{Guest.Id}"));
+
+        // A sign-in whose session never starts leaves no right for anyone while the account is in play.
+        Guest.SignIn();
+        second.Post("/api/userAuthenticate", new { id = "guest", source = "GUEST" });
+        Wait(seconds: Sessions.QuietAfter / 1000.0);
+        Assert.Null(Guest.Error($"/api/user/{Guest.Id}"));
+        Assert.Equal(Errors.UserNotFound, second.Error($"/api/startSession/{second.Id}", new { }));
+    }
+
+    [Fact]
     public void An_identity_keeps_its_account_until_that_is_deleted()
     {
         Assert.Equal(Guest.Id, Guest.SignIn().Id);

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Uploads the picture that a feed share shows.</summary>
+[KeepsNoCopy("Sends a picture; it reads nothing back.")]
 public sealed class PostBinaryDataLoader(Action? callback, Action<NetError>? errorCallback) : Loader(callback, errorCallback)
 {
     const int JpegQuality = 70;

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Starts a game session and hands back its token.</summary>
+[KeepsNoCopy("Signs in and links accounts: it holds no copy of the game's state.")]
 public sealed class StartSessionLoader(Action<string>? callback, Action<NetError>? errorCallback)
     : Loader<string>(callback, errorCallback)
 {

@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 namespace Corvane.Client.Api;
 
 /// <summary>Signs in with a provider's identity; the server creates the account when the identity is new.</summary>
+[KeepsNoCopy("Signs in and links accounts: it holds no copy of the game's state.")]
 public sealed class UserAuthLoader(Action<LoginResponseDTO>? callback, Action<NetError>? errorCallback)
     : Loader<LoginResponseDTO>(callback, errorCallback)
 {

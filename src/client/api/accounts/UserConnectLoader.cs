@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Adds another provider's identity to the signed-in one.</summary>
+[KeepsNoCopy("Signs in and links accounts: it holds no copy of the game's state.")]
 public sealed class UserConnectLoader(Action? callback, Action<NetError>? errorCallback) : Loader(callback, errorCallback)
 {
     public static void Load(

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Deletes an account.</summary>
+[KeepsNoCopy("Signs in and links accounts: it holds no copy of the game's state.")]
 public sealed class UserDeleteLoader(Action? callback, Action<NetError>? errorCallback) : Loader(callback, errorCallback)
 {
     public static void Load(uint userID, Action? callback, Action<NetError>? errorCallback) =>

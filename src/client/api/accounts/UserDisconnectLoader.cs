@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Removes a sign-in provider from an account.</summary>
+[KeepsNoCopy("Signs in and links accounts: it holds no copy of the game's state.")]
 public sealed class UserDisconnectLoader(Action? callback, Action<NetError>? errorCallback) : Loader(callback, errorCallback)
 {
     /// <param name="id">The user's id, in decimal.</param>

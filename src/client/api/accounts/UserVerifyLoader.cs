@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Asks which sign-in providers the account behind an identity is linked to.</summary>
+[KeepsNoCopy("Signs in and links accounts: it holds no copy of the game's state.")]
 public sealed class UserVerifyLoader(Action<VerifyResponseDTO>? callback, Action<NetError>? errorCallback)
     : Loader<VerifyResponseDTO>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads every achievement definition, by identifier.</summary>
+[KeepsNoCopy("The catalogue, which no player changes.")]
 public sealed class AchievementLoader(Action<Dictionary<uint, AchievementDefinition>>? callback, Action<NetError>? errorCallback)
     : Loader<Dictionary<uint, AchievementDefinition>>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the achievements that a user has earned.</summary>
+[KeepsNoCopy("Achievements are earned on the server only; the client never changes them.")]
 public sealed class UserAchievementLoader(Action<List<Achievement>>? callback, Action<NetError>? errorCallback)
     : Loader<List<Achievement>>(callback, errorCallback)
 {

@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 namespace Corvane.Client.Api;
 
 /// <summary>Loads one page of a user's activity feed, and the kinds it names.</summary>
+[KeepsNoCopy("The feed is only read, page by page; nothing the player does edits a page.")]
 public sealed class UserActivityLoader(uint userID, Action<ActivityList>? callback, Action<NetError>? errorCallback)
     : Loader<ActivityList>(callback, errorCallback)
 {

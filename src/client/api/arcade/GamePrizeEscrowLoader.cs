@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Has the server draw a series of prizes in advance.</summary>
+[KeepsNoCopy("The escrow is read once for the game that shows it, and only claimed after.")]
 public sealed class GamePrizeEscrowLoader(Action<PrizeEscrow>? callback, Action<NetError>? errorCallback)
     : Loader<PrizeEscrow>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the arcade's themes. A faulty reply gives those that come before the fault.</summary>
+[KeepsNoCopy("The catalogue, which no player changes.")]
 public sealed class GameThemesLoader(Action<List<GameTheme>>? callback, Action<NetError>? errorCallback)
     : Loader<List<GameTheme>>(callback, errorCallback)
 {

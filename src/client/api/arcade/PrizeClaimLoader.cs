@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Claims the credits and draws taken from a prize escrow.</summary>
+[Copies(Changes = [CopyKind.Balances])]
 public sealed class PrizeClaimLoader(Action<PrizeClaim>? callback, Action<NetError>? errorCallback)
     : Loader<PrizeClaim>(callback, errorCallback)
 {

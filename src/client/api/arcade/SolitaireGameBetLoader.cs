@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Places the bet that starts a solitaire game.</summary>
+[Copies(Changes = [CopyKind.Balances])]
 public sealed class SolitaireGameBetLoader(Action<SolitaireBetResponse?>? callback, Action<NetError>? errorCallback)
     : ArcadeGameLoader<SolitaireBetResponse>(callback, errorCallback)
 {

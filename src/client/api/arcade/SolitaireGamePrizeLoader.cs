@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Collects the award of a finished solitaire game.</summary>
+[Copies(Changes = [CopyKind.Balances, CopyKind.Pack])]
 public sealed class SolitaireGamePrizeLoader(Action<ArcadePrize?>? callback, Action<NetError>? errorCallback)
     : ArcadeGameLoader<ArcadePrize>(callback, errorCallback)
 {

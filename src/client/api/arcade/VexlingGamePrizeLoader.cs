@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Plays one card-flip game.</summary>
+[Copies(Changes = [CopyKind.Balances, CopyKind.Pack])]
 public sealed class VexlingGamePrizeLoader(Action<ArcadePrize?>? callback, Action<NetError>? errorCallback)
     : ArcadeGameLoader<ArcadePrize>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the names of the avatars a player can choose from the asset host.</summary>
+[KeepsNoCopy("The catalogue, which no player changes.", Relays = true)]
 public sealed class AvatarsLoader(Action<List<string>>? callback, Action<NetError>? errorCallback)
     : Loader<List<string>>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads every collection, by identifier and without kinds.</summary>
+[KeepsNoCopy("The catalogue, which no player changes.", Relays = true)]
 public sealed class CollectionLoader(Action<Dictionary<uint, Collection>>? callback, Action<NetError>? errorCallback)
     : Loader<Dictionary<uint, Collection>>(callback, errorCallback)
 {

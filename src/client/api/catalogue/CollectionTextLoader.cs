@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads a collection's texts from the asset host.</summary>
+[KeepsNoCopy("The catalogue, which no player changes.", Relays = true)]
 public sealed class CollectionTextLoader(Action<CollectionTextDTO>? callback, Action<NetError>? errorCallback)
     : Loader<CollectionTextDTO>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads kind records. An unreadable reply is logged and calls back with null.</summary>
+[KeepsNoCopy("The catalogue, which no player changes.", Relays = true)]
 public sealed class KindLoader(Action<Dictionary<string, KindDTO>?>? callback, Action<NetError>? errorCallback)
     : Loader<Dictionary<string, KindDTO>?>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads every modifier, by identifier.</summary>
+[KeepsNoCopy("The catalogue, which no player changes.", Relays = true)]
 public sealed class ModifierLoader(Action<Dictionary<uint, Modifier>>? callback, Action<NetError>? errorCallback)
     : Loader<Dictionary<uint, Modifier>>(callback, errorCallback)
 {

@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the collections and kinds published after a given time.</summary>
+[KeepsNoCopy("The catalogue, which no player changes.", Relays = true)]
 public sealed class RefreshLoader(Action<List<Collection>, List<Kind>>? callback, Action<NetError>? errorCallback)
     : Loader<List<Collection>, List<Kind>>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads one collection, without kinds. A reply that names another collection than the one asked for is spoiled.</summary>
+[KeepsNoCopy("The catalogue, which no player changes.", Relays = true)]
 public sealed class SingleCollectionLodaer(uint collectionId, Action<Collection>? callback, Action<NetError>? errorCallback)
     : Loader<Collection>(callback, errorCallback)
 {

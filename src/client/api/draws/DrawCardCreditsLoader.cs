@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Picks the credits of the open draw and delivers the amount won.</summary>
+[Copies(Changes = [CopyKind.Balances])]
 public sealed class DrawCardCreditsLoader(Action<int>? callback, Action<NetError>? errorCallback)
     : Loader<int>(callback, errorCallback)
 {

@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 namespace Corvane.Client.Api;
 
 /// <summary>Picks a card of the open draw and delivers the copy that the player got.</summary>
+[Copies(Changes = [CopyKind.Pack])]
 public sealed class DrawCardItemLoader(Action<Item>? callback, Action<NetError>? errorCallback)
     : Loader<Item>(callback, errorCallback)
 {

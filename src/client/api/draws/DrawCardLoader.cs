@@ -4,6 +4,7 @@ using Newtonsoft.Json.Linq;
 namespace Corvane.Client.Api;
 
 /// <summary>Starts a draw and delivers its prizes, in the server's order, once their kinds are in the catalogue.</summary>
+[KeepsNoCopy("The prizes of one draw, read once by its dialog.")]
 public sealed class DrawCardLoader(Action<List<DrawCardPrize>>? callback, Action<NetError>? errorCallback)
     : Loader<List<DrawCardPrize>>(callback, errorCallback)
 {

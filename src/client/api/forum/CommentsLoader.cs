@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the threads of a topic, or the replies to a comment or an activity.</summary>
+[Copies(CopyKind.Threads, CopyKind.Replies)]
 public sealed class CommentsLoader(Action<List<Comment>>? callback, Action<NetError>? errorCallback)
     : Loader<List<Comment>>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the forum's topics.</summary>
+[KeepsNoCopy("The topics, which only the server sets.")]
 public sealed class ForumTopicsLoader(Action<List<ForumTopic>>? callback, Action<NetError>? errorCallback)
     : Loader<List<ForumTopic>>(callback, errorCallback)
 {

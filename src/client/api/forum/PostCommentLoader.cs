@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Starts a thread in a topic, or replies to a comment or an activity.</summary>
+[Copies(Changes = [CopyKind.Threads, CopyKind.Replies])]
 public sealed class PostCommentLoader(Action<Comment>? callback, Action<NetError>? errorCallback)
     : Loader<Comment>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Removes a comment or a whole thread, and calls back with whether the server deleted it.</summary>
+[Copies(Changes = [CopyKind.Threads, CopyKind.Replies])]
 public sealed class RemoveCommentLoader(Action<bool>? callback, Action<NetError>? errorCallback)
     : Loader<bool>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Sends a message to one user, and calls back with the activity it became.</summary>
+[KeepsNoCopy("A message sent is shown from its own reply.")]
 public sealed class SendMessageLoader(Action<ActivityDTO>? callback, Action<NetError>? errorCallback)
     : Loader<ActivityDTO>(callback, errorCallback)
 {

@@ -10,14 +10,39 @@ namespace Corvane.Client.Api;
 public abstract class BaseLoader
 {
     static readonly AppLocal<int> currentSignIn = new(() => 0);
+    static readonly AppLocal<(bool On, Type? First)> watch = new(() => (false, null));
+    static readonly AppLocal<Type?> answering = new(() => null);
 
     protected readonly Action<NetError>? errorCallback;
 
     readonly int signIn = currentSignIn.Value;
     bool answered;
 
-    protected BaseLoader(Action<NetError>? errorCallback) =>
+    protected BaseLoader(Action<NetError>? errorCallback)
+    {
         this.errorCallback = errorCallback is null ? null : error => Answer(() => errorCallback(error));
+        if (watch.Value is (true, null))
+            watch.Value = (true, GetType());
+    }
+
+    /// <summary>Runs <paramref name="send"/> and tells the type of the first loader it made, for <see cref="Copies"/> to check.</summary>
+    internal static Type? FirstMadeBy(Action send)
+    {
+        var outer = watch.Value;
+        watch.Value = (true, null);
+        try
+        {
+            send();
+            return watch.Value.First;
+        }
+        finally
+        {
+            watch.Value = outer;
+        }
+    }
+
+    /// <summary>The type of the loader whose caller is being answered, if one is, for <see cref="Copies"/> to check a change.</summary>
+    internal static Type? Answering => answering.Value;
 
     /// <summary>
     /// Silences every loader under way, so that nothing one player asked for reaches the next. A loader that is waiting for
@@ -92,7 +117,16 @@ public abstract class BaseLoader
     private protected void Answer(Action callback)
     {
         answered = true;
-        callback();
+        var outer = answering.Value;
+        answering.Value = GetType();
+        try
+        {
+            callback();
+        }
+        finally
+        {
+            answering.Value = outer;
+        }
     }
 
     protected void Get(string path, params string[] appendages) =>

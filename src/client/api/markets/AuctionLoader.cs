@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Searches the auctions.</summary>
+[Copies(CopyKind.Offers)]
 public sealed class AuctionLoader(Action<MarketPack>? callback, Action<NetError>? errorCallback)
     : Loader<MarketPack>(callback, errorCallback)
 {

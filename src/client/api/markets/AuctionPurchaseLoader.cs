@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Buys an auctioned card at its current price.</summary>
+[Copies(Changes = [CopyKind.Offers, CopyKind.Balances, CopyKind.Pack])]
 public sealed class AuctionPurchaseLoader(Action<PurchaseDTO>? callback, Action<NetError>? errorCallback)
     : PurchaseLoader(callback, errorCallback)
 {

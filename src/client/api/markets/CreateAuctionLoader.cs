@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 namespace Corvane.Client.Api;
 
 /// <summary>Puts one of the player's cards up for auction.</summary>
+[Copies(Changes = [CopyKind.Pack, CopyKind.Balances])]
 public sealed class CreateAuctionLoader(Action<CreateAuctionDTO>? callback, Action<NetError>? errorCallback)
     : Loader<CreateAuctionDTO>(callback, errorCallback)
 {

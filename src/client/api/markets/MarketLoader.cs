@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the offers of a market that is not an auction.</summary>
+[Copies(CopyKind.Offers)]
 public sealed class MarketLoader(Market market, Action<MarketPack>? callback, Action<NetError>? errorCallback)
     : Loader<MarketPack>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Buys one card of a kind that a market offers.</summary>
+[Copies(Changes = [CopyKind.Offers, CopyKind.Balances, CopyKind.Pack])]
 public sealed class MarketPurchaseLoader(Action<PurchaseDTO>? callback, Action<NetError>? errorCallback)
     : PurchaseLoader(callback, errorCallback)
 {

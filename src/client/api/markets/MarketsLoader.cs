@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the list of markets, by identifier in the server's order.</summary>
+[KeepsNoCopy("The markets themselves, which only the server sets; a known market is updated in place.")]
 public sealed class MarketsLoader(Action<OrderedDictionary<uint, MarketDTO>>? callback, Action<NetError>? errorCallback)
     : Loader<OrderedDictionary<uint, MarketDTO>>(callback, errorCallback)
 {

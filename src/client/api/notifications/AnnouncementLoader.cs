@@ -7,6 +7,8 @@ namespace Corvane.Client.Api;
 /// hides the others nor brings an error at every poll; the answer still tells its identifier, so that it is not taken
 /// for withdrawn.
 /// </summary>
+// The announcements themselves only the server sets; those seen are stored as user data on their arrival.
+[Copies(Changes = [CopyKind.UserData])]
 public sealed class AnnouncementLoader(Action<AnnouncementList>? callback, Action<NetError>? errorCallback)
     : Loader<AnnouncementList>(callback, errorCallback)
 {

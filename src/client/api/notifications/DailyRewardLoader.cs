@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Corvane.Client.Api;
 
 /// <summary>Collects the player's daily reward, which holds no credits when today's has been collected already.</summary>
+[Copies(CopyKind.Balances)]
 public sealed class DailyRewardLoader(Action<DailyRewardDTO>? callback, Action<NetError>? errorCallback)
     : Loader<DailyRewardDTO>(callback, errorCallback)
 {

@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the player's pending notifications. An unreadable answer is only logged, as polls repeat.</summary>
+[KeepsNoCopy("News, which only the server writes; it asks for the reads it outdates.")]
 public sealed class NotificationsLoader(Action<NotificationList>? callback, Action<NetError>? errorCallback)
     : Loader<NotificationList>(callback, errorCallback)
 {

@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 namespace Corvane.Client.Api;
 
 /// <summary>Uses up a lock or a bling on a card; answers with the gadget's identifier and the card as it is now.</summary>
+[Copies(Changes = [CopyKind.Pack])]
 public sealed class GadgetLoader(Action<ulong, Item>? callback, Action<NetError>? errorCallback)
     : Loader<ulong, Item>(callback, errorCallback)
 {

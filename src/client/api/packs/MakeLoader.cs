@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Makes a card from the three ingredients of its recipe.</summary>
+[Copies(Changes = [CopyKind.Pack])]
 public sealed class MakeLoader(Action<Item>? callback, Action<NetError>? errorCallback) : Loader<Item>(callback, errorCallback)
 {
     public static void Load(

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Saves a special card out of the pack, brings a saved one back, or both.</summary>
+[Copies(Changes = [CopyKind.Pack, CopyKind.SavedItems])]
 public sealed class SaveLoader(Action? callback, Action<NetError>? errorCallback) : Loader(callback, errorCallback)
 {
     /// <summary>An absent identifier is left out of the body.</summary>

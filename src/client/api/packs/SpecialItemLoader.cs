@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the special items that a user has saved, and their kinds.</summary>
+[Copies(CopyKind.SavedItems)]
 public sealed class SpecialItemLoader(Action<BasePack>? callback, Action<NetError>? errorCallback)
     : Loader<BasePack>(callback, errorCallback)
 {

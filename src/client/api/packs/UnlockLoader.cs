@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 namespace Corvane.Client.Api;
 
 /// <summary>Takes the lock gadget off a card; answers with the card as it is now.</summary>
+[Copies(Changes = [CopyKind.Pack])]
 public class UnlockLoader(Action<Item>? callback, Action<NetError>? errorCallback) : Loader<Item>(callback, errorCallback)
 {
     public sealed record OutgoingData(ulong item);

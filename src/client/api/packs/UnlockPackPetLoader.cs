@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Turns a pack pet back into an ordinary card of the pack.</summary>
+[Copies(Changes = [CopyKind.Pack])]
 public sealed class UnlockPackPetLoader(Action<Item>? callback, Action<NetError>? errorCallback)
     : UnlockLoader(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the product catalogue for the player's currency.</summary>
+[KeepsNoCopy("The products for sale, which only the server sets.")]
 public sealed class ProductLoader(Action<Dictionary<uint, Product>>? callback, Action<NetError>? errorCallback)
     : Loader<Dictionary<uint, Product>>(callback, errorCallback)
 {

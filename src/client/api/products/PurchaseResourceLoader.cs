@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Exchanges tickets for a bundle of credits.</summary>
+[Copies(Changes = [CopyKind.Balances])]
 public sealed class PurchaseResourceLoader(Action<CreditsAndTicketsDTO>? callback, Action<NetError>? errorCallback)
     : Loader<CreditsAndTicketsDTO>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the lowest client version that the server accepts, as raw text.</summary>
+[KeepsNoCopy("Start-up: the version, read once.")]
 public sealed class ClientVersionLoader(Action<string>? callback, Action<NetError>? errorCallback)
     : Loader<string>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the server's limits, timers and taxes.</summary>
+[KeepsNoCopy("Start-up: the game's parameters, read once.")]
 public sealed class ParameterLoader(Action<ConfigParameters>? callback, Action<NetError>? errorCallback)
     : Loader<ConfigParameters>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Posts one line to the player's log on the server.</summary>
+[KeepsNoCopy("Sends the log; it reads nothing back.")]
 public sealed class PostLogLoader(Action? callback, Action<NetError>? errorCallback) : Loader(callback, errorCallback)
 {
     public static void Post(uint userID, LogPostParentDTO log, Action? callback, Action<NetError>? errorCallback) =>

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Downloads one text bundle from the asset host. A bundle cannot have the key "error": it reads as a refusal.</summary>
+[KeepsNoCopy("The texts, which no player changes.")]
 public sealed class StringBundleLoader(Action<Dictionary<string, string>> callback, Action<NetError>? errorCallback)
     : Loader<Dictionary<string, string>>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads a user's pending trades and, before answering, the kinds of all their cards.</summary>
+[Copies(CopyKind.Trades)]
 public sealed class PendingTradeLoader(Action<List<Trade>>? callback, Action<NetError>? errorCallback)
     : Loader<List<Trade>>(callback, errorCallback)
 {

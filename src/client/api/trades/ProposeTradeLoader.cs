@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 namespace Corvane.Client.Api;
 
 /// <summary>Proposes a trade to another player or a rat.</summary>
+[Copies(Changes = [CopyKind.Trades, CopyKind.Balances])]
 public sealed class ProposeTradeLoader(
     ProposedTrade proposedTrade, Action<ProposeTradeResponse>? callback, Action<NetError>? errorCallback)
     : Loader<ProposeTradeResponse>(callback, errorCallback)

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Ends a pending trade as "ACCEPTED", "DECLINED" or "CANCELED".</summary>
+[KeepsNoCopy("A resolved trade changes the pack and trades on the server; the reads after it bring them.")]
 public sealed class ResolveTradeLoader(Action<ResolveTradeDTO>? callback, Action<NetError>? errorCallback)
     : Loader<ResolveTradeDTO>(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Attempts a steal, which the server decides at once.</summary>
+[Copies(Changes = [CopyKind.Pack, CopyKind.UserPack])]
 public sealed class StealLoader(Action<StealDTO>? callback, Action<NetError>? errorCallback)
     : Loader<StealDTO>(callback, errorCallback)
 {

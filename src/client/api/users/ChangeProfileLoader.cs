@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Changes the player's screen name, avatar and play style.</summary>
+[Copies(Changes = [CopyKind.Profile])]
 public sealed class ChangeProfileLoader(Action? callback, Action<NetError>? errorCallback) : Loader(callback, errorCallback)
 {
     public static void Load(

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Stores the player's relationship, group and note for one user, always all three together.</summary>
+[KeepsNoCopy("The friend lists, each read whole and replaced by the answer of each change.")]
 public sealed class FriendManagementLoader(Action<List<NPC>>? callback, Action<NetError>? errorCallback)
     : NPCArrayLoader(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the player's friends, trade partners or followers.</summary>
+[KeepsNoCopy("Other users' records, read for one list or dialog.")]
 public sealed class NPCListLoader(Action<List<NPC>>? callback, Action<NetError>? errorCallback)
     : NPCArrayLoader(callback, errorCallback)
 {

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads another player by screen name or identifier.</summary>
+[KeepsNoCopy("Other users' records, read for one list or dialog.")]
 public sealed class NPCLoader(Action<NPC>? callback, Action<NetError>? errorCallback) : Loader<NPC>(callback, errorCallback)
 {
     public static void Load(string name, Action<NPC>? callback, Action<NetError>? errorCallback)

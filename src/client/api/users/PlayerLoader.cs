@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the signed-in player's account.</summary>
+[Copies(CopyKind.Balances, CopyKind.Profile)]
 public sealed class PlayerLoader(uint userID, Action<PlayerDTO>? callback, Action<NetError>? errorCallback)
     : Loader<PlayerDTO>(callback, errorCallback)
 {

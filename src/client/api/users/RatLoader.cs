@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads the catalogue of rats.</summary>
+[KeepsNoCopy("The rats, which only the server sets.")]
 public sealed class RatLoader(Action<List<Rat>>? callback, Action<NetError>? errorCallback)
     : Loader<List<Rat>>(callback, errorCallback)
 {

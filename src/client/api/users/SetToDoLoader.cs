@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Puts a collection on the player's to-do list or takes it off.</summary>
+[Copies(Changes = [CopyKind.ToDo])]
 public sealed class SetToDoLoader(Action? callback, Action<NetError>? errorCallback) : Loader(callback, errorCallback)
 {
     /// <param name="todo">1 adds the collection, 0 removes it.</param>

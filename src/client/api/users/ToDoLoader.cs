@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 namespace Corvane.Client.Api;
 
 /// <summary>Loads a user's to-do entries. A faulty reply is logged and delivers the entries before the fault.</summary>
+[Copies(CopyKind.ToDo)]
 public sealed class ToDoLoader(Action<List<ToDoItem>>? callback, Action<NetError>? errorCallback)
     : Loader<List<ToDoItem>>(callback, errorCallback)
 {

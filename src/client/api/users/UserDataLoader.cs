@@ -3,6 +3,8 @@ using Newtonsoft.Json.Linq;
 namespace Corvane.Client.Api;
 
 /// <summary>Loads a user's stored records, by key. Unknown keys are dropped; an unreadable record gets its defaults.</summary>
+// A first load stores and saves the records the player lacks.
+[Copies(CopyKind.UserData, Changes = [CopyKind.UserData])]
 public sealed class UserDataLoader(Action<Dictionary<string, object>>? callback, Action<NetError>? errorCallback)
     : Loader<Dictionary<string, object>>(callback, errorCallback)
 {

@@ -6,6 +6,7 @@ namespace Corvane.Client.Api;
 /// waiting, which the next player must not send. A quit waits for them: a save waiting behind the one out would otherwise
 /// never be sent.
 /// </summary>
+[Copies(Changes = [CopyKind.UserData])]
 public sealed class UserDataModifyLoader(Action? callback, Action<NetError>? errorCallback) : Loader(callback, errorCallback)
 {
     static readonly AppLocal<Dictionary<string, SaveLine>> lines = new(() => []);

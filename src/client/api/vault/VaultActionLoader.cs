@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Moves cards from the player's pack into the vault.</summary>
+[Copies(Changes = [CopyKind.Pack, CopyKind.Balances])]
 public sealed class VaultActionLoader(Action<VaultCardsDTO>? callback, Action<NetError>? errorCallback)
     : Loader<VaultCardsDTO>(callback, errorCallback)
 {

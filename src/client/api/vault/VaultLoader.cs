@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads a user's vaulted cards: all of them, or those of one collection.</summary>
+[KeepsNoCopy("The vaulted cards: a reply only adds the cards the vault lacks, and so takes back no favourite set.")]
 public sealed class VaultLoader(Action<List<VaultItem>>? callback, Action<NetError>? errorCallback)
     : Loader<List<VaultItem>>(callback, errorCallback)
 {

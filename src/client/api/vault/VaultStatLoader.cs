@@ -1,6 +1,7 @@
 namespace Corvane.Client.Api;
 
 /// <summary>Loads a user's progress in each collection, leaving out collections the catalogue lacks.</summary>
+[KeepsNoCopy("The vault's figures, which only the server reckons.")]
 public sealed class VaultStatLoader(Action<List<VaultStat>>? callback, Action<NetError>? errorCallback)
     : Loader<List<VaultStat>>(callback, errorCallback)
 {

@@ -171,7 +171,7 @@ public sealed class VexlingController(VexlingView view) : VexlingTixController
         wonCard = prize.WonItem is { } item ? GameData.ToProtoCard(item) : null;
         var board = PrizeBoard.For(prize.Prizes, prize.Draws, wonCard?.kind, currentBetLevel, kinds);
         if (prize.Draws > 0)
-            Player.Instance.LoadAccountAfterChange();
+            Player.Instance.LoadAccountInfo();
         view.ShowPrizes(board.Cards, board.CreditCards, board.Draws);
     }
 

@@ -49,7 +49,7 @@ public sealed class AwardClaimDialogController(
 
     void Finish()
     {
-        Player.Instance.LoadAccountAfterChange();
+        Player.Instance.LoadAccountInfo();
         CloseWhenInFront();
     }
 

@@ -140,7 +140,7 @@ public sealed class CreateAuctionDialogController(ProtoCard protoCard) : DialogC
         }
 
         EventManager.DispatchEvent(GameEvents.PLAYER_PACK_UPDATED);
-        Player.Instance.LoadAccountAfterChange();
+        Player.Instance.LoadAccountInfo();
     }
 }
 

@@ -4,13 +4,13 @@ namespace Corvane.Client.Dialogs;
 /// Shows the day's credits, which join the player's balance however the dialog goes: closed by the player, closed or
 /// thrown out of the queue with all other dialogs, or ended with its scene.
 /// </summary>
-public sealed class DailyRewardDialogController(DailyRewardDTO reward) : DialogController<DailyRewardDialogView>
+/// <param name="balance">The read of the balances that the reward's balance answers.</param>
+public sealed class DailyRewardDialogController(DailyRewardDTO reward, ReadStamp balance) : DialogController<DailyRewardDialogView>
 {
     public const string Template = "Prefabs/Dialogs/DailyRewardDialog";
 
     // A logout closes all dialogs after it has forgotten the player, whose balance this is not for the next one.
     readonly int signIn = BaseLoader.SignIn;
-    readonly int creditsChangesBefore = Player.Instance.CreditsChanges;
     bool applied;
 
     protected override string TemplateName => Template;
@@ -28,8 +28,10 @@ public sealed class DailyRewardDialogController(DailyRewardDTO reward) : DialogC
     }
 
     /// <summary>
-    /// Sets the player's credits to the reward's balance, once, unless the player has logged out since, or a figure has
-    /// landed since the reward came: a purchase's or a save's reply was reckoned after the reward, and holds it already.
+    /// Sets the player's credits to the reward's balance, once, unless the player has logged out since, or, by the rule
+    /// of every copy, a figure was set since the reward was asked for (a purchase's or a save's reply was reckoned after
+    /// the reward, and holds it already) or an account read sent after it has been applied. An account read sent before
+    /// the reward, landing after it, holds no reward and leaves the reward's balance to be applied.
     /// </summary>
     internal void ApplyBalance()
     {
@@ -37,16 +39,17 @@ public sealed class DailyRewardDialogController(DailyRewardDTO reward) : DialogC
             return;
 
         applied = true;
-        if (Player.Instance.CreditsChanges == creditsChangesBefore)
-            Player.Instance.Credits = reward.balance;
+        Copies.Apply(balance, () => Player.Instance.SetCredits(reward.balance));
     }
 }
 
 public static class DailyRewardDialogControllerExtension
 {
-    public static QueuedViewControllerDialog BuildDailyRewardDialog(this DialogBuilder builder, DailyRewardDTO reward)
+    /// <param name="balance">The read of the balances that the reward answers; without one, the reward is reckoned now.</param>
+    public static QueuedViewControllerDialog BuildDailyRewardDialog(
+        this DialogBuilder builder, DailyRewardDTO reward, ReadStamp? balance = null)
     {
-        var controller = new DailyRewardDialogController(reward);
+        var controller = new DailyRewardDialogController(reward, balance ?? Copies.Stamp(CopyKey.Balances));
         return new QueuedViewControllerDialog(controller).OnDropped(controller.ApplyBalance);
     }
 }

@@ -80,7 +80,7 @@ public sealed class DrawCardDialogController : SelfClosingDialogController<DrawC
 
         if (item is { IsFoil: true } or { IsDecal: true })
             DialogManager.Builder.BuildFoilEffectDialog(item, null).Queue();
-        Player.Instance.LoadAccountAfterChange();
+        Player.Instance.LoadAccountInfo();
         RoutineRunner.Instance.StartRoutine(FinalCountdown(item));
     }
 

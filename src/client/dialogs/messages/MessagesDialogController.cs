@@ -187,7 +187,12 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
     void LoadThreads()
     {
         if (IsOpen && forumTabState.forumTopic is { } topic)
-            CommentsLoader.LoadFromTopic(topic.ID, threads => OnCommentThreadsLoaded(topic, threads), GenericNetworkErrorHandler);
+        {
+            Copies.Read<List<Comment>>(CopyKey.Threads(topic.ID),
+                (loaded, failed) => CommentsLoader.LoadFromTopic(topic.ID, loaded, failed),
+                threads => OnCommentThreadsLoaded(topic, threads), GenericNetworkErrorHandler,
+                () => IsOpen && topic == forumTabState.forumTopic, holder: this);
+        }
     }
 
     void OnCommentThreadsLoaded(ForumTopic topic, List<Comment> threads)
@@ -214,6 +219,7 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
         OnPressBack();
         PostCommentLoader.PostNewThead(topic.ID, text, title, thread =>
         {
+            Copies.Change(CopyKey.Threads(topic.ID));
             TrackPosted(thread);
             if (topic.ID == forumTabState.forumTopic?.ID)
                 LoadThreads();
@@ -221,8 +227,16 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
     }
 
     void PromptRemoveThread(Comment thread) => DialogManager.Builder.BuildDestructiveConfirmationDialog(
-        UIText.Of("forum-remove"), null,
-        () => RemoveCommentLoader.RemoveCommentThread(thread.ID, _ => LoadThreads(), GenericNetworkErrorHandler)).Show();
+        UIText.Of("forum-remove"), null, () =>
+        {
+            var topic = forumTabState.forumTopic;
+            RemoveCommentLoader.RemoveCommentThread(thread.ID, _ =>
+            {
+                if (topic is not null)
+                    Copies.Change(CopyKey.Threads(topic.ID));
+                LoadThreads();
+            }, GenericNetworkErrorHandler);
+        }).Show();
 
     // An award that waits for its claim has no replies: it is claimed again by itself.
     void OnActivityTouched(Activity activity)
@@ -249,7 +263,11 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
     void LoadReplies(TabState state)
     {
         if (IsOpen && state.selectedCommentThread is { } parent)
-            CommentsLoader.LoadReplys(parent, replies => OnCommentsLoaded(state, parent, replies), GenericNetworkErrorHandler);
+        {
+            Copies.Read<List<Comment>>(RepliesKey(parent), (loaded, failed) => CommentsLoader.LoadReplys(parent, loaded, failed),
+                replies => OnCommentsLoaded(state, parent, replies), GenericNetworkErrorHandler,
+                () => IsOpen && parent == state.selectedCommentThread, holder: state);
+        }
     }
 
     void OnCommentsLoaded(TabState state, ICommentParent parent, List<Comment> replies)
@@ -273,6 +291,7 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
 
         PostCommentLoader.ReplyToComment(thread, text, reply =>
         {
+            Copies.Change(RepliesKey(thread));
             TrackPosted(reply);
             if (IsSameThread(thread, state.selectedCommentThread))
                 LoadReplies(state);
@@ -282,8 +301,11 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
     void RemoveComment(Comment reply)
     {
         var state = Current;
+        var thread = state.selectedCommentThread;
         RemoveCommentLoader.RemoveComment(reply.ID, _ =>
         {
+            if (thread is not null)
+                Copies.Change(RepliesKey(thread));
             if (state.panel == Panel.COMMENTS)
                 LoadReplies(state);
         }, GenericNetworkErrorHandler);
@@ -292,6 +314,8 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
     /// <summary>Opening a topic or thread again loads it as new objects, so a thread is known by where it lives.</summary>
     static bool IsSameThread(ICommentParent thread, ICommentParent? other) =>
         other is not null && CommentsLoader.ThreadPath(thread) == CommentsLoader.ThreadPath(other);
+
+    static CopyKey RepliesKey(ICommentParent thread) => CopyKey.Replies(CommentsLoader.ThreadPath(thread));
 
     static void TrackPosted(Comment comment) =>
         AnalyticsManager.Track("Comment Posted", new() { ["commentType"] = comment.Type.ToString() });

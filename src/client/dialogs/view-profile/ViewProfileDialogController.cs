@@ -37,7 +37,9 @@ public sealed class ViewProfileDialogController(NPC user) : DialogController<Vie
         dialogView.SelectTab(user.fake ? ViewProfileTab.Activity : ViewProfileTab.PlayerInfo);
         if (!user.fake)
             user.ToDoList?.Load(OnToDoListLoaded, EndWait(dialogView.todoSpinner));
-        UserDataLoader.LoadSingle(user.UserID, Player.UD_STATUS_KEY, OnStatusLoaded, GenericNetworkErrorHandler);
+        Copies.Read<Dictionary<string, object>>(CopyKey.UserData(user.UserID, Player.UD_STATUS_KEY),
+            (loaded, failed) => UserDataLoader.LoadSingle(user.UserID, Player.UD_STATUS_KEY, loaded, failed), OnStatusLoaded,
+            GenericNetworkErrorHandler, () => IsOpen, holder: this);
         UserActivityLoader.Load(user.UserID, 0, OnActivityLoaded, EndWait(dialogView.activitySpinner));
     }
 
@@ -108,7 +110,13 @@ public sealed class ViewProfileDialogController(NPC user) : DialogController<Vie
     void OnNewComment(string text)
     {
         if (selectedActivity is { } activity)
-            PostCommentLoader.ReplyToComment(activity, text, _ => LoadReplies(activity), GenericNetworkErrorHandler);
+        {
+            PostCommentLoader.ReplyToComment(activity, text, _ =>
+            {
+                Copies.Change(CopyKey.Replies(CommentsLoader.ThreadPath(activity)));
+                LoadReplies(activity);
+            }, GenericNetworkErrorHandler);
+        }
     }
 
     // The player may open another entry, or leave, before an answer arrives.
@@ -117,16 +125,17 @@ public sealed class ViewProfileDialogController(NPC user) : DialogController<Vie
         if (!IsSelected())
             return;
 
-        CommentsLoader.LoadReplys(activity, replies =>
-        {
-            if (IsSelected())
-                dialogView.ShowComments(replies);
-        }, error =>
-        {
-            if (IsSelected())
-                dialogView.commentsSpinner.SetActive(false);
-            GenericNetworkErrorHandler(error);
-        });
+        Copies.Read<List<Comment>>(CopyKey.Replies(CommentsLoader.ThreadPath(activity)),
+            (loaded, failed) => CommentsLoader.LoadReplys(activity, loaded, failed), replies =>
+            {
+                if (IsSelected())
+                    dialogView.ShowComments(replies);
+            }, error =>
+            {
+                if (IsSelected())
+                    dialogView.commentsSpinner.SetActive(false);
+                GenericNetworkErrorHandler(error);
+            }, IsSelected, holder: this);
 
         bool IsSelected() => IsOpen && activity == selectedActivity;
     }

@@ -10,10 +10,11 @@ public sealed class Market
     public Market(MarketDTO dto)
     {
         UpdateMetadata(dto);
+        // A new market's first filter outdates no read: none has been sent.
         if (PropAuction)
-            AuctionFilter = NewAuctionFilter();
+            MarketManager.Instance.auctionFilters[ID] = NewAuctionFilter();
         else
-            MarketFilter = new MarketFilter();
+            MarketManager.Instance.marketFilters[ID] = new MarketFilter();
     }
 
     public uint ID { get; private set; }
@@ -39,19 +40,32 @@ public sealed class Market
     public string SelectedIconURL => $"{Config.Settings.asset_path}/markets/{SelectedIcon}.png";
     public string BackgroundURL => $"{Config.Settings.asset_path}/markets/backgrounds/{Background}.jpg";
 
+    /// <summary>Setting it changes the offers' key: only the reply to a search of the filter set last is shown.</summary>
     [DisallowNull]
     public AuctionFilter? AuctionFilter
     {
         get => MarketManager.Instance.auctionFilters.GetValueOrDefault(ID);
-        set => MarketManager.Instance.auctionFilters[ID] = value;
+        set
+        {
+            Copies.Change(Key);
+            MarketManager.Instance.auctionFilters[ID] = value;
+        }
     }
 
+    /// <inheritdoc cref="AuctionFilter"/>
     [DisallowNull]
     public MarketFilter? MarketFilter
     {
         get => MarketManager.Instance.marketFilters.GetValueOrDefault(ID);
-        set => MarketManager.Instance.marketFilters[ID] = value;
+        set
+        {
+            Copies.Change(Key);
+            MarketManager.Instance.marketFilters[ID] = value;
+        }
     }
+
+    /// <summary>The key of the offers: a purchase here and a new filter change it.</summary>
+    public CopyKey Key => CopyKey.Offers(ID);
 
     IEnumerable<Item> Offers => Pack?.Items ?? [];
 
@@ -76,18 +90,31 @@ public sealed class Market
         PropRefresh = dto.properties.Contains("refresh");
     }
 
-    /// <summary>Requests the offers; "MARKET_CONTENT_LOADED" follows whether or not they arrive.</summary>
-    public void Load()
+    /// <summary>
+    /// Requests the offers; "MARKET_CONTENT_LOADED" follows whether or not they arrive, from this read or from the later
+    /// one that answers in its place. A reply read before a purchase here, or before the filter was set, is not applied,
+    /// and is asked for again while <paramref name="stillNeeded"/> holds.
+    /// </summary>
+    public void Load(Func<bool>? stillNeeded = null)
     {
         // A market whose properties changed since it was made has no filter of its new sort yet.
         if (PropAuction)
-            AuctionLoader.LoadAuction(AuctionFilter ??= NewAuctionFilter(), OnOffersLoaded, OnOffersError);
+            AuctionFilter ??= NewAuctionFilter();
+        else if (PropRefresh || PropRetired)
+            MarketFilter ??= new();
+        Copies.Read<MarketPack>(Key, Send, OnOffersLoaded, OnOffersError, stillNeeded);
+    }
+
+    void Send(Action<MarketPack> loaded, Action<NetError> failed)
+    {
+        if (PropAuction)
+            AuctionLoader.LoadAuction(AuctionFilter!, loaded, failed);
         else if (PropRefresh)
-            MarketLoader.LoadRefresh(this, MarketFilter ??= new(), OnOffersLoaded, OnOffersError);
+            MarketLoader.LoadRefresh(this, MarketFilter!, loaded, failed);
         else if (PropRetired)
-            MarketLoader.LoadRetired(this, MarketFilter ??= new(), OnOffersLoaded, OnOffersError);
+            MarketLoader.LoadRetired(this, MarketFilter!, loaded, failed);
         else
-            MarketLoader.Load(this, OnOffersLoaded, OnOffersError);
+            MarketLoader.Load(this, loaded, failed);
     }
 
     /// <summary>Re-prices the auctions whose price step has run out, and tells whether there was one.</summary>

@@ -22,16 +22,10 @@ public sealed class PlayerPack : BasePack
     public Dictionary<uint, int>?[] familyArr = [];
 
     /// <summary>
-    /// How many changes the client has made to the player's pack, counted on across reloads. A reload whose request
-    /// went out before the last of them holds an older pack than this one.
+    /// Set on the pack the player holds: its changes are then stamped on <see cref="CopyKey.Pack"/>, so that a reload
+    /// whose request went out before them is not applied. A pack still being built by its loader stamps nothing.
     /// </summary>
-    public int Changes { get; private set; }
-
-    /// <summary>Takes over the count of the pack this one replaces; a first pack after sign-in starts at 0.</summary>
-    public void CountOnFrom(PlayerPack? replaced) => Changes = replaced?.Changes ?? 0;
-
-    /// <summary>Counts a change that the server made and that only a reload brings, such as a trade accepted.</summary>
-    public void NoteChange() => Changes++;
+    public bool Held { get; set; }
 
     /// <summary>
     /// Every way into the pack comes through here: a card already held under the same identifier, which a reload
@@ -41,7 +35,7 @@ public sealed class PlayerPack : BasePack
     {
         items.RemoveAll(held => held.ID == item.ID);
         base.AddItem(item, Math.Min(index, items.Count));
-        Changes++;
+        Stamp();
     }
 
     public override int RemoveAll(Predicate<Item> predicate) => CountIfChanged(base.RemoveAll(predicate));
@@ -53,7 +47,7 @@ public sealed class PlayerPack : BasePack
     public override void SetItems(List<Item> newItems)
     {
         base.SetItems(newItems);
-        Changes++;
+        Stamp();
     }
 
     /// <summary>Marks the card as on auction (0: off it); a card this pack does not hold is left alone.</summary>
@@ -62,7 +56,7 @@ public sealed class PlayerPack : BasePack
         if (FindItem(itemID) is not { } item)
             return;
         item.SetAuctionID(auctionID);
-        Changes++;
+        Stamp();
     }
 
     public int GetLockedCount() => items.Count(item => item.LockType == LockTypeEnum.LOCK_TYPE_LOCKED);
@@ -138,8 +132,14 @@ public sealed class PlayerPack : BasePack
     int CountIfChanged(int changed)
     {
         if (changed > 0)
-            Changes++;
+            Stamp();
         return changed;
+    }
+
+    void Stamp()
+    {
+        if (Held)
+            Copies.Change(CopyKey.Pack);
     }
 
     static IEnumerable<Kind> KnownKinds(IEnumerable<uint> ids) => ids.Select(GameData.Kinds.GetValueOrDefault).OfType<Kind>();

@@ -67,17 +67,22 @@ public class BaseUser
         _ => "",
     };
 
-    public void LoadFromDto(UserDTO dto)
+    public void LoadFromDto(UserDTO dto) => LoadAccountFromDto(dto, profile: true);
+
+    /// <param name="profile">Whether to take the screen name, avatar and play style too, which the player can change.</param>
+    protected void LoadAccountFromDto(UserDTO dto, bool profile)
     {
         UserID = dto.id;
         AccountState = ConvertAccountState(dto.account_state);
         FirstName = dto.first_name;
         LastName = dto.last_name;
-        displayName = dto.display_name;
-        SetAvatar(dto.avatar);
         Level = dto.collection_count;
         LastLoginDate = DateTimeHelper.Parse(dto.last_login_at);
         Created = DateTimeHelper.Parse(dto.created_at);
+        if (!profile)
+            return;
+        displayName = dto.display_name;
+        SetAvatar(dto.avatar);
         stealing = DateTimeHelper.Parse(dto.stealing);
     }
 

@@ -53,12 +53,16 @@ public sealed class NPC : BaseUser
         _ => Relationship.FriendUnknown,
     };
 
-    /// <summary>Reloads the pack. The callbacks replace those of any load still under way.</summary>
+    /// <summary>
+    /// Reloads the pack. The callbacks replace those of any load still under way; a pack read before a later one that has
+    /// landed, or before a steal from this user, is not applied.
+    /// </summary>
     public void LoadPack(Action? callback, Action<NetError>? errorCallback)
     {
         onPackLoadCallback = callback;
         onPackLoadErrorCallback = errorCallback;
-        PackLoader<NPCPack>.Load($"{UserID}", OnPackLoaded, error => onPackLoadErrorCallback?.Invoke(error));
+        Copies.Read<NPCPack>(CopyKey.UserPack(UserID), (loaded, failed) => PackLoader<NPCPack>.Load($"{UserID}", loaded, failed),
+            OnPackLoaded, error => onPackLoadErrorCallback?.Invoke(error), holder: this);
     }
 
     void LoadFromDto(NpcDTO dto)

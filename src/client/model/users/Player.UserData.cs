@@ -9,6 +9,9 @@ public sealed partial class Player
     public const string UD_ANOUNCEMENT_KEY = "announcement";
     public const string UD_TUTORIAL_KEY = "tutorial";
 
+    /// <summary>The records the client writes, each a key of its own: a read of them all takes each that no write outdates.</summary>
+    public static readonly string[] WrittenRecords = [UD_STATUS_KEY, UD_OPTIONS_KEY, UD_SCRAPBOOK_KEY, UD_ANOUNCEMENT_KEY, UD_TUTORIAL_KEY];
+
     /// <summary>The records by key; null between a logout and the next load.</summary>
     public Dictionary<string, object>? UserData { get; set; } = [];
 
@@ -20,6 +23,7 @@ public sealed partial class Player
         {
             var status = GetUserData<UserDataStatusDTO>(UD_STATUS_KEY) ?? new();
             status.message = value;
+            Copies.Change(CopyKey.UserData(UserID, UD_STATUS_KEY));
             UserData?[UD_STATUS_KEY] = status;
         }
     }
@@ -47,11 +51,14 @@ public sealed partial class Player
     /// <summary>The record under the key, or null when there is none of that type.</summary>
     public T? GetUserData<T>(string key) where T : class => UserData?.GetValueOrDefault(key) as T;
 
-    public void LoadUserData() =>
-        UserDataLoader.LoadAll(UserID, OnUserDataLoaded, NetworkErrorManager.GenericNetworkErrorHandler);
+    public void LoadUserData() => LoadUserData(NetworkErrorManager.GenericNetworkErrorHandler);
 
-    public void LoadScrapbook() =>
-        UserDataLoader.LoadSingle(UserID, UD_SCRAPBOOK_KEY, OnScrapbookLoaded, NetworkErrorManager.GenericNetworkErrorHandler);
+    public void LoadScrapbook() => Copies.Read<Dictionary<string, object>>(CopyKey.UserData(UserID, UD_SCRAPBOOK_KEY),
+        (loaded, failed) => UserDataLoader.LoadSingle(UserID, UD_SCRAPBOOK_KEY, loaded, failed), OnScrapbookLoaded,
+        NetworkErrorManager.GenericNetworkErrorHandler);
+
+    /// <summary>Stores a record and saves it; the tutorial's end is one.</summary>
+    public void SaveUserData(string key, object record, Action? callback = null) => StoreAndSave(key, record, callback);
 
     /// <param name="onFailed">Hears of a failure in place of the standard handler.</param>
     public void ChangeStatus(string newStatus, Action<NetError>? onFailed = null) =>
@@ -117,8 +124,25 @@ public sealed partial class Player
         Save(UD_ANOUNCEMENT_KEY, seen, callback);
     }
 
-    void OnUserDataLoaded(Dictionary<string, object> loaded)
+    void LoadUserData(Action<NetError> onFailed)
     {
+        var userID = UserID;
+        Copies.Read<Dictionary<string, object>>([.. WrittenRecords.Select(record => CopyKey.UserData(userID, record))],
+            (loaded, failed) => UserDataLoader.LoadAll(userID, loaded, failed),
+            (loaded, fresh) => OnUserDataLoaded(loaded, record => fresh.Contains(CopyKey.UserData(userID, record))), onFailed);
+    }
+
+    /// <summary>A record written since the read was sent stays as written; it is not asked again if read again.</summary>
+    void OnUserDataLoaded(Dictionary<string, object> loaded, Func<string, bool> fresh)
+    {
+        foreach (var record in WrittenRecords.Where(record => !fresh(record)))
+        {
+            if (UserData?.GetValueOrDefault(record) is { } written)
+                loaded[record] = written;
+            else
+                loaded.Remove(record);
+        }
+
         UserData = loaded;
         if (!loaded.ContainsKey(UD_OPTIONS_KEY))
             CreateDefaultUserOptions();
@@ -143,6 +167,15 @@ public sealed partial class Player
         Save(key, record, callback);
     }
 
-    void Save(string key, object record, Action? callback, Action<NetError>? onFailed = null) =>
-        UserDataModifyLoader.SetData(UserID, key, record, callback, onFailed ?? NetworkErrorManager.GenericNetworkErrorHandler);
+    /// <summary>The record is stamped when sent and again when the server has it: a read in between holds the old one.</summary>
+    void Save(string key, object record, Action? callback, Action<NetError>? onFailed = null)
+    {
+        var copy = CopyKey.UserData(UserID, key);
+        Copies.Change(copy);
+        UserDataModifyLoader.SetData(UserID, key, record, () =>
+        {
+            Copies.Change(copy);
+            callback?.Invoke();
+        }, onFailed ?? NetworkErrorManager.GenericNetworkErrorHandler);
+    }
 }

@@ -8,13 +8,6 @@ public sealed partial class Player : BaseUser
     /// <summary>The pending trades; null before the first pack load and after logout.</summary>
     public List<Trade>? trades;
 
-    // Count the trades added and the balances set here, so that a list or an account read before the last of them is
-    // not applied.
-    int tradeChanges;
-    int balanceChanges;
-    // Changes the server made while there was no pack to count them, as between a logout and the next pack.
-    int packChangesWithoutPack;
-
     int credits;
     int tickets;
     int draws;
@@ -22,7 +15,7 @@ public sealed partial class Player : BaseUser
     Player()
     {
         Type = UserTypes.USER_PLAYER;
-        Pack = new PlayerPack();
+        Pack = new PlayerPack { Held = true };
         Commands.Register("load_pack", "Re-loads the user's pack manually.", "", _ => LoadPack());
         Commands.Register("load_account_info", "Re-loads the user's account info.", "", _ => LoadAccountInfo());
         Commands.Register("load_user_data", "Re-loads the user's data.", "", _ => LoadUserData());
@@ -36,25 +29,23 @@ public sealed partial class Player : BaseUser
     /// <summary>Null between a logout and the next pack load.</summary>
     public PlayerPack? PlayerPack => Pack as PlayerPack;
 
+    /// <summary>Setting a balance, from the reply of an action, is a change: an account read sent before it is not applied.</summary>
     public int Credits
     {
         get => credits;
         set
         {
-            balanceChanges++;
+            Copies.Change(CopyKey.Balances);
             SetCredits(value);
         }
     }
-
-    /// <summary>Grows with every figure set, so that a figure reckoned earlier can tell that a later one has landed.</summary>
-    public int CreditsChanges { get; private set; }
 
     public int Tickets
     {
         get => tickets;
         set
         {
-            balanceChanges++;
+            Copies.Change(CopyKey.Balances);
             SetTickets(value);
         }
     }
@@ -64,7 +55,7 @@ public sealed partial class Player : BaseUser
         get => draws;
         set
         {
-            balanceChanges++;
+            Copies.Change(CopyKey.Balances);
             SetDraws(value);
         }
     }
@@ -84,51 +75,17 @@ public sealed partial class Player : BaseUser
     {
         onFailed ??= NetworkErrorManager.GenericNetworkErrorHandler;
         LoadAccount(onFailed);
-        UserDataLoader.LoadAll(UserID, OnUserDataLoaded, onFailed);
+        LoadUserData(onFailed);
     }
 
     public void LoadAccountInfo() => LoadAccount(NetworkErrorManager.GenericNetworkErrorHandler);
 
-    /// <summary>Reloads the pack and then the pending trades.</summary>
-    public void LoadPack()
-    {
-        int changesWhenSent = PackChanges;
-        PackLoader<PlayerPack>.Load($"{UserID}", pack => OnPackLoaded(pack, changesWhenSent), OnPackError);
-    }
-
     /// <summary>
-    /// Reloads the account and the pack after a change that the server made to both and that only they bring, such as a
-    /// resolved trade: a load asked for before it, landing after these, would take the change back.
+    /// Reloads the pack and then the pending trades. Asked for after a change that only a reload brings, such as a steal by
+    /// another player, it needs no more: a pack read before it and landing after this one is not applied.
     /// </summary>
-    public void ReloadAfterChange()
-    {
-        LoadAccountAfterChange();
-        LoadPackAfterChange();
-    }
-
-    /// <summary>
-    /// Reloads the pack and the trades after a change that the server made to them and that only they bring, such as a
-    /// steal by another player: a pack asked for before it, landing after this one, would take the change back.
-    /// </summary>
-    public void LoadPackAfterChange()
-    {
-        if (PlayerPack is { } pack)
-            pack.NoteChange();
-        else
-            packChangesWithoutPack++;
-        tradeChanges++;
-        LoadPack();
-    }
-
-    /// <summary>
-    /// Reloads the account after an action whose balance only the account brings, such as a bet or a draw: an account
-    /// asked for before it, landing after this one, would take the balance back.
-    /// </summary>
-    public void LoadAccountAfterChange()
-    {
-        balanceChanges++;
-        LoadAccountInfo();
-    }
+    public void LoadPack() => Copies.Read<PlayerPack>(CopyKey.Pack,
+        (loaded, failed) => PackLoader<PlayerPack>.Load($"{UserID}", loaded, failed), OnPackLoaded, OnPackError);
 
     public List<Trade> PendingTradesForItem(ulong itemID) =>
         trades?.FindAll(trade => trade.user1Item.ID == itemID || trade.user2Item.ID == itemID) ?? [];
@@ -139,11 +96,13 @@ public sealed partial class Player : BaseUser
 
     /// <summary>
     /// Without a trade list this adds nothing: the next pack load fetches the trade. It still counts, so that the first list,
-    /// when it was read before the trade, is read again.
+    /// when it was read before the trade, is read again. A list read after the server had the trade holds it already: the
+    /// trade is held once, as a card is.
     /// </summary>
     public void AddNewTrade(Trade trade)
     {
-        tradeChanges++;
+        Copies.Change(CopyKey.Trades);
+        trades?.RemoveAll(held => held.id == trade.id);
         trades?.Add(trade);
     }
 
@@ -157,6 +116,7 @@ public sealed partial class Player : BaseUser
         ChangeProfileLoader.Load(UserID, newScreenName, newAvatar, newStyle,
             () =>
             {
+                Copies.Change(CopyKey.Profile);
                 displayName = newScreenName;
                 SetAvatar(newAvatar);
                 Style = newStyle;
@@ -169,15 +129,16 @@ public sealed partial class Player : BaseUser
     {
         credits = tickets = draws = 0;
         trades = null;
+        ToDoList = null;
         UserData = null;
         Pack = null;
         BaseLoader.DropPendingReplies();
     }
 
-    void SetCredits(int value)
+    /// <summary>Sets the credits from a figure the server reckoned, which the caller has let through the rule.</summary>
+    internal void SetCredits(int value)
     {
         credits = value;
-        CreditsChanges++;
         EventManager.DispatchEvent(GameEvents.CREDITS_UPDATED, value);
     }
 
@@ -202,64 +163,41 @@ public sealed partial class Player : BaseUser
         NetworkErrorManager.GenericNetworkErrorHandler(error);
     }
 
-    void LoadAccount(Action<NetError> onFailed)
-    {
-        int changesWhenSent = balanceChanges;
-        PlayerLoader.Load(UserID, dto => OnAccountLoaded(dto, changesWhenSent, onFailed), onFailed);
-    }
+    void LoadAccount(Action<NetError> onFailed) => Copies.Read<PlayerDTO>([CopyKey.Balances, CopyKey.Profile],
+        (loaded, failed) => PlayerLoader.Load(UserID, loaded, failed), OnAccountLoaded, onFailed);
 
-    void OnAccountLoaded(PlayerDTO dto, int changesWhenSent, Action<NetError> onFailed)
+    /// <summary>Takes each part of the account that no change made here since the read outdates.</summary>
+    void OnAccountLoaded(PlayerDTO dto, IReadOnlySet<CopyKey> fresh)
     {
-        // Read before the last balance that a reply of an action set here, the account would take that back.
-        if (balanceChanges != changesWhenSent)
+        LoadAccountFromDto(dto, profile: fresh.Contains(CopyKey.Profile));
+        if (fresh.Contains(CopyKey.Balances))
         {
-            LoadAccount(onFailed);
-            return;
+            SetCredits(dto.credits);
+            SetTickets(dto.tickets);
+            SetDraws(dto.draws);
         }
 
-        LoadFromDto(dto);
-        SetCredits(dto.credits);
-        SetTickets(dto.tickets);
-        SetDraws(dto.draws);
-        ToDoList = new ToDoList(this);
+        // One list for the player, loaded again: a new list for each load would decide a mark from an empty set.
+        ToDoList ??= new ToDoList(this);
         ToDoList.Load();
         EventManager.DispatchEvent(GameEvents.PLAYER_ACCOUNT_LOADED);
     }
 
-    int PackChanges => (PlayerPack?.Changes ?? 0) + packChangesWithoutPack;
-
-    void OnPackLoaded(PlayerPack pack, int changesWhenSent)
+    void OnPackLoaded(PlayerPack pack)
     {
-        // The server read this pack before the client's last change to it was confirmed: applied, it would undo that
-        // change on screen. A pack asked for now holds it.
-        if (PackChanges != changesWhenSent)
-        {
-            LoadPack();
-            return;
-        }
-
         pack.SetItemsNewIfNotInPack(Pack);
-        pack.CountOnFrom(PlayerPack);
+        PlayerPack?.Held = false;
+        pack.Held = true;
         Pack = pack;
         pack.AnalyzePack();
         LoadTrades();
     }
 
-    void LoadTrades()
-    {
-        int changesWhenSent = tradeChanges;
-        PendingTradeLoader.Load(UserID, loaded => OnTradesLoaded(loaded, changesWhenSent), OnPackError);
-    }
+    void LoadTrades() => Copies.Read<List<Trade>>(CopyKey.Trades,
+        (loaded, failed) => PendingTradeLoader.Load(UserID, loaded, failed), OnTradesLoaded, OnPackError);
 
-    void OnTradesLoaded(List<Trade> loaded, int changesWhenSent)
+    void OnTradesLoaded(List<Trade> loaded)
     {
-        // As with the pack: a list read before the last trade the player offered would drop that trade.
-        if (tradeChanges != changesWhenSent)
-        {
-            LoadTrades();
-            return;
-        }
-
         if (trades is { } previous)
             loaded.ForEach(trade => MarkTrade(trade, isNew: !previous.Exists(known => known.id == trade.id)));
         trades = loaded;

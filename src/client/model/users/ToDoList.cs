@@ -14,7 +14,12 @@ public sealed class ToDoList(BaseUser? user)
 
     public bool Includes(uint collectionID) => ToDoItems.Contains(collectionID);
 
-    /// <summary>Marks or unmarks a collection on the player's own list and tells the server. A failure undoes nothing.</summary>
+    CopyKey Key => CopyKey.ToDo(UserID);
+
+    /// <summary>
+    /// Marks or unmarks a collection on the player's own list and tells the server. A failure undoes nothing. The mark
+    /// is stamped when made and again when the server has it, so that no list read before the server had it is applied.
+    /// </summary>
     public void Toggle(uint collectionID)
     {
         var adding = !Includes(collectionID);
@@ -22,7 +27,10 @@ public sealed class ToDoList(BaseUser? user)
             Add(collectionID);
         else
             Remove(collectionID);
-        SetToDoLoader.Load(collectionID, "COLLECTION", adding ? 1 : 0, null, NetworkErrorManager.GenericNetworkErrorHandler);
+        var key = Key;
+        Copies.Change(key);
+        SetToDoLoader.Load(collectionID, "COLLECTION", adding ? 1 : 0, () => Copies.Change(key),
+            NetworkErrorManager.GenericNetworkErrorHandler);
     }
 
     /// <summary>Replaces the set with the server's. Without a user it neither sends nor calls back.</summary>
@@ -32,11 +40,12 @@ public sealed class ToDoList(BaseUser? user)
         if (UserID == 0)
             return;
 
-        ToDoLoader.Load(UserID, entries =>
+        var userID = UserID;
+        Copies.Read<List<ToDoItem>>(Key, (loaded, failed) => ToDoLoader.Load(userID, loaded, failed), entries =>
         {
             ToDoItems.Clear();
             ToDoItems.UnionWith(entries.Select(entry => entry.CollectionID));
             callback?.Invoke(this);
-        }, onFailed ?? NetworkErrorManager.GenericNetworkErrorHandler);
+        }, onFailed ?? NetworkErrorManager.GenericNetworkErrorHandler, holder: this, superseded: () => callback?.Invoke(this));
     }
 }

@@ -52,11 +52,13 @@ public sealed class Vault(BaseUser user)
         GameData.Instance.LoadKindsByIDs(VaultedItems.Keys, done, forceLoad: true);
     }, OnLoadError));
 
-    public void LoadSpecialItems() => LoadPart(LoadType.SPECIAL_ITEMS, done => SpecialItemLoader.Load(user.UserID, pack =>
-    {
-        SpecialItems = pack;
-        done();
-    }, OnLoadError));
+    /// <summary>The vault keeps a copy of its own, which a save or a return made while it is read outdates.</summary>
+    public void LoadSpecialItems() => LoadPart(LoadType.SPECIAL_ITEMS, done => Copies.Read<BasePack>(
+        CopyKey.SavedItemsOf(user.UserID), (loaded, failed) => SpecialItemLoader.Load(user.UserID, loaded, failed), pack =>
+        {
+            SpecialItems = pack;
+            done();
+        }, OnLoadError, holder: this));
 
     public void LoadAchievements() => LoadPart(LoadType.ACHIEVEMENTS, done => UserAchievementLoader.Load(user.UserID, earned =>
     {

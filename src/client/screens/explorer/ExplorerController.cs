@@ -180,11 +180,13 @@ public sealed partial class ExplorerController : ScreenController
     }
 
     /// <summary>A reply that comes when another user has been selected is dropped.</summary>
-    void LoadUserData(NPC user, string key, Action<object?> onLoaded) => UserDataLoader.LoadSingle(user.UserID, key, records =>
-    {
-        if (IsCurrent(user))
-            onLoaded(records?.GetValueOrDefault(key));
-    }, NetworkErrorManager.GenericNetworkErrorHandler);
+    void LoadUserData(NPC user, string key, Action<object?> onLoaded) => Copies.Read<Dictionary<string, object>>(
+        CopyKey.UserData(user.UserID, key), (loaded, failed) => UserDataLoader.LoadSingle(user.UserID, key, loaded, failed),
+        records =>
+        {
+            if (IsCurrent(user))
+                onLoaded(records?.GetValueOrDefault(key));
+        }, NetworkErrorManager.GenericNetworkErrorHandler, () => IsCurrent(user), holder: this);
 
     void LoadScrapbookData(NPC user) => LoadUserData(user, Player.UD_SCRAPBOOK_KEY, OnUserScrapbookDataLoaded);
 

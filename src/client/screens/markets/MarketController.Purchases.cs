@@ -57,7 +57,7 @@ public sealed partial class MarketController
             return;
 
         if (market.PropAuction)
-            market.Load();
+            market.Load(() => IsOnShow(market));
         else
             LockOffer(market, item.KindID, purchase);
         DialogManager.Instance?.CloseAllDialogs();

@@ -24,6 +24,9 @@ public sealed partial class MarketController(MarketView marketView) : ScreenCont
 
     protected override bool Serves(GameMode mode) => mode == GameMode.markets;
 
+    /// <summary>Whether the market's offers are still wanted on screen, for a reply refused to be asked for again.</summary>
+    bool IsOnShow(Market market) => !IsDestroyed && update && market == OpenMarket;
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -74,7 +77,7 @@ public sealed partial class MarketController(MarketView marketView) : ScreenCont
 
         timeTillNextUpdate += UPDATE_INTERVAL;
         if (market?.NeedsRefresh() == true)
-            market.Load();
+            market.Load(() => IsOnShow(market));
     }
 
     void OnSessionEnded() => update = false;
@@ -151,7 +154,7 @@ public sealed partial class MarketController(MarketView marketView) : ScreenCont
 
         marketView.DisplayMarketContent(market);
         marketView.SetLoading(market.Pack is null);
-        market.Load();
+        market.Load(() => IsOnShow(market));
     }
 
     void OnMarketLoaded(Market market)
@@ -173,7 +176,7 @@ public sealed partial class MarketController(MarketView marketView) : ScreenCont
 
         marketView.ClearDisplayPack();
         marketView.SetLoading(true);
-        market.Load();
+        market.Load(() => IsOnShow(market));
     }
 
     void OnFilterMarket()

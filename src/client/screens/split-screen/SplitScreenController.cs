@@ -146,6 +146,8 @@ public sealed class SplitScreenController : ScreenController
 
     void OnStealComplete(UserTransaction steal, StealDTO reply)
     {
+        // The other user's pack has changed, whether or not this screen is still here to tell.
+        Copies.Change(CopyKey.UserPack(steal.fromUser.UserID));
         if (IsDestroyed)
             return;
         bool success = reply.status == "SUCCESS";

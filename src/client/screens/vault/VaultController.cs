@@ -68,6 +68,7 @@ public sealed partial class VaultController : ScreenController
         ScreenEvents.Add<FeatCard>(GameEvents.FEAT_CARD_TOUCHED, OnFeatCardTouched);
         ScreenEvents.Add<CorvaneCard>(GameEvents.CARD_TOUCHED, OnCardTouched);
         ScreenEvents.Add(GameEvents.VAULT_TOGGLE_TODO, OnToggleToDo);
+        ScreenEvents.Add(GameEvents.PLAYER_STATUS_UPDATED, OnPlayerStatusUpdated);
         ScreenEvents.Add(GameEvents.VAULT_SPECIAL_ITEMS_UPDATED, UpdateView);
         ScreenEvents.Add(GameEvents.VAULT_FAVORITE_SET, UpdateView);
         ScreenEvents.Add<int>(GameEvents.VAULT_CONTENT_LOADED, part => OnVaultContentLoaded((Vault.LoadType)part));
@@ -117,10 +118,18 @@ public sealed partial class VaultController : ScreenController
         {
             VaultManager.PrepareVault(user, OnLoadFailed);
             (vaultState, loadFailed) = (VaultState.Prepared, false);
-            UserDataLoader.LoadSingle(user.UserID, Player.UD_STATUS_KEY,
-                records => OnUserStatusLoaded(user, records), NetworkErrorManager.GenericNetworkErrorHandler);
+            Copies.Read<Dictionary<string, object>>(CopyKey.UserData(user.UserID, Player.UD_STATUS_KEY),
+                (loaded, failed) => UserDataLoader.LoadSingle(user.UserID, Player.UD_STATUS_KEY, loaded, failed),
+                records => OnUserStatusLoaded(user, records), NetworkErrorManager.GenericNetworkErrorHandler,
+                () => !IsDestroyed && user.UserID == currentUser?.UserID, holder: this);
         }
         StateChanged();
+    }
+
+    void OnPlayerStatusUpdated()
+    {
+        if (!IsDestroyed && currentUser is Player player)
+            vaultView.SetUserStatus(player.StatusMessage);
     }
 
     void OnUserStatusLoaded(BaseUser user, Dictionary<string, object> records)

@@ -19,6 +19,15 @@ public sealed class MarketManager
 
     public static void Create() => instance.Value ??= new MarketManager();
 
+    /// <summary>On logout: the filters are the player's (a search may name the player as seller), not the next one's.</summary>
+    public static void ForgetPlayer()
+    {
+        if (instance.Value is not { } manager)
+            return;
+        manager.marketFilters.Clear();
+        manager.auctionFilters.Clear();
+    }
+
     public void LoadMarkets(Action? onFailed = null) => MarketsLoader.Load(OnMarketsLoaded, error =>
     {
         onFailed?.Invoke();

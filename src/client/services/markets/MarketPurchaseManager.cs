@@ -21,6 +21,8 @@ public static class MarketPurchaseManager
         Action<PurchaseDTO> onPurchased = purchase =>
         {
             purchaseSignIn.Value = null;
+            // The bought offer is locked or gone: offers read before now would sell it again.
+            Copies.Change(market.Key);
             OnPurchased(purchase);
         };
         Action<NetError> onError = error =>

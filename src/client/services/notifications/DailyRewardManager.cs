@@ -29,8 +29,10 @@ public static class DailyRewardManager
 
         requester.checkedDailyReward = true;
         var minutesBehindUtc = -(int)Time.Zone.GetUtcOffset(new DateTimeOffset(Time.UtcNow, TimeSpan.Zero)).TotalMinutes;
+        // The reward's balance is a read of the balances, reckoned now and applied when its dialog goes.
+        var balance = Copies.Stamp(CopyKey.Balances);
         DailyRewardLoader.Load(
-            minutesBehindUtc, reward => OnReward(reward, requester), NetworkErrorManager.GenericNetworkErrorHandler);
+            minutesBehindUtc, reward => OnReward(reward, balance, requester), NetworkErrorManager.GenericNetworkErrorHandler);
     }
 
     static void OnAllInitialAwardsClaimed(object? payload)
@@ -57,13 +59,13 @@ public static class DailyRewardManager
         state.Value.checkedDailyReward = false;
     }
 
-    static void OnReward(DailyRewardDTO reward, State requester)
+    static void OnReward(DailyRewardDTO reward, ReadStamp balance, State requester)
     {
         // After a logout the dialog would hand this player's balance to the next one.
         if (reward.totalCredits <= 0 || requester != state.Value)
             return;
 
-        DialogManager.Builder.BuildDailyRewardDialog(reward).Queue();
+        DialogManager.Builder.BuildDailyRewardDialog(reward, balance).Queue();
     }
 
     sealed class State

@@ -59,9 +59,9 @@ sealed class NotificationDispatcher
         if (needsPackReload)
         {
             needsPackReload = false;
-            // Counted as changes, so that a read still out from before this news is asked again rather than undoing it.
-            App.Guard(Player.Instance.LoadPackAfterChange);
-            App.Guard(Player.Instance.LoadAccountAfterChange);
+            // A read still out from before this news, landing after these, is not applied.
+            App.Guard(Player.Instance.LoadPack);
+            App.Guard(Player.Instance.LoadAccountInfo);
         }
     }
 

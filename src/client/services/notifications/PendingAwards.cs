@@ -145,7 +145,7 @@ public sealed class PendingAwards(Action onCardsAwarded, Action<Activity, bool> 
             if (closed)
                 return;
             onCardsAwarded();
-            Player.Instance.LoadAccountAfterChange();
+            Player.Instance.LoadAccountInfo();
             offer?.Invoke(0).Queue();
         }, error =>
         {

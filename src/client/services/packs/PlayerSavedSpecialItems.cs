@@ -4,29 +4,22 @@ namespace Corvane.Client.Services;
 public static class PlayerSavedSpecialItems
 {
     static readonly AppLocal<BasePack> saved = new(() => new());
-    static readonly AppLocal<int> changes = new(() => 0);
 
     public static BasePack savedItems { get => saved.Value; set => saved.Value = value; }
 
-    public static void LoadSavedSpecialItems()
+    public static void LoadSavedSpecialItems() => Copies.Read<BasePack>(CopyKey.SavedItems,
+        (loaded, failed) => SpecialItemLoader.Load(Player.Instance.UserID, loaded, failed), OnSavedSpecialItemsLoaded,
+        NetworkErrorManager.GenericNetworkErrorHandler);
+
+    /// <summary>After a save or a return has changed the list, outdates the reads of it sent before, so that none is applied.</summary>
+    public static void OutdateEarlierReads()
     {
-        int changesWhenSent = changes.Value;
-        SpecialItemLoader.Load(Player.Instance.UserID, pack => OnSavedSpecialItemsLoaded(pack, changesWhenSent),
-            NetworkErrorManager.GenericNetworkErrorHandler);
+        Copies.Change(CopyKey.SavedItems);
+        Copies.Change(CopyKey.SavedItemsOf(Player.Instance.UserID));
     }
 
-    /// <summary>Tells that a save or a return has changed the list, so that a list read before it is not applied.</summary>
-    public static void NoteChanged() => changes.Value++;
-
-    static void OnSavedSpecialItemsLoaded(BasePack pack, int changesWhenSent)
+    static void OnSavedSpecialItemsLoaded(BasePack pack)
     {
-        // Read before the last save or return was confirmed, the list would bring back what has moved since.
-        if (changes.Value != changesWhenSent)
-        {
-            LoadSavedSpecialItems();
-            return;
-        }
-
         savedItems = pack;
         EventManager.DispatchEvent(GameEvents.PLAYER_SAVED_SPECIAL_ITEMS_LOADED);
     }

@@ -14,7 +14,8 @@ public static class TradeResolutionManager
     static void OnTradeResolved(ResolveTradeDTO reply)
     {
         EventManager.DispatchEvent(GameEvents.TRADE_RESOLVED, reply.trade);
-        Player.Instance.ReloadAfterChange();
+        Player.Instance.LoadAccountInfo();
+        Player.Instance.LoadPack();
     }
 
     static void OnTradeError(NetError error)

@@ -100,8 +100,8 @@ public class SolitaireJourneyTests
 
         Assert.True(player.Sees("+250 credits!") && player.Sees("You won a draw!"));
         player.Look("solitaire-prizes").Click("See the card").WaitForDialog<CardDetailDialogView>().AssertInStepWithServer();
-        Assert.True(player.Press(Key.Escape).WaitForNoDialog().Sees("You won a draw!"));
-        Assert.False(player.Press(Key.Escape).Sees("You won a draw!"));
+        Assert.True(player.Wait(PressShield.Seconds).Press(Key.Escape).WaitForNoDialog().Sees("You won a draw!"));
+        Assert.False(player.Wait(PressShield.Seconds).Press(Key.Escape).Sees("You won a draw!"));
         Assert.True(player.Sees("+250 credits!"));
     }
 

@@ -209,18 +209,46 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void An_account_read_before_a_change_that_only_a_reload_brings_is_read_again()
+    public void A_trade_offered_that_a_list_read_after_it_already_holds_is_held_once()
+    {
+        LoadTrades(2);
+
+        Me.AddNewTrade(new Trade { id = 2, user1Item = new() { ID = 12 }, user2Item = new() { ID = 22 } });
+
+        Assert.Equal([2u], Me.trades!.Select(trade => trade.id));
+    }
+
+    [Fact]
+    public void An_account_read_whose_later_read_has_landed_is_not_applied_nor_asked_again()
     {
         Me.LoadAccountInfo();
-        Me.LoadAccountAfterChange();
+        Me.LoadAccountInfo();
 
-        // The read made after the change lands first.
+        // The read made after a draw, say, lands first.
         app.AnswerNewest("/api/user/42", """{"id":42,"credits":70}""");
         app.Answer("/api/user/42", """{"id":42,"credits":100}""");
-        app.Answer("/api/user/42", """{"id":42,"credits":70}""");
 
         Assert.Equal(70, Me.Credits);
-        Assert.Equal(3, app.Paths("/api/user/42").Count);
+        Assert.Equal(2, app.Paths("/api/user/42").Count);
+    }
+
+    [Fact]
+    public void A_pack_read_whose_later_read_has_landed_is_dropped_unapplied_and_not_asked_again()
+    {
+        var events = app.Listen(GameEvents.PLAYER_PACK_LOADED);
+        Me.LoadPack();
+        Me.LoadPack();
+
+        app.AnswerNewest("/api/pack/42", """{"items":[{"id":2,"kind_id":5}]}""");
+        app.Answer("/api/kinds", "{}");
+        app.Answer("/api/pack/42", """{"items":[{"id":1,"kind_id":5}]}""");
+        app.Answer("/api/kinds", "{}");
+        app.Answer("/api/trades/42", "[]");
+        app.Answer("/api/kinds", "{}");
+
+        Assert.Equal([2ul], Me.PlayerPack!.Items.Select(item => item.ID));
+        Assert.Equal((2, 1), (app.Paths("/api/pack/42").Count, app.Paths("/api/trades/42").Count));
+        Assert.Single(events.Names);
     }
 
     void LoadTrades(params int[] ids)

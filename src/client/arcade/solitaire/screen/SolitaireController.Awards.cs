@@ -145,7 +145,7 @@ public sealed partial class SolitaireController
         }
 
         lastAudit = prize.Audit;
-        Player.Instance.LoadAccountAfterChange();
+        Player.Instance.LoadAccountInfo();
         bool jackpot = award is { Lost: false, Game: { } game } && ShowWin(game, prize);
         if (prize.Draws != 0)
             view.OnWinDraws();

@@ -156,7 +156,7 @@ public sealed partial class SolitaireController(SolitaireDialogView view, Solita
         if (IsDestroyed)
             return;
 
-        Player.Instance.LoadAccountAfterChange();
+        Player.Instance.LoadAccountInfo();
         solitaireMinigameManager.Initialize(Callbacks);
         solitaireMinigameManager.StartMinigame("");
         EnterGame();
