@@ -30,6 +30,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     readonly AudioDevice audio = new(AudioMixer.Current);
     readonly Func<SKCanvas, bool> draw = app.DrawAhead;
     readonly bool logLongFrames = app.Platform.DevMode;
+    readonly FrameTimes? frameTimes = FrameTimes.FromEnvironment();
     readonly FramePace pace = new();
     readonly long started = Stopwatch.GetTimestamp();
     long lastInput, allocatedAtTrim;
@@ -73,6 +74,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
 
     public void Dispose()
     {
+        frameTimes?.Dispose();
         audio.Dispose();
         feedback.Dispose();
     }
@@ -93,6 +95,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
         audio.Update();
         if (logLongFrames)
             ReportLongFrame(start, stepped, Stopwatch.GetTimestamp());
+        frameTimes?.Add(start, stepped, Stopwatch.GetTimestamp(), drew);
     }
 
     /// <summary>With the developer tools on, a frame that missed the display's next refresh is logged, with what it spent.</summary>
