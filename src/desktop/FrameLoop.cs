@@ -22,7 +22,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     /// </summary>
     const long TrimWorthAfterInput = 1 << 20, TrimWorthAlone = 16 << 20;
 
-    /// <summary>How long a quit waits, at most, for what it must see through, such as the claim of winnings that quitting sends.</summary>
+    /// <summary>How long a quit waits, at most, for what it must see through, such as a claim that quitting sends.</summary>
     static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(3);
 
     readonly InputTranslator input = new(app.Input);
@@ -30,6 +30,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     readonly AudioDevice audio = new(AudioMixer.Current);
     readonly Func<SKCanvas, bool> draw = app.DrawAhead;
     readonly bool logLongFrames = app.Platform.DevMode;
+    readonly FrameTimes? frameTimes = FrameTimes.FromEnvironment();
     readonly FramePace pace = new();
     readonly long started = Stopwatch.GetTimestamp();
     long lastInput, allocatedAtTrim;
@@ -73,6 +74,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
 
     public void Dispose()
     {
+        frameTimes?.Dispose();
         audio.Dispose();
         feedback.Dispose();
     }
@@ -93,6 +95,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
         audio.Update();
         if (logLongFrames)
             ReportLongFrame(start, stepped, Stopwatch.GetTimestamp());
+        frameTimes?.Add(start, stepped, Stopwatch.GetTimestamp(), drew);
     }
 
     /// <summary>With the developer tools on, a frame that missed the display's next refresh is logged, with what it spent.</summary>

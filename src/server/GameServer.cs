@@ -58,7 +58,10 @@ public sealed class GameServer : IDisposable
         catch (Exception failure) when (StoreTrouble.CodeOf(failure) is { } code)
         {
             // The transaction is undone, so a request that meets a full disk may be sent again once there is room.
-            Options.OnFault(failure);
+            if (code is Errors.WorldFull or Errors.WorldUnwritable)
+                Options.OnWriteRefused($"{request} refused with {code}: {failure.Message}");
+            else
+                Options.OnFault(failure);
             return ServerReply.Json(new { error = code });
         }
     }

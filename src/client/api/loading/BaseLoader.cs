@@ -68,7 +68,7 @@ public abstract class BaseLoader
             return;
         }
 
-        Convert(() => ProcessResult(result));
+        Convert(result, () => ProcessResult(result));
     }
 
     /// <summary>Converts the reply and calls back. Whatever it throws before calling back becomes a code-less error.</summary>
@@ -95,7 +95,7 @@ public abstract class BaseLoader
             try
             {
                 if (signIn.IsCurrent)
-                    Convert(() => then(reading.Error is null ? reading.Result! : ReadAgain<TReply>(result, reading.Error)));
+                    Convert(result, () => then(reading.Error is null ? reading.Result! : ReadAgain<TReply>(result, reading.Error)));
             }
             finally
             {
@@ -112,7 +112,7 @@ public abstract class BaseLoader
         return Read<TReply>(result);
     }
 
-    void Convert(Action conversion)
+    void Convert(RemoteAPIResult result, Action conversion)
     {
         try
         {
@@ -121,7 +121,11 @@ public abstract class BaseLoader
         catch (Exception failure) when (!answered)
         {
             LogUnreadableReply(failure);
-            errorCallback?.Invoke(new NetError { errorDescription = $"{GetType().Name}: {LogManager.Body(failure.Message)}" });
+            errorCallback?.Invoke(new NetError
+            {
+                APIEndpoint = result.url,
+                errorDescription = $"{GetType().Name}: {LogManager.Body(failure.Message)}",
+            });
         }
     }
 
