@@ -48,6 +48,15 @@ public class CopyJourneyTests
                 player.Server.Arrange.NextPrize(75, card: "Snail");
                 return SolitaireJourneyTests.Win(player);
             }),
+        ["resource purchase"] = new(typeof(PurchaseResourceLoader),
+            () => HeadlessPlayer.SignedIn(arrange: server => (server.Player.Credits, server.Player.Tickets) = (100, 300))
+                .ClickNamed("Credits").WaitForDialog<CreditsDialogView>(),
+            "/api/purchaseResource",
+            player => player.Click("5 tickets").Click("Buy")),
+        ["solitaire bet"] = new(typeof(SolitaireGameBetLoader),
+            () => HeadlessPlayer.SignedIn().OpenSolitaire(),
+            "/api/game/solitaire/",
+            player => player.Click("Bet 25").Click("Deal")),
         ["card-flip win"] = new(typeof(VexlingGamePrizeLoader),
             () => CardFlipTests.Open(GameConstants.ArcadeGameType.VexlingCoins),
             "/api/game/vexling",
@@ -215,7 +224,7 @@ public class CopyJourneyTests
     }
 
     /// <summary>Changes made in a dialog, behind which the reward waits while the change's reply is out.</summary>
-    static readonly HashSet<string> RewardBehindTheChange = ["purchase", "trade offer", "auction won", "card-flip win"];
+    static readonly HashSet<string> RewardBehindTheChange = ["purchase", "resource purchase", "trade offer", "auction won", "card-flip win"];
 
     /// <summary>The reward waits behind the dialogs of the journey, which the player closes first.</summary>
     static HeadlessPlayer CollectTheReward(HeadlessPlayer player)
