@@ -65,11 +65,10 @@ public class CopyJourneyTests
                 player.Server.Arrange.NextPrize(0, card: "Lighthouse");
                 return player.ClickNamed("Play");
             }),
-        ["draw"] = new(typeof(DrawCardItemLoader),
-            () => HeadlessPlayer.SignedIn(["Herring"], server => server.Player.NextDraw("Tulip", "Snail", "Lifebuoy", 75, "Dolphin"))
-                .ClickNamed("DrawCard").WaitForDialog<DrawCardDialogView>().Click("Play").WaitFor("Pick your prize!"),
-            "/api/drawCards/",
+        ["draw"] = new(typeof(DrawCardItemLoader), Drawing, "/api/drawCards/",
             player => player.Click(player.Find<DrawCardDialogView>().Dealt.OfType<CorvaneCard>().First())),
+        ["credits draw"] = new(typeof(DrawCardCreditsLoader), Drawing, "/api/drawCards/",
+            player => player.Click(player.Find<DrawCardDialogView>().Dealt.First(card => card is not CorvaneCard))),
         ["save"] = new(typeof(SaveLoader),
             () => With("Golden Feather", "Tulip"),
             "/api/specialItem/",
@@ -208,6 +207,10 @@ public class CopyJourneyTests
 
     static string Name(Type type) => type.Name.Split('`')[0];
 
+    static HeadlessPlayer Drawing() =>
+        HeadlessPlayer.SignedIn(["Herring"], server => server.Player.NextDraw("Tulip", "Snail", "Lifebuoy", 75, "Dolphin"))
+            .ClickNamed("DrawCard").WaitForDialog<DrawCardDialogView>().Click("Play").WaitFor("Pick your prize!");
+
     /// <summary>An offer with credits, which the offer's reply takes from the balance.</summary>
     static HeadlessPlayer OfferingATrade() => AtPims(server => server.Player.Credits = 280).BeginTrade("Lighthouse")
         .Offer("Dolphin").Click("Edit terms").WaitForDialog(out EditTradeDialogView terms).Type(terms.creditsOffering, "20")
@@ -224,7 +227,7 @@ public class CopyJourneyTests
     }
 
     /// <summary>Changes made in a dialog, behind which the reward waits while the change's reply is out.</summary>
-    static readonly HashSet<string> RewardBehindTheChange = ["purchase", "resource purchase", "trade offer", "auction won", "card-flip win"];
+    static readonly HashSet<string> RewardBehindTheChange = ["purchase", "resource purchase", "trade offer", "auction won", "card-flip win", "credits draw"];
 
     /// <summary>The reward waits behind the dialogs of the journey, which the player closes first.</summary>
     static HeadlessPlayer CollectTheReward(HeadlessPlayer player)
