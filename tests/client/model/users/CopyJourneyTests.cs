@@ -18,10 +18,9 @@ public class CopyJourneyTests
     /// <summary>How a player gets ready, which request confirms the change, and the steps that ask for it.</summary>
     /// <param name="Loader">The loader whose reply makes the change; none for a change made before any reply.</param>
     /// <param name="Path">The request that confirms the change; none for a change made here alone.</param>
-    /// <param name="Only">The kinds that the journey changes on the server, where it leaves some of its loader's as they were.</param>
     /// <param name="Market">The market on show, whose offers the journey changes.</param>
     sealed record Way(Type? Loader, Func<HeadlessPlayer> Start, string? Path, Func<HeadlessPlayer, HeadlessPlayer> Act,
-        CopyKind[]? Only = null, string? Market = null);
+        string? Market = null);
 
     /// <summary>The path a read asks, how the client sends it, and what the player does before its reply is applied.</summary>
     sealed record Read(Func<string> Path, Action<HeadlessPlayer> Send, Func<HeadlessPlayer, HeadlessPlayer>? Land = null);
@@ -99,8 +98,12 @@ public class CopyJourneyTests
             () => AtPims().BeginSteal("Lighthouse").Offer("Dolphin"),
             "/api/attemptSteal",
             player => player.Send()),
-        ["vaulting"] = new(typeof(VaultActionLoader), () => With([.. FiveOfAFamily, "Tulip"]), "/api/vaultCards",
-            player => player.Begin("vault").ClickPackCards(FiveOfAFamily).Confirm(), Only: [CopyKind.Pack]),
+        // The cards complete a collection, whose rewards come with the reply.
+        ["vaulting"] = new(typeof(VaultActionLoader),
+            () => HeadlessPlayer.SignedIn([.. FiveOfAFamily, "Tulip"],
+                server => server.Player.VaultCollection("Harbour Lights", except: FiveOfAFamily)).WaitForPack([.. FiveOfAFamily, "Tulip"]),
+            "/api/vaultCards",
+            player => player.Begin("vault").ClickPackCards(FiveOfAFamily).Confirm()),
         ["auction won"] = new(typeof(AuctionPurchaseLoader),
             () => HeadlessPlayer.SignedIn(["Tulip"], server =>
             {
@@ -276,12 +279,6 @@ public class CopyJourneyTests
             || !Copies.TryGetValue(kind, out var copy))
         {
             Assert.Skip($"No journey yet for {readName} reading {key} across {change}.");
-            return;
-        }
-
-        if (way.Only is { } only && !only.Contains(kind))
-        {
-            Assert.Skip($"The journey of {change} leaves {key} as it was on the server.");
             return;
         }
 
