@@ -85,6 +85,16 @@ public class CopyJourneyTests
             () => HeadlessPlayer.SignedIn([new CardSpec("Dolphin") { Lock = CardLock.Locked }, "Tulip"]),
             "/api/unlockItem",
             player => player.ClickPackCards("Dolphin").Click("Unlock")),
+        ["pack-pet unlock"] = new(typeof(UnlockPackPetLoader),
+            () => HeadlessPlayer.SignedIn([new CardSpec("Dolphin") { Lock = CardLock.Packpet }, "Tulip"]),
+            "/api/unlockDisplay",
+            player => player.ClickPackCards("Dolphin").Click("Unlock")),
+        ["gadget"] = new(typeof(GadgetLoader), () => With("Padlock", "Tulip", "Dolphin"), "/api/applyGadget/", player =>
+        {
+            player.ClickPackCards("Padlock").WaitUntil(() => player.TopDialog is not null);
+            return player.Click(StringManager.GetString(GameConstants.TextBundle.UI, "use-gadget"), player.TopDialog!.Node)
+                .WaitForNoDialog().ClickPackCards("Dolphin").Confirm();
+        }),
         ["auction listing"] = new(typeof(CreateAuctionLoader),
             () => HeadlessPlayer.SignedIn(["Herring", "Tulip"]),
             "/api/auctionCreate",
@@ -244,12 +254,22 @@ public class CopyJourneyTests
     static string Here(CopyKind kind) =>
         typeof(CopyKind).GetField($"{kind}")!.GetCustomAttributes(typeof(CopyOfAttribute), false).OfType<CopyOfAttribute>().Single().Here;
 
-    /// <summary>Each card by identifier, marked L when locked and A when on auction, in order.</summary>
+    /// <summary>Each card by identifier, marked L when locked, P when a pack pet and A when on auction, in order.</summary>
     static string ClientPack => string.Join(' ', (Player.Instance.PlayerPack?.Items ?? [])
-        .Select(item => Card(item.ID, item.LockType == LockTypeEnum.LOCK_TYPE_LOCKED, item.AuctionID != 0)).Order());
+        .Select(item => Card(item.ID, item.LockType switch
+        {
+            LockTypeEnum.LOCK_TYPE_LOCKED => "L",
+            LockTypeEnum.LOCK_TYPE_PACK_PET => "P",
+            _ => "",
+        }, item.AuctionID != 0)).Order());
 
     static string ServerPack(HeadlessPlayer player) => string.Join(' ', player.Server.Player.Cards
-        .Select(card => Card(card.Id, card.Lock == CardLock.Locked, card.OnAuction)).Order());
+        .Select(card => Card(card.Id, card.Lock switch
+        {
+            CardLock.Locked => "L",
+            CardLock.Packpet => "P",
+            _ => "",
+        }, card.OnAuction)).Order());
 
     /// <summary>Each offer by kind and identifier, marked L while it is locked.</summary>
     static string Offers(MarketPack? offers) => string.Join(' ', (offers?.Items ?? [])
@@ -268,7 +288,7 @@ public class CopyJourneyTests
         return offers!;
     }
 
-    static string Card(ulong id, bool locked, bool onAuction) => $"{id}{(locked ? "L" : "")}{(onAuction ? "A" : "")}";
+    static string Card(ulong id, string locked, bool onAuction) => $"{id}{locked}{(onAuction ? "A" : "")}";
 
     [Theory]
     [MemberData(nameof(Crossings))]
