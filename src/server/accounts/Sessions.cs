@@ -89,6 +89,9 @@ sealed class Sessions
         return session.UserId;
     }
 
+    /// <summary>The user whose session has this token, ended or not; null for a token this run never gave.</summary>
+    public long? HolderOf(string token) => byToken.GetValueOrDefault(token)?.UserId;
+
     bool InUse(long userId, long now) => byToken.Values.Any(session =>
         session.UserId == userId && session.EndedWith is null && now - session.UsedAt < QuietAfter);
 

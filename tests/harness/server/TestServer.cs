@@ -39,6 +39,7 @@ public sealed class TestServer : HttpMessageHandler
             Quiet = quiet,
             PlaceholderPictures = placeholders,
             DataFolder = dataFolder,
+            OnFault = StoreFaults.Add,
         });
     }
 
@@ -58,6 +59,12 @@ public sealed class TestServer : HttpMessageHandler
     public ArrangedUser this[string name] => Arrange[name];
 
     public string ConfigJson => Game.ConfigJson(Address);
+
+    /// <summary>The failures of the store that requests met, which the client was told of by their own codes.</summary>
+    public List<Exception> StoreFaults { get; } = [];
+
+    /// <summary>Whether the disk is full just now, as <see cref="FillDiskFor"/> made it.</summary>
+    public bool IsDiskFull { get; private set; }
 
     /// <summary>Every request so far, oldest first, spoiled or not.</summary>
     public IReadOnlyList<ServerRequest> Requests => requests;
@@ -111,6 +118,30 @@ public sealed class TestServer : HttpMessageHandler
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// The next request reaches the game twice, as a request sent again after its reply was lost does. The client gets the
+    /// first reply, or with <paramref name="secondReply"/> the second.
+    /// </summary>
+    public Interception RepeatNext(string path, bool secondReply = false) => Intercept(path, request =>
+    {
+        var (first, second) = (Play(request), Play(request));
+        return Task.FromResult(secondReply ? second : first);
+    });
+
+    /// <summary>The store cannot grow until the clock has moved on by <paramref name="duration"/>.</summary>
+    public void FillDiskFor(TimeSpan duration)
+    {
+        if (IsDiskFull)
+            return;
+        var full = Arrange.FillDisk();
+        IsDiskFull = true;
+        After(duration, () =>
+        {
+            full.Dispose();
+            IsDiskFull = false;
+        });
     }
 
     /// <summary>The next request waits, without reaching the game, until the test lets it go.</summary>
