@@ -14,6 +14,9 @@ public static class DailyRewardManager
         EventManager.AddEventListener(GameEvents.SESSION_ENDED, OnSessionEnded);
     }
 
+    /// <summary>Forgets what this sign-in has asked for and been told, so that the reward is asked for again.</summary>
+    public static void Clear() => state.Value = new State();
+
     public static void TryCheckDailyReward()
     {
         if (state.Value is { sessionStarted: true, firstNotificationsShown: true, firstAnnouncementsShown: true })
