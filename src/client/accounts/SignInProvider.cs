@@ -8,6 +8,8 @@ namespace Corvane.Client.Accounts;
 /// </summary>
 public abstract class SignInProvider(string name, string preferenceKey) : IShareManager
 {
+    static readonly AppLocal<SignInProvider?> signedInWith = new();
+
     /// <summary>The provider's name in logs and analytics.</summary>
     public string Name => name;
 
@@ -36,6 +38,19 @@ public abstract class SignInProvider(string name, string preferenceKey) : IShare
     /// </summary>
     protected static bool IsSignInDecided =>
         BootstrapManager.CurrentBootstrapPhase > BootstrapManager.BootstrapPhase.PlayerLogin;
+
+    /// <summary>
+    /// The identity with which to sign in again to the account that is signed in: the stored one of the provider that
+    /// signed in, or else of one linked to the account since; none when the game holds none.
+    /// </summary>
+    public static (string Source, string Id)? HeldIdentity()
+    {
+        SignInProvider?[] providers =
+            [signedInWith.Value, FacebookManager.Instance, GoogleManager.Instance, AppleManager.Instance, GuestManager.Instance];
+        return providers.FirstOrDefault(provider => provider is { AccountHasId: true, StoredId: not null }) is { } held
+            ? (held.Source, held.StoredId!)
+            : null;
+    }
 
     /// <summary>The sign-in screen's text for a server code that it has no better words for.</summary>
     public static string Unexpected(string? code)
@@ -69,6 +84,7 @@ public abstract class SignInProvider(string name, string preferenceKey) : IShare
             return;
 
         BaseLoader.DropPendingReplies();
+        signedInWith.Value = this;
         Player.Instance.OnGetUserID(uint.Parse(reply.id));
         if (reply.status == "new")
             AnalyticsManager.Track("Account Created", new() { ["type"] = Name });

@@ -23,6 +23,7 @@ public sealed class TestServer : HttpMessageHandler
     readonly List<Interception> interceptions = [];
     readonly List<Exception> faults = [];
     readonly List<ITimer> timers = [];
+    readonly ServerOptions options;
     int delaying;
 
     /// <summary>Pictures are tiny placeholders, unless real ones are asked for or CORVANE_SHOTS is set.</summary>
@@ -32,14 +33,24 @@ public sealed class TestServer : HttpMessageHandler
     {
         Clock = clock ?? new FakeTimeProvider(StartTime);
         var placeholders = !realPictures && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CORVANE_SHOTS"));
-        Game = new GameServer(new ServerOptions
+        options = new ServerOptions
         {
             Clock = Clock,
             Seed = seed,
             Quiet = quiet,
             PlaceholderPictures = placeholders,
             DataFolder = dataFolder,
-        });
+        };
+        Game = new GameServer(options);
+    }
+
+    /// <summary>Stops the server and starts it again on the world it keeps, as after a crash: every session is lost.</summary>
+    public void Restart()
+    {
+        if (options.DataFolder is null)
+            throw new HarnessException("A server in memory keeps no world to start again on.");
+        Game.Dispose();
+        Game = new GameServer(options);
     }
 
     /// <summary>Raised before a request is answered, in time to order that it be spoiled.</summary>
@@ -47,7 +58,7 @@ public sealed class TestServer : HttpMessageHandler
 
     public FakeTimeProvider Clock { get; }
 
-    public GameServer Game { get; }
+    public GameServer Game { get; private set; }
 
     public Arranger Arrange => Game.Arrange;
 
