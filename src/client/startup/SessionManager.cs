@@ -41,7 +41,7 @@ public static class SessionManager
             if (uint.TryParse(reply.id, out var signedIn) && signedIn == userID)
                 StartSession(userID, onFailed);
             else
-                Fail($"signing in again answered for another account, {reply.id}");
+                Fail($"signing in again with the {source} identity answered for another account, {reply.id}");
         }, error =>
         {
             OnAPIError(error);

@@ -72,6 +72,29 @@ public class SessionTests
         player.AssertInStepWithServer();
     }
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Reconnect_after_a_guest_links_a_provider_goes_on_as_the_same_account(bool linkNeverReachedTheServer)
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        uint account = Player.Instance.UserID;
+        if (linkNeverReachedTheServer)
+        {
+            // The game now holds an identity that belongs to another account.
+            player.Server.Arrange.Account(Server.IdentitySource.Facebook, StandInPromptController.IdentityOf("Facebook", "Wren"));
+            player.Server.AnswerNext("/api/user/accountLink", "{}");
+        }
+        player.OpenAccount().Link("Facebook", "Wren").CloseDialog().WaitForNoDialog();
+        Assert.Null(GuestManager.Instance.AccountEncodedGuestId);
+
+        EndOnTheServer(player);
+        player.Click("Reconnect").WaitForNoDialog();
+
+        Assert.Equal(account, Player.Instance.UserID);
+        Assert.Equal(account, player.Server.Player.Id);
+        player.AssertInStepWithServer();
+    }
+
     [Fact]
     public void An_account_reply_without_a_player_is_an_error_and_changes_nothing()
     {
