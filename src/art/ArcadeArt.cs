@@ -43,6 +43,11 @@ public static class ArcadeArt
         canvas.DrawRoundRect(face, 14, 14, lining);
     }
 
+    /// <summary>How far from the box's edges the bulbs and their halos reach, with the halo's blur.</summary>
+    public const float BulbReach = Rim / 2 + 1 + BulbHalo + 3 * HaloBlur + 1;
+
+    const float BulbHalo = 8, HaloBlur = 4;
+
     /// <summary>The bulbs on a <see cref="Cabinet"/>'s rim: all lit, or those of one step of the chase.</summary>
     public static void Bulbs(SKCanvas canvas, SKRect box, SKColor accent, int? step)
     {
@@ -51,7 +56,7 @@ public static class ArcadeArt
         outline.AddRoundRect(SKRect.Inflate(box, -inset, -inset), Radius - inset, Radius - inset);
         using var path = outline.Detach();
         using var track = new SKPathMeasure(path, forceClosed: true);
-        using var halo = Paints.Blurred(accent, 4);
+        using var halo = Paints.Blurred(accent, HaloBlur);
         using var on = Paints.Fill(0xFFFFFBEA);
         using var off = Paints.Fill(accent.WithAlpha(80));
         var count = (int)(track.Length / BulbPitch / ChaseSteps) * ChaseSteps;
@@ -60,7 +65,7 @@ public static class ArcadeArt
             var place = track.GetPosition(track.Length * bulb / count);
             var isLit = step is null || bulb % ChaseSteps == step;
             if (isLit)
-                canvas.DrawCircle(place, 8, halo);
+                canvas.DrawCircle(place, BulbHalo, halo);
             canvas.DrawCircle(place, 4.5f, isLit ? on : off);
         }
     }

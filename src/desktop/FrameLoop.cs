@@ -9,19 +9,10 @@ namespace Corvane.Desktop;
 
 /// <summary>
 /// Steps the app in real time. While something moves it keeps pace with the display; otherwise it sleeps until input comes,
-/// waking only often enough for the game's timers.
+/// waking only often enough for the game's timers (<see cref="FramePace"/>).
 /// </summary>
 sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
 {
-    /// <summary>
-    /// How long the loop sleeps when nothing moves, unless input comes first. The game's timers are then at most this
-    /// late: a countdown's new second, a poll. Each waking costs a step, so the fewer the better.
-    /// </summary>
-    const int IdleMilliseconds = 100;
-
-    /// <summary>How long the full pace is kept after the last input or frame, since more usually follows.</summary>
-    static readonly TimeSpan Afterglow = TimeSpan.FromSeconds(0.2);
-
     /// <summary>How long the player leaves the game alone before the memory that the last screens left behind is given back.</summary>
     static readonly TimeSpan RestBeforeTrim = TimeSpan.FromSeconds(2);
 
@@ -31,7 +22,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     /// </summary>
     const long TrimWorthAfterInput = 1 << 20, TrimWorthAlone = 16 << 20;
 
-    /// <summary>How long a quit waits, at most, for what it must see through, such as the claim of winnings that quitting sends.</summary>
+    /// <summary>How long a quit waits, at most, for what it must see through, such as a claim that quitting sends.</summary>
     static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(3);
 
     readonly InputTranslator input = new(app.Input);
@@ -39,8 +30,11 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     readonly AudioDevice audio = new(AudioMixer.Current);
     readonly Func<SKCanvas, bool> draw = app.DrawAhead;
     readonly bool logLongFrames = app.Platform.DevMode;
-    long lastActivity, lastInput, allocatedAtTrim;
-    bool inputSinceTrim;
+    readonly FrameTimes? frameTimes = FrameTimes.FromEnvironment();
+    readonly FramePace pace = new();
+    readonly long started = Stopwatch.GetTimestamp();
+    long lastInput, allocatedAtTrim;
+    bool inputSinceTrim, drew;
 
     public void Run()
     {
@@ -80,6 +74,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
 
     public void Dispose()
     {
+        frameTimes?.Dispose();
         audio.Dispose();
         feedback.Dispose();
     }
@@ -94,14 +89,13 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
         app.Step(seconds);
         feedback.Update();
         long stepped = Stopwatch.GetTimestamp();
-        if (app.NeedsRedraw)
-        {
+        drew = app.NeedsRedraw;
+        if (drew)
             window.Present(draw, app.DamagedAreas);
-            lastActivity = Stopwatch.GetTimestamp();
-        }
         audio.Update();
         if (logLongFrames)
             ReportLongFrame(start, stepped, Stopwatch.GetTimestamp());
+        frameTimes?.Add(start, stepped, Stopwatch.GetTimestamp(), drew);
     }
 
     /// <summary>With the developer tools on, a frame that missed the display's next refresh is logged, with what it spent.</summary>
@@ -116,12 +110,12 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
 
     void Rest(long frameStart)
     {
-        var busy = app.Input.HasPendingInput || Background.IsBusy || app.IsPaintingAhead || Stopwatch.GetElapsedTime(lastActivity) < Afterglow;
-        if (!busy)
+        var busy = app.Input.HasPendingInput || Background.IsBusy || app.IsPaintingAhead || app.IsTweening;
+        if (pace.RestAfter(Stopwatch.GetElapsedTime(started), drew, busy, app.NextChangeIn) is { } rest)
         {
             if (TrimDue(Stopwatch.GetElapsedTime(lastInput), inputSinceTrim, GC.GetTotalAllocatedBytes() - allocatedAtTrim))
                 Trim();
-            SDL_WaitEventTimeout(null, IdleMilliseconds);
+            SDL_WaitEventTimeout(null, (int)Math.Ceiling(rest.TotalMilliseconds));
         }
         else if (window.RefreshInterval - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } left)
             SDL_DelayNS((ulong)left.TotalNanoseconds);
@@ -145,7 +139,8 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
 
     void Handle(in SDL_Event report)
     {
-        lastActivity = lastInput = Stopwatch.GetTimestamp();
+        lastInput = Stopwatch.GetTimestamp();
+        pace.Heard(Stopwatch.GetElapsedTime(started));
         inputSinceTrim = true;
         switch (report.Type)
         {

@@ -38,7 +38,7 @@ public sealed class GameServer : IDisposable
 
     internal Dice Dice { get; }
 
-    internal Sessions Sessions { get; } = new();
+    internal Sessions Sessions { get; private set; } = new();
 
     /// <summary>Answers one request. Safe to call from any thread; throws only for a fault of the server itself.</summary>
     public ServerReply Handle(ServerRequest request)
@@ -58,7 +58,10 @@ public sealed class GameServer : IDisposable
         catch (Exception failure) when (StoreTrouble.CodeOf(failure) is { } code)
         {
             // The transaction is undone, so a request that meets a full disk may be sent again once there is room.
-            Options.OnFault(failure);
+            if (code is Errors.WorldFull or Errors.WorldUnwritable)
+                Options.OnWriteRefused($"{request} refused with {code}: {failure.Message}");
+            else
+                Options.OnFault(failure);
             return ServerReply.Json(new { error = code });
         }
     }
@@ -94,6 +97,13 @@ public sealed class GameServer : IDisposable
     {
         lock (gate)
             return database.Transact(() => work(new Game(this, database)));
+    }
+
+    /// <summary>What a restart loses: every sign-in and session. The stored world stays as it is.</summary>
+    internal void ForgetSessions()
+    {
+        lock (gate)
+            Sessions = new();
     }
 
     /// <summary>Runs a statement outside any transaction, as VACUUM must be.</summary>

@@ -25,4 +25,10 @@ public sealed record ServerOptions
 
     /// <summary>Hears of every request to a <see cref="LocalServer"/> that failed through a fault of the server.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>
+    /// Hears, in one line, of each request that the store could not keep because its disk is full or its folder cannot be
+    /// written: a condition of the machine, told to the player, and no fault of the server.
+    /// </summary>
+    public Action<string> OnWriteRefused { get; init; } = Console.Error.WriteLine;
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Corvane.Desktop;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -10,11 +11,16 @@ namespace Corvane.Tools;
 /// bitmaps, drawn again only while the wheel scrolls them, and otherwise asleep until input comes, waking as often as
 /// the game does. The wheel eases as the game's lists do, each notch followed over a few frames at the display's pace,
 /// so that it draws as many frames as the game does for the same notches. Run beside the game to compare processor and
-/// memory.
+/// memory. A line "wheel ROUNDS" on its standard input turns its wheel by itself, as the window tours turn the game's in
+/// the same seconds (<see cref="WheelRound"/>); its frames are written down as the game's are (<see cref="FrameTimes"/>).
 /// </summary>
 static unsafe class BareWindow
 {
-    const int Cards = 100, IdleMilliseconds = 100;
+    // As many cards as the pack that the window tours scroll.
+    const int Cards = 1000, IdleMilliseconds = 100;
+
+    /// <summary>A round of the wheel: so many notches down, one apart, a pause, as many up and a pause.</summary>
+    public const int WheelNotches = 10, WheelApartMilliseconds = 150;
 
     // As the game's scrolling lists: how far a notch goes, and how fast the view catches up with where it is going.
     const float WheelStep = 96, WheelCatchUpRate = 22;
@@ -36,6 +42,8 @@ static unsafe class BareWindow
         int columns = Math.Max(1, (size.Width - Left) / Across);
         float most = Math.Max(0, Top + (Cards + columns - 1) / columns * Down - size.Height);
         var refresh = RefreshInterval(window);
+        using var frameTimes = FrameTimes.FromEnvironment();
+        new Thread(TakeOrders) { IsBackground = true, Name = "Orders" }.Start();
         Console.WriteLine($"bare window running, process {Environment.ProcessId}");
         float offset = 0, remaining = 0;
         bool dirty = true, quit = false;
@@ -62,17 +70,23 @@ static unsafe class BareWindow
                 }
             }
 
+            // Timed from here, as the game times its frames: after the events are taken.
+            long frameStart = Stopwatch.GetTimestamp();
             if (remaining != 0)
             {
                 float step = Math.Abs(remaining) < 1 ? remaining : remaining * (1 - MathF.Exp(-WheelCatchUpRate * seconds));
                 (offset, remaining, dirty) = (offset + step, remaining - step, true);
             }
 
+            long stepped = Stopwatch.GetTimestamp();
+            bool drawn = dirty;
             if (dirty)
             {
                 Draw(window, ground, card, columns, offset);
                 (dirty, lastDrawn) = (false, Stopwatch.GetTimestamp());
             }
+
+            frameTimes?.Add(frameStart, stepped, Stopwatch.GetTimestamp(), drawn);
 
             // As the game does: the display's pace while moving and just after drawing, since more usually follows, and
             // asleep after.
@@ -89,6 +103,36 @@ static unsafe class BareWindow
 
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    /// <summary>Turns the wheel as each line of the standard input asks, until the input ends.</summary>
+    static void TakeOrders()
+    {
+        while (Console.ReadLine() is { } order)
+        {
+            if (order.Split(' ') is ["wheel", var count] && int.TryParse(count, out int rounds))
+            {
+                for (int round = 0; round < rounds; round++)
+                    WheelRound();
+            }
+        }
+    }
+
+    /// <summary>One round of the wheel, as the window tours turn the game's: the events that a mouse's wheel brings.</summary>
+    static void WheelRound()
+    {
+        foreach (int notch in (int[])[-1, 1])
+        {
+            for (int i = 0; i < WheelNotches; i++)
+            {
+                if (i > 0)
+                    Thread.Sleep(WheelApartMilliseconds);
+                var report = new SDL_Event { wheel = { type = SDL_EventType.SDL_EVENT_MOUSE_WHEEL, y = notch } };
+                SDL_PushEvent(&report);
+            }
+
+            Thread.Sleep(WheelApartMilliseconds);
+        }
     }
 
     static TimeSpan RefreshInterval(SDL_Window* window)

@@ -11,6 +11,8 @@ namespace Corvane.Tools;
 /// the game does and not what the server does for it. Every figure is printed on a line of its own, name first. Left
 /// at its own size, the bench then measures the figures that depend most on the window's size again at larger ones,
 /// each in a process of its own, so that one size's memory weighs on no other's, and prints them with the size's name.
+/// Its frames are drawn headless, into memory, with no window to present them to: tools/bench/window-tours measures
+/// the real window's.
 /// </summary>
 static class BenchCommand
 {
@@ -28,6 +30,10 @@ static class BenchCommand
     {
         var details = new Option<bool>("--details") { Description = "Also print what each idle place drew" };
         var bare = new Option<bool>("--bare-window") { Description = "Open a bare window to compare the game's with, instead" };
+        var places = new Option<bool>("--window-places")
+        {
+            Description = "Print where the window tours click and look at the size given, found in the game's scene, instead",
+        };
         var size = new Option<BenchSize?>("--size")
         {
             HelpName = "WxH",
@@ -37,12 +43,14 @@ static class BenchCommand
 
         // What a process of the bench's own measures at one of the larger sizes, printed with this ending to its names.
         var suffix = new Option<string?>("--size-figures") { Hidden = true };
-        var command = new Command("bench", "Measure frame times and memory") { details, bare, size, suffix };
+        var command = new Command("bench", "Measure frame times, drawn headless, and memory") { details, bare, places, size, suffix };
         command.SetAction(result =>
         {
             var given = result.GetValue(size);
             if (result.GetValue(bare))
                 BareWindow.Run(given ?? Usual);
+            else if (result.GetValue(places))
+                WindowPlaces.Print(given ?? Usual, Console.Out);
             else if (result.GetValue(suffix) is { } ending)
                 MeasureSize((given ?? Usual) with { Suffix = ending }, result.GetValue(details));
             else

@@ -27,6 +27,13 @@ sealed class FrameMeter : IDisposable
     public static double Percentile(IReadOnlyCollection<double> values, double percent) =>
         values.Order().ElementAt((int)((values.Count - 1) * percent / 100));
 
+    /// <summary>The colour of a pixel of the last frame drawn.</summary>
+    public SKColor Pixel(int x, int y)
+    {
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelColor(x, y);
+    }
+
     /// <summary>The frames drawn during an action.</summary>
     public List<double> Measure(Action action)
     {

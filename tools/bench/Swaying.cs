@@ -83,17 +83,20 @@ sealed class SwayingList : IDisposable
 
 /// <summary>
 /// Bare Skia drawing one background and some cards, each as one bitmap, in rows as wide as the screen, moving a little
-/// from frame to frame. It is drawn on one thread, though the game draws a large frame in bands on several: the floor
-/// measures the machine, what one of its processors draws in a frame, and stays the same whatever the game does.
+/// from frame to frame. It is drawn as the game's frames are, in bands on as many threads as a frame of that size takes,
+/// so that a ratio to it compares like with like at every size: the floor measures the machine and stays the same
+/// whatever the game does.
 /// </summary>
 sealed class FloorDrawing : IDisposable
 {
     const int Left = 130, Across = 198, Down = 214;
 
     readonly SKSurface surface;
+    readonly BandedDrawing bands = new(BandedDrawing.BandsForThisMachine);
     readonly SKImage background;
     readonly List<SKImage> faces;
     readonly int columns;
+    readonly Func<SKCanvas, bool> draw;
     int frame;
 
     public FloorDrawing(int cards, BenchSize size)
@@ -102,6 +105,7 @@ sealed class FloorDrawing : IDisposable
         background = Bitmap(new(size.Width, size.Height), 0);
         faces = [.. Enumerable.Range(0, cards).Select(_ => Bitmap(Metrics.Card, CardGeometry.Radius))];
         columns = Math.Max(1, (size.Width - Left) / Across);
+        draw = Draw;
     }
 
     /// <summary>The drawing's own time, in milliseconds.</summary>
@@ -111,9 +115,8 @@ sealed class FloorDrawing : IDisposable
         for (int i = 0; i < count; i++, frame++)
         {
             long start = Stopwatch.GetTimestamp();
-            surface.Canvas.DrawImage(background, 0, 0, SKSamplingOptions.Default);
-            foreach (var (index, face) in faces.Index())
-                surface.Canvas.DrawImage(face, Left + index % columns * Across, index / columns * Down + frame % 16, SKSamplingOptions.Default);
+            using var pixels = surface.PeekPixels();
+            bands.Draw(pixels.Info, pixels.GetPixels(), pixels.RowBytes, null, draw);
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
@@ -124,7 +127,16 @@ sealed class FloorDrawing : IDisposable
     {
         faces.ForEach(face => face.Dispose());
         background.Dispose();
+        bands.Dispose();
         surface.Dispose();
+    }
+
+    bool Draw(SKCanvas canvas)
+    {
+        canvas.DrawImage(background, 0, 0, SKSamplingOptions.Default);
+        foreach (var (index, face) in faces.Index())
+            canvas.DrawImage(face, Left + index % columns * Across, index / columns * Down + frame % 16, SKSamplingOptions.Default);
+        return true;
     }
 
     static SKImage Bitmap(Vector2 size, float radius)

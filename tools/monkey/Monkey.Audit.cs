@@ -16,7 +16,10 @@ sealed partial class Monkey
         control.Get<CloseControl>() is not null
         || WaysOut.Any(name => control.Name.Contains(name, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>With the network mended, the player must get back to the pack and find there what the server holds.</summary>
+    /// <summary>
+    /// With the network mended, the player must get back to the pack and find there what the server holds, and the world
+    /// must keep its rules.
+    /// </summary>
     void Audit()
     {
         Note("(goes home)");
@@ -31,16 +34,20 @@ sealed partial class Monkey
             GoHome();
             Player.Instance.LoadAccountInfo();
             Player.Instance.LoadPack();
+            LoadKeepings();
             Run(2);
-            if (IsHome && player.IsInStepWithServer && ShowsItsPack())
+            if (IsHome && player.IsInStepWithServer && ShowsItsPack() && Disagreements() is [])
             {
+                CheckWorld();
                 faults.Percent = faultPercent;
                 return;
             }
         }
 
         player.AssertInStepWithServer();
-        throw WrongCards();
+        if (!ShowsItsPack())
+            throw WrongCards();
+        throw new HarnessException($"The client and the server differ: {string.Join("; ", Disagreements())}");
     }
 
     /// <summary>A screen still waiting on a reply held back on purpose is in no wrong state yet.</summary>

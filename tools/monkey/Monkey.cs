@@ -20,7 +20,14 @@ sealed partial class Monkey(int seed, int faultPercent)
 
     public int Seed => seed;
 
-    public IEnumerable<string> LastInputs => lastInputs;
+    public IReadOnlyList<string> LastInputs
+    {
+        get
+        {
+            lock (lastInputs)
+                return [.. lastInputs];
+        }
+    }
 
     public HashSet<string> Screens { get; } = [];
 
@@ -35,21 +42,28 @@ sealed partial class Monkey(int seed, int faultPercent)
     {
         try
         {
+            BeginInput(0);
             var server = new TestServer(seed: seed, quiet: Quiet.None);
             using var installation = player = HeadlessPlayer.Launch(server, platform => platform with { Seed = seed });
             if (seed % 3 != 0)
                 MakeVeteran(server);
             WatchReloads(server);
             Watch();
+            faults = new(server, random, Note) { Percent = 0 };
             player.SignInAsReturningGuest();
-            faults = new(server, random, Note) { Percent = faultPercent };
-            var world = new WorldEvents(server, random);
+            faults.Percent = faultPercent;
+            var world = new WorldEvents(server, () => player.Account, random);
             for (int done = 1; done <= inputs; done++)
             {
+                BeginInput(done);
                 if (random.Next(InputsBetweenNews) == 0)
+                {
                     Note($"({world.Stir()})");
+                    NoteUpheaval();
+                }
                 Act();
                 Pause();
+                CheckForGhosts();
                 if (done % InputsBetweenPictures == 0)
                     Draw();
                 if (done % InputsBetweenAudits == 0 || done == inputs)
@@ -66,6 +80,7 @@ sealed partial class Monkey(int seed, int faultPercent)
         }
         finally
         {
+            EndInput();
             player = null!;
             faults = null!;
         }
@@ -93,9 +108,13 @@ sealed partial class Monkey(int seed, int faultPercent)
 
     void Note(string input)
     {
-        lastInputs.Enqueue(input);
-        if (lastInputs.Count > RememberedInputs)
-            lastInputs.Dequeue();
+        NoteInput(input);
+        lock (lastInputs)
+        {
+            lastInputs.Enqueue(input);
+            if (lastInputs.Count > RememberedInputs)
+                lastInputs.Dequeue();
+        }
     }
 
     /// <summary>Mostly the next input follows at once; now and then there is time for an animation or a poll.</summary>
@@ -121,6 +140,7 @@ sealed partial class Monkey(int seed, int faultPercent)
             CheckOwners();
             CheckAppliedLoad();
             CheckCopies();
+            CheckLog();
         }
     }
 
@@ -134,6 +154,7 @@ sealed partial class Monkey(int seed, int faultPercent)
     {
         Note("(the game quit, and is started again)");
         player = player.Relaunch();
+        loggedChecked = 0;
         ForgetHoldings();
         Watch();
     }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 
@@ -24,8 +23,20 @@ static class MonkeyCommand
             if (given.Tokens is [var token] && int.TryParse(token.Value, out var share) && share > 100)
                 given.AddError("--faults takes a share from 0 to 100.");
         });
-        var command = new Command("monkey", "Play at random and check that nothing breaks") { seeds, inputs, faults };
-        command.SetAction(given => Run(given.GetRequiredValue(seeds), (int)given.GetValue(inputs), given.GetValue(faults)));
+        var jobs = new Option<int>("--jobs")
+        {
+            HelpName = "N",
+            Description = "How many games to play at once; one for each core unless given",
+            DefaultValueFactory = _ => Environment.ProcessorCount,
+        };
+        jobs.Validators.Add(given =>
+        {
+            if (given.GetValueOrDefault<int>() < 1)
+                given.AddError("--jobs takes a number of games from 1 up.");
+        });
+        var command = new Command("monkey", "Play at random and check that nothing breaks") { seeds, inputs, faults, jobs };
+        command.SetAction(given => Run(
+            given.GetRequiredValue(seeds), (int)given.GetValue(inputs), given.GetValue(faults), given.GetValue(jobs)));
         return command;
     }
 
@@ -47,29 +58,25 @@ static class MonkeyCommand
             yield return (int)seed;
     }
 
-    static int Run(IEnumerable<int> seeds, int inputs, int faultPercent)
+    static int Run(IEnumerable<int> seeds, int inputs, int faultPercent, int jobs)
     {
         // Only what the report needs outlives a monkey, so that a long range costs no more memory than a short one.
         HashSet<string> screens = [];
         HashSet<Type> dialogs = [];
         int played = 0, failed = 0;
-        // One seed at a time, so that no core is left idle at the end holding none while another holds several.
-        var oneByOne = Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(oneByOne, new() { MaxDegreeOfParallelism = Environment.ProcessorCount }, seed =>
+        (TimeSpan Spent, string What) slowest = default;
+        SeedRunner.Run(seeds, inputs, faultPercent, jobs, (monkey, failure) =>
         {
-            var monkey = new Monkey(seed, faultPercent);
-            var failure = monkey.Play(inputs);
-            lock (screens)
-            {
-                screens.UnionWith(monkey.Screens);
-                dialogs.UnionWith(monkey.Dialogs);
-                played++;
-                if (failure is null)
-                    return;
-                failed++;
-                string lastInputs = string.Join("\n  ", monkey.LastInputs);
-                Console.WriteLine($"Seed {monkey.Seed} failed: {failure}\nIts last inputs:\n  {lastInputs}\n");
-            }
+            screens.UnionWith(monkey.Screens);
+            dialogs.UnionWith(monkey.Dialogs);
+            played++;
+            if (monkey.Slowest.Spent > slowest.Spent)
+                slowest = monkey.Slowest;
+            if (failure is null)
+                return;
+            failed++;
+            string lastInputs = string.Join("\n  ", monkey.LastInputs);
+            Console.WriteLine($"Seed {monkey.Seed} failed: {failure}\nIts last inputs:\n  {lastInputs}\n");
         });
 
         var allDialogs = typeof(DialogView).Assembly.GetTypes()
@@ -77,6 +84,7 @@ static class MonkeyCommand
         Print("Screens reached", screens);
         Print("Dialogs reached", dialogs.Select(NameOf));
         Print("Dialogs not reached", allDialogs.Except(dialogs).Select(NameOf));
+        Console.WriteLine($"The slowest input took {slowest.Spent.TotalSeconds:0.00} s of real time: {slowest.What}");
         Console.WriteLine($"monkey: {played - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
     }

@@ -2,8 +2,11 @@ using Corvane.Server;
 
 namespace Corvane.Tools;
 
-/// <summary>Makes happen to the player, at any moment, what a live server brings only once in hours.</summary>
-sealed class WorldEvents(TestServer server, Random random)
+/// <summary>
+/// Makes happen to the player, at any moment, what a live server brings only once in hours. The player is the account the
+/// client is signed in as.
+/// </summary>
+sealed class WorldEvents(TestServer server, Func<ArrangedUser> account, Random random)
 {
     public static readonly string[] Recipe = ["Herring", "Day Sailer", "Ship's Wheel"];
 
@@ -14,7 +17,10 @@ sealed class WorldEvents(TestServer server, Random random)
     /// <summary>Returns what happened.</summary>
     public string Stir()
     {
-        var (user, other) = (server.Player, server[random.Pick(Others)]);
+        if (server.IsDiskFull)
+            return "nothing: the disk is full";
+
+        var (user, other) = (account(), server[random.Pick(Others)]);
         string card = user.Pack is { Count: > 0 } pack ? random.Pick(pack) : "Tulip";
         var (what, happen) = random.Pick<(string, Action)>(
         [

@@ -70,8 +70,22 @@ public static class SessionManager
         Config.Data.Remove(Config.KEY_SESSION_TOKEN);
         AnalyticsManager.Track("Session End", new() { ["errorKey"] = errorKey ?? "None" });
         EventManager.DispatchEvent(GameEvents.SESSION_ENDED);
-        if (errorKey is not null)
+        if (errorKey is null)
+            return;
+
+        // While start-up still loads the player, a session ended is a sign-in that failed: start-up says so and offers
+        // the sign-in again, which loads everything afresh. A new session alone would leave it half loaded.
+        if (BootstrapManager.CurrentBootstrapPhase == BootstrapManager.BootstrapPhase.PlayerInitialization)
+            EventManager.DispatchEvent(GameEvents.LOGIN_ERROR, new NetError { APIError = errorKey });
+        else
             OfferRestart(errorKey);
+    }
+
+    /// <summary>Forgets the player, keeping every identity, and goes back to start-up, which signs the same player in.</summary>
+    public static void SignInAgain()
+    {
+        PlayerInitializationManager.Abandon();
+        SceneLoadManager.LoadScene(SceneLoadManager.Scene.Bootstrap);
     }
 
     // A change of screen closes every dialog, and this one is the only way to a new session.

@@ -48,9 +48,9 @@ sealed class Deployment : IDisposable
         }
     }
 
-    public static async Task<Deployment> StartLocal(string dataFolder, Action<Exception> onFault)
+    public static async Task<Deployment> StartLocal(string dataFolder, Action<Exception> onFault, Action<string> onWriteRefused)
     {
-        var server = await LocalServer.StartAsync(new() { DataFolder = dataFolder, OnFault = onFault });
+        var server = await LocalServer.StartAsync(new() { DataFolder = dataFolder, OnFault = onFault, OnWriteRefused = onWriteRefused });
         var settings = Parse(server.ConfigJson);
         settings["local_stand_ins"] = "true";
         return new(settings, server);

@@ -76,7 +76,8 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
     }
 
     Task<Deployment> StartLocalServer() =>
-        Deployment.StartLocal(folder.Path, fault => Write(LogLevel.Error, $"Local server: {fault}"));
+        Deployment.StartLocal(folder.Path, fault => Write(LogLevel.Error, $"Local server: {fault}"),
+            refusal => Write(LogLevel.Warning, $"Local server: {refusal}"));
 
     /// <summary>A local world that cannot be kept in the folder (it is full, or its files are read-only) stops the game.</summary>
     Deployment ServerOrRefusal(GameWindow window, Task<Deployment> starting, bool windowOpen)
@@ -107,7 +108,7 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
                 StopReason = LaunchReport.Stop.DamagedWorldStuck,
                 Folder = stuck.Path,
                 Detail = stuck.InnerException?.Message ?? "",
-                Trouble = stuck.InnerException is { } cause ? FileTroubles.Of(cause, stuck.Path) : FileTrouble.Busy,
+                Trouble = stuck.InnerException is { } cause ? FileErrors.TroubleOf(cause, stuck.Path) : FileTrouble.Busy,
             },
         },
         UnwritableWorldException { DiskFull: true } => DataFolder.Full(folder, failure),

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using SkiaSharp;
 
@@ -110,6 +109,15 @@ public sealed class App : IDisposable
     /// </summary>
     public bool NeedsRedraw => !Minimised && (drawnRevision != Revision || held && HoldIsOver);
 
+    /// <summary>
+    /// In how many seconds, from the end of the last step, something shown changes by itself, as its components said
+    /// with <see cref="Time.ChangesIn"/>; null when none said so.
+    /// </summary>
+    public float? NextChangeIn { get; private set; }
+
+    /// <summary>Whether a tween runs, which moves something in every frame until it ends.</summary>
+    public bool IsTweening => Tweens.Any;
+
     /// <summary>Whether rasters are being painted on other threads for a frame to come.</summary>
     public bool IsPaintingAhead => Renderer.Rasters.IsPaintingAhead;
 
@@ -207,6 +215,7 @@ public sealed class App : IDisposable
     {
         MakeCurrent();
         Clock.Advance(seconds);
+        NextChangeIn = null;
         collector?.BeforeFrame(Revision, Input.HasPendingInput, Clock.Now);
         // What was left out for them is drawn again by what kept it, as the frame that left it out said.
         if (Renderer.Rasters.Collect())
@@ -266,13 +275,13 @@ public sealed class App : IDisposable
 
         // Held, the frame counts as drawn all the same, or the window would draw it again at the display's pace while
         // the pictures are painted. It asks for a frame again once the hold is over, even if nothing else does.
-        heldSince ??= Stopwatch.GetTimestamp();
+        heldSince ??= Platform.Clock.GetTimestamp();
         held = !HoldIsOver;
         return !held;
     }
 
-    /// <summary>On the wall clock, since the painting takes real time whatever the game's clock says.</summary>
-    bool HoldIsOver => heldSince is { } since && Stopwatch.GetElapsedTime(since).TotalSeconds >= MaxHeldSeconds;
+    /// <summary>On the platform's wall clock, since the painting takes real time whatever the game's clock says.</summary>
+    bool HoldIsOver => heldSince is { } since && Platform.Clock.GetElapsedTime(since).TotalSeconds >= MaxHeldSeconds;
 
     /// <summary>An empty size, as a minimised window reports, is ignored.</summary>
     public void Resize(int width, int height)
@@ -315,6 +324,8 @@ public sealed class App : IDisposable
             disposables[i].Dispose();
         Renderer.Dispose();
     }
+
+    internal void ExpectChange(float seconds) => NextChangeIn = Math.Max(0, Math.Min(seconds, NextChangeIn ?? float.MaxValue));
 
     /// <summary>Asks for a frame in which only this area of the stage changed.</summary>
     internal void Invalidate(Rect area)

@@ -12,7 +12,10 @@ sealed class ChangedAreas
     /// <summary>Past this many separate areas, they are taken as the one box around them.</summary>
     const int Most = 8;
 
-    /// <summary>Areas nearer each other than twice this are joined: the pixels kept around each would overlap anyway.</summary>
+    /// <summary>
+    /// Areas nearer each other than twice this are joined where the box around both is hardly larger than the two: the
+    /// pixels kept around each would overlap anyway. Strips that meet at a corner, as round a frame, stay apart.
+    /// </summary>
     const float Margin = 2;
 
     readonly List<Rect> areas = [];
@@ -38,6 +41,13 @@ sealed class ChangedAreas
 
     public void Clear() => areas.Clear();
 
+    /// <summary>Whether drawing the box around two areas costs little more than drawing both.</summary>
+    static bool Worth(Rect around, Rect one, Rect other)
+    {
+        static float Pixels(Rect area) => (area.Width + 2 * Margin) * (area.Height + 2 * Margin);
+        return Pixels(around) <= 1.25f * (Pixels(one) + Pixels(other));
+    }
+
     /// <summary>Adds an area, joined with every area it comes near, and with what those then come near.</summary>
     public void Add(Rect area)
     {
@@ -46,10 +56,11 @@ sealed class ChangedAreas
             joined = false;
             for (int i = areas.Count - 1; i >= 0; i--)
             {
-                if (!areas[i].Inflate(Margin).Overlaps(area.Inflate(Margin)))
+                var around = Rect.Between(Vector2.Min(area.Min, areas[i].Min), Vector2.Max(area.Max, areas[i].Max));
+                if (!areas[i].Inflate(Margin).Overlaps(area.Inflate(Margin)) || !Worth(around, area, areas[i]))
                     continue;
 
-                area = Rect.Between(Vector2.Min(area.Min, areas[i].Min), Vector2.Max(area.Max, areas[i].Max));
+                area = around;
                 areas.RemoveAt(i);
                 joined = true;
             }

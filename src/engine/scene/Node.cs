@@ -63,6 +63,26 @@ public sealed partial class Node(string name = "Node")
 
     internal bool IsKept { get; private set; }
 
+    /// <summary>
+    /// Puts these children first, in this order, and the others after them in the order they had: one pass over the
+    /// children, however many move. Nodes that are not children are passed over.
+    /// </summary>
+    public void PutFirst(IReadOnlyList<Node> leading)
+    {
+        int at = 0;
+        while (at < leading.Count && at < children.Count && children[at] == leading[at])
+            at++;
+        if (at == leading.Count)
+            return;
+
+        HashSet<Node> placed = [.. leading.Where(node => node.Parent == this)];
+        List<Node> others = [.. children.Where(child => !placed.Contains(child))];
+        children.Clear();
+        children.AddRange(leading.Where(placed.Remove));
+        children.AddRange(others);
+        OnChildrenChanged();
+    }
+
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
@@ -283,6 +303,39 @@ public sealed partial class Node(string name = "Node")
     Rect? ChangeBound()
     {
         return BoundsChanges || ClipsChildren ? WorldRect : Reach();
+    }
+
+    /// <summary>
+    /// Asks for a redraw of only the strips along this node's edges, so wide in its own units; a kept drawing above is
+    /// told of those strips alone.
+    /// </summary>
+    internal void InvalidateRim(float width)
+    {
+        if (!ActiveInScene)
+            return;
+
+        var area = WorldRect;
+        float scale = Size.X > 0 ? area.Width / Size.X : 1;
+        float across = Math.Min(width * scale, Math.Min(area.Width, area.Height) / 2);
+        Rect[] strips =
+        [
+            new(area.XMin, area.YMax - across, area.Width, across),
+            new(area.XMin, area.YMin, area.Width, across),
+            new(area.XMin, area.YMin + across, across, area.Height - 2 * across),
+            new(area.XMax - across, area.YMin + across, across, area.Height - 2 * across),
+        ];
+        var below = this;
+        for (var above = Parent; above is not null; (below, above) = (above, above.Parent))
+        {
+            if (above.Layer is { } layer)
+            {
+                foreach (var strip in strips)
+                    layer.Stale(below, strip);
+            }
+        }
+
+        foreach (var strip in strips)
+            App.Current.Invalidate(strip);
     }
 
     internal static Node CreateStage() => new("Stage") { isStage = true, ActiveInScene = true };

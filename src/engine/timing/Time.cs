@@ -20,6 +20,13 @@ public static class Time
     /// </summary>
     public static bool PassedWholeSecond => App.Current.Clock.PassedWholeSecond;
 
+    /// <summary>
+    /// Says that something shown will change by itself in so many seconds, a bulb or a caret say, so that a host that
+    /// rests between frames wakes for it then rather than keeping the display's pace. Said again in every frame that
+    /// it still holds; the earliest of a frame counts.
+    /// </summary>
+    public static void ChangesIn(float seconds) => App.Current.ExpectChange(seconds);
+
     public static DateTime UtcNow => App.Current.Platform.Clock.GetUtcNow().UtcDateTime;
 
     public static DateTime LocalNow => ToLocal(UtcNow);

@@ -119,6 +119,8 @@ sealed class TweenList
 {
     readonly List<Tween> tweens = [];
 
+    public bool Any => tweens.Count > 0;
+
     public void Add(Tween tween) => tweens.Add(tween);
 
     public List<Tween> Of(Node owner) => tweens.FindAll(tween => tween.BelongsTo(owner));

@@ -69,6 +69,8 @@ internal sealed class TextInputView(Label label, TextEditor editor)
         if (lit != isCaretLit && !editor.HasSelection)
             label.Node.Invalidate();
         isCaretLit = lit;
+        if (focused && since < TextInput.CaretBlinkingSeconds && !editor.HasSelection)
+            Time.ChangesIn(BlinkSeconds - since % BlinkSeconds);
     }
 
     /// <summary>False when the text cannot move that way.</summary>

@@ -75,6 +75,9 @@ sealed class Sessions
         return session.UserId;
     }
 
+    /// <summary>The user whose session has this token, ended or not; null for a token this run never gave.</summary>
+    public long? HolderOf(string token) => byToken.GetValueOrDefault(token)?.UserId;
+
     sealed record Session(long UserId, long Given)
     {
         public string? EndedWith { get; set; }

@@ -51,6 +51,8 @@ public sealed partial class ArrangedUser(GameServer server, uint id)
 
     public IReadOnlyList<string> Vault => NamesIn(Place.Vault);
 
+    public IReadOnlyList<CardState> VaultCards => CardsIn(Place.Vault);
+
     public IReadOnlyList<string> SavedItems => NamesIn(Place.Saved);
 
     public IReadOnlyList<CardState> SavedCards => CardsIn(Place.Saved);
@@ -58,6 +60,9 @@ public sealed partial class ArrangedUser(GameServer server, uint id)
     public IReadOnlyList<IdentitySource> Identities => server.Transact(game => game.Accounts.Sources(id));
 
     public int OpenTrades => server.Transact(game => game.Trades.Open(id).Count);
+
+    /// <summary>The open trades that the user proposed or was offered, as the client is told of them.</summary>
+    public IReadOnlyList<ulong> OpenTradeIds => server.Transact(game => game.Trades.Open(id).ConvertAll(trade => (ulong)trade.Id));
 
     public int UnclaimedAwards => server.Transact(game => game.Awards.Unclaimed(id).Count);
 

@@ -22,6 +22,14 @@ public sealed class Arranger(GameServer server)
 
     public static uint AchievementId(string name) => (uint)Achievement(name).Id;
 
+    /// <summary>The account with this identifier, or null when there is none.</summary>
+    public ArrangedUser? FindAccount(uint id) =>
+        server.Transact(game => game.Db.Exists("SELECT 1 FROM users WHERE id = @id", new { id })) ? new(server, id) : null;
+
+    /// <summary>The account whose session has this token, ended or not; null for a token that this run never gave.</summary>
+    public ArrangedUser? HolderOf(string token) =>
+        server.Transact(game => game.Sessions.HolderOf(token)) is { } id ? new(server, (uint)id) : null;
+
     /// <summary>The account of a sign-in identity, made if there is none.</summary>
     public ArrangedUser Account(IdentitySource source, string sourceId) => User(game =>
     {
@@ -59,6 +67,22 @@ public sealed class Arranger(GameServer server)
         server.RunAlone("PRAGMA query_only = 1");
         return new Undo(() => server.RunAlone("PRAGMA query_only = 0"));
     }
+
+    /// <summary>
+    /// Has the store refuse to grow, as a full disk would, until the result is disposed. A write that fits in the room the
+    /// store already has still succeeds, as it does on a disk.
+    /// </summary>
+    public IDisposable FillDisk()
+    {
+        server.RunAlone("PRAGMA max_page_count = 1");
+        return new Undo(() => server.RunAlone("PRAGMA max_page_count = 4294967294"));
+    }
+
+    /// <summary>Has the server forget every sign-in and session, as a restart does; the stored world stays.</summary>
+    public void Restart() => server.ForgetSessions();
+
+    /// <summary>What breaks the world's own bookkeeping: a card in two places, or a place that no card can be in.</summary>
+    public IReadOnlyList<string> BrokenRules() => server.Transact(game => WorldAudit.BrokenRules(game.Db));
 
     /// <summary>Writes over the store behind the server's back, as another program might.</summary>
     public void Damage(string sql) => server.RunAlone(sql);

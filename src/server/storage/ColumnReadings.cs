@@ -64,6 +64,9 @@ static class ColumnReadings
         return null;
     }
 
+    /// <summary>Whether <see cref="Unreadable"/> of that column calls its parser, which is far dearer than plain SQL.</summary>
+    public static bool IsParsed(string table, string column) => PropertyOf(table, column)?.IsDefined(typeof(ParsedAsAttribute)) == true;
+
     /// <summary>Lets the SQL of <see cref="Unreadable"/> run on <paramref name="connection"/>.</summary>
     public static void Teach(SqliteConnection connection) =>
         connection.CreateFunction<string, string, string, bool>(Unparsable, (type, property, text) => !ParserOf(type, property)(text), isDeterministic: true);

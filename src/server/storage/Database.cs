@@ -128,28 +128,36 @@ sealed class Database : IDisposable
     /// read as the game reads its column (<see cref="ColumnReadings"/>).
     /// </summary>
     bool HoldsOnlyValuesOfTheirColumns() => Tables().All(table =>
-        StraysIn(table, $"\"{table}\".") is not { } strays || !Exists($"SELECT 1 FROM \"{table}\" WHERE {strays}"));
+        StraysIn(table, $"\"{table}\".") is not { Count: > 0 } strays
+        || !Exists($"SELECT 1 FROM \"{table}\" WHERE {AnyOf(strays.Select(stray => stray.Condition))}"));
 
     /// <summary>
     /// Has SQLite refuse, while this connection lasts, to change or delete a row that holds a value not of its column's
-    /// kind. SQL that adds to a column reads a text in it as 0, so such a change would write a made-up value over the
-    /// damaged one without a word. The triggers are temporary: the store's file stays as it is.
+    /// kind or out of its range. SQL that adds to a column reads a text in it as 0, so such a change would write a made-up
+    /// value over the damaged one without a word. A text that its parser refuses is guarded only where that column
+    /// changes: the parse is far dearer than the plain checks, and a change of another column makes nothing up. The
+    /// triggers are temporary: the store's file stays as it is.
     /// </summary>
     public void GuardDamagedRows()
     {
         Run("PRAGMA temp_store = MEMORY");
         foreach (var table in Tables())
         {
-            if (StraysIn(table, "OLD.") is not { } strays)
-                continue;
-            foreach (var change in (string[])["UPDATE", "DELETE"])
+            var strays = StraysIn(table, "OLD.");
+            var plain = strays.Where(stray => !stray.Parsed).Select(stray => stray.Condition).ToList();
+            if (plain.Count > 0)
             {
-                Run($"""
-                    CREATE TEMP TRIGGER "guard_{change}_{table}" BEFORE {change} ON main."{table}" WHEN {strays}
-                    BEGIN SELECT RAISE(ABORT, '{DamagedRow}'); END
-                    """);
+                foreach (var change in (string[])["UPDATE", "DELETE"])
+                    Refuse($"{change}_{table}", $"{change} ON main.\"{table}\"", AnyOf(plain));
             }
+            foreach (var (column, condition, _) in strays.Where(stray => stray.Parsed))
+                Refuse($"UPDATE_{table}_{column}", $"UPDATE OF \"{column}\" ON main.\"{table}\"", condition);
         }
+
+        void Refuse(string name, string when, string condition) => Run($"""
+            CREATE TEMP TRIGGER "guard_{name}" BEFORE {when} WHEN {condition}
+            BEGIN SELECT RAISE(ABORT, '{DamagedRow}'); END
+            """);
     }
 
     /// <summary>The words of the refusal of <see cref="GuardDamagedRows"/>, by which it is known.</summary>
@@ -159,14 +167,14 @@ sealed class Database : IDisposable
         connection.Query<string>("SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite_%'", transaction: transaction).AsList();
 
     /// <summary>
-    /// The condition, on the columns of <paramref name="table"/> named after <paramref name="row"/>, that a value is of
-    /// the wrong kind or cannot be read as the game reads it; null when no column can hold such a value.
+    /// For each column of <paramref name="table"/>, named after <paramref name="row"/>, the condition that its value is of
+    /// the wrong kind or cannot be read as the game reads it, and whether that takes its parser.
     /// </summary>
-    string? StraysIn(string table, string row)
+    List<(string Column, string Condition, bool Parsed)> StraysIn(string table, string row)
     {
         var columns = connection.Query<(string Name, string Type)>("SELECT name, type FROM pragma_table_info(@table)", new { table }, transaction).AsList();
-        var strays = columns
-            .Select(column => (Column: $"typeof({row}\"{column.Name}\")", Allowed: column.Type.ToUpperInvariant() switch
+        var kinds = columns
+            .Select(column => (column.Name, Allowed: column.Type.ToUpperInvariant() switch
             {
                 "INTEGER" => "'integer'",
                 "REAL" => "'real', 'integer'",
@@ -175,11 +183,16 @@ sealed class Database : IDisposable
                 _ => null,
             }))
             .Where(column => column.Allowed is not null)
-            .Select(column => $"{column.Column} NOT IN ({column.Allowed}, 'null')")
-            .Concat(columns.Select(column => ColumnReadings.Unreadable(table, column.Name, $"{row}\"{column.Name}\"")).OfType<string>())
-            .ToList();
-        return strays.Count > 0 ? string.Join(" OR ", strays) : null;
+            .Select(column => (column.Name, Condition: $"typeof({row}\"{column.Name}\") NOT IN ({column.Allowed}, 'null')", Parsed: false));
+        var readings = columns
+            .Select(column => (column.Name, Condition: ColumnReadings.Unreadable(table, column.Name, $"{row}\"{column.Name}\""),
+                Parsed: ColumnReadings.IsParsed(table, column.Name)))
+            .Where(column => column.Condition is not null)
+            .Select(column => (column.Name, column.Condition!, column.Parsed));
+        return [.. kinds.Concat(readings)];
     }
+
+    static string AnyOf(IEnumerable<string> conditions) => string.Join(" OR ", conditions);
 
     /// <summary>Writes to the store itself, as every request may, so that a full disk is found before anyone plays.</summary>
     public void ProveWritable() => Transact(() =>

@@ -60,5 +60,22 @@ public sealed class NetworkErrorManagerTests : IDisposable
         Assert.True(App.Current.QuitRequested);
     }
 
+    /// <summary>A refusal, a reply that cannot be read and a missing page: each line names where the request went.</summary>
+    [Fact]
+    public void Every_failed_request_is_logged_with_its_endpoint()
+    {
+        app.StartSession();
+        app.Server.Refuse("/api/dailyRewards", GameErrors.MSG_WORLD_FULL).Reply("/api/user/someone", "[1]");
+        DailyRewardLoader.Load(0, null, NetworkErrorManager.GenericNetworkErrorHandler);
+        NPCLoader.Load("someone", null, NetworkErrorManager.GenericNetworkErrorHandler);
+        UserActivityLoader.Load(1, 0, null, NetworkErrorManager.GenericNetworkErrorHandler);
+        app.Settle();
+
+        string[] endpoints = ["/api/dailyRewards?", "/api/user/someone?", "/api/activity/1?"];
+        var reports = app.LogLines.Select(entry => entry.Line).Where(line => line.Contains("NETAPI ERROR AT ") || line.Contains("NETWORK ERROR ")).ToList();
+        Assert.Equal(endpoints.Length, reports.Count);
+        Assert.All(endpoints, endpoint => Assert.Contains(reports, line => line.Contains(endpoint, StringComparison.Ordinal)));
+    }
+
     static void Fail(string? code) => NetworkErrorManager.GenericNetworkErrorHandler(new() { APIError = code });
 }

@@ -43,7 +43,7 @@ public sealed class ConfigTests
         app.Settle();
         Config.InitializeNet();
 
-        Assert.Equal([new NetError { APIError = GameErrors.MSG_SYSTEM_DOWN }], failed);
+        Assert.Equal([GameErrors.MSG_SYSTEM_DOWN], failed.Select(error => error is NetError netError ? netError.APIError : null));
         Assert.Single(loaded);
         Assert.Equal(2, app.Server.Requests.Count);
         Assert.Equal((15, 0f, 0.1), (Config.Parameters.packSizeXL, Config.Parameters.taxTrade, Config.Parameters.taxAuction));

@@ -30,7 +30,8 @@ public sealed class RemoteAPITests : IDisposable
         app.Server.Reply("/a", body);
         var result = Call(done => RemoteAPI.CallAPIWithUserData("/a", REQUEST_TYPE.GET, done, null, "mine"));
 
-        Assert.Equal((code is not null, new NetError { APIError = code }), (result.isError, result.error));
+        Assert.Equal((code is not null, new NetError { APIError = code, APIEndpoint = code is null ? null : result.url }), (result.isError, result.error));
+        Assert.Contains("/a?", result.url);
         Assert.Equal((body, "mine"), (result.result, result.userData));
     }
 

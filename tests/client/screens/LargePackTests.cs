@@ -2,6 +2,56 @@ namespace Corvane.Client.Tests;
 
 public class LargePackTests
 {
+    static readonly string[] Kinds = ["Snail", "Tulip", "Herring", "Dolphin", "Tawny Owl"];
+
+    static Server.CardSpec[] Pack(int cards) => [.. Enumerable.Range(0, cards).Select(i => (Server.CardSpec)Kinds[i % Kinds.Length])];
+
+    [Fact]
+    public void A_first_pack_of_1000_cards_is_built_a_few_cards_a_frame_in_the_packs_order()
+    {
+        using var player = HeadlessPlayer.Launch();
+        player.Server.Player.SetPack(Pack(1000));
+        int shown = 0, most = 0;
+        player.Stepped += _ => (shown, most) = (player.PackCards.Count, Math.Max(most, player.PackCards.Count - shown));
+        player.SignInAsReturningGuest().WaitUntil(() => player.PackCards.Count == 1000);
+
+        Assert.InRange(most, 1, PackDisplayComponent.CardsPerFrame);
+        AssertInPacksOrder(player);
+    }
+
+    [Theory]
+    [InlineData("a card given")]
+    [InlineData("a card stolen for another")]
+    public void A_pack_of_1000_shown_again_after_one_card_changed_fills_that_card_alone(string change)
+    {
+        using var player = HeadlessPlayer.SignedIn(Pack(1000));
+        player.WaitUntil(() => player.PackCards.Count == 1000).Wait(1);
+        var fills = player.PackCards.ToDictionary(card => card, card => card.metadata);
+        if (change == "a card given")
+            player.Server.Player.Give("Oak Leaf");
+        else
+            player.Server["Moss"].Steal(player.Server.Player, taken: "Tulip", left: "Oak Leaf");
+
+        player.App.MakeCurrent();
+        Player.Instance.LoadPack();
+        player.WaitUntil(() => player.PackCards.Any(card => card.kind.Name == "Oak Leaf")).Wait(3);
+
+        // Every fill gives a card new metadata; a card kept as it was keeps its own.
+        var cards = player.PackCards;
+        Assert.Equal(player.Server.Player.Pack.Count, cards.Count);
+        Assert.Equal(cards.Count - 1, cards.Count(card => fills.GetValueOrDefault(card) == card.metadata));
+        AssertInPacksOrder(player);
+    }
+
+    static void AssertInPacksOrder(HeadlessPlayer player)
+    {
+        player.App.MakeCurrent();
+        var order = Comparer<ProtoCard>.Create(PackSortHelper.PackSort);
+        Assert.Equal(
+            GameData.ToProtoList(Player.Instance.PlayerPack!.Items).Order(order).Select(proto => proto.item.ID),
+            player.PackCards.Select(card => card.item!.ID));
+    }
+
     [Fact]
     public void The_frame_callbacks_of_a_frame_do_not_grow_with_the_pack_on_the_pack_the_markets_and_the_explorer()
     {
@@ -14,8 +64,7 @@ public class LargePackTests
     /// </summary>
     static List<string> CallsPerFrame(int cards)
     {
-        string[] kinds = ["Snail", "Tulip", "Herring", "Dolphin", "Tawny Owl"];
-        Server.CardSpec[] pack = [.. Enumerable.Range(0, cards).Select(i => (Server.CardSpec)kinds[i % kinds.Length])];
+        var pack = Pack(cards);
         using var player = HeadlessPlayer.SignedIn(pack, server => server["Barnacle"].SetPack(pack));
         List<string> found = [];
 

@@ -188,4 +188,29 @@ public class ShellTests
             player.Step();
         }
     }
+    /// <summary>A view of two forms shows the narrow one exactly where the layouts are narrow, square windows included.</summary>
+    [Fact]
+    public void A_view_of_two_forms_follows_the_window_as_the_layouts_do()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        var narrowLayout = new Node("narrow-layout").WhenNarrow();
+        narrowLayout.SetParent(null);
+        Node views = new("views"), desktop = new("desktop"), mobile = new("mobile");
+        desktop.SetParent(views);
+        mobile.SetParent(views);
+        var forms = views.Add(new TwoForms { desktopView = desktop.Add<Form>(), mobileView = mobile.Add<Form>() });
+        views.SetParent(null);
+
+        foreach (var (width, height) in new[] { (1000, 1000), (900, 1000), (1280, 1024), (1366, 768), (608, 1080), (1920, 1080) })
+        {
+            player.Resize(width, height);
+            forms.UpdateActiveView(Screen.Size);
+            Assert.True(narrowLayout.ActiveSelf == forms.isShowingMobileView, $"At {width} x {height} the forms and the layouts disagree.");
+            Assert.NotEqual(forms.desktopView.Node.ActiveSelf, forms.mobileView.Node.ActiveSelf);
+        }
+    }
+
+    sealed class Form : Component;
+
+    sealed class TwoForms : MultiPlatformViewController<Form>;
 }

@@ -24,10 +24,10 @@ public sealed class LocalWorldTests
         player.AssertInStepWithServer();
     }
 
-    [Fact]
+    [Fact, Trait(SmallDisk.Trait, SmallDisk.Needed)]
     public void A_world_whose_disk_fills_is_told_as_full_at_sign_in_and_signs_in_once_there_is_room()
     {
-        Assert.SkipUnless(SmallDisk.CanMount, "Only root can fill a disk of its own.");
+        Assert.SkipUnless(SmallDisk.CanMount, SmallDisk.WhyNot);
         using var disk = new SmallDisk();
         using var player = HeadlessPlayer.Launch(new TestServer(dataFolder: disk.Path));
         player.WaitFor("accept it to play").Click("Accept").WaitFor("Play as a guest");
@@ -41,10 +41,10 @@ public sealed class LocalWorldTests
         player.CloseDialog().Click("Continue as a guest").WaitForMainScene(adviseGuest: true);
     }
 
-    [Fact]
+    [Fact, Trait(SmallDisk.Trait, SmallDisk.Needed)]
     public void An_award_refused_on_a_full_disk_comes_back_once_there_is_room()
     {
-        Assert.SkipUnless(SmallDisk.CanMount, "Only root can fill a disk of its own.");
+        Assert.SkipUnless(SmallDisk.CanMount, SmallDisk.WhyNot);
         using var disk = new SmallDisk();
         var server = new TestServer(dataFolder: disk.Path);
         using var player = HeadlessPlayer.Launch(server).SignInAsReturningGuest();
@@ -53,8 +53,14 @@ public sealed class LocalWorldTests
 
         disk.Fill();
         player.Click("Claim").WaitFor($"Your local world in {disk.Path} could not be saved: the disk that holds it is full.");
+        var logged = player.LogLines.Count;
         player.CloseDialog().Wait(30);
         Assert.False(player.Sees("Welcome aboard."));
+
+        // The claim is sent again at each poll, but told in the log only the first time.
+        Assert.True(server.RequestsTo("/api/pendingDelivery").Count > 3, "The claim was not sent again at each poll.");
+        Assert.Single(player.LogLines.Skip(logged).Select(entry => entry.Line),
+            line => line.Contains("pendingDelivery", StringComparison.Ordinal) || line.Contains("still not taken", StringComparison.Ordinal));
         Assert.Equal(1, server.Player.UnclaimedAwards);
         DialogManager.Builder.BuildMessagesDialog(MessagesDialogController.Tab.NOTIFICATIONS).Show();
         player.WaitFor("An award waits for you. Your world could not save its claim").Look("award-waiting").CloseDialog();
@@ -65,11 +71,34 @@ public sealed class LocalWorldTests
         Assert.DoesNotContain(NotificationManager.viewableNotifications, entry => entry.item.event_type == ActivityEvents.AwardWaiting);
     }
 
-    /// <summary>On a full disk a world can still be opened and read; only a write shows that nothing can be kept.</summary>
+    /// <summary>Messages, open while the claim goes through, lets the entry of the award that waited go.</summary>
     [Fact]
+    public void An_award_that_waited_leaves_an_open_Messages_once_its_claim_is_taken()
+    {
+        using var world = new TempFolder();
+        var server = new TestServer(dataFolder: world.Path);
+        using var player = HeadlessPlayer.Launch(server).SignInAsReturningGuest();
+        server.Player.GrantAward(100, message: "Welcome aboard.");
+        player.WaitFor("Welcome aboard.");
+
+        using (server.Arrange.WriteProtect())
+        {
+            player.Click("Claim").WaitFor("that folder cannot be written").CloseDialog();
+            DialogManager.Builder.BuildMessagesDialog(MessagesDialogController.Tab.NOTIFICATIONS).Show();
+            player.WaitFor("An award waits for you.");
+        }
+
+        player.Wait(2 * NotificationManager.DELAY);
+        Assert.Equal(0, server.Player.UnclaimedAwards);
+        Assert.False(player.Sees("An award waits for you."));
+        Assert.True(player.Sees("Nothing has happened yet."));
+    }
+
+    /// <summary>On a full disk a world can still be opened and read; only a write shows that nothing can be kept.</summary>
+    [Fact, Trait(SmallDisk.Trait, SmallDisk.Needed)]
     public void A_full_disk_under_a_played_world_is_found_before_anyone_plays()
     {
-        Assert.SkipUnless(SmallDisk.CanMount, "Only root can fill a disk of its own.");
+        Assert.SkipUnless(SmallDisk.CanMount, SmallDisk.WhyNot);
         using var disk = new SmallDisk();
         using (var played = new TestServer(dataFolder: disk.Path))
             played.Player.SetPack(["Herring"]);

@@ -26,13 +26,12 @@ public class SessionTests
     [InlineData("restarts"), InlineData("ends the session"), InlineData("hands the session to another device")]
     public void Reconnect_signs_in_again_and_goes_on_as_the_same_account_when_the_server(string does)
     {
-        using var world = new TempFolder();
-        var server = new TestServer(dataFolder: world.Path);
-        using var player = HeadlessPlayer.Launch(server).SignInAsReturningGuest();
+        using var player = HeadlessPlayer.SignedIn();
+        var server = player.Server;
         uint account = Player.Instance.UserID;
         server.Player.Credits = 31;
         if (does == "restarts")
-            server.Restart();
+            server.Arrange.Restart();
         else
             server.Player.ExpireSession(does == "ends the session" ? GameErrors.MSG_SESSION_TIMEOUT : GameErrors.MSG_SESSION_DUPLICATE);
         Player.Instance.LoadAccountInfo();
@@ -92,6 +91,57 @@ public class SessionTests
 
         Assert.Equal(account, Player.Instance.UserID);
         Assert.Equal(account, player.Server.Player.Id);
+        player.AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void After_the_server_restarts_reconnecting_signs_in_again_as_the_same_player()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        uint account = Player.Instance.UserID;
+        player.Server.Arrange.Restart();
+        player.Account.Credits = 44;
+        Player.Instance.LoadPack();
+        player.WaitForDialog<SessionEndedDialogView>();
+
+        player.Click("Reconnect").WaitForMainScene().WaitUntil(() => Player.Instance.Credits == 44);
+
+        Assert.True(SessionManager.HasSession);
+        Assert.Equal(account, Player.Instance.UserID);
+        player.AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void The_player_is_the_account_the_client_is_signed_in_as_whoever_started_a_session_since()
+    {
+        using var player = HeadlessPlayer.SignedIn(["Herring"]);
+        var server = player.Server.Game;
+        var signIn = server.Handle(new("POST", "/api/userAuthenticate", "{\"id\":\"another\",\"source\":\"GUEST\"}"u8.ToArray()));
+        string other = System.Text.Json.Nodes.JsonNode.Parse(signIn.Body)!["id"]!.ToString();
+        server.Handle(new("POST", $"/api/startSession/{other}", "{}"u8.ToArray()));
+
+        Assert.NotEqual(Player.Instance.UserID, player.Server.Player.Id);
+        player.AssertInStepWithServer();
+        Assert.Equal(Player.Instance.UserID, player.Account.Id);
+    }
+
+    [Fact]
+    public void A_session_ended_while_signing_in_fails_the_sign_in_and_the_next_one_brings_every_text()
+    {
+        using var player = SignInSteps.AtLanding();
+        var friends = player.Server.HoldNext("/api/userRelationships");
+        player.Click("Play as a guest").WaitUntil(() => friends.HasArrived);
+        player.Account.ExpireSession();
+        Player.Instance.LoadPack();
+        player.Wait(1);
+        friends.Release();
+
+        player.WaitFor("The server couldn't sign you in.").Wait(1);
+        Assert.Empty(player.FindAll<SessionEndedDialogView>());
+        player.CloseDialog().Click("Continue as a guest").WaitForMainScene();
+
+        Assert.DoesNotContain(player.VisibleTexts, text => text.Contains("StringTable", StringComparison.Ordinal));
+        Assert.Null(player.TopDialog);
         player.AssertInStepWithServer();
     }
 

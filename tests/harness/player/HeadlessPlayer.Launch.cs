@@ -10,7 +10,11 @@ public partial class HeadlessPlayer
     const string GuestIdentity = "7d3f0c52-91be-4a6d-8c17-5e2a9b40f6d3";
 
     /// <summary>What is left when the game quits. The first launch owns it.</summary>
-    sealed record Installation(TestServer Server, TempFolder Folder, Func<Platform, Platform>? Configure);
+    sealed record Installation(TestServer Server, TempFolder Folder, Func<Platform, Platform>? Configure)
+    {
+        /// <summary>The account of the latest session that a launch held.</summary>
+        public uint? LastAccount { get; set; }
+    }
 
     Installation? installation;
     bool ownsInstallation;
@@ -29,6 +33,25 @@ public partial class HeadlessPlayer
     }
 
     public bool IsInStepWithServer => ClientHoldings() == ServerHoldings();
+
+    /// <summary>
+    /// The account that the client is signed in as, on the server: the holder of the client's session, else that of the
+    /// client's last session, else the account the client names, else the account that the first sign-in takes. Another
+    /// account may have started a session since, which changes nothing here.
+    /// </summary>
+    public ArrangedUser Account
+    {
+        get
+        {
+            App.MakeCurrent();
+            var arrange = Server.Arrange;
+            if (Config.Data.GetValueOrDefault(Config.KEY_SESSION_TOKEN) is { } token && arrange.HolderOf(token) is { } holder)
+                Installed.LastAccount = holder.Id;
+            return (Installed.LastAccount ?? Player.Instance.UserID) is not 0 and var id && arrange.FindAccount(id) is { } account
+                ? account
+                : Server.Player;
+        }
+    }
 
     public string LogText => string.Join('\n', LogLines.Select(entry => entry.Line));
 
@@ -175,7 +198,7 @@ public partial class HeadlessPlayer
 
     string ServerHoldings()
     {
-        var user = Server.Player;
+        var user = Account;
         return Holdings(user.Credits, user.Tickets, user.Draws, user.Cards.Select(card => (card.Id, card.Name)));
     }
 

@@ -23,7 +23,6 @@ public sealed class TestServer : HttpMessageHandler
     readonly List<Interception> interceptions = [];
     readonly List<Exception> faults = [];
     readonly List<ITimer> timers = [];
-    readonly ServerOptions options;
     int delaying;
 
     /// <summary>Pictures are tiny placeholders, unless real ones are asked for or CORVANE_SHOTS is set.</summary>
@@ -33,24 +32,15 @@ public sealed class TestServer : HttpMessageHandler
     {
         Clock = clock ?? new FakeTimeProvider(StartTime);
         var placeholders = !realPictures && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CORVANE_SHOTS"));
-        options = new ServerOptions
+        Game = new GameServer(new ServerOptions
         {
             Clock = Clock,
             Seed = seed,
             Quiet = quiet,
             PlaceholderPictures = placeholders,
             DataFolder = dataFolder,
-        };
-        Game = new GameServer(options);
-    }
-
-    /// <summary>Stops the server and starts it again on the world it keeps, as after a crash: every session is lost.</summary>
-    public void Restart()
-    {
-        if (options.DataFolder is null)
-            throw new HarnessException("A server in memory keeps no world to start again on.");
-        Game.Dispose();
-        Game = new GameServer(options);
+            OnFault = StoreFaults.Add,
+        });
     }
 
     /// <summary>Raised before a request is answered, in time to order that it be spoiled.</summary>
@@ -58,7 +48,7 @@ public sealed class TestServer : HttpMessageHandler
 
     public FakeTimeProvider Clock { get; }
 
-    public GameServer Game { get; private set; }
+    public GameServer Game { get; }
 
     public Arranger Arrange => Game.Arrange;
 
@@ -69,6 +59,12 @@ public sealed class TestServer : HttpMessageHandler
     public ArrangedUser this[string name] => Arrange[name];
 
     public string ConfigJson => Game.ConfigJson(Address);
+
+    /// <summary>The failures of the store that requests met, which the client was told of by their own codes.</summary>
+    public List<Exception> StoreFaults { get; } = [];
+
+    /// <summary>Whether the disk is full just now, as <see cref="FillDiskFor"/> made it.</summary>
+    public bool IsDiskFull { get; private set; }
 
     /// <summary>Every request so far, oldest first, spoiled or not.</summary>
     public IReadOnlyList<ServerRequest> Requests => requests;
@@ -122,6 +118,30 @@ public sealed class TestServer : HttpMessageHandler
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// The next request reaches the game twice, as a request sent again after its reply was lost does. The client gets the
+    /// first reply, or with <paramref name="secondReply"/> the second.
+    /// </summary>
+    public Interception RepeatNext(string path, bool secondReply = false) => Intercept(path, request =>
+    {
+        var (first, second) = (Play(request), Play(request));
+        return Task.FromResult(secondReply ? second : first);
+    });
+
+    /// <summary>The store cannot grow until the clock has moved on by <paramref name="duration"/>.</summary>
+    public void FillDiskFor(TimeSpan duration)
+    {
+        if (IsDiskFull)
+            return;
+        var full = Arrange.FillDisk();
+        IsDiskFull = true;
+        After(duration, () =>
+        {
+            full.Dispose();
+            IsDiskFull = false;
+        });
     }
 
     /// <summary>The next request waits, without reaching the game, until the test lets it go.</summary>

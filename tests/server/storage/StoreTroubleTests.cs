@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Corvane.Server.Tests;
 
 public sealed class StoreTroubleTests : ServerTest
@@ -22,6 +24,30 @@ public sealed class StoreTroubleTests : ServerTest
         Assert.Equal(before, Dump(Server));
         Assert.Null(Guest.Error("/api/makeRecipe", make));
         Assert.Contains("Lighthouse", Player.Pack);
+    }
+
+    /// <summary>A store that cannot be written is a condition of the machine, told in one line; only damage is a fault.</summary>
+    [Fact]
+    public void A_refused_write_is_one_line_and_no_fault_while_damage_is_a_fault()
+    {
+        List<Exception> faults = [];
+        List<string> refusals = [];
+        using var server = new GameServer(new ServerOptions { Clock = Clock, Seed = 1, Quiet = Quiet.All, OnFault = faults.Add, OnWriteRefused = refusals.Add });
+        var guest = new WireClient(server).SignIn();
+
+        using (server.Arrange.WriteProtect())
+        {
+            for (var retry = 0; retry < 3; retry++)
+                Assert.Equal("MSG_WORLD_UNWRITABLE", guest.Error("/api/dailyRewards", "timezone=-120"));
+        }
+        Assert.Empty(faults);
+        Assert.Equal(3, refusals.Count);
+        Assert.All(refusals, line => Assert.Matches(@"^POST /api/dailyRewards refused with MSG_WORLD_UNWRITABLE: [^\n]+$", line));
+
+        server.Arrange.Damage("UPDATE users SET credits = 'abc'");
+        Assert.Equal("MSG_WORLD_DAMAGED", guest.Error($"/api/user/{guest.Id}"));
+        Assert.Single(faults);
+        Assert.Equal(3, refusals.Count);
     }
 
     [Fact]
@@ -73,6 +99,25 @@ public sealed class StoreTroubleTests : ServerTest
 
         Assert.Equal("MSG_WORLD_DAMAGED", Guest.Error(path, body));
         Assert.Equal(before, Dump(Server));
+    }
+
+    /// <summary>
+    /// A damaged value is never changed in place; a text that does not parse is guarded where it is changed, a change of
+    /// another column of its row making nothing up.
+    /// </summary>
+    [Theory]
+    [InlineData("UPDATE users SET credits = 9223372036854775807", "UPDATE users SET credits = credits + 1", null)]
+    [InlineData("UPDATE items SET modifier_list = 'shiny'", "UPDATE items SET modifier_list = modifier_list || ',1'", "UPDATE items SET place = place")]
+    [InlineData("UPDATE items SET issue_number = 9223372036854775807 WHERE id = (SELECT max(id) FROM items)", "DELETE FROM items", null)]
+    public void A_damaged_value_is_guarded_where_it_would_be_changed(string damage, string refused, string? taken)
+    {
+        Player.SetPack("Herring", "Dolphin");
+        Server.Arrange.Damage(damage);
+
+        var refusal = Assert.Throws<SqliteException>(() => Server.Arrange.Damage(refused));
+        Assert.Contains(Database.DamagedRow, refusal.Message);
+        if (taken is not null)
+            Server.Arrange.Damage(taken);
     }
 
     /// <summary>A trade or an auction of such a card is left out of the lists, and ends in its time as any other.</summary>

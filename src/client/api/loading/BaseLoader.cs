@@ -64,7 +64,7 @@ public abstract class BaseLoader
             return;
         }
 
-        Convert(() => ProcessResult(result));
+        Convert(result, () => ProcessResult(result));
     }
 
     /// <summary>Converts the reply and calls back. Whatever it throws before calling back becomes a code-less error.</summary>
@@ -88,7 +88,7 @@ public abstract class BaseLoader
         {
             yield return Wait.Until(() => reading.IsDone);
             if (signIn == currentSignIn.Value)
-                Convert(() => then(reading.Error is null ? reading.Result! : ReadAgain<TReply>(result, reading.Error)));
+                Convert(result, () => then(reading.Error is null ? reading.Result! : ReadAgain<TReply>(result, reading.Error)));
         }
     }
 
@@ -100,7 +100,7 @@ public abstract class BaseLoader
         return Read<TReply>(result);
     }
 
-    void Convert(Action conversion)
+    void Convert(RemoteAPIResult result, Action conversion)
     {
         try
         {
@@ -109,7 +109,11 @@ public abstract class BaseLoader
         catch (Exception failure) when (!answered)
         {
             LogUnreadableReply(failure);
-            errorCallback?.Invoke(new NetError { errorDescription = $"{GetType().Name}: {LogManager.Body(failure.Message)}" });
+            errorCallback?.Invoke(new NetError
+            {
+                APIEndpoint = result.url,
+                errorDescription = $"{GetType().Name}: {LogManager.Body(failure.Message)}",
+            });
         }
     }
 

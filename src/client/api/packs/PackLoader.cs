@@ -10,10 +10,9 @@ public sealed class PackLoader<T>(Action<T>? callback, Action<NetError>? errorCa
     public static void Load(string userID, Action<T>? callback, Action<NetError>? errorCallback) =>
         new PackLoader<T>(callback, errorCallback).Get($"/api/pack/{userID}");
 
-    protected override void ProcessResult(RemoteAPIResult result)
+    // A pack of many cards takes so long to read that the frame it came in would stall.
+    protected override void ProcessResult(RemoteAPIResult result) => ReadAside<PackDTO>(result, dto =>
     {
-        var dto = Read<PackDTO>(result);
-
         // Making the items here lets a faulty record fail the load while the caller can still be told. A card without a
         // kind is one: no catalogue load would ever bring it to the screen.
         var kindIDs = dto.AllItems()
@@ -26,7 +25,7 @@ public sealed class PackLoader<T>(Action<T>? callback, Action<NetError>? errorCa
             pack.Initialize(dto);
             Complete(pack);
         }, forceLoad: true);
-    }
+    });
 }
 
 /// <summary>A user's cards and the steal lock on them, in milliseconds.</summary>

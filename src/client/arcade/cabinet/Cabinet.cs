@@ -21,14 +21,29 @@ public sealed class Cabinet(Color accent, Color lit, Color dark) : Component
 
     public static Color AccentOf(uint currency) => currency == CURRENCY_CREDITS ? Palette.Gold : Palette.Tickets;
 
-    /// <summary>Makes the node this cabinet. Its content should keep clear of the rim.</summary>
+    /// <summary>
+    /// Makes the node this cabinet. Its content should keep clear of the rim. A step of the bulbs' chase draws only
+    /// the rim again, and what else changes within the cabinet only the cabinet.
+    /// </summary>
     public Node Around(Node node)
     {
         var lights = new Node("Bulbs").Background(allLit).Fill().Bind(out bulbs);
-        return node.Background(face).Holding(lights).With(this);
+        bulbs.ChangesAtRim = ArcadeArt.BulbReach;
+        return node.Background(face).Holding(lights).With(this).Bounded();
     }
 
-    protected override void OnFrame() => bulbs.Texture = IsChasing ? chase[(int)(Time.Now / StepSeconds) % chase.Length] : allLit;
+    protected override void OnFrame()
+    {
+        if (!IsChasing)
+        {
+            bulbs.Texture = allLit;
+            return;
+        }
+
+        int step = (int)(Time.Now / StepSeconds);
+        bulbs.Texture = chase[step % chase.Length];
+        Time.ChangesIn((step + 1) * StepSeconds - Time.Now);
+    }
 
     static Texture Bulbs(Color accent, int? step) =>
         Stretched((accent, step), (canvas, box) => ArcadeArt.Bulbs(canvas, box, accent, step));

@@ -8,11 +8,8 @@ public class CorvaneCard : BaseCard
 {
     public const string UnknownPicture = "large-unknown";
 
-    /// <summary>In pixels: no name a player must read is drawn smaller.</summary>
-    const float SmallestReadableText = 15;
-
     /// <summary>The least scale at which the band still writes its figures at a size that reads.</summary>
-    public const float LeastReadableScale = SmallestReadableText / CardParts.LargestBandSize;
+    public const float LeastReadableScale = Texts.SmallestSize / CardParts.LargestBandSize;
 
     public static readonly ImmutableArray<string> familyNames =
     [
@@ -54,6 +51,9 @@ public class CorvaneCard : BaseCard
     readonly List<(Image Target, SpriteRequest Request)> spriteRequests = [];
     bool showIngredientsInTooltip;
 
+    /// <summary>What the card shows of a copy in a pack; null while it shows anything else.</summary>
+    PackLook? packLook;
+
     public bool isLocked { get; private set; }
 
     public bool Selected { get; private set; }
@@ -86,17 +86,34 @@ public class CorvaneCard : BaseCard
         {
             ShowTerms(item);
             ShowMarks(item);
+            packLook = PackLook.Of(kind, collection, item);
         }
         // Whether the name is written depends on the kind and the copy, and the card keeps the scale it is drawn at.
         if (FittedScale > 0)
             FitText(FittedScale);
     }
 
+    /// <summary>
+    /// Whether the card, as it is, shows what filling it with the proto would show, so that a pack shown again can keep it.
+    /// Only a copy in a pack qualifies: an offer's terms move with the clock.
+    /// </summary>
+    public bool Shows(ProtoCard proto) => packLook is { } look && look == PackLook.Of(proto.kind, proto.collection, proto.item);
+
+    /// <summary>Takes the copy that the server sent again for the one shown, which looks the same.</summary>
+    public void Keep(ProtoCard proto)
+    {
+        (kind, collection, item) = (proto.kind, proto.collection, proto.item);
+        SelectCard(false);
+        EnableCard(true);
+        VerboseTooltip = true;
+        showIngredientsInTooltip = false;
+    }
+
     public override void Clear()
     {
         base.Clear();
         CancelRequests(_ => true);
-        (kind, collection, item) = (null!, null!, null);
+        (kind, collection, item, packLook) = (null!, null!, null, null);
         (showIngredientsInTooltip, VerboseTooltip) = (false, true);
         (cardIcon.Texture, collectionIcon.Texture, points.Text) = (null, null, "");
         ResetFront();
@@ -117,6 +134,7 @@ public class CorvaneCard : BaseCard
     /// <summary>Shows the front and decal of these modifiers, which need not be the item's own.</summary>
     public void ApplyModifiers(IEnumerable<uint>? modifiers)
     {
+        packLook = null;
         CancelRequests(target => target == cardFrontSprite || target == decalIcon);
         ResetFront();
         var (frame, decal) = ChooseModifiers(modifiers ?? []);
@@ -142,30 +160,28 @@ public class CorvaneCard : BaseCard
     }
 
     /// <summary>
-    /// Where the card is drawn at <paramref name="scale"/> of its size and the name lettered in its picture would be
-    /// smaller than a player can read, cuts the picture to its sticker and writes the name under it at a size that reads.
-    /// The count of copies, the price tag and the points grow likewise, so that their figures read too.
+    /// Where the name lettered in the picture would be smaller than a player can read, cuts the picture to its sticker
+    /// and writes the name under it at a size that reads. The count of copies, the price tag and the points grow
+    /// likewise, so that their figures read too.
     /// </summary>
-    public void FitNameTo(float scale) => FitTextTo(scale);
-
     protected override void FitText(float scale)
     {
         if (multiplicity is not null)
-            CardParts.FitCount(multiplicity, multiplicityText, Math.Max(1, SmallestReadableText / (scale * CardParts.CountSize)));
+            CardParts.FitCount(multiplicity, multiplicityText, scale);
         // The band cannot grow, so on cards smaller than half their size its figures are as large as it holds. The
         // points still give way to a price tag where the two do not fit side by side.
         if (price is not null)
             price.text.FontSize = CardParts.BandSize(CardParts.PriceSize, scale);
         points.FontSize = CardParts.BandSize(TextStyle.Strong.Size, scale);
 
-        bool written = kind is { Published: true } && !IsSilhouette && scale * Stickers.NameSize < SmallestReadableText;
+        bool written = kind is { Published: true } && !IsSilhouette && scale * Stickers.NameSize < Texts.SmallestSize;
         pictureCrop.Height = written ? Stickers.StickerArea.Bottom : CardGeometry.PictureSide;
         nameLabel.Node.SetActive(written);
         if (!written)
             return;
         nameLabel.Text = kind.Name;
         nameLabel.Color = FamilyPalette.Of((int)collection.Family).Deep;
-        nameLabel.FontSize = SmallestReadableText / scale;
+        nameLabel.FontSize = Texts.ReadableSize(Texts.SmallestSize, scale);
     }
 
     /// <summary>The size at which the picture letters the name, in the card's units; 0 where it does not.</summary>
@@ -333,6 +349,28 @@ public class CorvaneCard : BaseCard
         foreach (var (_, request) in spriteRequests.Where(sent => aimedAt(sent.Target)))
             request.Cancel();
         spriteRequests.RemoveAll(sent => sent.Request.canceled);
+    }
+}
+
+/// <summary>All that a card shows of a copy in a pack: its kind, the copy's marks and the player's that bear on it.</summary>
+/// The catalogue sends kinds afresh with every pack, so a kind counts by what a card shows of it; its pictures' names
+/// follow from its identifier.
+readonly record struct PackLook(
+    uint KindID, string Name, int Points, KindTypes Type, bool Published, uint CollectionID, CardFamily Family,
+    ulong ID, LockTypeEnum Lock, DateTime SafeUntil, uint AuctionID, int TicketCost, string Modifiers, bool InTrade,
+    bool Wanted, bool PremiumBorders)
+{
+    /// <summary>Null for a copy that is not plainly in a pack.</summary>
+    public static PackLook? Of(Kind kind, Collection collection, Item? item)
+    {
+        if (item is null || item.GetType() != typeof(Item))
+            return null;
+
+        var player = Player.Instance;
+        return new(kind.ID, kind.Name, kind.Points, kind.Type, kind.Published, collection.ID, collection.Family, item.ID, item.LockType, item.SafeUntil, item.AuctionID, item.TicketCost,
+            string.Join(',', item.Modifiers), player?.IsInTrade(item.ID) == true,
+            player?.ToDoList?.Includes(collection.ID) == true && player.PlayerPack?.FindItem(item.ID) is null,
+            player?.UsePremiumBorders == true);
     }
 }
 

@@ -84,6 +84,7 @@ public abstract class PackDisplayBase : Component, ICardContainer
 
     public void SetSelectedCards(List<Item> selected)
     {
+        CompleteCards();
         var ids = IDs(selected);
         bool gained = false, lost = false;
         foreach (var card in ItemCards)
@@ -102,12 +103,14 @@ public abstract class PackDisplayBase : Component, ICardContainer
 
     public void SelectAllCards(bool selected)
     {
+        CompleteCards();
         foreach (var card in ItemCards)
             card.SelectCard(selected);
     }
 
     public void SetEnabledCards(List<Item> enabled)
     {
+        CompleteCards();
         var ids = IDs(enabled);
         SetSpecialCardsEnabled(false);
         foreach (var card in ItemCards)
@@ -119,6 +122,7 @@ public abstract class PackDisplayBase : Component, ICardContainer
 
     public void EnableAllCards(bool enabled)
     {
+        CompleteCards();
         foreach (var card in Faces)
             card.EnableCard(enabled);
     }
@@ -126,19 +130,28 @@ public abstract class PackDisplayBase : Component, ICardContainer
     /// <summary>For the cards that show no item, which is the draw card.</summary>
     public void SetSpecialCardsEnabled(bool enabled)
     {
+        CompleteCards();
         foreach (var card in Faces.Where(card => card is not CorvaneCard))
             card.EnableCard(enabled);
     }
 
     public void SetCardsVerboseTooltips(bool isVerbose)
     {
+        CompleteCards();
         foreach (var card in ItemCards)
             card.VerboseTooltip = isVerbose;
     }
 
     public void SetAnimateNewCards(bool shouldAnimateNewCards) => animateNewItems = shouldAnimateNewCards;
 
-    public CorvaneCard? GetCardByKindID(uint kindID) => ItemCards.FirstOrDefault(card => card.kind.ID == kindID);
+    public CorvaneCard? GetCardByKindID(uint kindID)
+    {
+        CompleteCards();
+        return ItemCards.FirstOrDefault(card => card.kind.ID == kindID);
+    }
+
+    /// <summary>Builds at once the cards of the pack shown that a display builds over several frames.</summary>
+    protected virtual void CompleteCards() { }
 
     /// <summary>Called in the pack's order for an item whose card arrives later.</summary>
     protected virtual void KeepPlaceFor(Item item) { }
@@ -195,7 +208,7 @@ public abstract class PackDisplayBase : Component, ICardContainer
 
     static HashSet<ulong> IDs(List<Item> items) => [.. items.Select(item => item.ID)];
 
-    void FlyIn(ProtoCard proto)
+    protected void FlyIn(ProtoCard proto)
     {
         KeepPlaceFor(proto.item);
         if (CardContainerService.TakeCard(proto.item.ID) is not { } card)

@@ -9,7 +9,7 @@ public record struct NetError
     /// </summary>
     public string? APIError;
 
-    /// <summary>The full URL of a request that failed in transport or with an HTTP status.</summary>
+    /// <summary>The full URL of the request that failed; null only for a failure that no request met.</summary>
     public string? APIEndpoint;
 
     public long responseCode;

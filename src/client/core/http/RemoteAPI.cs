@@ -148,6 +148,7 @@ public static class RemoteAPI
         }
 
         result.userData = userData;
+        result.url = http.Url;
         callback?.Invoke(result);
     }
 
@@ -173,6 +174,7 @@ public static class RemoteAPI
 
         result.isError = true;
         result.error.APIError = LogManager.Body(code);
+        result.error.APIEndpoint = http.Url;
         LogManager.LogWarning(LogChannel.Network, $"{http.Url} - ERROR: {result.error.APIError}");
 
         // A late refusal of an earlier session says nothing about the one that is open now.
@@ -197,7 +199,7 @@ public static class RemoteAPI
     }
 
     static RemoteAPIResult NetworkFailure(string url, long status, string? description) =>
-        new() { isError = true, error = new() { APIEndpoint = url, responseCode = status, errorDescription = description } };
+        new() { isError = true, url = url, error = new() { APIEndpoint = url, responseCode = status, errorDescription = description } };
 
     static long NowInMilliseconds() => (Time.UtcNow - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond;
 }

@@ -4,6 +4,10 @@ namespace Corvane.Client.Core;
 public sealed class RemoteAPIResult
 {
     public bool isError;
+
+    /// <summary>The URL the request went to, so that whatever goes wrong with its reply can say where it came from.</summary>
+    public string? url;
+
     public NetError error;
     public string result = "";
     public byte[] data = [];

@@ -7,6 +7,9 @@ public static class SceneLoadManager
 
     static readonly AppLocal<Scene> requested = new(() => Scene.Bootstrap);
 
+    /// <summary>The scene asked for last: the one showing, or the one on its way.</summary>
+    public static Scene Requested => requested.Value;
+
     public static void Initialize()
     {
         Scenes.Loaded -= OnSceneLoaded;

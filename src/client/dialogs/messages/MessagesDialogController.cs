@@ -60,6 +60,8 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
         OpenEvents.Add<Comment>(GameEvents.FORUM_COMMENT_TOUCHED, OnCommentTouched);
         OpenEvents.Add<Comment>(GameEvents.FORUM_THREAD_REMOVE, PromptRemoveThread);
         OpenEvents.Add<Comment>(GameEvents.FORUM_COMMENT_REMOVE, RemoveComment);
+        NotificationManager.OnNotificationAdded += OnNotificationsChanged;
+        NotificationManager.OnNotificationRemoved += OnNotificationsChanged;
 
         base.Show();
         dialogView.SelectTab(currentTab);
@@ -68,6 +70,8 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
     public override void Close()
     {
         EventManager.DispatchEvent(GameEvents.SET_NEW_NOTIFICATION_STATUS, false);
+        NotificationManager.OnNotificationAdded -= OnNotificationsChanged;
+        NotificationManager.OnNotificationRemoved -= OnNotificationsChanged;
         base.Close();
     }
 
@@ -143,6 +147,9 @@ public sealed class MessagesDialogController(MessagesDialogController.Tab startT
         else
             show(list);
     }
+
+    // The notifications tab shows the news itself, which changes while the dialog is open.
+    void OnNotificationsChanged(Activity activity) => RefreshIfShowing(notificationTabState, Panel.ACTIVITY_LIST);
 
     void OnActivityListReachBottom()
     {

@@ -48,6 +48,15 @@ public sealed class SessionEndedDialogController(string errorKey) : DialogContro
 
     void OnRestartFailed(NetError error)
     {
+        // A server that has restarted knows no sign-in, and starts a session only for a new one. The identities are kept,
+        // so start-up signs the same player in again. While start-up is still on its way to the main scene, it would go
+        // on with the player forgotten: this notice comes again there.
+        if (error.APIError == GameErrors.MSG_USER_NOT_FOUND && SceneLoadManager.Requested != SceneLoadManager.Scene.Bootstrap)
+        {
+            SessionManager.SignInAgain();
+            return;
+        }
+
         clickedRefresh = false;
         if (IsOpen)
             dialogView.ShowRestartFailed();

@@ -126,11 +126,9 @@ public sealed class TradeResolutionDialogView : DialogView, ICardContainer
         ShowNote(trade.displayName ?? "", trade.user1Note);
         opposingTradeCardIndex = 0;
         Place(NewCard(trade.user1Item, CardAnimatorService.ScreenPosition.LEFT), slot: 0, animate: true);
+        // Opened away from the pack screen, no container holds the card, and a copy stands in: nothing is wrong.
         if (!ShowOwnCard(trade.user2Item, slot: 1))
-        {
-            Log.Error("ShowIncomingTrade - User 2 Card was null in trade resolution. Was not able to display - "
-                + $"Couldn't find card with id: {trade.user2Item.ID}");
-        }
+            Log.Info($"The player's card {trade.user2Item.ID} of an incoming trade is shown as a copy: no display holds it.");
     }
 
     /// <summary>False when no container has the card. A copy then stands in, which is not handed back.</summary>

@@ -14,7 +14,7 @@ public sealed partial class PackController : ScreenController
     Routine? currentPackReloadRoutine;
     PackSelection currentPack;
 
-    /// <summary>A redisplay replaces every card, so one that the player did not ask for lets the made card land first.</summary>
+    /// <summary>A redisplay replaces every changed card, so one that the player did not ask for lets the made card land first.</summary>
     float madeCardLandsAt;
 
     protected override Node ViewNode => packView.Node;
@@ -122,7 +122,6 @@ public sealed partial class PackController : ScreenController
             firstLoad = false;
         }
 
-        packView.ClearPack();
         packView.DisplayPack(pack, wanted, [.. CardsShownElsewhere()]);
         packView.UpdateDrawCards(Player.Instance.Draws);
         packView.DisplayTrades(Player.Instance.trades ?? []);

@@ -83,9 +83,12 @@ public sealed partial class PackView : Component
         ShowNotice(null);
         toggleViewVisual.Texture = scrapbook ? packViewSprite : scrapbookViewSprite;
         toggleViewTooltip.isSelected = scrapbook;
+        PackDisplayBase shown = scrapbook ? scrapbookDisplay : packDisplay;
+        if (currentlyShowingDisplay != shown)
+            currentlyShowingDisplay?.ClearPack();
         scrapbookDisplay.Node.SetActive(scrapbook);
         packDisplay.Node.SetActive(!scrapbook);
-        currentlyShowingDisplay = scrapbook ? scrapbookDisplay : packDisplay;
+        currentlyShowingDisplay = shown;
 
         var order = Comparer<ProtoCard>.Create(scrapbook ? PackSortHelper.ScrapbookSort : PackSortHelper.PackSort);
         currentlyShowingDisplay.DisplayPack([.. GameData.ToProtoList(pack.Items).Order(order)], placeholders);

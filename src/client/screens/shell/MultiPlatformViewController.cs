@@ -3,8 +3,6 @@ namespace Corvane.Client.Screens;
 /// <summary>The base of a controller whose view has a desktop and a mobile form.</summary>
 public abstract class MultiPlatformViewController<T> : Component where T : Component
 {
-    public const float ASPECT_RATIO_SWAP_TRIGGER = 0.9f;
-
     public T desktopView = null!;
     public T mobileView = null!;
 
@@ -12,7 +10,8 @@ public abstract class MultiPlatformViewController<T> : Component where T : Compo
 
     public bool isShowingMobileView => activeView == mobileView;
 
-    public bool ShouldShowMobileView(Vector2 size) => size.X / size.Y < ASPECT_RATIO_SWAP_TRIGGER;
+    /// <summary>The mobile form is the narrow one, by the one rule of every layout.</summary>
+    public bool ShouldShowMobileView(Vector2 size) => Responsive.IsNarrowAt(size);
 
     public void UpdateActiveView(Vector2 size)
     {

@@ -19,6 +19,13 @@ public static class NotificationManager
         remove => Current.notificationAdded -= value;
     }
 
+    /// <summary>Raised for every activity that leaves <see cref="viewableNotifications"/> before the sign-in ends.</summary>
+    public static event Action<Activity> OnNotificationRemoved
+    {
+        add => Current.notificationRemoved += value;
+        remove => Current.notificationRemoved -= value;
+    }
+
     /// <summary>The news of this sign-in, in order of arrival. Always the same list; the messages hub sorts it.</summary>
     public static List<Activity> viewableNotifications => Current.viewableNotifications;
 
@@ -157,11 +164,19 @@ public static class NotificationManager
         Current.notificationAdded?.Invoke(activity);
     }
 
+    /// <summary>Takes an entry out of the news, as an award that waited once its claim has been taken.</summary>
+    internal static void RemoveViewable(Activity activity)
+    {
+        if (Current.viewableNotifications.Remove(activity))
+            Current.notificationRemoved?.Invoke(activity);
+    }
+
     sealed class State
     {
         public readonly List<Activity> viewableNotifications = [];
         public NotificationDispatcher dispatcher = new(AddViewable);
         public Action<Activity>? notificationAdded;
+        public Action<Activity>? notificationRemoved;
         public RoutineData? notificationRoutine;
         public RoutineData? sessionRefreshRoutine;
         public bool sceneLoaded;

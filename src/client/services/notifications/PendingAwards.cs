@@ -14,6 +14,9 @@ public sealed class PendingAwards(Action onCardsAwarded, Action<Activity, bool> 
 
     /// <summary>How each award that the player sees is offered, given the claim that its dialog makes (zero for none).</summary>
     readonly Dictionary<ulong, Func<ulong, QueuedViewControllerDialog>> offers = [];
+
+    /// <summary>The awards whose claim, sent again, has been refused again: that is logged once, not at every poll.</summary>
+    readonly HashSet<ulong> refusedAgain = [];
     bool closed;
 
     enum Progress { AwaitingDefinition, AwaitingClaim, Refused, Reclaiming, Abandoned }
@@ -59,8 +62,9 @@ public sealed class PendingAwards(Action onCardsAwarded, Action<Activity, bool> 
     {
         unclaimedAwards.Remove(claimID);
         offers.Remove(claimID);
+        refusedAgain.Remove(claimID);
         if (waiting.Remove(claimID, out var entry))
-            NotificationManager.viewableNotifications.Remove(entry);
+            NotificationManager.RemoveViewable(entry);
     }
 
     internal void Close() => closed = true;
@@ -149,7 +153,8 @@ public sealed class PendingAwards(Action onCardsAwarded, Action<Activity, bool> 
             offer?.Invoke(0).Queue();
         }, error =>
         {
-            Log.Info($"Award {claimID} is still not taken: {error.APIError ?? error.errorDescription}");
+            if (refusedAgain.Add(claimID))
+                Log.Info($"Award {claimID} is still not taken, and is claimed again at each poll: {error.Describe()}");
             OnClaimFailed(claimID, error);
         });
     }

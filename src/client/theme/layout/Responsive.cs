@@ -11,7 +11,10 @@ public static class Responsive
 
     static readonly AppLocal<Watcher> watcher = new(() => new());
 
-    public static bool IsNarrow => Screen.Height > 0 && CanvasScale.Width(Screen.Width, Screen.Height) < WideLeastWidth;
+    public static bool IsNarrow => IsNarrowAt(Screen.Size);
+
+    /// <summary>Whether a window of <paramref name="size"/> pixels is laid out narrow.</summary>
+    public static bool IsNarrowAt(Vector2 size) => size.Y > 0 && CanvasScale.Width((int)size.X, (int)size.Y) < WideLeastWidth;
 
     /// <summary>A row in a wide window, a centred column in a narrow one.</summary>
     public static Node Stack(params Node[] children) => Row.Of(children).Adapt((node, narrow) => node.Set<StackLayout>(stack =>

@@ -56,6 +56,8 @@ public abstract class TimedComponent : Component
         // Every whole second from now on would show the same 0 again.
         if (shown && timeLeft <= 0)
             WantsFrames = false;
+        else
+            Time.ChangesIn(Math.Min(timeLeft, 1 - Time.Now % 1));
     }
 
     protected override void OnActivated()

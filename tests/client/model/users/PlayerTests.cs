@@ -95,7 +95,7 @@ public sealed class PlayerTests : IDisposable
             """{"display_name":"Taken","avatar":null,"stealing":false}""",
             """{"display_name":"Wren","avatar":"avatar/owl","stealing":true}""",
         ], app.Bodies("/api/userProfile/42"));
-        Assert.Equal([new NetError { APIError = "MSG_UNIQUENESS_REQUIRED" }, null], events.Payloads);
+        Assert.Equal(["MSG_UNIQUENESS_REQUIRED", null], events.Payloads.Select(payload => payload is NetError error ? error.APIError : payload));
         Assert.Equal(("Wren", "avatar/owl"), (Me.DisplayName, Me.Avatar));
 
         app.Clock.Advance(TimeSpan.FromDays(6.9));
