@@ -22,7 +22,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window) : IDisposable
     /// </summary>
     const long TrimWorthAfterInput = 1 << 20, TrimWorthAlone = 16 << 20;
 
-    /// <summary>How long a quit waits, at most, for what it must see through, such as the claim of winnings that quitting sends.</summary>
+    /// <summary>How long a quit waits, at most, for what it must see through, such as a claim that quitting sends.</summary>
     static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(3);
 
     readonly InputTranslator input = new(app.Input);

@@ -79,10 +79,10 @@ public sealed class ProgramTests : IDisposable
             Assert.Equal(OwnerOnlyFile, File.GetUnixFileMode(log));
     }
 
-    [Fact]
+    [Fact, Trait(SmallDisk.Trait, SmallDisk.Needed)]
     public async Task A_full_disk_under_a_played_world_is_told_at_start_in_the_window_too()
     {
-        Assert.SkipUnless(SmallDisk.CanMount, "Only root can fill a disk of its own.");
+        Assert.SkipUnless(SmallDisk.CanMount, SmallDisk.WhyNot);
         using var disk = new SmallDisk(8);
         string[] args = ["--data-dir", disk["data"], "--dev"];
         using (var first = new GameProcess(args))

@@ -7,10 +7,11 @@ namespace Corvane.Tools;
 // seen from here, so the cards are held to the latest request, which an applied load is never newer than.
 sealed partial class Monkey
 {
-    const long CameByLoad = -1;
+    // A card that a load brought is held to no request: no count of requests is ever this.
+    const long HeldToNoRequest = -1;
 
     // For each card held, how many loads of the pack had been asked for when it came.
-    readonly Dictionary<ulong, long> cameAfter = [];
+    readonly Dictionary<ulong, long> requestsWhenCame = [];
     PlayerPack? appliedPack;
     long packRequests;
 
@@ -26,7 +27,7 @@ sealed partial class Monkey
 
     void ForgetHoldings()
     {
-        cameAfter.Clear();
+        requestsWhenCame.Clear();
         appliedPack = null;
     }
 
@@ -35,10 +36,10 @@ sealed partial class Monkey
     {
         CheckAppliedLoad();
         var held = Holdings.Select(item => item.ID).ToHashSet();
-        foreach (var gone in cameAfter.Keys.Where(id => !held.Contains(id)).ToList())
-            cameAfter.Remove(gone);
+        foreach (var gone in requestsWhenCame.Keys.Where(id => !held.Contains(id)).ToList())
+            requestsWhenCame.Remove(gone);
         foreach (var id in held)
-            cameAfter.TryAdd(id, packRequests);
+            requestsWhenCame.TryAdd(id, packRequests);
     }
 
     void CheckAppliedLoad()
@@ -53,15 +54,15 @@ sealed partial class Monkey
         }
 
         var held = pack.Items.Select(item => item.ID).ToHashSet();
-        var lost = cameAfter.Where(card => card.Value == packRequests && !held.Contains(card.Key)).Select(card => card.Key).ToList();
+        var lost = requestsWhenCame.Where(card => card.Value == packRequests && !held.Contains(card.Key)).Select(card => card.Key).ToList();
         if (lost.Count > 0)
             throw new HarnessException($"A pack load asked for before cards {string.Join(", ", lost)} came took them back.");
 
         // What the load brought was not added here.
         appliedPack = pack;
-        foreach (var gone in cameAfter.Keys.Where(id => !held.Contains(id)).ToList())
-            cameAfter.Remove(gone);
+        foreach (var gone in requestsWhenCame.Keys.Where(id => !held.Contains(id)).ToList())
+            requestsWhenCame.Remove(gone);
         foreach (var id in held)
-            cameAfter.TryAdd(id, CameByLoad);
+            requestsWhenCame.TryAdd(id, HeldToNoRequest);
     }
 }

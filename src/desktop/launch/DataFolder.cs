@@ -25,7 +25,7 @@ sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw FileTroubles.IsDiskFull(error) ? Full(path, error) : Unusable(path, error);
+            throw FileErrors.IsDiskFull(error) ? Full(path, error) : Unusable(path, error);
         }
     }
 
@@ -62,7 +62,7 @@ sealed class DataFolder : IDisposable
                 StopReason = LaunchReport.Stop.FolderUnusable,
                 Folder = path,
                 Detail = error.Message,
-                Trouble = trouble ?? FileTroubles.Of(error),
+                Trouble = trouble ?? FileErrors.TroubleOf(error),
             },
         };
 

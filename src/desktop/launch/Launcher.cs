@@ -108,7 +108,7 @@ sealed class Launcher(LaunchOptions options, DataFolder folder)
                 StopReason = LaunchReport.Stop.DamagedWorldStuck,
                 Folder = stuck.Path,
                 Detail = stuck.InnerException?.Message ?? "",
-                Trouble = stuck.InnerException is { } cause ? FileTroubles.Of(cause, stuck.Path) : FileTrouble.Busy,
+                Trouble = stuck.InnerException is { } cause ? FileErrors.TroubleOf(cause, stuck.Path) : FileTrouble.Busy,
             },
         },
         UnwritableWorldException { DiskFull: true } => DataFolder.Full(folder, failure),

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using SkiaSharp;
 
@@ -276,13 +275,13 @@ public sealed class App : IDisposable
 
         // Held, the frame counts as drawn all the same, or the window would draw it again at the display's pace while
         // the pictures are painted. It asks for a frame again once the hold is over, even if nothing else does.
-        heldSince ??= Stopwatch.GetTimestamp();
+        heldSince ??= Platform.Clock.GetTimestamp();
         held = !HoldIsOver;
         return !held;
     }
 
-    /// <summary>On the wall clock, since the painting takes real time whatever the game's clock says.</summary>
-    bool HoldIsOver => heldSince is { } since && Stopwatch.GetElapsedTime(since).TotalSeconds >= MaxHeldSeconds;
+    /// <summary>On the platform's wall clock, since the painting takes real time whatever the game's clock says.</summary>
+    bool HoldIsOver => heldSince is { } since && Platform.Clock.GetElapsedTime(since).TotalSeconds >= MaxHeldSeconds;
 
     /// <summary>An empty size, as a minimised window reports, is ignored.</summary>
     public void Resize(int width, int height)

@@ -28,6 +28,13 @@ public abstract class Graphic : Component
 
     protected internal virtual bool IsMask => false;
 
+    /// <summary>
+    /// How much of the canvas's clip <see cref="Draw"/>, called next with the same context, is about to hide. It is asked
+    /// of what a frame draws until one draws something: where that hides the whole clip, the frame need not clear it
+    /// first. Unless a graphic knows better, it draws over part.
+    /// </summary>
+    protected internal virtual ClipCover Covers(in DrawContext context) => ClipCover.Part;
+
     /// <summary>Sets a field that affects the look and says whether it changed.</summary>
     protected bool Change<T>(ref T field, T value)
     {
@@ -41,6 +48,18 @@ public abstract class Graphic : Component
             Node?.Invalidate();
         return true;
     }
+}
+
+/// <summary>How much of the canvas's clip a graphic's drawing hides.</summary>
+public enum ClipCover
+{
+    /// <summary>It draws nothing.</summary>
+    Nothing,
+
+    Part,
+
+    /// <summary>Every pixel, with opaque ones.</summary>
+    Whole,
 }
 
 /// <summary>What a graphic draws with.</summary>

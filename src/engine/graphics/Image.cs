@@ -35,6 +35,14 @@ public sealed class Image : Graphic
     RasterKey lastWanted;
     RasterKey? ahead;
 
+    // The raster that the coming draw shows and where, chosen when the renderer asked what it covers: choosing costs,
+    // and counts what is missing, once a draw.
+    Placement? placed;
+    bool isPlaced;
+
+    /// <summary>A raster to draw over <paramref name="Outer"/>, or pixel for pixel at <paramref name="Exact"/> in the device.</summary>
+    readonly record struct Placement(Raster Shown, SKRect Outer, SKPoint? Exact);
+
     public Texture? Texture { get; set => Change(ref field, value); }
 
     public ImageFit Fit { get; set => Change(ref field, value); }
@@ -73,35 +81,68 @@ public sealed class Image : Graphic
     protected internal override void ClipChildren(in DrawContext context) =>
         ClipToFill(context.Canvas, SKRect.Create(context.Size));
 
+    /// <summary>Only an opaque raster drawn pixel for pixel over the whole clip hides it.</summary>
+    protected internal override ClipCover Covers(in DrawContext context)
+    {
+        if (DrawnAlpha(context) is not { } alpha)
+            return ClipCover.Nothing;
+        if (Clipped || Texture!.Shape is not null)
+            return ClipCover.Part;
+
+        (placed, isPlaced) = (Place(context, Texture, Destination(Texture, SKRect.Create(context.Size))), true);
+        if (placed is not { } shown)
+            return ClipCover.Nothing;
+        return shown.Exact is { } at && shown.Shown.IsOpaque && ((SKColor)Color.White.WithAlpha(alpha)).Alpha == 255
+            && SKRect.Create(at.X, at.Y, shown.Shown.Image!.Width, shown.Shown.Image.Height).Contains(context.Canvas.DeviceClipBounds)
+            ? ClipCover.Whole
+            : ClipCover.Part;
+    }
+
     protected internal override void Draw(in DrawContext context)
     {
-        float alpha = Color.A * context.Alpha;
-        if (Texture is null || alpha <= 0 || FillAmount <= 0 || !(context.Size.Width > 0 && context.Size.Height > 0))
+        var (chosen, wasPlaced) = (placed, isPlaced);
+        (placed, isPlaced) = (null, false);
+        if (DrawnAlpha(context) is not { } alpha)
             return;
 
         var canvas = context.Canvas;
         var bounds = SKRect.Create(context.Size);
-        bool clipped = FillAmount < 1 || Fit == ImageFit.Cover;
-        if (clipped || Texture.Shape is not null)
-            App.Current.Renderer.BeforeDrawing(canvas);
+        bool clipped = Clipped;
         if (clipped)
         {
             canvas.Save();
             ClipToFill(canvas, bounds);
         }
 
-        if (Texture.Shape is { } shape)
+        if (Texture!.Shape is { } shape)
         {
             shape.Draw(canvas, context.Size, Color.WithAlpha(alpha), context.Paint);
         }
-        else
+        else if ((wasPlaced ? chosen : Place(context, Texture, Destination(Texture, bounds))) is { } shown)
         {
             context.Paint.Color = Color.White.WithAlpha(alpha);
-            DrawRaster(context, Texture, Destination(Texture, bounds));
+            if (shown.Exact is { } at)
+            {
+                canvas.ResetMatrix();
+                canvas.DrawImage(shown.Shown.Image, at.X, at.Y, SKSamplingOptions.Default, context.Paint);
+            }
+            else
+            {
+                canvas.DrawImage(shown.Shown.Image, shown.Outer, Smooth, context.Paint);
+            }
         }
 
         if (clipped)
             canvas.Restore();
+    }
+
+    bool Clipped => FillAmount < 1 || Fit == ImageFit.Cover;
+
+    /// <summary>The opacity to draw at, or null where nothing is drawn.</summary>
+    float? DrawnAlpha(in DrawContext context)
+    {
+        float alpha = Color.A * context.Alpha;
+        return Texture is null || alpha <= 0 || FillAmount <= 0 || !(context.Size.Width > 0 && context.Size.Height > 0) ? null : alpha;
     }
 
     SKRect Destination(Texture texture, SKRect bounds) => texture.IsStretchable ? bounds : Fit switch
@@ -111,7 +152,8 @@ public sealed class Image : Graphic
         _ => bounds,
     };
 
-    void DrawRaster(in DrawContext context, Texture texture, SKRect destination)
+    /// <summary>Chooses the raster to show and where; null where there is none to show yet.</summary>
+    Placement? Place(in DrawContext context, Texture texture, SKRect destination)
     {
         var matrix = context.Matrix;
         float scale = Math.Max(
@@ -120,7 +162,7 @@ public sealed class Image : Graphic
         var wanted = new RasterKey(texture, Pixels(destination.Width * scale), Pixels(destination.Height * scale),
             new((int)MathF.Round(units.Width), (int)MathF.Round(units.Height)), Color.WithAlpha(1), Greyscale);
         if (Choose(wanted, units) is not { } shown)
-            return;
+            return null;
 
         var (key, margin) = (shown.Key, shown.Margin);
         var outer = SKRect.Inflate(
@@ -128,23 +170,10 @@ public sealed class Image : Graphic
         App.Current.Renderer.Rasters.Draws(shown, matrix.MapRect(outer));
 
         bool upright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0 } && Math.Abs(matrix.ScaleX - matrix.ScaleY) < 1e-4f;
-        var renderer = App.Current.Renderer;
-        if (key == wanted && upright && Math.Max(key.Width, key.Height) < MaxRasterSide)
-        {
-            var corner = matrix.MapPoint(destination.Left, destination.Top);
-            float x = MathF.Round(corner.X) - margin.Width, y = MathF.Round(corner.Y) - margin.Height;
-            var covered = SKRect.Create(x, y, shown.Image!.Width, shown.Image.Height);
-            if (shown.IsOpaque && context.Paint.Color.Alpha == 255 && covered.Contains(context.Canvas.DeviceClipBounds))
-                renderer.Covered();
-            renderer.BeforeDrawing(context.Canvas);
-            context.Canvas.ResetMatrix();
-            context.Canvas.DrawImage(shown.Image, x, y, SKSamplingOptions.Default, context.Paint);
-        }
-        else
-        {
-            renderer.BeforeDrawing(context.Canvas);
-            context.Canvas.DrawImage(shown.Image, outer, Smooth, context.Paint);
-        }
+        if (key != wanted || !upright || Math.Max(key.Width, key.Height) >= MaxRasterSide)
+            return new(shown, outer, null);
+        var corner = matrix.MapPoint(destination.Left, destination.Top);
+        return new(shown, outer, new(MathF.Round(corner.X) - margin.Width, MathF.Round(corner.Y) - margin.Height));
     }
 
     /// <summary>

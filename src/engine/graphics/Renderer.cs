@@ -35,25 +35,23 @@ sealed class Renderer : IDisposable
         var flip = new Matrix3x2(1, 0, 0, -1, 0, screen.Height);
         Draw(canvas, stage, flip, 1, new Rect(clip.Left, clip.Top, clip.Width, clip.Height));
         canvas.Restore();
-        BeforeDrawing(canvas);
+        ClearIfDue(canvas);
         Rasters.EndFrame();
         return Rasters.Missing == 0;
     }
 
     /// <summary>
-    /// Clears the clip to black if the frame has not yet, before anything is drawn or clipped: a clip of the scene's would
-    /// leave the rest uncleared.
+    /// Clears the clip to black if the frame has not yet, before anything is drawn or clipped (a clip of the scene's would
+    /// leave the rest uncleared), unless what is about to be drawn covers the whole clip or nothing of it.
     /// </summary>
-    public void BeforeDrawing(SKCanvas canvas)
+    void ClearIfDue(SKCanvas canvas, ClipCover next = ClipCover.Part)
     {
-        if (!clearDue)
+        if (!clearDue || next == ClipCover.Nothing)
             return;
         clearDue = false;
-        canvas.Clear(SKColors.Black);
+        if (next == ClipCover.Part)
+            canvas.Clear(SKColors.Black);
     }
-
-    /// <summary>Says that what is about to be drawn hides the whole clip, so that the frame need not clear it first.</summary>
-    public void Covered() => clearDue = false;
 
     /// <summary>Dates every kept drawing, after a change that no node told them of.</summary>
     public void ForgetLayers()
@@ -94,7 +92,7 @@ sealed class Renderer : IDisposable
             if (visible.IsEmpty)
                 return;
 
-            BeforeDrawing(canvas);
+            ClearIfDue(canvas);
             canvas.Save();
             Clip(Enter(canvas, node, toDevice, alpha), node, mask);
         }
@@ -225,9 +223,10 @@ sealed class Renderer : IDisposable
             try
             {
                 paint.Reset();
-                if (graphic is not Image)
-                    BeforeDrawing(canvas);
-                graphic.Draw(Enter(canvas, node, toDevice, alpha));
+                var context = Enter(canvas, node, toDevice, alpha);
+                if (clearDue)
+                    ClearIfDue(canvas, graphic.Covers(context));
+                graphic.Draw(context);
             }
             catch (Exception exception)
             {

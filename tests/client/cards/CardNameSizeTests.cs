@@ -5,8 +5,6 @@ namespace Corvane.Client.Tests;
 /// <summary>Wherever a card is drawn smaller than its size, its name still reads on the screen.</summary>
 public sealed class CardNameSizeTests
 {
-    const float Readable = 15;
-
     [Fact]
     public void The_cards_of_a_pack_preview_write_their_names_at_a_size_that_reads()
     {
@@ -69,7 +67,7 @@ public sealed class CardNameSizeTests
     {
         Assert.NotEmpty(cards);
         Assert.All(cards, card =>
-            Assert.True(NameOnScreen(card) >= Readable - 0.01f, $"{card.kind.Name}: {NameOnScreen(card)} px"));
+            Assert.True(NameOnScreen(card) >= Texts.SmallestSize - 0.01f, $"{card.kind.Name}: {NameOnScreen(card)} px"));
     }
 
     static float NameOnScreen(CorvaneCard card)

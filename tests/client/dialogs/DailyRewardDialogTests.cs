@@ -10,6 +10,28 @@ public sealed class DailyRewardDialogTests : IDisposable
         Player.Instance.Credits = 2500;
     }
 
+    /// <summary>What comes before the reward, if anything, and how its dialog then goes.</summary>
+    sealed record Way(Action? Before, Action<HeadlessPlayer> Go);
+
+    static readonly Dictionary<string, Way> Ways = new()
+    {
+        ["collected"] = new(null, player => player.Click("Collect")),
+        ["closed with all"] = new(null, _ => DialogManager.Instance!.CloseAllDialogs()),
+        ["dropped with all"] = new(
+            () => DialogManager.Builder.BuildConfirmationDialog("Over the reward", null).Show(),
+            _ => DialogManager.Instance!.CloseAllDialogs()),
+        ["ended with its scene"] = new(null, _ =>
+        {
+            Templates.Register(Scenes.PathOf("Next"), () => SceneFrame.Of("Next"));
+            Scenes.Load("Next");
+        }),
+        ["closed with all after a logout"] = new(null, _ =>
+        {
+            Player.Instance.Clear();
+            DialogManager.Instance!.CloseAllDialogs();
+        }),
+    };
+
     public void Dispose() => player.Dispose();
 
     // A figure that lands after the reward, as a purchase's or a save's reply, was reckoned after it and holds it.
@@ -24,9 +46,9 @@ public sealed class DailyRewardDialogTests : IDisposable
     [InlineData("dropped with all", 2550, 2550)]
     public void The_reward_joins_the_balance_once_however_the_dialog_goes(string way, int credits, int landedAfter)
     {
+        var (before, go) = Ways[way];
         List<object?> updates = [];
-        if (way == "dropped with all")
-            DialogManager.Builder.BuildConfirmationDialog("Over the reward", null).Show();
+        before?.Invoke();
         DialogManager.Builder.BuildDailyRewardDialog(new DailyRewardDTO { baseCredits = 100, totalCredits = 100, balance = 2600 },
             Copies.Stamp(CopyKey.Balances)).Queue();
         player.Step();
@@ -34,23 +56,7 @@ public sealed class DailyRewardDialogTests : IDisposable
         if (landedAfter > 0)
             Player.Instance.Credits = landedAfter;
 
-        switch (way)
-        {
-            case "collected":
-                player.Click("Collect");
-                break;
-            case "ended with its scene":
-                Templates.Register(Scenes.PathOf("Next"), () => SceneFrame.Of("Next"));
-                Scenes.Load("Next");
-                break;
-            case "closed with all after a logout":
-                Player.Instance.Clear();
-                DialogManager.Instance!.CloseAllDialogs();
-                break;
-            default:
-                DialogManager.Instance!.CloseAllDialogs();
-                break;
-        }
+        go(player);
 
         player.Step();
         DialogManager.Instance?.CloseAllDialogs();

@@ -10,80 +10,84 @@ public sealed class InputUnderDialogTests
     static QueuedViewControllerDialog Notice(List<string>? answers = null) =>
         DialogManager.Builder.BuildConfirmationDialogCenteredButton("You have won an award.", () => answers?.Add("OK"), "OK");
 
+    /// <summary>What the player does before the dialog comes, if anything, and what under it, over the node given.</summary>
+    sealed record Gesture(Action<HeadlessPlayer, Node>? Before, Action<HeadlessPlayer, Node> Under);
+
+    /// <summary>Gestures over the pack's grid.</summary>
+    static readonly Dictionary<string, Gesture> PackGestures = new()
+    {
+        ["wheel"] = new(null, (player, _) => player.Wheel(player.TopDialog!.Node, -3)),
+        ["ctrl-wheel"] = new(null, (player, _) => player.Wheel(player.TopDialog!.Node, -3, KeyModifiers.Control)),
+        ["pinch"] = new(null, (player, _) =>
+        {
+            for (int apart = 100; apart <= 400; apart += 50)
+                Fingers(player, apart == 100 ? TouchPhase.Began : TouchPhase.Moved, OverDialog, new(apart, 0));
+            Fingers(player, TouchPhase.Ended, OverDialog, new(400, 0));
+        }),
+        ["drag begun before"] = new(
+            (player, grid) => player.Drag(grid.WorldRect.Center, grid.WorldRect.Center + new Vector2(0, 120), release: false).Wait(0.5f),
+            (player, grid) =>
+            {
+                for (int y = 130; y <= 400; y += 30)
+                    player.MoveTo(grid.WorldRect.Center + new Vector2(0, y));
+                player.Release();
+            }),
+    };
+
+    /// <summary>Gestures over the carousel of players.</summary>
+    static readonly Dictionary<string, Gesture> CarouselGestures = new()
+    {
+        ["arrow key"] = new(null, (player, _) => player.Press(Key.Right)),
+        ["swipe begun before"] = new(
+            (player, carousel) => player.App.Input.Touch(0, TouchPhase.Began, carousel.WorldRect.Center),
+            (player, carousel) =>
+            {
+                player.App.Input.Touch(0, TouchPhase.Moved, carousel.WorldRect.Center - new Vector2(200, 0));
+                player.Step();
+                player.App.Input.Touch(0, TouchPhase.Ended, carousel.WorldRect.Center - new Vector2(250, 0));
+                player.Step();
+            }),
+    };
+
+    public static TheoryData<string> OverThePack => [.. PackGestures.Keys];
+
+    public static TheoryData<string> OverTheCarousel => [.. CarouselGestures.Keys];
+
     [Theory]
-    [InlineData("wheel")]
-    [InlineData("ctrl-wheel")]
-    [InlineData("pinch")]
-    [InlineData("drag begun before")]
+    [MemberData(nameof(OverThePack))]
     public void The_pack_under_a_dialog_neither_zooms_nor_scrolls(string input)
     {
         using var player = HeadlessPlayer.SignedIn(arrange: server => server.Player.FillPack());
         var grid = player.PackCards[0].Node.GetInParents<ScrollView>()!;
-        if (input == "drag begun before")
-        {
-            var from = grid.Node.WorldRect.Center;
-            player.Drag(from, from + new Vector2(0, 120), release: false).Wait(0.5f);
-        }
+        var (before, under) = PackGestures[input];
+        before?.Invoke(player, grid.Node);
         Notice().Queue();
         player.Step();
-        var before = (Player.Instance.CardScale, grid.Content.AnchoredPosition);
+        var shown = (Player.Instance.CardScale, grid.Content.AnchoredPosition);
         player.Server.ClearRequests();
 
-        switch (input)
-        {
-            case "wheel":
-                player.Wheel(player.TopDialog!.Node, -3);
-                break;
-            case "ctrl-wheel":
-                player.Wheel(player.TopDialog!.Node, -3, KeyModifiers.Control);
-                break;
-            case "pinch":
-                Fingers(TouchPhase.Began, 100);
-                for (int apart = 150; apart <= 400; apart += 50)
-                    Fingers(TouchPhase.Moved, apart);
-                Fingers(TouchPhase.Ended, 400);
-                break;
-            default:
-                for (int y = 130; y <= 400; y += 30)
-                    player.MoveTo(grid.Node.WorldRect.Center + new Vector2(0, y));
-                player.Release();
-                break;
-        }
+        under(player, grid.Node);
 
         player.Wait(1);
-        Assert.Equal(before, (Player.Instance.CardScale, grid.Content.AnchoredPosition));
+        Assert.Equal(shown, (Player.Instance.CardScale, grid.Content.AnchoredPosition));
         Assert.Empty(player.Server.RequestsTo("/api/userData"));
         Assert.NotNull(player.TopDialog);
-
-        void Fingers(TouchPhase phase, float apart) => InputUnderDialogTests.Fingers(player, phase, OverDialog, new(apart, 0));
     }
 
     [Theory]
-    [InlineData("arrow key")]
-    [InlineData("swipe begun before")]
+    [MemberData(nameof(OverTheCarousel))]
     public void The_players_under_a_dialog_are_not_stepped_through(string input)
     {
         using var player = HeadlessPlayer.SignedIn().Explore();
         var carousel = player.Find<NPCIconListComponent>();
         int selected = carousel.currentlySelected;
-        var start = carousel.Node.WorldRect.Center;
-        if (input == "swipe begun before")
-            player.App.Input.Touch(0, TouchPhase.Began, start);
+        var (before, under) = CarouselGestures[input];
+        before?.Invoke(player, carousel.Node);
         player.Step();
         Notice().Queue();
         player.Step();
 
-        if (input == "arrow key")
-        {
-            player.Press(Key.Right);
-        }
-        else
-        {
-            player.App.Input.Touch(0, TouchPhase.Moved, start - new Vector2(200, 0));
-            player.Step();
-            player.App.Input.Touch(0, TouchPhase.Ended, start - new Vector2(250, 0));
-            player.Step();
-        }
+        under(player, carousel.Node);
 
         player.Wait(0.5f);
         Assert.Equal(selected, carousel.currentlySelected);

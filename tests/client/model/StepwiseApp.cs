@@ -6,8 +6,6 @@ namespace Corvane.Client.Tests;
 /// </summary>
 public sealed class StepwiseApp : ApiTestApp
 {
-    readonly HashSet<SentRequest> answered = new(ReferenceEqualityComparer.Instance);
-
     public StepwiseApp(bool mobile = false)
         : base(configure: platform => platform with { IsMobile = mobile })
     {
@@ -17,27 +15,28 @@ public sealed class StepwiseApp : ApiTestApp
         Player.Instance.OnGetUserID(42);
         GameData.Create();
         Answer("/api/collections", """{"1":{"id":1,"family_id":1}}""");
+        // What else start-up asked for waits unanswered, out of the tests' reach.
         Server.Requests.Clear();
     }
 
     /// <summary>Answers the oldest waiting request whose path contains <paramref name="path"/>.</summary>
-    public void Answer(string path, string body, int status = 200) =>
-        Answer(Sent(path).First(request => !answered.Contains(request)), body, status);
+    public void Answer(string path, string body, int status = 200)
+    {
+        Server.Answer(Asked(path), body, status: status, what: path);
+        Settle();
+    }
 
     /// <summary>Answers the newest waiting request whose path contains <paramref name="path"/>, for replies that cross.</summary>
-    public void AnswerNewest(string path, string body) => Answer(Sent(path).Last(request => !answered.Contains(request)), body);
-
-    void Answer(SentRequest request, string body, int status = 200)
+    public void AnswerNewest(string path, string body)
     {
-        answered.Add(request);
-        Server.Reply(request.Path, body, status).Release(request);
+        Server.Answer(Asked(path), body, newest: true, what: path);
         Settle();
     }
 
     public void Fail(string path) => Answer(path, "", status: 500);
 
     /// <summary>Whether a request whose path contains <paramref name="path"/> is waiting for its answer.</summary>
-    public bool IsWaiting(string path) => Sent(path).Any(request => !answered.Contains(request));
+    public bool IsWaiting(string path) => Server.Waiting(Asked(path)).Count > 0;
 
     public List<string> Paths(string path) => Sent(path).ConvertAll(request => request.Path);
 
@@ -60,6 +59,10 @@ public sealed class StepwiseApp : ApiTestApp
 
         return heard;
     }
+
+    /// <summary>Requests whose path contains <paramref name="path"/>, of those sent since the app was made.</summary>
+    Predicate<SentRequest> Asked(string path) =>
+        request => request.Path.Contains(path) && Server.Requests.Exists(sent => ReferenceEquals(sent, request));
 
     List<SentRequest> Sent(string path) => Server.Requests.FindAll(request => request.Path.Contains(path));
 }

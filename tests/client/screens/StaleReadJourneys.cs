@@ -84,15 +84,33 @@ public sealed class StaleReadJourneys
         Assert.True(player.Sees("Spare Herring"));
     }
 
-    [Fact]
-    public void A_replies_read_before_a_reply_does_not_take_the_reply_away()
+    /// <summary>
+    /// Landing last, the read was sent before the reply; landing first, it was sent after the reply reached the server and
+    /// comes before the reply's own answer, which reloads the thread.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_replies_read_that_crosses_a_reply_does_not_take_the_reply_away(bool readLandsLast)
     {
         using var player = HeadlessPlayer.SignedIn().OpenHub("Forum").OpenRow("New at the table");
-        var read = player.Server.HoldNextReply("/api/comments/MESSAGE/");
-        player.OpenRow("Where do I start?").WaitUntil(() => read.HasArrived);
-        player.Reply("Thanks, all").WaitFor(":\nThanks, all");
+        if (readLandsLast)
+        {
+            var read = player.Server.HoldNextReply("/api/comments/MESSAGE/");
+            player.OpenRow("Where do I start?").WaitUntil(() => read.HasArrived);
+            player.Reply("Thanks, all").WaitFor(":\nThanks, all");
+            read.Release();
+        }
+        else
+        {
+            player.OpenRow("Where do I start?").WaitFor("Pick one collection");
+            var posted = player.Server.HoldNextReply("/api/comments/MESSAGE/");
+            player.Reply("Thanks, all").WaitUntil(() => posted.HasArrived);
+            Assert.False(player.Sees(":\nThanks, all"));
+            player.GoBack().OpenRow("Where do I start?").WaitFor(":\nThanks, all");
+            posted.Release();
+        }
 
-        read.Release();
         player.Wait(1);
 
         Assert.True(player.Sees(":\nThanks, all"));

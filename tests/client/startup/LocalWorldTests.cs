@@ -24,10 +24,10 @@ public sealed class LocalWorldTests
         player.AssertInStepWithServer();
     }
 
-    [Fact]
+    [Fact, Trait(SmallDisk.Trait, SmallDisk.Needed)]
     public void A_world_whose_disk_fills_is_told_as_full_at_sign_in_and_signs_in_once_there_is_room()
     {
-        Assert.SkipUnless(SmallDisk.CanMount, "Only root can fill a disk of its own.");
+        Assert.SkipUnless(SmallDisk.CanMount, SmallDisk.WhyNot);
         using var disk = new SmallDisk();
         using var player = HeadlessPlayer.Launch(new TestServer(dataFolder: disk.Path));
         player.WaitFor("accept it to play").Click("Accept").WaitFor("Play as a guest");
@@ -41,10 +41,10 @@ public sealed class LocalWorldTests
         player.CloseDialog().Click("Continue as a guest").WaitForMainScene(adviseGuest: true);
     }
 
-    [Fact]
+    [Fact, Trait(SmallDisk.Trait, SmallDisk.Needed)]
     public void An_award_refused_on_a_full_disk_comes_back_once_there_is_room()
     {
-        Assert.SkipUnless(SmallDisk.CanMount, "Only root can fill a disk of its own.");
+        Assert.SkipUnless(SmallDisk.CanMount, SmallDisk.WhyNot);
         using var disk = new SmallDisk();
         var server = new TestServer(dataFolder: disk.Path);
         using var player = HeadlessPlayer.Launch(server).SignInAsReturningGuest();
@@ -95,10 +95,10 @@ public sealed class LocalWorldTests
     }
 
     /// <summary>On a full disk a world can still be opened and read; only a write shows that nothing can be kept.</summary>
-    [Fact]
+    [Fact, Trait(SmallDisk.Trait, SmallDisk.Needed)]
     public void A_full_disk_under_a_played_world_is_found_before_anyone_plays()
     {
-        Assert.SkipUnless(SmallDisk.CanMount, "Only root can fill a disk of its own.");
+        Assert.SkipUnless(SmallDisk.CanMount, SmallDisk.WhyNot);
         using var disk = new SmallDisk();
         using (var played = new TestServer(dataFolder: disk.Path))
             played.Player.SetPack(["Herring"]);

@@ -55,7 +55,7 @@ static class KitSheet
     static Node Inputs()
     {
         var inputs = Column.Of(
-            Row.Equal(Fields.Dropdown(out Dropdown dropdown), Fields.Text(out var input)),
+            Row.OfEqualWidths(Fields.Dropdown(out Dropdown dropdown), Fields.Text(out var input)),
             Fields.Labelled(Words("Message"), Fields.Multiline(out _, Words("Write something"), height: 120)),
             Row.Of(Indicators.Spinner(), Indicators.Progress(out var bar),
                 Indicators.Ring(out var ring, 72, Texts.Caption(Words("6/12")))));

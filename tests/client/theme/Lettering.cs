@@ -1,10 +1,8 @@
 namespace Corvane.Client.Tests;
 
-/// <summary>The look's rule for type: nothing a player reads is drawn under 15 canvas units, however it is scaled.</summary>
+/// <summary>The look's rule for type: nothing a player reads is drawn under the theme's smallest size, however it is scaled.</summary>
 static class Lettering
 {
-    public const float Least = 15;
-
     /// <summary>The size a label's letters are drawn at, in the units of the canvas that holds it.</summary>
     public static float OnScreen(Label label)
     {
@@ -17,6 +15,6 @@ static class Lettering
         var shown = labels.Where(label => label.Node.ActiveInScene && label.PlainText.Length > 0).ToList();
         Assert.NotEmpty(shown);
         Assert.All(shown, label =>
-            Assert.True(OnScreen(label) >= Least - 0.01f, $"\"{label.PlainText}\" is drawn at {OnScreen(label):0.0}"));
+            Assert.True(OnScreen(label) >= Texts.SmallestSize - 0.01f, $"\"{label.PlainText}\" is drawn at {OnScreen(label):0.0}"));
     }
 }

@@ -31,28 +31,39 @@ public sealed class LinkTests
         Assert.Same(question, player.TopDialog);
     }
 
+    /// <summary>How the notice that sends the player to the store comes, and what is left once its address is dismissed.</summary>
+    sealed record StoreNotice(Func<HeadlessPlayer> Launch, Action Bring, Action<HeadlessPlayer> AssertAfter);
+
+    static readonly Dictionary<string, StoreNotice> StoreNotices = new()
+    {
+        ["before sign-in"] = new(
+            () => HeadlessPlayer.Launch(server => server.AnswerNext("/api/client/version", "99.0")).WaitFor("out of date"),
+            () => { },
+            player => Assert.True(player.WaitForDialog<ConfirmationDialogView>().Sees("out of date"))),
+        ["in a session"] = new(
+            () => HeadlessPlayer.SignedIn(),
+            () => NetworkErrorManager.GenericNetworkErrorHandler(new() { APIError = GameErrors.MSG_VERSION_MISMATCH }),
+            player => player.WaitForNoDialog()),
+    };
+
+    public static TheoryData<string> StoreNoticeWays => [.. StoreNotices.Keys];
+
     [Theory]
-    [InlineData("before sign-in")]
-    [InlineData("in a session")]
+    [MemberData(nameof(StoreNoticeWays))]
     public void A_store_link_that_nothing_opens_shows_its_address_over_the_notice_that_sent_there(string when)
     {
         const string Store = "market://details?id=org.corvane.client";
-        using var player = when == "before sign-in"
-            ? HeadlessPlayer.Launch(server => server.AnswerNext("/api/client/version", "99.0")).WaitFor("out of date")
-            : HeadlessPlayer.SignedIn();
+        var (launch, bring, assertAfter) = StoreNotices[when];
+        using var player = launch();
         player.CanOpenUrls = false;
-        if (when == "in a session")
-            NetworkErrorManager.GenericNetworkErrorHandler(new() { APIError = GameErrors.MSG_VERSION_MISMATCH });
+        bring();
 
         player.Wait(0.5f).Click("Update").Wait(0.5f);
         Assert.Contains(Store, Assert.IsType<ConfirmationDialogView>(player.TopDialog).mainText.PlainText, StringComparison.Ordinal);
         player.Press(Key.Escape);
 
         Assert.Equal([Store], player.OpenedUrls);
-        if (when == "before sign-in")
-            Assert.True(player.WaitForDialog<ConfirmationDialogView>().Sees("out of date"));
-        else
-            player.WaitForNoDialog();
+        assertAfter(player);
     }
 
     [Fact]

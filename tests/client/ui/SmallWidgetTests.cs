@@ -102,7 +102,7 @@ public sealed class SmallWidgetTests
         using var player = HeadlessPlayer.OnStage(() => Column.Of(
             Panels.Entry(Dropdowns.Of(out _).Width(200).WhenWide(), SampleCarousel.Build(out _)).Pad(16, 0),
             TabBars.Of(out _, Phrase.Raw("Activity"), Phrase.Raw("Messages"), Phrase.Raw("Forums")),
-            Row.Equal(
+            Row.OfEqualWidths(
                 Lists.Vertical(out VerticalListAdapter _),
                 Lists.Grid(out GridListAdapter _, new(100, 100)).WithEmptyLine(Phrase.Raw("No cards yet"))).FlexHeight(),
             Panels.Of(SliderPanels.Options(out _))).Pad(24).Fill());

@@ -63,6 +63,29 @@ public sealed class ScriptedServer : HttpMessageHandler
         waiting.Gate.TrySetResult();
     }
 
+    /// <summary>The requests to the path that are held and not yet released, oldest first.</summary>
+    public List<SentRequest> Waiting(string path) => Waiting(request => Matches(path, request));
+
+    public List<SentRequest> Waiting(Predicate<SentRequest> which) =>
+        held.Where(waiting => which(waiting.Request)).Select(waiting => waiting.Request).ToList();
+
+    /// <summary>
+    /// Answers the oldest, or the newest, request to the path that is held, for replies that must arrive out of order. The
+    /// reply stays the path's script.
+    /// </summary>
+    public void Answer(string path, string body, bool newest = false, int status = 200) =>
+        Answer(request => Matches(path, request), body, newest, status, path);
+
+    public void Answer(Predicate<SentRequest> which, string body, bool newest = false, int status = 200,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(which))] string what = "")
+    {
+        var waiting = Waiting(which);
+        if (waiting.Count == 0)
+            throw new InvalidOperationException($"No request is waiting: {what}");
+        var request = newest ? waiting[^1] : waiting[0];
+        Reply(request.Path, body, status).Release(request);
+    }
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage message, CancellationToken cancellation)
     {
         var body = message.Content is { } content ? await content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false) : [];

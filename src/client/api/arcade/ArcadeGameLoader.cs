@@ -1,7 +1,9 @@
 namespace Corvane.Client.Api;
 
-/// <summary>A request of a running arcade game. An unreadable reply calls back with null, for the game to deal with.</summary>
-[Copies(Changes = [CopyKind.Balances, CopyKind.Pack])]
+/// <summary>
+/// A request of a running arcade game. An unreadable reply calls back with null, for the game to deal with. Each game's
+/// loader says what its reply changes: this one is never sent itself.
+/// </summary>
 public abstract class ArcadeGameLoader<T>(Action<T?>? callback, Action<NetError>? errorCallback)
     : Loader<T?>(callback, errorCallback) where T : class
 {

@@ -72,7 +72,7 @@ static class VexlingScene
             Legend(compact: true).Width(576).MinWidth(0).AlignSelf(Alignment.MiddleCenter),
             Console(
                 Row.Of(Pictures.Slot(out form.titleImage, 104, 76), LastPrize(form, 36).Width(180), MaxPrize(form).FlexWidth()),
-                Row.Equal(BetButton(view, form).Height(60), PlayButton(view, form).Height(60)))
+                Row.OfEqualWidths(BetButton(view, form).Height(60), PlayButton(view, form).Height(60)))
             .Pad(12).Width(576).MinWidth(0).AlignSelf(Alignment.MiddleCenter))
         .Pad(16, 12).Fill(new Padding { Top = Metrics.TopBarHeight });
 

@@ -8,11 +8,8 @@ public class CorvaneCard : BaseCard
 {
     public const string UnknownPicture = "large-unknown";
 
-    /// <summary>In pixels: no name a player must read is drawn smaller.</summary>
-    const float SmallestReadableText = 15;
-
     /// <summary>The least scale at which the band still writes its figures at a size that reads.</summary>
-    public const float LeastReadableScale = SmallestReadableText / CardParts.LargestBandSize;
+    public const float LeastReadableScale = Texts.SmallestSize / CardParts.LargestBandSize;
 
     public static readonly ImmutableArray<string> familyNames =
     [
@@ -167,30 +164,28 @@ public class CorvaneCard : BaseCard
     }
 
     /// <summary>
-    /// Where the card is drawn at <paramref name="scale"/> of its size and the name lettered in its picture would be
-    /// smaller than a player can read, cuts the picture to its sticker and writes the name under it at a size that reads.
-    /// The count of copies, the price tag and the points grow likewise, so that their figures read too.
+    /// Where the name lettered in the picture would be smaller than a player can read, cuts the picture to its sticker
+    /// and writes the name under it at a size that reads. The count of copies, the price tag and the points grow
+    /// likewise, so that their figures read too.
     /// </summary>
-    public void FitNameTo(float scale) => FitTextTo(scale);
-
     protected override void FitText(float scale)
     {
         if (multiplicity is not null)
-            CardParts.FitCount(multiplicity, multiplicityText, Math.Max(1, SmallestReadableText / (scale * CardParts.CountSize)));
+            CardParts.FitCount(multiplicity, multiplicityText, scale);
         // The band cannot grow, so on cards smaller than half their size its figures are as large as it holds. The
         // points still give way to a price tag where the two do not fit side by side.
         if (price is not null)
             price.text.FontSize = CardParts.BandSize(CardParts.PriceSize, scale);
         points.FontSize = CardParts.BandSize(TextStyle.Strong.Size, scale);
 
-        bool written = kind is { Published: true } && !IsSilhouette && scale * Stickers.NameSize < SmallestReadableText;
+        bool written = kind is { Published: true } && !IsSilhouette && scale * Stickers.NameSize < Texts.SmallestSize;
         pictureCrop.Height = written ? Stickers.StickerArea.Bottom : CardGeometry.PictureSide;
         nameLabel.Node.SetActive(written);
         if (!written)
             return;
         nameLabel.Text = kind.Name;
         nameLabel.Color = FamilyPalette.Of((int)collection.Family).Deep;
-        nameLabel.FontSize = SmallestReadableText / scale;
+        nameLabel.FontSize = Texts.ReadableSize(Texts.SmallestSize, scale);
     }
 
     /// <summary>The size at which the picture letters the name, in the card's units; 0 where it does not.</summary>

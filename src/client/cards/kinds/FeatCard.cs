@@ -3,8 +3,6 @@ namespace Corvane.Client.Cards;
 /// <summary>The award for a completed collection. Cleared, it shows the empty place that waits for one.</summary>
 public sealed class FeatCard : BaseCard
 {
-    const float SmallestReadableText = 15;
-
     public Label points = null!;
     public Image featIcon = null!;
     public Texture unfinishedFeatCard = CardTextures.UnfinishedFeat;
@@ -37,7 +35,6 @@ public sealed class FeatCard : BaseCard
         request = SpriteRequest.CreateAndSendRequest(collection.FeatImage, featIcon, collection.FeatImageURL);
         backgroundImage.Texture = completedFeatCard;
         (points.Enabled, points.Text) = (true, feat.IssueNumber.ToString());
-        FitNumber();
         (this.collection, this.feat) = (collection, feat);
     }
 
@@ -55,15 +52,7 @@ public sealed class FeatCard : BaseCard
         Node.LocalScale = scale;
     }
 
-    /// <summary>
-    /// A feat card built smaller than a card, as a collection's banner shows it, writes its number at a size that reads;
-    /// a pooled one keeps its size and is scaled by its grid.
-    /// </summary>
-    void FitNumber()
-    {
-        float scale = Math.Min(Node.Width / Metrics.Card.X, Node.Height / Metrics.Card.Y);
-        points.FontSize = scale > 0 ? Math.Max(TextStyle.Strong.Size, SmallestReadableText / scale) : TextStyle.Strong.Size;
-    }
+    protected override void FitText(float scale) => points.FontSize = Texts.ReadableSize(TextStyle.Strong.Size, scale);
 
     public void OnClick()
     {

@@ -19,7 +19,7 @@ static class CardParts
     /// <paramref name="scale"/>: large enough to read, as far as the band holds it.
     /// </summary>
     public static float BandSize(float size, float scale) =>
-        scale > 0 ? Math.Max(size, Math.Min(LargestBandSize, Texts.SmallestSize / scale)) : size;
+        Math.Max(size, Math.Min(LargestBandSize, Texts.ReadableSize(size, scale)));
 
     static readonly TextStyle BandText = TextStyle.Strong with { Color = Color.White };
 
@@ -65,12 +65,16 @@ static class CardParts
 
     /// <summary>A white-rimmed pill that grows with its number.</summary>
     public static Node Count(out Label label, Color color) =>
-        FitCount(Row.Centered(BandLabel(Phrase.None, Alignment.MiddleCenter).Bind(out label)), label, 1)
+        FitCount(Row.Centered(BandLabel(Phrase.None, Alignment.MiddleCenter).Bind(out label)), label, scale: 1)
             .Background(Textures.Box(color, Color.White, CardGeometry.BadgeSide, 2));
 
-    /// <summary>Makes a <see cref="Count"/> <paramref name="grow"/> times its size: number, pill and all.</summary>
-    public static Node FitCount(Node pill, Label label, float grow)
+    /// <summary>
+    /// Grows a <see cref="Count"/> on a card drawn at <paramref name="scale"/>, number, pill and all, so that its number
+    /// reads.
+    /// </summary>
+    public static Node FitCount(Node pill, Label label, float scale)
     {
+        float grow = Texts.ReadableSize(CountSize, scale) / CountSize;
         label.FontSize = CountSize * grow;
         return pill.Pad(9 * grow, 0).Height(CardGeometry.BadgeSide * grow).MinWidth(CardGeometry.BadgeSide * grow);
     }

@@ -58,7 +58,7 @@ public sealed class DraggableCard : Component, IDragHandler, IBlocksSwipes
     {
         Node.SizeDelta = Metrics.Card * scale;
         Card?.Node.LocalScale = new(scale);
-        Card?.FitNameTo(scale);
+        Card?.FitTextTo(scale);
     }
 
     public void CenterIn(Node parent)

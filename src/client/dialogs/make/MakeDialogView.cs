@@ -52,7 +52,7 @@ public sealed class MakeDialogView : DialogView, ICardContainer
         pooledProductCard = PooledCards.Create(proto);
         pooledProductCard.CenterIn(productContainer, 0.6f);
         // It grows to its whole size in the spotlight, which draws it larger still.
-        ((CorvaneCard)pooledProductCard.GetComponent()).FitNameTo(1);
+        ((CorvaneCard)pooledProductCard.GetComponent()).FitTextTo(1);
         CardContainerService.RegisterOwner(pooledProductCard, this);
         PrizeStage.Sharpen((CorvaneCard)pooledProductCard.GetComponent());
         revealProductSFX.PlaySound();

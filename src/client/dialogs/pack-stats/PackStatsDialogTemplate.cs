@@ -7,7 +7,7 @@ static class PackStatsDialogTemplate
     {
         var view = new PackStatsDialogView();
         return Dialog.Frame(view, "pack-stats-title", 620,
-            Row.Equal(
+            Row.OfEqualWidths(
                 Tile(Glyph.AutoFix, "pack-stats-makes", out view.makeText),
                 Tile(Glyph.SafeSquareOutline, "pack-stats-vaults", out view.vaultText)),
             Gauge(Glyph.CardsOutline, "pack-stats-space", view.packSpaceText),

@@ -38,11 +38,11 @@ public sealed class PlayerPack : BasePack
         Stamp();
     }
 
-    public override int RemoveAll(Predicate<Item> predicate) => Counted(base.RemoveAll(predicate));
+    public override int RemoveAll(Predicate<Item> predicate) => CountIfChanged(base.RemoveAll(predicate));
 
-    public override bool RemoveItem(ulong id) => Counted(base.RemoveItem(id) ? 1 : 0) > 0;
+    public override bool RemoveItem(ulong id) => CountIfChanged(base.RemoveItem(id) ? 1 : 0) > 0;
 
-    public override bool ReplaceItem(Item item) => Counted(base.ReplaceItem(item) ? 1 : 0) > 0;
+    public override bool ReplaceItem(Item item) => CountIfChanged(base.ReplaceItem(item) ? 1 : 0) > 0;
 
     public override void SetItems(List<Item> newItems)
     {
@@ -128,7 +128,8 @@ public sealed class PlayerPack : BasePack
             || (card.collection.Family == family && !selection.Exists(item => item.KindID == card.kind.ID));
     }
 
-    int Counted(int changed)
+    /// <summary>Counts a change where any card changed, and passes the number on, for an override to answer with.</summary>
+    int CountIfChanged(int changed)
     {
         if (changed > 0)
             Stamp();

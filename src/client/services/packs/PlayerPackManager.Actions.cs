@@ -70,7 +70,7 @@ public static partial class PlayerPackManager
     static void OnSaved(Item? saved, Item? removed) =>
         ApplyAction(GameEvents.PACK_SAVE_COMPLETE, new CompletedSaveTransaction { saved = saved, removed = removed }, pack =>
         {
-            PlayerSavedSpecialItems.NoteChanged();
+            PlayerSavedSpecialItems.OutdateEarlierReads();
             if (saved is not null)
             {
                 // By identifier, as a reload of either list while the request ran has replaced its items.

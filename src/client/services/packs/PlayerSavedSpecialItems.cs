@@ -11,8 +11,8 @@ public static class PlayerSavedSpecialItems
         (loaded, failed) => SpecialItemLoader.Load(Player.Instance.UserID, loaded, failed), OnSavedSpecialItemsLoaded,
         NetworkErrorManager.GenericNetworkErrorHandler);
 
-    /// <summary>Tells that a save or a return has changed the list, so that a list read before it is not applied.</summary>
-    public static void NoteChanged()
+    /// <summary>After a save or a return has changed the list, outdates the reads of it sent before, so that none is applied.</summary>
+    public static void OutdateEarlierReads()
     {
         Copies.Change(CopyKey.SavedItems);
         Copies.Change(CopyKey.SavedItemsOf(Player.Instance.UserID));

@@ -6,6 +6,12 @@ public static class Texts
     /// <summary>In canvas units, the least size of any text a player reads.</summary>
     public const float SmallestSize = 15;
 
+    /// <summary>
+    /// The size, in the units of something drawn at <paramref name="scale"/> of its own size, that a text of
+    /// <paramref name="size"/> there must have to be read: its own size, or larger where the scale shrinks it.
+    /// </summary>
+    public static float ReadableSize(float size, float scale) => scale > 0 ? Math.Max(size, SmallestSize / scale) : size;
+
     public static Node Title(Phrase text) => Of(text, TextStyle.Title);
 
     public static Node Title(out Label label) => Of(out label, TextStyle.Title);

@@ -12,7 +12,7 @@ public static class Row
     public static Node End(params Node[] children) => Of(children).Align(Alignment.MiddleRight);
 
     /// <summary>Children of one width, which together fill the row, and of one height: the tallest one's.</summary>
-    public static Node Equal(params Node[] children) =>
+    public static Node OfEqualWidths(params Node[] children) =>
         Of([.. children.Select(Share)]).Set<StackLayout>(stack => stack.Stretch = true);
 
     /// <summary>Children that all take the height of the row, such as a side bar and a page.</summary>

@@ -5,7 +5,6 @@ static class TooltipTemplate
     const int IconSlots = 3;
     const float IconSide = 90;
     const float StickerSide = 64;
-    const float NameSize = 15;
     const float NameLine = 19;
 
     // A sticker over two lines of its name.
@@ -38,7 +37,7 @@ static class TooltipTemplate
     // A kind's picture is cut to its sticker, and its name written under it at a size that reads.
     static Node Icon(out Image image, out Label name) => Column.Centered(
             Pictures.Sticker(out image, StickerSide),
-            Texts.Of(out name, TextStyle.Caption with { Size = NameSize, Color = Palette.Panel }).Literal().Centered()
+            Texts.Of(out name, TextStyle.Caption with { Size = Texts.SmallestSize, Color = Palette.Panel }).Literal().Centered()
                 .Set<Label>(label => label.MaxLines = 2).Width(IconSide - 4))
         .Gap(2).Width(IconSide).Align(Alignment.UpperCenter);
 }

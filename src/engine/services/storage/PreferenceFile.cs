@@ -40,7 +40,7 @@ sealed class PreferenceFile(string folder, TimeProvider clock)
 
     /// <summary>What kept <see cref="Write"/> from writing, <paramref name="error"/> being what it threw.</summary>
     public FileTrouble TroubleOf(Exception error) =>
-        Directory.Exists(Draft) ? FileTrouble.FolderInTheWay : FileTroubles.Of(error, path);
+        Directory.Exists(Draft) ? FileTrouble.FolderInTheWay : FileErrors.TroubleOf(error, path);
 
     /// <summary>
     /// Only a file that reads but does not parse, or is longer than <see cref="MaxSize"/>, counts as damaged; one that
@@ -57,7 +57,7 @@ sealed class PreferenceFile(string folder, TimeProvider clock)
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            LeaveAlone(error.Message, FileTroubles.Of(error, path));
+            LeaveAlone(error.Message, FileErrors.TroubleOf(error, path));
             return ImmutableDictionary<string, object>.Empty;
         }
 
@@ -122,7 +122,7 @@ sealed class PreferenceFile(string folder, TimeProvider clock)
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             IsDamaged = true;
-            LeaveAlone($"{damage} ({error.Message})", FileTroubles.Of(error, spare));
+            LeaveAlone($"{damage} ({error.Message})", FileErrors.TroubleOf(error, spare));
             return;
         }
         DamagedFileKeptAs = spare;

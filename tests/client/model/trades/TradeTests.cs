@@ -5,7 +5,6 @@ namespace Corvane.Client.Tests;
 public sealed class TradeTests : IDisposable
 {
     readonly HarbourApp app = new();
-    readonly HashSet<SentRequest> answered = new(ReferenceEqualityComparer.Instance);
 
     public void Dispose() => app.Dispose();
 
@@ -148,13 +147,9 @@ public sealed class TradeTests : IDisposable
         Assert.True(app.ShowsError);
     }
 
-    /// <summary>Answers the newest or the oldest request to the path that still waits.</summary>
     void Answer(string path, string body, bool newest)
     {
-        var waiting = app.Server.RequestsTo(path).Where(request => !answered.Contains(request)).ToList();
-        var request = newest ? waiting[^1] : waiting[0];
-        answered.Add(request);
-        app.Server.Reply(path, body).Release(request);
+        app.Server.Answer(path, body, newest);
         app.Settle();
     }
 

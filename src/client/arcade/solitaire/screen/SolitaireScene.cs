@@ -58,7 +58,7 @@ static class SolitaireScene
             Texts.Title("solitaire").Centered(),
             Texts.Dim(out view.introText).Centered(),
             Panels.Well(Texts.Strong(out view.maxPrizeText).Tint(Palette.Gold).Centered()),
-            Row.Equal(
+            Row.OfEqualWidths(
                 Buttons.Plain(Phrase.None, Glyph.PlusCircleOutline).Named("Bet").Tooltip("solitaire-bet")
                     .Bind(out view.betButton).Bind(out view.currentBetText).OnClick(view.IncreaseBet),
                 Buttons.Primary("solitaire-deal", Glyph.CardsPlaying).Bind(out view.playButton).OnClick(view.PlayButtonPressed)))
