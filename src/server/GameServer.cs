@@ -130,7 +130,7 @@ public sealed class GameServer : IDisposable
         if (route.Access == Access.Open)
             return call with { Game = game };
 
-        var userId = Sessions.Check(call, game.Now);
+        var userId = Sessions.Check(call);
         game.CatchUp(userId);
         return call with { Game = game, UserId = userId };
     }

@@ -8,6 +8,8 @@ namespace Corvane.Client.Accounts;
 /// </summary>
 public abstract class SignInProvider(string name, string preferenceKey) : IShareManager
 {
+    static readonly AppLocal<(SignInProvider Provider, string Id)?> signedInWith = new();
+
     /// <summary>The provider's name in logs and analytics.</summary>
     public string Name => name;
 
@@ -36,6 +38,27 @@ public abstract class SignInProvider(string name, string preferenceKey) : IShare
     /// </summary>
     protected static bool IsSignInDecided =>
         BootstrapManager.CurrentBootstrapPhase > BootstrapManager.BootstrapPhase.PlayerLogin;
+
+    /// <summary>
+    /// The identity with which to sign in again to the account that is signed in: the one it signed in with, or else that
+    /// of a provider linked to the account since; none when the game holds none.
+    /// </summary>
+    /// <remarks>
+    /// A provider's flags and identity can change after the sign-in, as a late answer to a sign-in that overlapped it
+    /// arrives, so the identity is the one taken when the sign-in completed. A social one is used only while its provider
+    /// still holds it, as unlinking takes it from the account; a guest identity stays the account's when the game forgets
+    /// it on linking another provider, as nothing unlinks it.
+    /// </remarks>
+    public static (string Source, string Id)? HeldIdentity()
+    {
+        if (signedInWith.Value is var (provider, id) && (provider.StoredId == id || provider is GuestManager))
+            return (provider.Source, id);
+        SignInProvider?[] providers =
+            [FacebookManager.Instance, GoogleManager.Instance, AppleManager.Instance, GuestManager.Instance];
+        return providers.FirstOrDefault(linked => linked is { AccountHasId: true, StoredId: not null }) is { } held
+            ? (held.Source, held.StoredId!)
+            : null;
+    }
 
     /// <summary>The sign-in screen's text for a server code that it has no better words for.</summary>
     public static string Unexpected(string? code)
@@ -69,6 +92,7 @@ public abstract class SignInProvider(string name, string preferenceKey) : IShare
             return;
 
         BaseLoader.DropPendingReplies();
+        signedInWith.Value = StoredId is { } id ? (this, id) : null;
         Player.Instance.OnGetUserID(uint.Parse(reply.id));
         if (reply.status == "new")
             AnalyticsManager.Track("Account Created", new() { ["type"] = Name });

@@ -20,6 +20,42 @@ public static class SessionManager
         });
     }
 
+    /// <summary>
+    /// Signs in again with the identity that the game holds, then starts a session, as the server starts one only just
+    /// after a sign-in. A sign-in that answers with another account fails: the player is never moved to it unasked.
+    /// Does nothing while a session is open.
+    /// </summary>
+    public static void Reconnect(uint userID, Action<NetError>? onFailed = null)
+    {
+        if (HasSession)
+            return;
+
+        if (SignInProvider.HeldIdentity() is not var (source, id))
+        {
+            Fail("no identity is held to sign in with");
+            return;
+        }
+
+        UserAuthLoader.Load(source, id, null, reply =>
+        {
+            if (uint.TryParse(reply.id, out var signedIn) && signedIn == userID)
+                StartSession(userID, onFailed);
+            else
+                Fail($"signing in again with the {source} identity answered for another account, {reply.id}");
+        }, error =>
+        {
+            OnAPIError(error);
+            onFailed?.Invoke(error);
+        });
+
+        void Fail(string why)
+        {
+            var error = new NetError { errorDescription = why };
+            LogManager.LogError(LogChannel.Network, "Error starting session: " + why);
+            onFailed?.Invoke(error);
+        }
+    }
+
     /// <param name="errorKey">The server's reason for ending it, which the player is then told.</param>
     /// <param name="accountDeleted">The account is gone, so nothing more is sent for it, as a last claim would be.</param>
     public static void EndSession(string? errorKey = null, bool accountDeleted = false)

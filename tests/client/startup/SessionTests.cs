@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Corvane.Client.Tests;
 
 public class SessionTests
@@ -18,6 +20,78 @@ public class SessionTests
         player.Click("Reconnect").WaitForNoDialog().WaitUntil(() => Player.Instance.Credits == 31);
 
         Assert.True(SessionManager.HasSession);
+    }
+
+    [Theory]
+    [InlineData("restarts"), InlineData("ends the session"), InlineData("hands the session to another device")]
+    public void Reconnect_signs_in_again_and_goes_on_as_the_same_account_when_the_server(string does)
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        var server = player.Server;
+        uint account = Player.Instance.UserID;
+        server.Player.Credits = 31;
+        if (does == "restarts")
+            server.Arrange.Restart();
+        else
+            server.Player.ExpireSession(does == "ends the session" ? GameErrors.MSG_SESSION_TIMEOUT : GameErrors.MSG_SESSION_DUPLICATE);
+        Player.Instance.LoadAccountInfo();
+
+        player.WaitForDialog<SessionEndedDialogView>().Click("Reconnect").WaitForNoDialog()
+            .WaitUntil(() => Player.Instance.Credits == 31);
+
+        Assert.True(SessionManager.HasSession);
+        Assert.Equal(account, Player.Instance.UserID);
+        Assert.Equal(account, server.Player.Id);
+        player.AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void A_reconnect_whose_sign_in_answers_for_another_account_fails_and_moves_the_player_nowhere()
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        uint account = Player.Instance.UserID, other = player.Server["Moss"].Id;
+        EndOnTheServer(player);
+        player.Server.ClearRequests();
+        player.Server.RewriteNext("/api/userAuthenticate", reply =>
+        {
+            var login = JsonNode.Parse(reply)!;
+            login["id"] = $"{other}";
+            return login.ToJsonString();
+        });
+
+        player.Click("Reconnect").WaitFor("Reconnecting didn't work");
+
+        Assert.Single(player.Server.RequestsTo("/api/userAuthenticate"));
+        Assert.Empty(player.Server.RequestsTo("/api/startSession"));
+        Assert.False(SessionManager.HasSession);
+        Assert.Equal(account, Player.Instance.UserID);
+        Assert.Equal($"{account}", Config.Data[Config.KEY_USER_ID]);
+        player.Click("Reconnect").WaitForNoDialog();
+        Assert.Equal(account, player.Server.Player.Id);
+        player.AssertInStepWithServer();
+    }
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Reconnect_after_a_guest_links_a_provider_goes_on_as_the_same_account(bool linkNeverReachedTheServer)
+    {
+        using var player = HeadlessPlayer.SignedIn();
+        uint account = Player.Instance.UserID;
+        if (linkNeverReachedTheServer)
+        {
+            // The game now holds an identity that belongs to another account.
+            player.Server.Arrange.Account(Server.IdentitySource.Facebook, StandInPromptController.IdentityOf("Facebook", "Wren"));
+            player.Server.AnswerNext("/api/user/accountLink", "{}");
+        }
+        player.OpenAccount().Link("Facebook", "Wren").CloseDialog().WaitForNoDialog();
+        Assert.Null(GuestManager.Instance.AccountEncodedGuestId);
+
+        EndOnTheServer(player);
+        player.Click("Reconnect").WaitForNoDialog();
+
+        Assert.Equal(account, Player.Instance.UserID);
+        Assert.Equal(account, player.Server.Player.Id);
+        player.AssertInStepWithServer();
     }
 
     [Fact]
@@ -104,7 +178,7 @@ public class SessionTests
         EndOnTheServer(player);
         player.OpenAccount();
 
-        SessionManager.StartSession(Player.Instance.UserID);
+        SessionManager.Reconnect(Player.Instance.UserID);
 
         player.WaitUntil(() => SessionManager.HasSession).CloseDialog().WaitForNoDialog();
     }

@@ -34,7 +34,7 @@ public static partial class ScreenInspector
         if (Screen.Height < CanvasScale.ReferenceHeight)
             yield break;
 
-        foreach (var label in labels.Where(label => !OnTinyCard(label.Node) && !GivesWayOnCard(label)))
+        foreach (var label in labels.Where(label => !OnTinyCard(label.Node) && !NamedInFlipGrid(label)))
         {
             if (label.ShownFontSize * Math.Abs(label.Node.WorldScale.Y) is var size && size < Least)
                 yield return $"{Describe(label)} is drawn at {size:0.0} px";
@@ -48,9 +48,10 @@ public static partial class ScreenInspector
         }
     }
 
-    // A figure or a title that shrinks to share its card's band or width with another, as a long price does.
-    static bool GivesWayOnCard(Label label) =>
-        label.ShownFontSize < label.FontSize - 0.01f && label.Node.GetInParents<BaseCard>() is not null;
+    // Known short: the card flip's grid shrinks its cards to fit the window, and a long name written under a sticker
+    // there still shrinks to its one line, to about 9 px at 1080 high.
+    static bool NamedInFlipGrid(Label label) => label.Node.GetInParents<CorvaneCard>() is { } card
+        && card.nameLabel == label && card.Node.GetInParents<Corvane.Client.Arcade.VexlingCardGridResizer>() is not null;
 
     // At half its size a card's band still writes figures that read, but its name may have to shrink to fit.
     static bool OnTinyCard(Node node) => node.GetInParents<BaseCard>() is { } card

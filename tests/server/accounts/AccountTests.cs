@@ -21,7 +21,7 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
-    public void A_session_in_use_starts_again_only_for_whoever_signs_in_or_held_it_when_the_server_ended_it()
+    public void A_session_starts_only_for_a_caller_that_has_just_signed_in()
     {
         var start = $"/api/startSession/{Guest.Id}";
         var account = $"/api/user/{Guest.Id}";
@@ -31,9 +31,11 @@ public class AccountTests : ServerTest
         Assert.All([stranger, other], caller => Assert.Equal(Errors.UserNotFound, caller.Error(start, new { })));
         Assert.Null(Guest.Error(account));
 
-        // Told that its session has ended, the client that held it may start another, and may ask again for a lost reply.
+        // Told that its session has ended, even the client that held it signs in again, and may ask again for a lost reply.
         Player.ExpireSession();
         Assert.Equal(Errors.SessionTimeout, Guest.Error(account));
+        Assert.Equal(Errors.UserNotFound, Guest.Error(start, new { }));
+        Guest.Post("/api/userAuthenticate", new { id = "guest", source = "GUEST" });
         Guest.Post(start, new { });
         Guest.Token = Guest.Post(start, new { }).Text("session_token");
         Assert.Null(Guest.Error(account));
@@ -46,11 +48,12 @@ public class AccountTests : ServerTest
         Assert.Null(Guest.Error(account));
         Assert.Equal(Errors.UserNotFound, copy.Error(start, new { }));
 
-        // A client that lost its session without being told why sends nothing more, and may start again once it is quiet.
-        Wait(seconds: Sessions.QuietAfter / 1000.0 - 1);
-        Assert.Equal(Errors.UserNotFound, stranger.Error(start, new { }));
-        Wait(seconds: 1);
-        Guest.Token = Guest.Post(start, new { }).Text("session_token");
+        // Nor does a session gone quiet, nor a request with a wrong key: whoever knows the account's id could send them.
+        var wrongKey = new WireClient(Server) { Id = Guest.Id, Token = Guest.Token, Salt = "wrong" };
+        Assert.Equal(Errors.SessionLogout, wrongKey.Error(account));
+        Assert.Equal(Errors.UserNotFound, wrongKey.Error(start, new { }));
+        Wait(hours: 1);
+        Assert.All([stranger, copy, other], caller => Assert.Equal(Errors.UserNotFound, caller.Error(start, new { })));
         Assert.Null(Guest.Error(account));
     }
 
@@ -66,11 +69,15 @@ public class AccountTests : ServerTest
         Assert.Null(second.Error($"/api/user/{Guest.Id}"));
         Assert.Equal(Errors.SessionDuplicate, Guest.Error($"/api/user/{Guest.Id}"));
 
-        // A sign-in whose session never starts leaves no right for anyone while the account is in play.
+        // A sign-in whose session never starts leaves no lasting right for anyone, whether the account is in play or not.
         Guest.SignIn();
         second.Post("/api/userAuthenticate", new { id = "guest", source = "GUEST" });
-        Wait(seconds: Sessions.QuietAfter / 1000.0);
+        Wait(seconds: Sessions.StartWithin / 1000.0);
         Assert.Null(Guest.Error($"/api/user/{Guest.Id}"));
+        Assert.Equal(Errors.UserNotFound, second.Error($"/api/startSession/{second.Id}", new { }));
+        second.Post("/api/userAuthenticate", new { id = "guest", source = "GUEST" });
+        Guest.Token = null;
+        Wait(seconds: Sessions.StartWithin / 1000.0);
         Assert.Equal(Errors.UserNotFound, second.Error($"/api/startSession/{second.Id}", new { }));
     }
 

@@ -85,6 +85,10 @@ public class CorvaneCard : BaseCard
         if (item is not null)
         {
             ShowTerms(item);
+            // Beside a price tag the band leaves room for three or four figures at a size that reads.
+            if (item is MarketItem or AuctionItem && kind.Type is not (KindTypes.KIND_TYPE_PACKPET or KindTypes.KIND_TYPE_LOCK
+                or KindTypes.KIND_TYPE_BLING) && kind.Points >= 10_000)
+                points.Text = $"{kind.Points / 1000}k";
             ShowMarks(item);
             packLook = PackLook.Of(kind, collection, item);
         }

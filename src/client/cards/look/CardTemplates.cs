@@ -94,9 +94,13 @@ public static class CardTemplates
         var card = new AchievementCard { imageComponents = new Image[1] };
         var front = Layer(CardTextures.Achievement).Bind(out card.imageComponents[0]).Holding(
             Picture(out card.achievementIcon, CardGeometry.Picture),
-            BandCaption(Phrase.None).FontSize(17).Ellipsis().Bind(out card.nameText));
+            BandCaption(Phrase.None).FontSize(17).Ellipsis().Bind(out card.nameText).Set<Label>(TwoLines));
         return card.Assemble(front).Pressable(card.OnPress).With(new DynamicTooltipComponent());
     }
+
+    // A long title takes a second line rather than shrinking under the least size of text.
+    static void TwoLines(Label label) =>
+        (label.Wrap, label.MaxLines, label.LineSpacing, label.MinFontSize) = (true, 2, 0.9f, Texts.SmallestSize);
 
     [Template(FeatPath)]
     static Node FeatCard()

@@ -34,7 +34,7 @@ public sealed class SessionEndedDialogController(string errorKey) : DialogContro
 
         clickedRefresh = true;
         dialogView.SetRestarting(true);
-        SessionManager.StartSession(Player.Instance.UserID, OnRestartFailed);
+        SessionManager.Reconnect(Player.Instance.UserID, OnRestartFailed);
     }
 
     void OnSessionRestarted(object? payload)
