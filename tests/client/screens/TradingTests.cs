@@ -149,7 +149,8 @@ public sealed class TradingTests
         var shown = player.Find<TradeResolutionDialogView>().tradeMessageText;
 
         Assert.Equal(note[..Markup.LongestShown] + "…", shown.PlainText);
-        Assert.InRange(shown.Work, 1, 20 * Markup.LongestShown);
+        // The look lays the dialog out, and with pictures on draws it, at every window shape.
+        Assert.InRange(shown.Work, 1, 20 * Markup.LongestShown * HeadlessPlayer.Shapes.Length);
     }
 
     static HeadlessPlayer OpenOffer(string note = "For your set.")
